@@ -1,0 +1,3 @@
+global using Kerbline.Platform.Animation;
+global using Kerbline.Platform.Geometry;
+global using Kerbline.Platform.Scenes;

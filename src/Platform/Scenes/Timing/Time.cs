@@ -1,0 +1,57 @@
+namespace Kerbline.Platform.Scenes;
+
+/// <summary>Game time, which follows <see cref="Scale"/>, and real time, which does not. All in seconds.</summary>
+public static class Time
+{
+    public const float PhysicsStep = 0.02f;
+
+    /// <summary>A longer frame counts as this long, so that a hitch slows the game instead of making it jump.</summary>
+    public const float LongestFrame = 0.09f;
+
+    // Keeps a frame of exactly one step from falling a rounding error short of it.
+    private const double StepTolerance = 1e-7;
+
+    private static double _physicsTime;
+    private static float _frameDelta;
+
+    public static float Scale
+    {
+        get;
+        set => field = MathF.Max(value, 0);
+    } = 1;
+
+    public static int FrameCount { get; private set; }
+    public static bool InPhysicsStep { get; private set; }
+
+    /// <summary>Game time since the last frame; inside a physics step, the step.</summary>
+    public static float Delta => InPhysicsStep ? PhysicsStep : _frameDelta;
+
+    public static float RealDelta { get; private set; }
+    public static float Now => (float)GameClock;
+    public static float RealNow => (float)RealClock;
+
+    /// <summary>How far this frame lies past the last physics step, as a share of one step.</summary>
+    public static float StepBlend => Scalar.Clamp01((float)(FrameTime - _physicsTime) / PhysicsStep);
+
+    internal static double GameClock => InPhysicsStep ? _physicsTime : FrameTime;
+    internal static double RealClock { get; private set; }
+    private static double FrameTime { get; set; }
+
+    internal static void BeginFrame(float realSeconds)
+    {
+        FrameCount++;
+        RealClock += realSeconds;
+        RealDelta = MathF.Min(realSeconds, LongestFrame);
+        _frameDelta = RealDelta * Scale;
+        FrameTime += _frameDelta;
+    }
+
+    /// <summary>Enters the next physics step that is due, or leaves the last one when none is.</summary>
+    internal static bool NextPhysicsStep()
+    {
+        InPhysicsStep = Scale > 0 && FrameTime - _physicsTime >= PhysicsStep - StepTolerance;
+        if (InPhysicsStep)
+            _physicsTime += PhysicsStep;
+        return InPhysicsStep;
+    }
+}
