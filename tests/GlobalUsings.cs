@@ -1,4 +1,5 @@
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Geometry;
+global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Tests.Support;

@@ -17,6 +17,11 @@ public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 
     public Bounds Including(Bounds other) => new(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 
+    /// <summary>All the space that the box passes through on its way.</summary>
+    public Bounds Swept(Vector3 travel) => Including(new Bounds(Min + travel, Max + travel));
+
+    public Bounds Grown(float margin) => new(Min - new Vector3(margin), Max + new Vector3(margin));
+
     public bool Contains(Vector3 point) => Intersects(new Bounds(point, point));
 
     public bool Intersects(Bounds other) =>

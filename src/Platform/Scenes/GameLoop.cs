@@ -23,9 +23,12 @@ public static class GameLoop
         Callbacks.StartNewcomers();
         while (Time.NextPhysicsStep())
         {
+            PhysicsWorld.BeginStep();
             Callbacks.Call(Callbacks.PhysicsStep);
+            PhysicsWorld.Simulate(Time.PhysicsStep);
             Routine.ResumeAll();
         }
+        PhysicsWorld.ShowBetweenSteps(Time.StepBlend);
 
         Callbacks.Call(Callbacks.Frame);
         Routine.ResumeAll();

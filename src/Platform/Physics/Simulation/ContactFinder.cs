@@ -1,0 +1,172 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Kerbline.Platform.Physics;
+
+/// <summary>
+/// Pairs the moving colliders with what lies in their way, and hands the touches to the solver and to the pair table.
+/// Every test is swept along the whole step, so nothing is too fast for a wall or a trigger.
+/// </summary>
+internal sealed class ContactFinder(World solver, List<Collider> colliders, PairTable pairs)
+{
+    private readonly List<IDynamicTreeProxy> _nearFaces = [];
+
+    public void FindContacts(Body body, float seconds)
+    {
+        foreach (var mover in body.Colliders)
+        {
+            if (mover.IsTrigger)
+                continue;
+
+            var layers = PhysicsWorld.LayersMeeting(mover.Node.Layer);
+            var path = mover.WorldBounds.Swept(body.Velocity * seconds).Grown(Touch.Skin);
+            foreach (var other in colliders)
+            {
+                if (other.IsTrigger || other.Body == body)
+                    continue;
+
+                var otherTravel = VelocityOf(other) * seconds;
+                if (
+                    !path.Intersects(other.WorldBounds.Swept(otherTravel))
+                    || !other.IsOn(layers)
+                    || pairs.WasReported(mover, other)
+                )
+                    continue;
+
+                var travel = body.Velocity * seconds - otherTravel;
+                if (other is MeshCollider mesh)
+                    Collide(mover, travel, mesh, path);
+                else if (other is ConvexCollider convex)
+                    Collide(mover, travel, convex);
+            }
+        }
+    }
+
+    /// <summary>Call after the body has moved: the sweep runs back along the way it came.</summary>
+    public void FindTriggers(Body body)
+    {
+        foreach (var mover in body.Colliders)
+        {
+            if (mover.IsTrigger)
+                continue;
+
+            mover.Refresh();
+            var layers = PhysicsWorld.LayersMeeting(mover.Node.Layer);
+            var path = mover.WorldBounds.Swept(-body.Travel);
+            foreach (var other in colliders)
+            {
+                if (
+                    !other.IsTrigger
+                    || !path.Intersects(other.WorldBounds)
+                    || other.Body == body
+                    || !other.IsOn(layers)
+                )
+                    continue;
+                if (other is ConvexCollider { Shape: var volume } && Crosses(mover.Shape, -body.Travel, volume))
+                    pairs.ReportOverlap(mover, other);
+            }
+        }
+    }
+
+    private static bool Crosses(in Convex a, Vector3 travel, in Convex b) =>
+        NarrowPhase.Overlap(a, b, a.Rotation, b.Rotation, a.Position, b.Position)
+        || NarrowPhase.Sweep(
+            a,
+            b,
+            a.Rotation,
+            b.Rotation,
+            a.Position,
+            b.Position,
+            travel,
+            JVector.Zero,
+            out _,
+            out _,
+            out _,
+            out var when
+        )
+            && when <= 1;
+
+    private static Vector3 VelocityOf(Collider collider) =>
+        collider.Body is { IsMoving: true } body ? body.Velocity : Vector3.Zero;
+
+    private void Collide(ConvexCollider mover, Vector3 travel, MeshCollider mesh, in Bounds path)
+    {
+        _nearFaces.Clear();
+        mesh.FindFaces(path, _nearFaces);
+        foreach (var proxy in _nearFaces)
+        {
+            var face = (Face)proxy;
+            if (Touch.Find(mover.Shape, travel, face, out var touch))
+                Register(mover, mesh, face.Index, face, face.Center, Quaternion.Identity, touch);
+        }
+    }
+
+    private void Collide(ConvexCollider mover, Vector3 travel, ConvexCollider other)
+    {
+        var shape = other.Shape;
+        if (Touch.Find(mover.Shape, travel, shape, shape.Position, shape.Rotation, out var touch))
+            Register(mover, other, 0, shape, shape.Position, shape.Rotation, touch);
+    }
+
+    private void Register<T>(
+        ConvexCollider mover,
+        Collider other,
+        uint part,
+        in T shape,
+        Vector3 position,
+        Quaternion rotation,
+        in Touch touch
+    )
+        where T : ISupportMappable
+    {
+        if (mover.Body is not { Twin: { } twin } body)
+            return;
+
+        var otherTwin = other.Body?.Twin ?? solver.NullBody;
+        if (other.Body is { IsKinematic: false } struck)
+        {
+            body.WasStruck = struck.WasStruck = true;
+            if (struck.IsAsleep)
+                struck.Wake();
+        }
+        else
+            body.TouchesScenery = true;
+
+        var key = (ulong)other.Id << 32 | part;
+        var points = 1;
+        if (touch.IsAhead)
+        {
+            // Spinning the shapes about a point that they have not reached yet would let them pass through each other.
+            solver.RegisterContact(
+                mover.Id,
+                key,
+                twin,
+                otherTwin,
+                touch.PointA,
+                touch.PointB,
+                touch.Normal,
+                ContactData.SolveMode.Angular
+            );
+        }
+        else
+        {
+            var manifold = new CollisionManifold();
+            manifold.BuildManifold(
+                mover.Shape,
+                shape,
+                mover.Shape.Rotation,
+                rotation,
+                mover.Shape.Position,
+                position,
+                touch.PointA,
+                touch.PointB,
+                touch.Normal
+            );
+            solver.RegisterContact(mover.Id, key, twin, otherTwin, touch.Normal, ref manifold);
+            points = Math.Max(manifold.Count, 1);
+        }
+        pairs.ReportTouch(mover, other, touch, VelocityOf(other) - body.Velocity, points);
+    }
+}
