@@ -30,6 +30,7 @@ public static class GameLoop
         }
         PhysicsWorld.ShowBetweenSteps(Time.StepBlend);
 
+        InputFeed.Deliver(Time.RealDelta);
         Callbacks.Call(Callbacks.Frame);
         Routine.ResumeAll();
         Tween.AdvanceAll();

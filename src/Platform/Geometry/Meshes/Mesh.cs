@@ -1,0 +1,133 @@
+using System.Runtime.InteropServices;
+
+namespace Kerbline.Platform.Geometry;
+
+/// <summary>
+/// Indexed triangles, whose front is the side from which the corners run clockwise. A mesh can be cleared and
+/// refilled every frame: it keeps its storage.
+/// </summary>
+public sealed class Mesh(string name = "")
+{
+    readonly List<Vertex> vertices = [];
+    readonly List<int> indices = [];
+    int boundsVersion = -1;
+
+    public string Name { get; set; } = name;
+
+    /// <summary>Changes with every edit, so that copies of the data know when they are stale.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
+    public int VertexCount => vertices.Count;
+    public int TriangleCount => indices.Count / 3;
+
+    /// <summary>The box around all vertices, in the mesh's own space.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            if (boundsVersion != Version)
+                (field, boundsVersion) = (Measure(), Version);
+            return field;
+        }
+    }
+
+    public void Clear()
+    {
+        vertices.Clear();
+        indices.Clear();
+        Version++;
+    }
+
+    /// <summary>Adds a vertex and returns its index.</summary>
+    public int AddVertex(in Vertex vertex)
+    {
+        vertices.Add(vertex);
+        Version++;
+        return vertices.Count - 1;
+    }
+
+    public void AddTriangle(int a, int b, int c)
+    {
+        indices.Add(a);
+        indices.Add(b);
+        indices.Add(c);
+        Version++;
+    }
+
+    /// <summary>Adds the two triangles between four vertices that run clockwise.</summary>
+    public void AddQuad(int a, int b, int c, int d)
+    {
+        AddTriangle(a, b, c);
+        AddTriangle(a, c, d);
+    }
+
+    /// <summary>Replaces the whole content.</summary>
+    public void Set(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
+    {
+        Clear();
+        vertices.AddRange(newVertices);
+        indices.AddRange(newIndices);
+    }
+
+    /// <summary>The vertices, to be changed in place.</summary>
+    public Span<Vertex> EditVertices()
+    {
+        Version++;
+        return CollectionsMarshal.AsSpan(vertices);
+    }
+
+    /// <summary>Gives each vertex the area-weighted mean normal of the triangles that use it.</summary>
+    public void RecalculateNormals() => RecalculateNormals(0, 0);
+
+    /// <summary>Makes one mesh of several, each moved by its own matrix.</summary>
+    public static Mesh Combine(IEnumerable<(Mesh Mesh, Matrix4x4 Transform)> parts, string name = "")
+    {
+        var builder = new MeshBuilder();
+        foreach (var (mesh, transform) in parts)
+            builder.Append(mesh, transform);
+        return builder.Build(name);
+    }
+
+    internal void RecalculateNormals(int firstVertex, int firstTriangle)
+    {
+        var all = EditVertices();
+        foreach (ref var vertex in all[firstVertex..])
+            vertex.Normal = Vector3.Zero;
+
+        for (var triangle = firstTriangle; triangle < TriangleCount; triangle++)
+        {
+            var normal = AreaNormal(triangle);
+            foreach (var index in Indices.Slice(triangle * 3, 3))
+                all[index].Normal += normal;
+        }
+
+        foreach (ref var vertex in all[firstVertex..])
+            vertex.Normal = UnitOrUp(vertex.Normal);
+    }
+
+    /// <summary>A triangle's normal, as long as twice its area.</summary>
+    internal Vector3 AreaNormal(int triangle)
+    {
+        var a = vertices[indices[triangle * 3]].Position;
+        var b = vertices[indices[triangle * 3 + 1]].Position;
+        var c = vertices[indices[triangle * 3 + 2]].Position;
+        return Vector3.Cross(b - a, c - a);
+    }
+
+    internal static Vector3 UnitOrUp(Vector3 direction) =>
+        direction.LengthSquared() > 1e-24f ? Vector3.Normalize(direction) : Vector3.UnitY;
+
+    Bounds Measure()
+    {
+        if (vertices.Count == 0)
+            return default;
+
+        Vector3 min = vertices[0].Position,
+            max = min;
+        foreach (ref readonly var vertex in Vertices)
+            (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
+        return new(min, max);
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kerbline.Platform.Input;
+
+/// <summary>The keyboard as it is in this frame.</summary>
+public static class Keyboard
+{
+    static ulong held,
+        pressed,
+        released,
+        repeated;
+
+    /// <summary>The text typed or pasted in this frame, without control characters.</summary>
+    public static string TypedText { get; private set; } = "";
+
+    /// <summary>Whether the player asked to go back in this frame.</summary>
+    public static bool BackPressed => WasPressed(Key.Escape);
+
+    public static bool AnyPressed => pressed != 0;
+
+    /// <summary>Whether a key for steering left is held.</summary>
+    public static bool LeftHeld => IsHeld(Key.Left) || IsHeld(Key.A);
+
+    /// <summary>Whether a key for steering right is held.</summary>
+    public static bool RightHeld => IsHeld(Key.Right) || IsHeld(Key.D);
+
+    public static bool IsHeld(Key key) => (held & Bit(key)) != 0;
+
+    public static bool WasPressed(Key key) => (pressed & Bit(key)) != 0;
+
+    public static bool WasReleased(Key key) => (released & Bit(key)) != 0;
+
+    /// <summary>Whether the key went down or, being held, repeated: for editing text.</summary>
+    public static bool WasTyped(Key key) => ((pressed | repeated) & Bit(key)) != 0;
+
+    internal static void BeginFrame() => (pressed, released, repeated, TypedText) = (0, 0, 0, "");
+
+    /// <summary>False if the key has changed in this frame already, so that the change has to wait.</summary>
+    internal static bool TrySet(Key key, bool down)
+    {
+        var bit = Bit(key);
+        if (down == IsHeld(key))
+        {
+            repeated |= down ? bit : 0;
+            return true;
+        }
+        if (((pressed | released) & bit) != 0)
+            return false;
+
+        held ^= bit;
+        (down ? ref pressed : ref released) |= bit;
+        return true;
+    }
+
+    internal static void Type(string text) => TypedText += string.Concat(text.Where(letter => !char.IsControl(letter)));
+
+    static ulong Bit(Key key) => 1UL << (int)key;
+}

@@ -1,0 +1,41 @@
+namespace Kerbline.Platform.Rendering;
+
+/// <summary>The window's picture: how large it is and how finely it is drawn.</summary>
+public static class Display
+{
+    /// <summary>The least rate at which frames are paced, whatever <see cref="TargetFrameRate"/> asks.</summary>
+    public const int LeastFrameRate = 60;
+
+    public static int Width { get; private set; } = 1280;
+    public static int Height { get; private set; } = 720;
+    public static Vector2 Size => new(Width, Height);
+
+    /// <summary>The size of the 3-D picture as a fraction of the window's. The interface is always drawn sharp.</summary>
+    public static float RenderScale
+    {
+        get;
+        set => field = Math.Clamp(value, 0.1f, 1);
+    } = 1;
+
+    /// <summary>Cast shadows, true mirrors and finer texture filtering.</summary>
+    public static bool HighQuality { get; set; } = true;
+
+    /// <summary>The multisampling that the game asks for. Edges are smoothed by a filter whatever it is; above 0 the filter reaches further.</summary>
+    public static int AntiAliasing { get; set; }
+
+    public static int TargetFrameRate { get; set; } = LeastFrameRate;
+
+    /// <summary>How much the whole 3-D picture is blurred, from 0 to 1: for behind a popup.</summary>
+    public static float Blur { get; set; }
+
+    public static event Action? Resized;
+
+    /// <summary>Called by the host when the window's size changes.</summary>
+    public static void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0 || (width, height) == (Width, Height))
+            return;
+        (Width, Height) = (width, height);
+        Resized?.Invoke();
+    }
+}

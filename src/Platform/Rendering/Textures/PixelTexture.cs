@@ -1,0 +1,77 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Kerbline.Platform.Rendering;
+
+/// <summary>A texture whose pixels the game makes itself.</summary>
+public sealed class PixelTexture : Texture
+{
+    const int BytesPerPixel = 4;
+
+    readonly Action<PixelTexture>? make;
+    byte[]? pixels;
+
+    internal PixelTexture(int width, int height, Action<PixelTexture> make)
+        : base(width, height) => this.make = make;
+
+    internal PixelTexture(int width, int height, byte[] rgba)
+        : base(width, height)
+    {
+        ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, Width * Height * BytesPerPixel);
+        pixels = rgba;
+    }
+
+    /// <summary>Red, green, blue and alpha bytes, top row first, alpha premultiplied.</summary>
+    public ReadOnlySpan<byte> Pixels => Storage();
+
+    /// <summary>Draws on top of what is there.</summary>
+    public void Paint(Action<SKCanvas> draw)
+    {
+        var pin = GCHandle.Alloc(Storage(), GCHandleType.Pinned);
+        try
+        {
+            using var surface = SKSurface.Create(Format(Width, Height), pin.AddrOfPinnedObject());
+            draw(surface.Canvas);
+        }
+        finally
+        {
+            pin.Free();
+        }
+        Version++;
+    }
+
+    /// <summary>The picture as a PNG file's bytes.</summary>
+    public byte[] EncodePng()
+    {
+        using var image = SKImage.FromPixelCopy(Format(Width, Height), Pixels);
+        using var file = image.Encode();
+        return file.ToArray();
+    }
+
+    internal static SKImageInfo Format(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    internal void Fill(Func<Vector2, Color> colorAt)
+    {
+        var bytes = Storage();
+        var at = 0;
+        for (var y = 0; y < Height; y++)
+        for (var x = 0; x < Width; x++)
+        {
+            var color = colorAt(new((x + 0.5f) / Width, (y + 0.5f) / Height));
+            var clamped = Vector4.Clamp(new(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
+            var scaled = clamped with { W = 1 } * clamped.W * byte.MaxValue;
+            for (var channel = 0; channel < BytesPerPixel; channel++)
+                bytes[at++] = (byte)(scaled[channel] + 0.5f);
+        }
+    }
+
+    byte[] Storage()
+    {
+        if (pixels is not null)
+            return pixels;
+        pixels = new byte[Width * Height * BytesPerPixel];
+        make?.Invoke(this);
+        return pixels;
+    }
+}
