@@ -1,3 +1,4 @@
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Scenes;
+global using Kerbline.Platform.Storage;

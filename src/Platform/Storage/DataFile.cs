@@ -1,0 +1,101 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Kerbline.Platform.Storage;
+
+/// <summary>
+/// Strict reader of the JSON files shipped in the Data folder beside the program. A misspelt member, a missing required
+/// one or a value of the wrong kind is an error, so that a slip in the content stops the start rather than a race.
+/// </summary>
+public static class DataFile
+{
+    static readonly JsonSerializerOptions Strict = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        RespectNullableAnnotations = true,
+        RespectRequiredConstructorParameters = true,
+        Converters =
+        {
+            new JsonStringEnumConverter(allowIntegerValues: false),
+            new DataValueReader<Vector2>(
+                "a list of 2 numbers",
+                value => Numbers(value, 2) is { } xy ? new Vector2(xy) : null
+            ),
+            new DataValueReader<Vector3>(
+                "a list of 3 numbers",
+                value => Numbers(value, 3) is { } xyz ? new Vector3(xyz) : null
+            ),
+            new DataValueReader<Color>(
+                "a colour such as \"#ff8800\"",
+                value => Color.TryParse(value.ToString(), out var color) ? color : null
+            ),
+        },
+    };
+
+    static string Root => Path.Combine(AppContext.BaseDirectory, "Data");
+
+    /// <summary>Where a file such as "Career/chapters.json" lies on disk.</summary>
+    public static string PathOf(string file) => Path.Combine(Root, file);
+
+    /// <summary>The JSON files of a folder in name order, named as <see cref="Read{T}"/> takes them.</summary>
+    public static string[] List(string folder) =>
+        Directory.Exists(PathOf(folder))
+            ?
+            [
+                .. Directory
+                    .GetFiles(PathOf(folder), "*.json")
+                    .Select(path => $"{folder}/{Path.GetFileName(path)}")
+                    .Order(StringComparer.Ordinal),
+            ]
+            : [];
+
+    /// <exception cref="DataFileException">The file is missing or does not fit <typeparamref name="T"/>.</exception>
+    public static T Read<T>(string file)
+    {
+        try
+        {
+            return Parse<T>(file, File.ReadAllText(PathOf(file)));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            throw new DataFileException(file, "", "the file is missing or cannot be read.", error);
+        }
+    }
+
+    /// <summary>Reads <paramref name="json"/> as if it were the content of <paramref name="file"/>.</summary>
+    public static T Parse<T>(string file, string json)
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(json, Strict) ?? throw new DataFileException(file, "", "it is empty.");
+        }
+        catch (JsonException error)
+        {
+            var entry = $"{error.Path?.TrimStart('$', '.')} (line {error.LineNumber + 1})".TrimStart();
+            throw new DataFileException(file, entry, error.Message.Split(" Path: ")[0], error);
+        }
+    }
+
+    static float[]? Numbers(JsonElement value, int count) =>
+        value.ValueKind == JsonValueKind.Array
+        && value.GetArrayLength() == count
+        && value.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Number)
+            ? [.. value.EnumerateArray().Select(item => item.GetSingle())]
+            : null;
+
+    /// <summary>Reads a small value that has a written form of its own.</summary>
+    sealed class DataValueReader<T>(string expected, Func<JsonElement, T?> read) : JsonConverter<T>
+        where T : struct
+    {
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            read(JsonElement.ParseValue(ref reader)) ?? throw new JsonException($"Expected {expected}.");
+
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            throw new NotSupportedException("Data files are only read.");
+    }
+}

@@ -1,0 +1,80 @@
+namespace Kerbline.Platform.Storage;
+
+/// <summary>
+/// The key-value store that progress and settings live in. A write is seen at once and made durable by
+/// <see cref="Flush"/>. A key that is absent, or holds another type, reads as the given fallback.
+/// </summary>
+public static class Preferences
+{
+    static Dictionary<string, object> values = [];
+    static SaveFile? file;
+    static bool changed;
+
+    public static IReadOnlyCollection<string> Keys => values.Keys;
+
+    public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
+
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback);
+
+    public static string GetString(string key, string fallback = "") => Get(key, fallback);
+
+    public static void SetInt(string key, int value) => Set(key, value);
+
+    /// <summary>A value that is not a finite number is refused, since it would poison every later sum.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value))
+            Set(key, value);
+        else
+            Log.Warning($"The preference \"{key}\" was not set to {Invariant.Text(value)}.");
+    }
+
+    public static void SetString(string key, string value) => Set(key, value);
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static void Delete(string key) => changed |= values.Remove(key);
+
+    public static void Clear()
+    {
+        values.Clear();
+        changed = true;
+    }
+
+    /// <summary>Writes what has changed to disk. A failure is logged, and the next flush tries again.</summary>
+    public static void Flush()
+    {
+        if (!changed || file == null)
+            return;
+        try
+        {
+            file.Write(values);
+            changed = false;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The game could not be saved:", error);
+        }
+    }
+
+    internal static void Attach(SaveFile saveFile)
+    {
+        values = saveFile.Read();
+        file = saveFile;
+        changed = false;
+    }
+
+    internal static void Detach()
+    {
+        Flush();
+        file = null;
+    }
+
+    static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+
+    static void Set(string key, object value)
+    {
+        changed |= !value.Equals(values.GetValueOrDefault(key));
+        values[key] = value;
+    }
+}
