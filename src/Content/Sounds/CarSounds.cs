@@ -24,5 +24,5 @@ public static class CarSounds
     public static SoundClip TouchGround { get; } = Shot("TouchGround", 0.4f, 0.55f, s => RoadNoises.Landing(s, 51));
 
     public static IReadOnlyList<SoundClip> All { get; } =
-        [EngineFour, EngineEight, EngineTwelve, Skid, Impact, Jet1, Jet2, JetStop, TouchGround];
+    [EngineFour, EngineEight, EngineTwelve, Skid, Impact, Jet1, Jet2, JetStop, TouchGround];
 }

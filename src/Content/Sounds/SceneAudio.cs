@@ -11,21 +11,37 @@ public static class SceneAudio
 
     public static void Install()
     {
-        Templates.Register(GarageTemplate, () => Build(GarageTemplate, SoundLibrary.Interface, SoundLibrary.GarageMusic));
+        Templates.Register(
+            GarageTemplate,
+            () => Build(GarageTemplate, SoundLibrary.Interface, SoundLibrary.GarageMusic)
+        );
         Templates.Register(
             RaceTemplate,
-            () => Build(RaceTemplate, [.. SoundLibrary.Interface, .. SoundLibrary.Race, .. SoundLibrary.Radio], SoundLibrary.RaceMusic)
+            () =>
+                Build(
+                    RaceTemplate,
+                    [.. SoundLibrary.Interface, .. SoundLibrary.Race, .. SoundLibrary.Radio],
+                    SoundLibrary.RaceMusic
+                )
         );
     }
 
     private static Node Build(string name, IEnumerable<SoundClip> sounds, IEnumerable<SoundClip> tracks) =>
         new Node(name)
             .With(new SoundListener())
-            .With(new AudioPlayer
-            {
-                sounds = [.. sounds.Select(clip => Entry(clip, volume: 1))],
-                musics = [.. tracks.Select(clip => Entry(clip, MusicVolume))],
-            });
+            .With(
+                new AudioPlayer
+                {
+                    sounds = [.. sounds.Select(clip => Entry(clip, volume: 1))],
+                    musics = [.. tracks.Select(clip => Entry(clip, MusicVolume))],
+                }
+            );
 
-    private static AudioPlayer.AudioSet Entry(SoundClip clip, float volume) => new() { clip = clip, volume = volume, loop = clip.Loops };
+    private static AudioPlayer.AudioSet Entry(SoundClip clip, float volume) =>
+        new()
+        {
+            clip = clip,
+            volume = volume,
+            loop = clip.Loops,
+        };
 }

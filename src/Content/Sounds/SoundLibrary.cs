@@ -117,7 +117,8 @@ public static class SoundLibrary
         Track(nameof(GameMusic.BGM_Event_Start), RaceSongs.FaceOff()),
     ];
 
-    public static IEnumerable<SoundClip> All => [.. Interface, .. Race, .. Radio, .. CarSounds.All, .. GarageMusic, .. RaceMusic];
+    public static IEnumerable<SoundClip> All =>
+        [.. Interface, .. Race, .. Radio, .. CarSounds.All, .. GarageMusic, .. RaceMusic];
 
     private static SoundClip Say(GameSound name, float pitch, string sounds)
     {

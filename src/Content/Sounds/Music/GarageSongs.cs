@@ -90,7 +90,10 @@ internal static class GarageSongs
                 new(Home, bounce, [keys, bass, Tune(Mallet, HomeTune, 0.2f)]),
                 new(
                     Away,
-                    bounce with { Open = "..o." },
+                    bounce with
+                    {
+                        Open = "..o.",
+                    },
                     [keys, bass, Chords(Pad, WholeBar, 0.06f), Tune(SoftLead, AwayTune, 0.11f)]
                 ),
             ]

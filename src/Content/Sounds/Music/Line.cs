@@ -25,11 +25,21 @@ internal sealed record Line(Instrument Instrument, string[] Score, Func<string, 
 
     /// <summary>Written like a bass line, an octave higher.</summary>
     public static Line Riff(Instrument instrument, string score, float gain = 0.13f) =>
-        new(instrument, Steps(score), ChordTone(RiffFloor)) { Gain = gain, Width = 0.35f, Space = 0.1f };
+        new(instrument, Steps(score), ChordTone(RiffFloor))
+        {
+            Gain = gain,
+            Width = 0.35f,
+            Space = 0.1f,
+        };
 
     /// <summary>A character a step; x plays the whole chord, voiced closely so that changes are smooth.</summary>
     public static Line Chords(Instrument instrument, string score, float gain = 0.11f) =>
-        new(instrument, Steps(score), (_, chord) => Voiced(chord)) { Gain = gain, Width = 0.6f, Space = 0.3f };
+        new(instrument, Steps(score), (_, chord) => Voiced(chord))
+        {
+            Gain = gain,
+            Width = 0.6f,
+            Space = 0.3f,
+        };
 
     /// <summary>A character a step; a digit counts up through the chord's tones, over as many octaves as it takes.</summary>
     public static Line Arpeggio(Instrument instrument, string score, float gain = 0.1f) =>
@@ -76,7 +86,8 @@ internal sealed record Line(Instrument Instrument, string[] Score, Func<string, 
 
     private static int[] Voiced(int[] chord) => [.. chord.Select(tone => Notes.Within(tone, ChordFloor)).Order()];
 
-    private static int Climb(int[] tones, int index) => tones[index % tones.Length] + index / tones.Length * Notes.Octave;
+    private static int Climb(int[] tones, int index) =>
+        tones[index % tones.Length] + index / tones.Length * Notes.Octave;
 
     private static Func<string, int[], IEnumerable<int>> ChordTone(int floor) =>
         (token, chord) =>

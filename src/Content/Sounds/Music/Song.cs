@@ -20,4 +20,10 @@ internal sealed record Section(string Chords, Beat Beat, Line[] Lines, bool Fill
 }
 
 /// <summary>Drum patterns, a character a step, repeated as needed: x is a hit, o a soft one.</summary>
-internal sealed record Beat(string Kick = ".", string Snare = ".", string Clap = ".", string Hat = ".", string Open = ".");
+internal sealed record Beat(
+    string Kick = ".",
+    string Snare = ".",
+    string Clap = ".",
+    string Hat = ".",
+    string Open = "."
+);

@@ -71,7 +71,14 @@ internal static class Jingles
         return chips.Finale("C3 G3 Eb4 A4 D5", at: 0.55f);
     }
 
-    private static Signal Run(this Signal signal, Instrument instrument, string notes, float gap, float held, float at = 0)
+    private static Signal Run(
+        this Signal signal,
+        Instrument instrument,
+        string notes,
+        float gap,
+        float held,
+        float at = 0
+    )
     {
         foreach (var (index, note) in notes.Split(' ').Index())
             signal.Add(instrument(Notes.Hertz(note), held), at: at + index * gap);

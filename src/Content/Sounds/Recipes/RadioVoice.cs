@@ -81,11 +81,13 @@ internal sealed record RadioVoice(string Sounds, float Pitch)
         // Each sound holds its value through its middle and slides to the next over its edges.
         Contour Follow(Func<Phone, float> value, float ease = 0.35f, bool silentEnds = false)
         {
-            var points = timeline.SelectMany(sound => new[]
-            {
-                (float.Lerp(sound.Start, sound.End, ease), value(sound.Phone)),
-                (float.Lerp(sound.End, sound.Start, ease), value(sound.Phone)),
-            });
+            var points = timeline.SelectMany(sound =>
+                new[]
+                {
+                    (float.Lerp(sound.Start, sound.End, ease), value(sound.Phone)),
+                    (float.Lerp(sound.End, sound.Start, ease), value(sound.Phone)),
+                }
+            );
             return silentEnds ? Through([(LeadIn, 0), .. points, (spoken + 0.03f, 0)]) : Through([.. points]);
         }
     }

@@ -126,7 +126,9 @@ internal static class RoadNoises
 
     private static Contour Crumple(int seed) => Wander(0.6f, 0.6f, 140, seed);
 
-    private static Contour Passing(float seconds) => t => 1 / (1 + MathF.Pow((t / seconds - 0.35f) * 7, 2)) * (1 - t / seconds);
+    private static Contour Passing(float seconds) =>
+        t => 1 / (1 + MathF.Pow((t / seconds - 0.35f) * 7, 2)) * (1 - t / seconds);
 
-    private static Contour Doppler(float hertz, float seconds) => t => hertz * (1 - 0.1f * MathF.Tanh((t / seconds - 0.38f) * 9));
+    private static Contour Doppler(float hertz, float seconds) =>
+        t => hertz * (1 - 0.1f * MathF.Tanh((t / seconds - 0.38f) * 9));
 }

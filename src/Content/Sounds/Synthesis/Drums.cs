@@ -45,11 +45,7 @@ internal static class Drums
 
     /// <summary>A swell of noise that leads into whatever comes next.</summary>
     public static Signal Riser(float seconds) =>
-        Noise(seconds, 6)
-            .BandPass(Sweep(400, 7000, seconds), 1.6f)
-            .Shape(t => t * t)
-            .Fade(0.01f, 0.02f)
-            .Normalise();
+        Noise(seconds, 6).BandPass(Sweep(400, 7000, seconds), 1.6f).Shape(t => t * t).Fade(0.01f, 0.02f).Normalise();
 
     private static Signal Cymbal(float seconds, float decay, float lowest)
     {

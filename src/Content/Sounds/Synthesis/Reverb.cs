@@ -34,7 +34,8 @@ internal sealed class Reverb(float size, int spread)
         return output;
     }
 
-    private static Delay[] Delays(int spread, params int[] lengths) => [.. lengths.Select(length => new Delay(length + spread))];
+    private static Delay[] Delays(int spread, params int[] lengths) =>
+        [.. lengths.Select(length => new Delay(length + spread))];
 
     private sealed class Delay(int length)
     {

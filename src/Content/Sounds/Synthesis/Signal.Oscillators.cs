@@ -10,7 +10,8 @@ internal sealed partial class Signal
 
     public static Signal Sine(float seconds, float hertz) => Sine(seconds, _ => hertz);
 
-    public static Signal Saw(float seconds, Contour hertz, float phase = 0) => Oscillate(seconds, hertz, phase, SawCycle);
+    public static Signal Saw(float seconds, Contour hertz, float phase = 0) =>
+        Oscillate(seconds, hertz, phase, SawCycle);
 
     public static Signal Square(float seconds, Contour hertz) =>
         Oscillate(seconds, hertz, 0, (phase, step) => SawCycle(phase, step) - SawCycle((phase + 0.5f) % 1, step));

@@ -48,7 +48,8 @@ public sealed partial class AudioPlayer
 
     public void setMusicSourceVolume(int musicId, float volume) => Music(musicId)?.Volume = volume;
 
-    public void setMusicSourceVolume(string musicName, float volume) => setMusicSourceVolume(MusicId(musicName), volume);
+    public void setMusicSourceVolume(string musicName, float volume) =>
+        setMusicSourceVolume(MusicId(musicName), volume);
 
     public void updateMusicState(bool turnOn)
     {

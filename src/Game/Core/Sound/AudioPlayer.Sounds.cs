@@ -82,7 +82,8 @@ public sealed partial class AudioPlayer
 
     public void setSoundSourceVolume(int soundId, float volume) => Sound(soundId)?.Volume = volume;
 
-    public void setSoundSourceVolume(string soundName, float volume) => setSoundSourceVolume(SoundId(soundName), volume);
+    public void setSoundSourceVolume(string soundName, float volume) =>
+        setSoundSourceVolume(SoundId(soundName), volume);
 
     public void setSoundPitch(float pitch)
     {
@@ -109,16 +110,27 @@ public sealed partial class AudioPlayer
     public void destroySound(string soundName) => destroySound(SoundId(soundName));
 
     /// <summary>Makes a source that is heard from where its parent is and follows the volume setting.</summary>
-    public SoundSource createSoundSource(Node? parent, float minDistance, float volume, SoundClip soundClip, bool loop, bool playNow)
+    public SoundSource createSoundSource(
+        Node? parent,
+        float minDistance,
+        float volume,
+        SoundClip soundClip,
+        bool loop,
+        bool playNow
+    )
     {
-        var source = Scene.Add(new Node(soundClip.Name), parent).Add(new SoundSource
-        {
-            Clip = soundClip,
-            Positional = true,
-            MinDistance = minDistance,
-            Volume = LocalDB.soundVolume * volume,
-            Loop = loop,
-        });
+        var source = Scene
+            .Add(new Node(soundClip.Name), parent)
+            .Add(
+                new SoundSource
+                {
+                    Clip = soundClip,
+                    Positional = true,
+                    MinDistance = minDistance,
+                    Volume = LocalDB.soundVolume * volume,
+                    Loop = loop,
+                }
+            );
         if (playNow && LocalDB.soundOn)
             source.Play();
         createdSounds.Add(source);

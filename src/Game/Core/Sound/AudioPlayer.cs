@@ -103,6 +103,17 @@ public sealed partial class AudioPlayer : Component
         internal SoundSource? CreateSource(Node container) =>
             clip is null
                 ? null
-                : container.AddChild(clip.Name).Add(new SoundSource { Clip = clip, Volume = volume, Pitch = pitch, Loop = loop, RollOff = mode });
+                : container
+                    .AddChild(clip.Name)
+                    .Add(
+                        new SoundSource
+                        {
+                            Clip = clip,
+                            Volume = volume,
+                            Pitch = pitch,
+                            Loop = loop,
+                            RollOff = mode,
+                        }
+                    );
     }
 }
