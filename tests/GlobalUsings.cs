@@ -1,7 +1,10 @@
 global using Kerbline.Game.Core;
+global using Kerbline.Game.Online;
 global using Kerbline.Platform.Animation;
+global using Kerbline.Platform.Device;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Input;
+global using Kerbline.Platform.Net;
 global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;

@@ -1,9 +1,12 @@
 global using Kerbline.Game.Core;
 global using Kerbline.Game.Menus;
+global using Kerbline.Game.Online;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;
+global using Kerbline.Platform.Device;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Input;
+global using Kerbline.Platform.Net;
 global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;

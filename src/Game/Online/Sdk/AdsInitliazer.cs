@@ -1,0 +1,33 @@
+namespace Kerbline.Game.Online;
+
+/// <summary>Starts the mediation SDK with its consent flags, and shows the app-open advert.</summary>
+public sealed class AdsInitliazer : Component
+{
+    readonly AppOpenManager appOpen = new();
+
+    protected override void OnCreate()
+    {
+        if (Host.Mediation is not { } sdk)
+            return;
+        sdk.HasUserConsent = true;
+        sdk.IsAgeRestrictedUser = false;
+        sdk.Initialized += appOpen.ShowAdIfReady;
+        sdk.Initialize();
+    }
+
+    protected override void OnDestroy() => Host.Mediation?.Initialized -= appOpen.ShowAdIfReady;
+
+    /// <summary>The advert that greets the player, if it is loaded in time.</summary>
+    public sealed class AppOpenManager
+    {
+        const string AppOpenAdUnitId = "0000000000000a01";
+
+        public void ShowAdIfReady()
+        {
+            if (Host.Mediation?.IsReady(AdFormat.AppOpen, AppOpenAdUnitId) == true)
+                Host.Mediation.Show(AdFormat.AppOpen, AppOpenAdUnitId);
+            else
+                Host.Mediation?.Load(AdFormat.AppOpen, AppOpenAdUnitId);
+        }
+    }
+}
