@@ -1,0 +1,10 @@
+namespace Kerbline.Content;
+
+/// <summary>Makes the game's scenes, templates and data known to the runtime. Nothing costly is built here.</summary>
+public static class GameContent
+{
+    public static void Install()
+    {
+        SceneAudio.Install();
+    }
+}

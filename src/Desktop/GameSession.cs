@@ -1,0 +1,38 @@
+using Kerbline.Content;
+
+namespace Kerbline.Desktop;
+
+/// <summary>
+/// One run of the game on one data folder, with or without a window: the player's, a test's or a tool's. Once it has
+/// started, the host calls <see cref="GameLoop.Frame"/>; disposing it saves and lets go of the folder.
+/// </summary>
+public sealed class GameSession : IDisposable
+{
+    private readonly DataFolder _folder;
+
+    /// <summary>Opens the folder and installs services and content, but loads no scene yet.</summary>
+    /// <exception cref="DataFolderException">The folder is in use or cannot be written.</exception>
+    /// <exception cref="DataFileException">One of the game's data files is broken.</exception>
+    public GameSession(string dataFolder)
+    {
+        _folder = DataFolder.Open(dataFolder);
+        try
+        {
+            GameContent.Install();
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Loads the first scene, which opens on the start menu.</summary>
+    public void Start() => Scene.Load("Garage");
+
+    public void Dispose()
+    {
+        GameLoop.Quit();
+        _folder.Dispose();
+    }
+}
