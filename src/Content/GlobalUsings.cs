@@ -1,3 +1,4 @@
+global using Kerbline.Content.Sounds;
 global using Kerbline.Game.Core;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;
@@ -7,4 +8,3 @@ global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
-global using Kerbline.Content.Sounds;
