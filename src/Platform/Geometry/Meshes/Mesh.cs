@@ -11,16 +11,25 @@ public sealed class Mesh(string name = "")
     readonly List<Vertex> vertices = [];
     readonly List<int> indices = [];
     int boundsVersion = -1;
+    Action<Mesh>? pendingFill;
 
     public string Name { get; set; } = name;
 
     /// <summary>Changes with every edit, so that copies of the data know when they are stale.</summary>
-    public int Version { get; private set; }
+    public int Version
+    {
+        get
+        {
+            Filled();
+            return field;
+        }
+        private set;
+    }
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(indices);
-    public int VertexCount => vertices.Count;
-    public int TriangleCount => indices.Count / 3;
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(Filled().vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(Filled().indices);
+    public int VertexCount => Filled().vertices.Count;
+    public int TriangleCount => Filled().indices.Count / 3;
 
     /// <summary>The box around all vertices, in the mesh's own space.</summary>
     public Bounds Bounds
@@ -33,8 +42,12 @@ public sealed class Mesh(string name = "")
         }
     }
 
+    /// <summary>A mesh that is filled when it is first read, so that one nobody sees costs nothing.</summary>
+    public static Mesh Deferred(string name, Action<Mesh> fill) => new(name) { pendingFill = fill };
+
     public void Clear()
     {
+        pendingFill = null;
         vertices.Clear();
         indices.Clear();
         Version++;
@@ -118,6 +131,16 @@ public sealed class Mesh(string name = "")
 
     internal static Vector3 UnitOrUp(Vector3 direction) =>
         direction.LengthSquared() > 1e-24f ? Vector3.Normalize(direction) : Vector3.UnitY;
+
+    Mesh Filled()
+    {
+        if (pendingFill is { } fill)
+        {
+            pendingFill = null;
+            fill(this);
+        }
+        return this;
+    }
 
     Bounds Measure()
     {

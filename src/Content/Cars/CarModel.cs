@@ -1,0 +1,153 @@
+namespace Kerbline.Content.Cars;
+
+/// <summary>
+/// A car as a detached tree of meshes, with nothing that drives it. Its origin is on the ground under the middle of
+/// the body. Meshes are made when first drawn, so the many hidden parts cost nothing until they are fitted.
+/// </summary>
+public sealed class CarModel
+{
+    private static readonly string[] WheelNames = ["Wheel_FL", "Wheel_FR", "Wheel_BL", "Wheel_BR"];
+    private static readonly Dictionary<(RimStyle, float, CarDetail, float), Mesh> WheelMeshes = [];
+    private static readonly Material Trim = Material.Lit(Color.White, gloss: 1);
+
+    private readonly CarDesign design;
+    private readonly CarDetail detail;
+    private readonly Hull hull;
+    private readonly Lazy<Bodywork> bodywork;
+    private readonly Material paint;
+
+    public CarModel(CarDesign design, CarDetail detail, string name = "CarBody")
+    {
+        this.design = design;
+        this.detail = detail;
+        hull = new Hull(design.Body);
+        bodywork = new(() => new Bodywork(design, detail));
+        paint = Material.CarPaint(CarPaints.Palette[design.Paint]);
+        paint.Decal = detail == CarDetail.Light ? null : Livery.Plain(design);
+        Root = new Node(name);
+
+        var meshes = Root.AddChild("Meshes");
+        var body = new Lazy<List<Facet>>(() => [.. BodyAssembly.Build(bodywork.Value), .. Calipers()]);
+        Body = meshes.AddMesh("Body", MeshOf(body, Coat.Paint), paint);
+        Glass = meshes.AddMesh("Glass", MeshOf(body, Coat.Glass), Material.Glass(Color.Hex(0x0C1118)));
+        meshes.AddMesh("Trim", MeshOf(body, Coat.Trim), Trim);
+        AddWheels();
+        AddAnchors();
+        if (design.Stickers.Length == 0)
+            return;
+
+        Decals.Add(
+            meshes.AddMesh(
+                "Decal",
+                Mesh.Deferred("Decal", mesh => DoorDecal.Fill(mesh, bodywork.Value)),
+                DoorDecal.Blank()
+            )
+        );
+        var holders = Root.AddChild("Mod");
+        foreach (var slot in BodySlot.All)
+            AddSlot(holders.AddChild(slot.Holder), slot);
+    }
+
+    public Node Root { get; }
+    public MeshRenderer Body { get; }
+    public MeshRenderer Glass { get; }
+
+    /// <summary>The parts, fitted or not, that take the body's paint.</summary>
+    public List<MeshRenderer> Painted { get; } = [];
+
+    public List<MeshRenderer> Decals { get; } = [];
+
+    /// <summary>Shows one item of a group of alternatives, such as "Wheels" or "Mod/Mod_Hood".</summary>
+    public CarModel Fit(string group, int item)
+    {
+        foreach (var (index, child) in Root.Child(group).Children.Index())
+            child.SetActive(index == item);
+        return this;
+    }
+
+    /// <summary>Paints the car before it is cloned or shown.</summary>
+    public CarModel Paint(Color color, Texture? livery = null)
+    {
+        paint.Color = color;
+        paint.Decal = livery ?? paint.Decal;
+        return this;
+    }
+
+    internal static Node Wheel(string name, RimStyle rims, float radius, CarDetail detail, float side)
+    {
+        var key = (rims, radius, detail, side);
+        if (!WheelMeshes.TryGetValue(key, out var mesh))
+            WheelMeshes[key] = mesh = Mesh.Deferred(
+                "Wheel",
+                empty => FacetMesher.Fill(empty, Wheels.Build(rims, radius, Fineness.Of(detail)), null, side)
+            );
+        return new Node(name).Show(mesh, Trim).Node;
+    }
+
+    private IEnumerable<Facet> Calipers() =>
+        detail == CarDetail.Light
+            ? []
+            :
+            [
+                .. Wheels.Caliper(hull, hull.FrontAxle, design.Calipers),
+                .. Wheels.Caliper(hull, hull.RearAxle, design.Calipers),
+            ];
+
+    private Mesh MeshOf(Lazy<List<Facet>> half, Coat coat)
+    {
+        UvMap? uv = coat == Coat.Paint ? (facet, point) => Livery.Uv(hull, point.Position, facet.IsFlank) : null;
+        return Mesh.Deferred(
+            $"{design.Name} {coat}",
+            mesh =>
+                FacetMesher.Fill(
+                    mesh,
+                    half.Value.Where(facet => facet.Finish.Coat == coat),
+                    uv,
+                    FacetMesher.Right,
+                    FacetMesher.Left
+                )
+        );
+    }
+
+    private void AddWheels()
+    {
+        var sets = Root.AddChild("Wheels");
+        RimStyle[] styles = design.Stickers.Length == 0 ? [design.Rims] : [design.Rims, .. Wheels.ShopRims];
+        foreach (var (number, rims) in styles.Index())
+        {
+            var set = sets.AddChild(number == 0 ? "Wheel" : $"Wheel{number}");
+            foreach (var (corner, name) in WheelNames.Index())
+            {
+                float side = corner % 2 == 0 ? FacetMesher.Left : FacetMesher.Right;
+                var centre = hull.WheelCentre(corner < 2 ? hull.FrontAxle : hull.RearAxle);
+                set.AddChild(
+                    Wheel(name, rims, design.Body.WheelRadius, detail, side).At(centre with { X = centre.X * side })
+                );
+            }
+            set.SetActive(number == 0);
+        }
+    }
+
+    private void AddSlot(Node holder, BodySlot slot)
+    {
+        foreach (var (number, make) in slot.Items.Index())
+        {
+            var half = new Lazy<List<Facet>>(() => [.. make(bodywork.Value)]);
+            var item = holder.AddChild($"Item{number}");
+            item.Show(MeshOf(half, Coat.Trim), Trim);
+            Painted.Add(item.AddMesh("Painted", MeshOf(half, Coat.Paint), paint));
+            item.SetActive(number == 0);
+        }
+    }
+
+    private void AddAnchors()
+    {
+        AddPair(Root.AddChild("Exhausts"), "Pipe", Exhausts.Mouth(hull, design));
+        var lights = Root.AddChild("Lights");
+        AddPair(lights, "Head", hull.Wall(1.25f, 1) + Vector3.UnitZ * 0.04f);
+        AddPair(lights, "Tail", hull.Wall(3.9f, 0.82f) - Vector3.UnitZ * 0.04f);
+
+        static void AddPair(Node parent, string name, Vector3 right) =>
+            parent.With(new Node($"{name}L").At(right with { X = -right.X }), new Node($"{name}R").At(right));
+    }
+}

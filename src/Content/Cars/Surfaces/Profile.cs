@@ -1,0 +1,55 @@
+namespace Kerbline.Content.Cars;
+
+/// <summary>A fair curve through a few values that never swings past them, as a body line must not.</summary>
+internal sealed class Profile
+{
+    private readonly float[] stations;
+    private readonly float[] values;
+    private readonly float[] slopes;
+
+    public Profile(float[] stations, float[] values)
+    {
+        this.stations = stations;
+        this.values = values;
+        slopes = new float[values.Length];
+        for (int i = 1; i < values.Length - 1; i++)
+        {
+            float before = Rise(i - 1),
+                after = Rise(i);
+            slopes[i] = before * after > 0 ? 2 * before * after / (before + after) : 0;
+        }
+        // The end spans are parabolas, so a line keeps bending to its very end.
+        slopes[0] = 2 * Rise(0) - slopes[1];
+        slopes[^1] = 2 * Rise(values.Length - 2) - slopes[^2];
+    }
+
+    public float this[float station]
+    {
+        get
+        {
+            int i = 0;
+            while (i < stations.Length - 2 && station > stations[i + 1])
+                i++;
+            float span = stations[i + 1] - stations[i];
+            float t = Math.Clamp((station - stations[i]) / span, 0, 1);
+            float bend = t * (1 - t) * span * ((1 - t) * slopes[i] - t * slopes[i + 1]);
+            return float.Lerp(values[i], values[i + 1], Ramp(0, 1, t)) + bend;
+        }
+    }
+
+    /// <summary>Eases from 0 to 1 as a value goes from one bound to the other.</summary>
+    public static float Ramp(float from, float to, float value)
+    {
+        float t = Math.Clamp((value - from) / (to - from), 0, 1);
+        return t * t * (3 - 2 * t);
+    }
+
+    /// <summary>Grid lines from 0 that cut each whole span into the given number of steps.</summary>
+    public static float[] Lines(params int[] steps) =>
+        [
+            .. steps.SelectMany((count, span) => Enumerable.Range(0, count).Select(i => span + (float)i / count)),
+            steps.Length,
+        ];
+
+    private float Rise(int span) => (values[span + 1] - values[span]) / (stations[span + 1] - stations[span]);
+}
