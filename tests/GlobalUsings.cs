@@ -1,6 +1,10 @@
+global using Kerbline.Content.Effects;
+global using Kerbline.Content.Sounds;
 global using Kerbline.Game.Core;
 global using Kerbline.Game.Online;
+global using Kerbline.Game.Vehicle;
 global using Kerbline.Platform.Animation;
+global using Kerbline.Platform.Audio;
 global using Kerbline.Platform.Device;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Input;

@@ -1,5 +1,7 @@
+global using Kerbline.Content.Effects;
 global using Kerbline.Content.Sounds;
 global using Kerbline.Game.Core;
+global using Kerbline.Game.Vehicle;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;
 global using Kerbline.Platform.Geometry;

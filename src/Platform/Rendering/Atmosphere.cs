@@ -55,6 +55,10 @@ public sealed record Atmosphere
 
     public float Exposure { get; set; } = 1;
 
+    /// <summary>Light maps that a scene brought along. Drawing takes its baked light from vertex colours instead.</summary>
+    public IReadOnlyList<LightMap> LightMaps { get; set; } = [];
+    public LightMapMode LightMapMode { get; set; }
+
     /// <summary>What shiny things mirror.</summary>
     public Surroundings Surroundings { get; set; }
 

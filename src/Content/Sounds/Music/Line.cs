@@ -20,7 +20,7 @@ internal sealed record Line(Instrument Instrument, string[] Score, Func<string, 
     public float Space { get; init; }
 
     /// <summary>A character a step; a digit picks a chord tone (1 the root, 2 the third, 3 the fifth), 8 the octave.</summary>
-    public static Line Bass(Instrument instrument, string score, float gain = 0.3f) =>
+    public static Line Bass(Instrument instrument, string score, float gain = 0.23f) =>
         new(instrument, Steps(score), ChordTone(BassFloor)) { Gain = gain };
 
     /// <summary>Written like a bass line, an octave higher.</summary>

@@ -72,7 +72,7 @@ internal sealed class Sequencer
     private void PlayDrums(Section section, int start)
     {
         var beat = section.Beat;
-        Play(beat.Kick, _kick, gain: 0.52f, pan: 0, space: 0);
+        Play(beat.Kick, _kick, gain: 0.43f, pan: 0, space: 0);
         Play(beat.Snare, _snare, gain: 0.36f, pan: 0, space: 0.14f);
         Play(beat.Clap, _clap, gain: 0.3f, pan: -0.1f, space: 0.25f);
         Play(beat.Hat, _closedHat, gain: 0.15f, pan: 0.3f, space: 0);

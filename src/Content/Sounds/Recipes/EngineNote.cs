@@ -26,7 +26,7 @@ internal sealed record EngineNote(int Cylinders, int CyclesPerSecond, float Unev
                     .Boost(PipeHertz, 2.5f, 2.2f)
                     .Boost(PipeHertz * 2.7f, 3, 2.6f)
                     .Boost(PipeHertz * 5.3f, 3, 2.2f)
-                    .Drive(2.2f)
+                    .Boost(1600, 0.8f, 2.5f).Drive(2.8f)
                     .HighPass(40)
                     .LowPass(3000)
             )
