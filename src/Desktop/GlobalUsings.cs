@@ -1,5 +1,6 @@
 global using Kerbline.Game.Core;
 global using Kerbline.Platform.Animation;
+global using Kerbline.Platform.Audio;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Input;
 global using Kerbline.Platform.Rendering;

@@ -35,5 +35,6 @@ public class EffectTemplatesTests
             Assert.Empty(Scene.Roots);
         });
 
-    private static int Particles(Node effect) => effect.GetAllInChildren<ParticleEmitter>().Sum(emitter => emitter.Count);
+    private static int Particles(Node effect) =>
+        effect.GetAllInChildren<ParticleEmitter>().Sum(emitter => emitter.Count);
 }

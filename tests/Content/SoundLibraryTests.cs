@@ -12,7 +12,14 @@ public class SoundLibraryTests
             Assert.Equal(Enum.GetNames<XGlobal.GameMusic>(), AudioPlayer.musicNames);
 
             Templates.Spawn(SceneAudio.GarageTemplate);
-            string[] garageSounds = ["LevelUP", "TapDenied", "spinLotterySwitch", "Gambling_start", "sfx_ui_coinfly_get"];
+            string[] garageSounds =
+            [
+                "LevelUP",
+                "TapDenied",
+                "spinLotterySwitch",
+                "Gambling_start",
+                "sfx_ui_coinfly_get",
+            ];
             Assert.Empty(garageSounds.Except(AudioPlayer.soundNames));
             Assert.Equal(Enum.GetNames<XGlobal.GarageMusic>(), AudioPlayer.musicNames);
             Assert.DoesNotContain(SoundLibrary.All, clip => clip.IsReady);

@@ -35,7 +35,12 @@ internal static class CrashEffects
                 Speed = (7, 20),
                 Lifetime = (0.15f, 0.4f),
             },
-            Flash(EffectMaterials.Glint, Heat, size: 0.9f, growth: 1.5f, seconds: 0.07f) with { Looping = true, Duration = 0.05f, MaxParticles = 3 }
+            Flash(EffectMaterials.Glint, Heat, size: 0.9f, growth: 1.5f, seconds: 0.07f) with
+            {
+                Looping = true,
+                Duration = 0.05f,
+                MaxParticles = 3,
+            }
         );
 
     public static Node CarImpact() =>
@@ -69,13 +74,23 @@ internal static class CrashEffects
             Growth = 2.2f,
             Lifetime = (0.5f, 0.95f),
             FadeIn = 0,
-            Colors = [Color.Hex(0xFFE9A0), Color.Hex(0xFF9A20), Color.Hex(0xC8400C, 0.9f), Color.Hex(0x2A1410, 0.7f), Color.Hex(0x101010, 0)],
+            Colors =
+            [
+                Color.Hex(0xFFE9A0),
+                Color.Hex(0xFF9A20),
+                Color.Hex(0xC8400C, 0.9f),
+                Color.Hex(0x2A1410, 0.7f),
+                Color.Hex(0x101010, 0),
+            ],
         };
         Node blast = Effect(
             "Blast",
             fireball.Once(20),
             Flash(EffectMaterials.Flame, Heat, size: 7, growth: 1.4f, seconds: 0.14f),
-            Flash(EffectMaterials.Ring, Heat, size: 2, growth: 8, seconds: 0.35f) with { Facing = ParticleFacing.Level },
+            Flash(EffectMaterials.Ring, Heat, size: 2, growth: 8, seconds: 0.35f) with
+            {
+                Facing = ParticleFacing.Level,
+            },
             (Sparks with { Speed = (10, 26), Size = (0.06f, 0.13f), Lifetime = (0.4f, 0.9f) }).Once(60),
             Debris.Once(24)
         );

@@ -147,7 +147,15 @@ internal static class DrivingEffects
                         "Burst",
                         Flash(EffectMaterials.Ring, color, size: 1.8f, growth: 3, seconds: 0.3f),
                         Flash(EffectMaterials.Flame, color, size: 3.5f, growth: 1.4f, seconds: 0.25f),
-                        (Sparks with { Size = (0.07f, 0.12f), Speed = (8, 15), Lifetime = 0.28f, Colors = Fading(color) }).Once(36)
+                        (
+                            Sparks with
+                            {
+                                Size = (0.07f, 0.12f),
+                                Speed = (8, 15),
+                                Lifetime = 0.28f,
+                                Colors = Fading(color),
+                            }
+                        ).Once(36)
                     )
                     .At(Vector3.Up * 0.6f)
             )

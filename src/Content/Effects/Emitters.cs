@@ -47,7 +47,13 @@ internal static class Emitters
 
     /// <summary>The style as a single burst.</summary>
     public static ParticleStyle Once(this ParticleStyle style, int count) =>
-        style with { Burst = count, MaxParticles = count, Looping = false, Duration = 0.01f };
+        style with
+        {
+            Burst = count,
+            MaxParticles = count,
+            Looping = false,
+            Duration = 0.01f,
+        };
 
     public static Color[] Fading(Color color) => [color, color.WithAlpha(0)];
 

@@ -82,6 +82,12 @@ internal static class SkyEffects
         ParticleStyle flash = Flash(EffectMaterials.Flame, color.WithAlpha(0.7f), size: 5, growth: 2, seconds: 0.3f);
         return Effect("Firework", Repeating(stars), Repeating(glitter), Repeating(flash));
 
-        ParticleStyle Repeating(ParticleStyle style) => style with { Looping = true, Duration = interval, RealTime = true };
+        ParticleStyle Repeating(ParticleStyle style) =>
+            style with
+            {
+                Looping = true,
+                Duration = interval,
+                RealTime = true,
+            };
     }
 }

@@ -100,9 +100,19 @@ public class AudioPlayerTests
     private static SoundClip Clip(string name) => new(name, 1, () => []);
 
     private static AudioPlayer Player() =>
-        Scene.Spawn("Audio").Add(new AudioPlayer
-        {
-            sounds = [new() { clip = Clip("a"), volume = 0.8f }, new(), new() { clip = Clip("b") }, new() { clip = Clip("loop"), loop = true }],
-            musics = [new() { clip = Clip("calm"), loop = true }, new() { clip = Clip("fast"), loop = true }],
-        });
+        Scene
+            .Spawn("Audio")
+            .Add(
+                new AudioPlayer
+                {
+                    sounds =
+                    [
+                        new() { clip = Clip("a"), volume = 0.8f },
+                        new(),
+                        new() { clip = Clip("b") },
+                        new() { clip = Clip("loop"), loop = true },
+                    ],
+                    musics = [new() { clip = Clip("calm"), loop = true }, new() { clip = Clip("fast"), loop = true }],
+                }
+            );
 }

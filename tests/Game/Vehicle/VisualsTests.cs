@@ -25,7 +25,9 @@ public class VisualsTests
             beam.Add(new CarLightRay { meshRenderer = cone, maxAngle = 120 });
             Frames.Run(2);
 
-            Assert.True(Vector3.Distance(beam.Forward, -Vector3.Forward) + Vector3.Distance(beam.Up, Vector3.Up) < 1e-3f);
+            Assert.True(
+                Vector3.Distance(beam.Forward, -Vector3.Forward) + Vector3.Distance(beam.Up, Vector3.Up) < 1e-3f
+            );
             Assert.Equal(0.25f, cone.Material.Color.A, 1e-3f);
             Assert.Equal(1, shared.Color.A);
         });
@@ -41,7 +43,10 @@ public class VisualsTests
             root.Add<CombineMesh>();
             Frames.Run();
 
-            Assert.Equal((true, false, 2 * cube.TriangleCount), (root.IsActive, part.IsActive, whole.Mesh?.TriangleCount));
+            Assert.Equal(
+                (true, false, 2 * cube.TriangleCount),
+                (root.IsActive, part.IsActive, whole.Mesh?.TriangleCount)
+            );
             Assert.Equal(102, whole.Bounds.Center.X, 1e-3f);
         });
 
@@ -76,7 +81,9 @@ public class VisualsTests
         Isolated.Run(() =>
         {
             var map = new RenderTexture(1, 1);
-            Node part = Scene.Spawn("Part").With(new SerializedLightmapSetting { lightmapFar = [map, map], lightmapNear = [map] });
+            Node part = Scene
+                .Spawn("Part")
+                .With(new SerializedLightmapSetting { lightmapFar = [map, map], lightmapNear = [map] });
             Frames.Run();
 
             Assert.Equal([new(map, map), new(map, null)], Atmosphere.Current.LightMaps);

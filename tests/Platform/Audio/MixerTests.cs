@@ -7,7 +7,8 @@ public class MixerTests
     [Fact]
     public void PitchSetsSpeedAndOnlyLoopsGoOn()
     {
-        Mixer once = new(), looping = new();
+        Mixer once = new(),
+            looping = new();
         once.Add(new Voice(Steady(0.5f)) { Pitch = 2 });
         looping.Add(new Voice(Steady(0.5f)) { Pitch = 2, Loop = true });
 
@@ -83,7 +84,16 @@ public class MixerTests
             Mixer mixer = Mixer.Output = new();
             Scene.Spawn("Ears").Add<SoundListener>();
             Node car = Scene.Spawn("Car");
-            car.Add(new SoundSource { Clip = Steady(0.5f), Loop = true, Positional = true, MinDistance = 5 }).Play();
+            car.Add(
+                    new SoundSource
+                    {
+                        Clip = Steady(0.5f),
+                        Loop = true,
+                        Positional = true,
+                        MinDistance = 5,
+                    }
+                )
+                .Play();
 
             (float left, float right) = HeardAt(new(10, 0, 0));
             Assert.True(right > 2 * left && left > 0);

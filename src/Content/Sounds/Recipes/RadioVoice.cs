@@ -69,7 +69,8 @@ internal sealed record RadioVoice(string Sounds, float Pitch)
             .Add(Noise(seconds, 12).BandPass(Follow(phone => phone.HissHertz, 0.05f), 2).Shape(Hisses(timeline)), 0.5f);
 
         return speech
-            .HighPass(380).Boost(2200, 0.9f, 3.5f)
+            .HighPass(380)
+            .Boost(2200, 0.9f, 3.5f)
             .Drive(2.4f)
             .Add(Noise(seconds, 13).BandPass(2000, 0.6f), 0.035f)
             .Add(Noise(0.05f, 14).BandPass(2400, 1).Strike(0.015f), 0.7f)

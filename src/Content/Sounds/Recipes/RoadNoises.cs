@@ -78,7 +78,8 @@ internal static class RoadNoises
             .Add(Impact(0.7f, seed))
             .Add(Impact(0.6f, seed + 1), 0.5f, at: 0.13f)
             .Add(Impact(0.5f, seed + 2).LowPass(1800), 0.3f, at: 0.48f)
-            .Add(Debris(seconds, seed, 3200), 0.5f).Add(Noise(seconds, seed).BandPass(1900, 1.5f).Shape(Crumple(seed)).Strike(seconds / 5), 1.2f)
+            .Add(Debris(seconds, seed, 3200), 0.5f)
+            .Add(Noise(seconds, seed).BandPass(1900, 1.5f).Shape(Crumple(seed)).Strike(seconds / 5), 1.2f)
             .Room(0.5f)
             .Drive(1.6f);
 

@@ -53,7 +53,8 @@ internal static class Instruments
     public static Signal Lead(float hertz, float held) =>
         Ensemble(held + 0.06f, Vibrato(hertz), 0.005f, voices: 5)
             .Add(Square(held + 0.06f, Vibrato(hertz / 2)), 0.2f)
-            .Drive(1.6f).LowPass(Settle(7000, 3600, 0.2f))
+            .Drive(1.6f)
+            .LowPass(Settle(7000, 3600, 0.2f))
             .Fade(0.006f, 0.08f);
 
     public static Signal SoftLead(float hertz, float held) =>

@@ -31,7 +31,8 @@ public sealed class BuildMesh : Component
         return mesh;
     }
 
-    protected override void OnStart() => Node.GetOrAdd<MeshRenderer>().Mesh = CreateCircleMesh(FirstRadius, FirstSegments);
+    protected override void OnStart() =>
+        Node.GetOrAdd<MeshRenderer>().Mesh = CreateCircleMesh(FirstRadius, FirstSegments);
 
     protected override void OnFrame()
     {
