@@ -10,3 +10,5 @@ global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
+global using Kerbline.Content.Cars;
+global using Kerbline.Content.Scenes;
