@@ -1,4 +1,6 @@
 global using Kerbline.Content.Effects;
+global using Kerbline.Content.Cars;
+global using Kerbline.Content.Scenes;
 global using Kerbline.Content.Sounds;
 global using Kerbline.Game.Core;
 global using Kerbline.Game.Vehicle;
@@ -10,5 +12,3 @@ global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
-global using Kerbline.Content.Cars;
-global using Kerbline.Content.Scenes;

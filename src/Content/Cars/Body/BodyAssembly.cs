@@ -95,6 +95,7 @@ internal static class BodyAssembly
     {
         float floor = hull.Shape.Floor;
         float gap = hull.ArchRadius;
+        float undertray = MathF.Min(hull.Wall(4, 0).Z + 0.04f - (hull.RearAxle - gap), -0.01f);
         float core = hull.HalfWidth * 1.25f;
         return
         [
@@ -102,6 +103,15 @@ internal static class BodyAssembly
                 Finish.Void,
                 new(core / 4, floor + 0.16f, (hull.FrontAxle + hull.RearAxle) / 2),
                 new(core / 2, 0.32f, hull.FrontAxle - hull.RearAxle + 2 * gap)
+            ),
+            .. Solids.Fin(
+                Finish.Void,
+                new(core / 4, floor, hull.RearAxle - gap),
+                core / 2,
+                new(0, 0),
+                new(0, 0.2f),
+                new(undertray, 0.2f),
+                new(undertray, 0.04f)
             ),
             Pan(0, 1, 1.5f, 2),
             Pan(hull.Outline.Abreast(hull.FrontAxle - gap), hull.Outline.Abreast(hull.RearAxle + gap)),

@@ -63,14 +63,14 @@ internal sealed class Cabin
         Glaze(
             sheet,
             fineness,
-            [new(wrapped ? 162 : 178, 5), new(windows.Foot, 8), new(windows.Top, 49), new(wrapped ? 160 : 186, 49)]
+            [new(wrapped ? 162 : 178, 5), new(windows.Foot, 8), new(windows.Top, 54), new(wrapped ? 160 : 186, 54)]
         );
         Glaze(sheet, fineness, [new(550, windows.RearFoot), new(376, windows.RearFoot), new(384, 60), new(550, 60)]);
         foreach (float pillar in windows.Pillars)
             sheet.Add(
                 Overlay(
                     sheet,
-                    new Stencil([new(pillar - 2, 6), new(pillar + 3, 6), new(pillar + 3, 48), new(pillar, 48)]),
+                    new Stencil([new(pillar - 2, 6), new(pillar + 3, 6), new(pillar + 3, 53.5f), new(pillar, 53.5f)]),
                     0.003f
                 )
             );

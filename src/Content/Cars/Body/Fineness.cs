@@ -39,14 +39,14 @@ internal sealed record Fineness(
 
     private static readonly Fineness Showroom = new(
         CarDetail.Showroom,
-        Around: Profile.Lines(5, 8, 36, 7, 5),
-        WallUp: [0, 0.1f, 0.22f, 0.34f, 0.45f, 0.56f, 0.68f, 0.84f, 1],
+        Around: Profile.Lines(6, 10, 48, 8, 6),
+        WallUp: Profile.Lines(12),
         DeckIn: [0, 0.03f, 0.08f, 0.15f, 0.24f, 0.35f, 0.48f, 0.63f, 0.8f, 1],
         CabinAround: Profile.Lines(4, 6, 8, 6, 4),
         CabinUp: [0, 0.12f, 0.25f, 0.37f, 0.49f, 0.62f, 0.74f, 0.87f, 1, 1.5f, 2],
         CornerSteps: 3,
         DiscSides: 20,
-        WheelSides: 36
+        WheelSides: 48
     );
 
     public static Fineness Of(CarDetail detail) =>

@@ -199,7 +199,7 @@ internal static class Aero
                     new(0.4f, -drop),
                     new(0.3f, 0.02f),
                     new(-reach, 0.03f),
-                    new(-reach * 0.7f, -drop * 0.85f)
+                    new(-reach * 0.7f, -drop * 0.7f)
                 )
             );
     }

@@ -3,7 +3,7 @@ namespace Kerbline.Content.Cars;
 /// <summary>A right-hand wheel about the X axis: tyre, rim, spokes and brake disc.</summary>
 internal static class Wheels
 {
-    private const float RimShare = 0.75f;
+    private const float RimShare = 0.77f;
     private const float Face = Hull.TyreWidth / 2;
     private const float DiscFace = Face - 0.085f;
 

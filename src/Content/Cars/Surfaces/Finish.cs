@@ -62,7 +62,7 @@ internal static class Finishes
             Finish.Rubber => new(Coat.Trim, new(0.1f, 0.1f, 0.105f, 0.03f)),
             Finish.Sidewall => new(Coat.Trim, new(0.14f, 0.14f, 0.15f, 0.15f)),
             Finish.Steel => new(Coat.Trim, new(0.46f, 0.47f, 0.5f, 0.6f)),
-            Finish.Gunmetal => new(Coat.Trim, new(0.27f, 0.29f, 0.33f, 1)),
+            Finish.Gunmetal => new(Coat.Trim, new(0.36f, 0.38f, 0.43f, 1)),
             Finish.Chrome => new(Coat.Trim, new(0.82f, 0.84f, 0.88f, 1)),
             Finish.Gold => new(Coat.Trim, new(0.92f, 0.7f, 0.24f, 1)),
             Finish.Bronze => new(Coat.Trim, new(0.62f, 0.42f, 0.22f, 1)),

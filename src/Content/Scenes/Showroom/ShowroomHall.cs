@@ -24,7 +24,17 @@ internal static class ShowroomHall
         Band(builder, -WallAngle, WallAngle, Radius - 0.5f, 0, Sill, Color.Hex(0x1B3550), Shadow);
         Band(builder, -WallAngle, WallAngle, Radius - 0.55f, 0.03f, 0.06f, Cyan, Cyan, glow: 1.2f);
         Band(builder, -WallAngle, WallAngle, Radius - 0.5f, Lintel, Ceiling, Panel, Shadow);
-        Band(builder, -WallAngle, WallAngle, Radius - 0.55f, Lintel + 0.1f, Lintel + 0.16f, Daylight, Daylight, glow: 1.4f);
+        Band(
+            builder,
+            -WallAngle,
+            WallAngle,
+            Radius - 0.55f,
+            Lintel + 0.1f,
+            Lintel + 0.16f,
+            Daylight,
+            Daylight,
+            glow: 1.4f
+        );
         for (float angle = -WindowAngle + 12; angle < WindowAngle; angle += 12)
             Band(builder, angle - 0.22f, angle + 0.22f, Radius - 0.3f, Sill, Lintel, Panel, Shadow);
 
@@ -32,14 +42,24 @@ internal static class ShowroomHall
         {
             var accent = side < 0 ? Cyan : Orange;
             float from = MathF.Min(side * WindowAngle, side * WallAngle);
-            Band(builder, from, from + WallAngle - WindowAngle, Radius, 0, Ceiling, Color.Lerp(Panel, accent, 0.28f), Shadow);
+            Band(
+                builder,
+                from,
+                from + WallAngle - WindowAngle,
+                Radius,
+                0,
+                Ceiling,
+                Color.Lerp(Panel, accent, 0.28f),
+                Shadow
+            );
             for (float angle = WindowAngle - 3; angle < WallAngle; angle += 6)
                 Pier(builder, side * angle, accent);
         }
     }
 
     /// <summary>A point of the hall, in degrees round from straight behind the car.</summary>
-    public static Vector3 At(float degrees, float radius, float height) => Quaternion.Euler(0, degrees, 0) * new Vector3(0, height, radius);
+    public static Vector3 At(float degrees, float radius, float height) =>
+        Quaternion.Euler(0, degrees, 0) * new Vector3(0, height, radius);
 
     private static void Pier(MeshBuilder builder, float angle, Color accent)
     {
@@ -49,17 +69,34 @@ internal static class ShowroomHall
     }
 
     /// <summary>A stretch of wall facing the middle, shading from its foot to its top.</summary>
-    private static void Band(MeshBuilder builder, float from, float to, float radius, float bottom, float top, Color low, Color high, float glow = 0)
+    private static void Band(
+        MeshBuilder builder,
+        float from,
+        float to,
+        float radius,
+        float bottom,
+        float top,
+        Color low,
+        Color high,
+        float glow = 0
+    )
     {
         int steps = (int)MathF.Ceiling((to - from) / 3);
         for (int step = 0; step < steps; step++)
         {
             float left = float.Lerp(from, to, (float)step / steps);
             float right = float.Lerp(from, to, (step + 1f) / steps);
-            builder.AddQuad(Corner(left, bottom, low), Corner(left, top, high), Corner(right, top, high), Corner(right, bottom, low));
+            builder.AddQuad(
+                Corner(left, bottom, low),
+                Corner(left, top, high),
+                Corner(right, top, high),
+                Corner(right, bottom, low)
+            );
         }
 
         int Corner(float angle, float height, Color color) =>
-            builder.AddVertex(new Vertex(At(angle + (height - 2) * Slant, radius, height), -At(angle, 1, 0), default, color, glow));
+            builder.AddVertex(
+                new Vertex(At(angle + (height - 2) * Slant, radius, height), -At(angle, 1, 0), default, color, glow)
+            );
     }
 }

@@ -34,18 +34,29 @@ public static class ShowroomSet
     /// <summary>A soft dark patch for the floor under a car of the given length and width.</summary>
     public static Node ContactShadow(string name, float length, float width)
     {
-        var patch = new MeshBuilder().Panel(Vector3.UnitY * 0.012f, Vector3.UnitX * (width / 2 + 0.45f), Vector3.UnitZ * (length / 2 + 0.4f));
+        var patch = new MeshBuilder().Panel(
+            Vector3.UnitY * 0.012f,
+            Vector3.UnitX * (width / 2 + 0.45f),
+            Vector3.UnitZ * (length / 2 + 0.4f)
+        );
         return new Node(name).Show(patch.Build(name), ShadowMaterial).Node;
     }
 
     private static Material ShadowMaterial =>
         field ??= Material.Transparent(
             Color.Black,
-            Texture.Generate(64, 128, uv =>
-            {
-                var beyond = Vector2.Max(Vector2.Abs(uv - new Vector2(0.5f)) * new Vector2(2.8f, 5.2f) - new Vector2(0.55f, 1.75f), Vector2.Zero);
-                return Color.White.WithAlpha(0.9f * Profile.Ramp(0.85f, 0.1f, beyond.Length()));
-            })
+            Texture.Generate(
+                64,
+                128,
+                uv =>
+                {
+                    var beyond = Vector2.Max(
+                        Vector2.Abs(uv - new Vector2(0.5f)) * new Vector2(2.8f, 5.2f) - new Vector2(0.55f, 1.75f),
+                        Vector2.Zero
+                    );
+                    return Color.White.WithAlpha(0.9f * Profile.Ramp(0.85f, 0.1f, beyond.Length()));
+                }
+            )
         );
 
     /// <summary>The shop moves the camera within its rig; the rig stands back so that a long lens can be used.</summary>
@@ -53,7 +64,14 @@ public static class ShowroomSet
     {
         var camera = new Node("Camera").At(new Vector3(0, 1, -3.5f));
         camera.LocalEulerAngles = new Vector3(5, 0, 0);
-        camera.Add(new Camera { FieldOfView = 34, Far = 80, Atmosphere = Atmosphere.Studio() with { SunDirection = new(-0.35f, 1, -0.45f) } });
+        camera.Add(
+            new Camera
+            {
+                FieldOfView = 34,
+                Far = 80,
+                Atmosphere = Atmosphere.Studio() with { SunDirection = new(-0.35f, 1, -0.45f) },
+            }
+        );
         camera.Add<Bloom>();
         return new Node("CameraRig").At(new Vector3(0, 0.3f, -3.7f)).With(camera);
     }
@@ -67,12 +85,25 @@ public static class ShowroomSet
     }
 
     /// <summary>A level ring, shading from one colour at its inner edge to another at its outer.</summary>
-    private static void Ring(MeshBuilder builder, float inner, float outer, float height, Color from, Color to, float glow = 0)
+    private static void Ring(
+        MeshBuilder builder,
+        float inner,
+        float outer,
+        float height,
+        Color from,
+        Color to,
+        float glow = 0
+    )
     {
         int first = builder.VertexCount;
         builder.Lathe([new(outer, height), new(inner, height)], RoundSides);
         builder.Edit(
-            vertex => vertex with { Color = (vertex.Position with { Y = 0 }).Length() < (inner + outer) / 2 ? from : to, Glow = glow },
+            vertex =>
+                vertex with
+                {
+                    Color = (vertex.Position with { Y = 0 }).Length() < (inner + outer) / 2 ? from : to,
+                    Glow = glow,
+                },
             first
         );
     }
@@ -96,7 +127,8 @@ public static class ShowroomSet
         Ring(builder, 4.7f, 4.72f, Height, Cyan, Cyan, glow: 0.7f);
         for (int stone = 0; stone < Stones; stone++)
         {
-            Vector3 At(float along, float radius) => Quaternion.Euler(0, (stone + along) * 360 / Stones, 0) * new Vector3(0, Height, radius);
+            Vector3 At(float along, float radius) =>
+                Quaternion.Euler(0, (stone + along) * 360 / Stones, 0) * new Vector3(0, Height, radius);
             const float Inner = TableRadius + 0.07f;
             const float Outer = TableRadius + 0.25f;
             builder.Paint(stone % 2 == 0 ? Orange : Color.Hex(0x2A2F3A), glow: stone % 2 == 0 ? 0.55f : 0);

@@ -28,17 +28,31 @@ internal static class ShowroomView
         {
             float left = (float)step / Steps;
             float right = (step + 1f) / Steps;
-            builder.Quad(At(left, 0), At(left, ScreenHeight), At(right, ScreenHeight), At(right, 0), new(left, 0), new(right, 1));
+            builder.Quad(
+                At(left, 0),
+                At(left, ScreenHeight),
+                At(right, ScreenHeight),
+                At(right, 0),
+                new(left, 0),
+                new(right, 1)
+            );
         }
 
-        static Vector3 At(float share, float height) => ShowroomHall.At(float.Lerp(-HalfAngle, HalfAngle, share), Radius, height);
+        static Vector3 At(float share, float height) =>
+            ShowroomHall.At(float.Lerp(-HalfAngle, HalfAngle, share), Radius, height);
     }
 
     private static void Paint(SKCanvas canvas)
     {
         SKColor[] dusk = [new(0xFF0B1030), new(0xFF232566), new(0xFF7A3A80), new(0xFFE8705A), new(0xFFFFB066)];
         using var sky = new SKPaint();
-        sky.Shader = SKShader.CreateLinearGradient(new(0, 0), new(0, Height), dusk, [0, 0.3f, 0.52f, 0.68f, 0.8f], SKShaderTileMode.Clamp);
+        sky.Shader = SKShader.CreateLinearGradient(
+            new(0, 0),
+            new(0, Height),
+            dusk,
+            [0, 0.3f, 0.52f, 0.68f, 0.8f],
+            SKShaderTileMode.Clamp
+        );
         canvas.DrawPaint(sky);
 
         // Its own dice: the view is the same on every visit and leaves the game's random numbers alone.
