@@ -1,0 +1,46 @@
+namespace Kerbline.Game.Core;
+
+// The screen's shape and the quality of the picture.
+public partial class XGlobal
+{
+    const int TargetFrameRate = 30;
+    const int LowQualitySamples = 2;
+
+    static readonly (ScreenRatio Class, float Ratio)[] ScreenRatios =
+    [
+        (ScreenRatio.Config2_1, 2.1f),
+        (ScreenRatio.Config16_9, 16f / 9),
+        (ScreenRatio.Config8_5, 1.6f),
+        (ScreenRatio.Config3_2, 1.5f),
+        (ScreenRatio.Config4_3, 4f / 3),
+    ];
+
+    public static DeviceType curDeviceType => DeviceType.Android;
+
+    /// <summary>The class of shape that the window is nearest to.</summary>
+    public static ScreenRatio curScreenRatio { get; private set; } = ScreenRatio.Config16_9;
+    public static int screenW => Display.Width;
+    public static int screenH => Display.Height;
+
+    /// <summary>The share of the window's size at which the 3-D picture is drawn.</summary>
+    static (float High, float Low) RenderScales => curDeviceType == DeviceType.Android ? (0.8f, 0.5f) : (0.9f, 0.6f);
+
+    public void updateQualitySetting()
+    {
+        var spare = RaceScene.instance != null && !LocalDB.isHighQuality();
+        if (spare)
+            LocalDB.updateBlurState(false);
+        Display.HighQuality = !spare;
+        Display.RenderScale = spare ? RenderScales.Low : RenderScales.High;
+        Display.AntiAliasing = spare ? LowQualitySamples : 0;
+        Display.TargetFrameRate = TargetFrameRate;
+    }
+
+    public void detectDeviceRatio()
+    {
+        curScreenRatio = NearestScreenRatio();
+        Log.Info($"curScreenRatio: {curScreenRatio}, Screen.width: {screenW}, Screen.height: {screenH}");
+    }
+
+    static ScreenRatio NearestScreenRatio() => ScreenRatios.MinBy(shape => MathF.Abs((float)screenW / screenH - shape.Ratio)).Class;
+}

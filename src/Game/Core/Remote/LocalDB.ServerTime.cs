@@ -1,0 +1,86 @@
+namespace Kerbline.Game.Core;
+
+// Events and timed offers run on the server's clock, not on the device's.
+public static partial class LocalDB
+{
+    public const int MaxRetryCount = 5;
+
+    const float RequestQuietTime = 1.4f;
+    const float RetryPause = 1.5f;
+    const float RetryDelay = 0.5f;
+
+    static bool signing;
+    static bool eventSyncFirst = true;
+    static int retryRequestTimeTimes;
+
+    /// <summary>The last time the server told, in Unix seconds.</summary>
+    public static long serverTime => EVENT_SERVER_TIME.Value;
+
+    /// <summary>The server time arrived in this run, and there are events running at it.</summary>
+    public static bool eventSyncSuccess { get; private set; }
+
+    public static void updateServerTime(long time) => EVENT_SERVER_TIME.Value = time;
+
+    /// <summary>Asks for the time and the country after a delay. Ignored while an attempt is under way.</summary>
+    public static void requestTimeServer(float delayTime)
+    {
+        if (signing)
+            return;
+        signing = true;
+        DelayInvoke.delayDo(
+            () =>
+            {
+                DelayInvoke.delayDo(() => signing = false, RequestQuietTime);
+                OrvCloudNew.Instance.RequestServerSecTime(OnServerTime);
+                checkCountryCode();
+            },
+            delayTime
+        );
+    }
+
+    public static void checkCountryCode() =>
+        XGlobal.instance.Run(
+            OrvCloudNew.Instance.RequestCountryCode(
+                null,
+                reply =>
+                {
+                    if (Json.ParseObject(reply).Text("countryCode") is { } code)
+                        updateCountryCode(code);
+                }
+            )
+        );
+
+    static void OnServerTime(string? reply)
+    {
+        var time = Invariant.Long(reply);
+        if (time is { } seconds)
+        {
+            updateServerTime(seconds);
+            XGlobal.instance.updateExtraData();
+        }
+
+        if (time != null && XGlobal.eventsMatchList.Count > 0)
+            AnnounceSync();
+        else if (retryRequestTimeTimes++ < MaxRetryCount)
+            DelayInvoke.delayDo(() => requestTimeServer(RetryDelay), RetryPause);
+        ReportFirstOutcome();
+    }
+
+    static void AnnounceSync()
+    {
+        eventSyncSuccess = true;
+        XGlobal.instance.queryEventReward();
+        MsgFacade.sendMsg(MsgType.SyncServerSuccess);
+    }
+
+    static void ReportFirstOutcome()
+    {
+        if (!eventSyncFirst)
+            return;
+        eventSyncFirst = false;
+        const string Event = "InEventsLoading";
+        var outcome = eventSyncSuccess ? "Success" : "Failed";
+        XGlobal.TrackEvent_Firebase(Event, outcome, outcome, 0);
+        TolmSdk.Instance.UM_onEvent(Event, outcome);
+    }
+}

@@ -1,0 +1,38 @@
+namespace Kerbline.Game.Core;
+
+/// <summary>The player's garage as the game computes with it: one entry for every car, owned or not.</summary>
+public sealed partial class XUser
+{
+    static XUser? current;
+
+    /// <summary>By car index.</summary>
+    public readonly List<CarData> cars;
+
+    public XUser()
+    {
+        current = this;
+        cars = [.. XGameConfigs.instance.cars.Select(car => new CarData(car))];
+        cars.ForEach(RestorePaint);
+    }
+
+    public static XUser instance => current ?? throw new InvalidOperationException("The player's garage is not loaded.");
+
+    public CarData GetCarData(int index) => cars[index];
+
+    public List<CarData> getCarDataList() => cars;
+
+    internal static void EnsureCreated() => current ??= new XUser();
+
+    // The configured car is repainted too, so that everything that shows it shows the player's paint.
+    static void RestorePaint(CarData car)
+    {
+        var paint = LocalDB.getCarCurState(car.carName, LocalDB.UpStateCar.COLOR);
+        if (paint < 0)
+        {
+            car.carColor = XGlobal.getColorIdx(car.color);
+            return;
+        }
+        car.carColor = paint;
+        car.color = car.cfg.color = paint < XGlobal.PaintCount ? XGlobal.instance.carColors[paint] : Color.Clear;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Kerbline.Game.Core;
+
+// The schedule of the online events.
+public partial class XGlobal
+{
+    // TODO: rebuild eventsMatchList and allEventsMatchList from the extra data; eventRewardList and its record.
+    public void parseEventData(string data) { }
+
+    /// <summary>Leaderboard rewards are claimed on the event screens, so nothing needs fetching ahead of them.</summary>
+    public void queryEventReward() { }
+}

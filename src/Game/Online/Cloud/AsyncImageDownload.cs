@@ -1,0 +1,97 @@
+namespace Kerbline.Game.Online;
+
+/// <summary>
+/// Pictures by address: each is downloaded once and kept in the data folder. A callback gets the picture's path and
+/// its texture, or null for the texture on any failure.
+/// </summary>
+public sealed class AsyncImageDownload
+{
+    const int MinImageBytes = 101;
+    const int MaxImageBytes = 4 << 20;
+    const int DefaultSize = 128;
+    const string FileScheme = "file:///";
+
+    AsyncImageDownload()
+    {
+        defImgPath = MakeFolder("imgcache/img") ?? MakeFolder("ImageCache") ?? defImgPath;
+        Log.Info("AsyncImageDownload.defImgPath ::: " + defImgPath);
+    }
+
+    public static AsyncImageDownload Instance => field ??= new();
+
+    /// <summary>The cache folder, ending in "/".</summary>
+    public static string defImgPath { get; private set; } = "/";
+
+    public bool imageDownloaded(string url) => File.Exists(CacheFile(url));
+
+    /// <summary>Gets an http or https picture. The size is a hint only: the texture has the picture's own.</summary>
+    public void downloadImage(string? url, Action<string, Texture?>? completeEvent, int width = DefaultSize, int height = DefaultSize)
+    {
+        if (string.IsNullOrEmpty(url))
+            completeEvent?.Invoke("", null);
+        else if (ReadFile(CacheFile(url)) is { } cached)
+            Answer(completeEvent, FileScheme + CacheFile(url), cached);
+        else
+            DownloadImage(url, completeEvent);
+    }
+
+    /// <summary>Loads a picture from this computer. Never pass it an address that another player supplied.</summary>
+    public void loadLocalImage(string? filePath, Action<string, Texture?>? completeEvent, int width = DefaultSize, int height = DefaultSize)
+    {
+        if (File.Exists(filePath))
+            Answer(completeEvent, FileScheme + filePath, ReadFile(filePath));
+        else
+            completeEvent?.Invoke(filePath ?? "", null);
+    }
+
+    static string CacheFile(string url) => defImgPath + Md5.Hex(url);
+
+    /// <summary>A picture from disk arrives on a later frame, as one from the network does.</summary>
+    static void Answer(Action<string, Texture?>? completeEvent, string path, Texture? texture) =>
+        GameLoop.Post(() => completeEvent?.Invoke(path, texture));
+
+    static void DownloadImage(string url, Action<string, Texture?>? completeEvent)
+    {
+        var path = CacheFile(url);
+        Log.Info($"downloading new image, SaveName: {Path.GetFileName(path)}, SavePath: {defImgPath}, url: {url}");
+        Http.Download(url, MaxImageBytes, transfer =>
+        {
+            var texture = Decode(transfer.Bytes);
+            if (texture is null)
+                Log.Error($"DownloadImage ERROR, url: {url}, saveName: {Path.GetFileName(path)}, error: {transfer.Error ?? "It is not a picture."}");
+            else
+                TryDisk("Write Img File Error::::\n", () => File.WriteAllBytes(path, transfer.Bytes));
+            completeEvent?.Invoke(path, texture);
+        });
+    }
+
+    static Texture? Decode(byte[] file) => file.Length >= MinImageBytes ? Texture.Decode(file) : null;
+
+    static Texture? ReadFile(string path)
+    {
+        Texture? texture = null;
+        if (new FileInfo(path) is { Exists: true, Length: >= MinImageBytes and <= MaxImageBytes })
+            TryDisk($"LoadLocalImage error, filePath: {path}, error:", () => texture = Decode(File.ReadAllBytes(path)));
+        return texture;
+    }
+
+    static string? MakeFolder(string name)
+    {
+        var folder = Path.Combine(DataFolder.Root, name);
+        return TryDisk("AsyncImageDownload init error\n", () => Directory.CreateDirectory(folder)) ? folder + "/" : null;
+    }
+
+    static bool TryDisk(string failureLabel, Action work)
+    {
+        try
+        {
+            work();
+            return true;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error(failureLabel, error);
+            return false;
+        }
+    }
+}

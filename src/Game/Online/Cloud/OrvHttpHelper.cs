@@ -1,0 +1,36 @@
+namespace Kerbline.Game.Online;
+
+/// <summary>Runs the requests of both backend clients. Each is answered exactly once, with the reply text or null.</summary>
+public sealed class OrvHttpHelper
+{
+    public static OrvHttpHelper Instance { get; } = new();
+
+    /// <summary>
+    /// Posts the fields as a form, or sends a GET when there are none. Without an address, or once the server has
+    /// failed, the callback gets null at once.
+    /// </summary>
+    public void MakeRequest(string? url, Action<string?>? callback, FormFields? fields = null, byte[]? fileBytes = null)
+    {
+        if (string.IsNullOrEmpty(url) || XGlobal.serverCrashed)
+            callback?.Invoke(null);
+        else
+            PostRequest(url, fields, callback, fileBytes);
+    }
+
+    /// <summary>Sends a GET with the parameters in its address.</summary>
+    public void GetRequest(string url, FormFields parameters, Action<string?>? callback)
+    {
+        var query = string.Join('&', parameters.Select(p => $"{Uri.EscapeDataString(p.Key)}={Uri.EscapeDataString(p.Value)}"));
+        PostRequest(query == "" ? url : $"{url}?{query}", null, callback, null);
+    }
+
+    static void PostRequest(string url, FormFields? fields, Action<string?>? callback, byte[]? fileBytes)
+    {
+        // The fields hold tokens and device ids, so only the address is logged.
+        LogManager.LogInfo(url);
+        if (fields is { Count: > 0 })
+            Http.Post(url, new HttpForm(fields, fileBytes), reply => callback?.Invoke(reply.Text));
+        else
+            Http.Get(url, reply => callback?.Invoke(reply.Text));
+    }
+}

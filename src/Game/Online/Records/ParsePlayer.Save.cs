@@ -1,0 +1,71 @@
+namespace Kerbline.Game.Online;
+
+// Writing the player's records. A completion runs only when the store has accepted the write.
+public sealed partial class ParsePlayer
+{
+    const int RevengeLifeSeconds = 7 * 24 * 3600;
+    const int TrackFileLifeSeconds = 14 * 24 * 3600;
+
+    public void saveAllUserInfo(Action? saveCompleteAction = null) =>
+        Save(XGlobal.UserTable, userTable?.getUserTableAllJsonData(), "ALL USER", saveCompleteAction);
+
+    public void saveUserFriendList(Action? saveCompleteAction = null) =>
+        Save(XGlobal.UserTable, userTable?.getUserTableFriendListJsonData(), "FriendList", saveCompleteAction);
+
+    public void saveSubscribedInfo() => Save(XGlobal.UserTable, userTable?.getUseSubscribedInfoJsonData(), null, null);
+
+    public void saveAllEventInfo(Action? saveCompleteAction, string eventTag)
+    {
+        var recordTag = XGlobal.EventTable + eventTag;
+        if (isMe && eventTable is not null)
+        {
+            eventTable.score = Math.Max(eventTable.score, LocalDB.getEventScore(recordTag));
+            LocalDB.updateEventScore(recordTag, eventTable.score);
+        }
+        Save(recordTag, eventTable?.getEventTableAllJsonData(), "ALL EVENT", saveCompleteAction);
+    }
+
+    public void saveEventLikeNumInfo(Action? saveCompleteAction, string eventTag) =>
+        Save(XGlobal.EventTable + eventTag, eventTable?.getEventTableLikeNumJsonData(), "LikeNum", saveCompleteAction);
+
+    public void saveEventTrackFileInfo(Action? saveCompleteAction, string eventTag) =>
+        Save(XGlobal.EventTable + eventTag, eventTable?.getEventTableTrackFileJsonData(), "TrackFile", saveCompleteAction);
+
+    public void saveRevengeInfo(Action? saveCompleteAction, string eventTag) =>
+        Save(XGlobal.RevengeTable + eventTag, revengeTable?.getRevengeTableJsonData(), "ALL REVENGE", saveCompleteAction, RevengeLifeSeconds);
+
+    /// <summary>Uploads a recorded run, then points the event row at it.</summary>
+    public void saveUserTrackFile(byte[]? fileBytes, string? eventTag)
+    {
+        if (userTable is null || fileBytes is null || string.IsNullOrEmpty(eventTag))
+            return;
+        KweCloud.Instance.UploadUserFile(OnReply, uid, LocalDB.deviceCloudUid, uid + eventTag, fileBytes, TrackFileLifeSeconds);
+
+        void OnReply(string? reply)
+        {
+            if (string.IsNullOrEmpty(reply) || eventTag != CurrentTag)
+                return;
+            Log.Info("Track File data save complete, eventTag: " + eventTag);
+            var address = StoreReply.Data(reply).Text();
+            if (!RecordJson.IsReal(address))
+                return;
+            trackFileUrl = address;
+            saveEventTrackFileInfo(null, eventTag);
+        }
+    }
+
+    /// <param name="json">Null when the player has no such record, which saves nothing.</param>
+    void Save(string recordTag, string? json, string? logName, Action? completion, int expiry = KweCloud.NoExpiry)
+    {
+        if (json is not null)
+            KweCloud.Instance.UploadJsonData(OnReply, uid, LocalDB.deviceCloudUid, recordTag, json, expiry);
+
+        void OnReply(string? reply)
+        {
+            if (!string.IsNullOrEmpty(reply) && logName is not null)
+                Log.Info($"{logName} data save complete, isMe: {isMe}");
+            if (StoreReply.Succeeded(reply))
+                completion?.Invoke();
+        }
+    }
+}
