@@ -1,6 +1,9 @@
+global using Kerbline.Game.CarShop;
 global using Kerbline.Game.Core;
 global using Kerbline.Game.Menus;
 global using Kerbline.Game.Online;
+global using Kerbline.Game.Race;
+global using Kerbline.Game.Vehicle;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;
 global using Kerbline.Platform.Device;
@@ -11,3 +14,5 @@ global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
+global using Kerbline.Platform.Text;
+global using Kerbline.Platform.Ui;

@@ -4,5 +4,12 @@ namespace Kerbline.Game.CarShop;
 public partial class CarSaleDlg
 {
     /// <summary>Where a car offer comes from.</summary>
-    public enum CarSaleFrom { None, SelectMatch, TestDrive, LastLevel, TestDriveNew }
+    public enum CarSaleFrom
+    {
+        None,
+        SelectMatch,
+        TestDrive,
+        LastLevel,
+        TestDriveNew,
+    }
 }

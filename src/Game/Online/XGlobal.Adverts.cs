@@ -6,7 +6,8 @@ public partial class XGlobal
     const int VideoRewardId = 100;
     const int RacesPerAdvert = 3;
 
-    static bool AdvertsSuspended => LocalDB.hasFreeAd || LocalDB.adRemoved || LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
+    static bool AdvertsSuspended =>
+        LocalDB.hasFreeAd || LocalDB.adRemoved || LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
 
     /// <summary>The interstitial slot. Unless forced, it is skipped for a player whose adverts are off.</summary>
     public static void showAd(string tag, bool showSkippedVideoFirst = false, bool forcePlayAD = false)

@@ -31,18 +31,56 @@ public partial class XGlobal
         TrackEvent_Firebase("level_up", $"character,{character},level,{Invariant.Text(level)}");
 
     /// <summary>Marks a purchase with game currency. No stream takes these at present.</summary>
-    public static void TrackEvent_spend_virtual_currency(string item_name, string virtual_currency_name, double value) { }
+    public static void TrackEvent_spend_virtual_currency(
+        string item_name,
+        string virtual_currency_name,
+        double value
+    ) { }
 
     /// <summary>The player tapped a video offer.</summary>
     public static void statisticsRewardAdClick() => TrackSuccess("RewardAD_Click");
 
     public static void setUMPage(UM_PAGE page) => curUMPage = page;
 
-    public static void PushNotification(string key, string title, string content, int pushTime, bool localTimeZone, string? fbIds, string? uuids, string? topics, int iosBadge, bool useSound, string? soundName, string? userInfo) =>
-        TolmSdk.Instance.PushNotification(key, title, content, pushTime, localTimeZone, fbIds, uuids, topics, iosBadge, useSound, soundName, userInfo);
+    public static void PushNotification(
+        string key,
+        string title,
+        string content,
+        int pushTime,
+        bool localTimeZone,
+        string? fbIds,
+        string? uuids,
+        string? topics,
+        int iosBadge,
+        bool useSound,
+        string? soundName,
+        string? userInfo
+    ) =>
+        TolmSdk.Instance.PushNotification(
+            key,
+            title,
+            content,
+            pushTime,
+            localTimeZone,
+            fbIds,
+            uuids,
+            topics,
+            iosBadge,
+            useSound,
+            soundName,
+            userInfo
+        );
 
-    public static void PushLocalNotification(string key, string title, string content, int pushTime, int interval, bool useSound, string? soundName, string? userInfo) =>
-        TolmSdk.Instance.PushLocalNotification(key, title, content, pushTime, interval, useSound, soundName, userInfo);
+    public static void PushLocalNotification(
+        string key,
+        string title,
+        string content,
+        int pushTime,
+        int interval,
+        bool useSound,
+        string? soundName,
+        string? userInfo
+    ) => TolmSdk.Instance.PushLocalNotification(key, title, content, pushTime, interval, useSound, soundName, userInfo);
 
     static OrvCloudNew? Statistics => orv_dotting_config ? OrvCloudNew.Instance : null;
 

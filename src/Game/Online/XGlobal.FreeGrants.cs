@@ -45,21 +45,27 @@ public partial class XGlobal
         });
 
     public static void getFreeColor(int carIdx, int colorIdx) =>
-        ShowUnlockVideo(ApplovinAdManager.PaintUnlock, () =>
-        {
-            (curFreeModCarIdx, curFreePartsIdx) = (carIdx, colorIdx);
-            MsgFacade.sendMsg(MsgType.GetFreeColorSuccess);
-            TolmSdk.Instance.UM_onEvent("VideoBtn_Paint_Unlock", "Success");
-            TrackEvent_Orv("VideoBtn", "Paint_Unlock", "Success");
-        });
+        ShowUnlockVideo(
+            ApplovinAdManager.PaintUnlock,
+            () =>
+            {
+                (curFreeModCarIdx, curFreePartsIdx) = (carIdx, colorIdx);
+                MsgFacade.sendMsg(MsgType.GetFreeColorSuccess);
+                TolmSdk.Instance.UM_onEvent("VideoBtn_Paint_Unlock", "Success");
+                TrackEvent_Orv("VideoBtn", "Paint_Unlock", "Success");
+            }
+        );
 
     public static void getFreeWheel(int carIdx, int wheelIdx) =>
-        ShowUnlockVideo(ApplovinAdManager.WheelUnlock, () =>
-        {
-            (curFreeModCarIdx, curFreeWheelIdx) = (carIdx, wheelIdx);
-            MsgFacade.sendMsg(MsgType.GetFreeWheelSuccess);
-            TrackEvent_Orv("VideoBtn", "Wheel_Unlock", "Success");
-        });
+        ShowUnlockVideo(
+            ApplovinAdManager.WheelUnlock,
+            () =>
+            {
+                (curFreeModCarIdx, curFreeWheelIdx) = (carIdx, wheelIdx);
+                MsgFacade.sendMsg(MsgType.GetFreeWheelSuccess);
+                TrackEvent_Orv("VideoBtn", "Wheel_Unlock", "Success");
+            }
+        );
 
     public static void getFreeTail(int carIdx, int tailIdx) =>
         showRewardAd(() =>

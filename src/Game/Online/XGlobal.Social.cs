@@ -109,6 +109,8 @@ public partial class XGlobal
         player.avatarUrl = myFbImgUrl;
         player.countryCode = LocalDB.countryCode;
         player.subscribed = LocalDB.subscribed;
-        player.saveAllUserInfo(() => Log.Info($"XGlobal, myself user data upload completed, uid: {player.uid}, fbUid: {myRealFbUid}"));
+        player.saveAllUserInfo(() =>
+            Log.Info($"XGlobal, myself user data upload completed, uid: {player.uid}, fbUid: {myRealFbUid}")
+        );
     }
 }

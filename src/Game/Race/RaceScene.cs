@@ -3,5 +3,9 @@ namespace Kerbline.Game.Race;
 // TODO: everything but the instance.
 public sealed partial class RaceScene : Component
 {
-    public static RaceScene? instance { get => field.OrNull(); private set; }
+    public static RaceScene? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 }

@@ -3,10 +3,26 @@ namespace Kerbline.Game.Core;
 public partial class XGameConfigs
 {
     /// <summary>How something is paid for or obtained. <see cref="Money"/> is a real-money offer.</summary>
-    public enum PriceType { Gold, Diamond, Money, DailyGift, Video, None }
+    public enum PriceType
+    {
+        Gold,
+        Diamond,
+        Money,
+        DailyGift,
+        Video,
+        None,
+    }
 
     /// <summary>A car's class. The numbers match those of <see cref="DrivingLicense"/>.</summary>
-    public enum CarRange { D, C, B, A, S, None }
+    public enum CarRange
+    {
+        D,
+        C,
+        B,
+        A,
+        S,
+        None,
+    }
 
     /// <summary>The price of one thing in one currency.</summary>
     public readonly record struct CarPrice(PriceType priceType, float price);

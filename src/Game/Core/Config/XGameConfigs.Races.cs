@@ -2,9 +2,21 @@ namespace Kerbline.Game.Core;
 
 public partial class XGameConfigs
 {
-    public enum MatchType { Classic, Elimination, OneVsOne, TimeTrail, TestDrive, DriftMode }
+    public enum MatchType
+    {
+        Classic,
+        Elimination,
+        OneVsOne,
+        TimeTrail,
+        TestDrive,
+        DriftMode,
+    }
 
-    public enum EventType { Normal, SnowMan }
+    public enum EventType
+    {
+        Normal,
+        SnowMan,
+    }
 
     /// <summary>A chapter of the career.</summary>
     public sealed class MatchLevel

@@ -25,7 +25,8 @@ public sealed partial class XGameConfigs : Component
     public MissionSet[] dailyTasks = [];
     public MissionSet[] achievements = [];
 
-    public static XGameConfigs instance => current ?? throw new InvalidOperationException("The game's configuration is not loaded.");
+    public static XGameConfigs instance =>
+        current ?? throw new InvalidOperationException("The game's configuration is not loaded.");
 
     public static string GetMatchTypeName(MatchType t) =>
         t switch
@@ -61,7 +62,13 @@ public sealed partial class XGameConfigs : Component
             car.fullUpgradePrice = car.fullUpgradePrice with { price = car.fullUpgradePrice.price + Salt };
             car.upgradePrices =
             [
-                .. car.upgradePrices.Select(level => new Price(level.priceType, level.topSpeed + Salt, level.acc + Salt, level.nosSpeed + Salt, level.handle + Salt)),
+                .. car.upgradePrices.Select(level => new Price(
+                    level.priceType,
+                    level.topSpeed + Salt,
+                    level.acc + Salt,
+                    level.nosSpeed + Salt,
+                    level.handle + Salt
+                )),
             ];
         }
     }

@@ -33,7 +33,8 @@ public sealed class XGamePrefabs : Component
     /// <summary>The material that rivals' bodies are given.</summary>
     public Material? carBodyLoadMaterial;
 
-    public static XGamePrefabs instance => current ?? throw new InvalidOperationException("The game's templates are not loaded.");
+    public static XGamePrefabs instance =>
+        current ?? throw new InvalidOperationException("The game's templates are not loaded.");
 
     protected override void OnCreate()
     {

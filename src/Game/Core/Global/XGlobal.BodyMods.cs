@@ -30,20 +30,32 @@ public partial class XGlobal
             0,
             Array.FindIndex(
                 instance.carColors,
-                paint => MathF.Abs(paint.R - color.R) < PaintTolerance && MathF.Abs(paint.G - color.G) < PaintTolerance && MathF.Abs(paint.B - color.B) < PaintTolerance
+                paint =>
+                    MathF.Abs(paint.R - color.R) < PaintTolerance
+                    && MathF.Abs(paint.G - color.G) < PaintTolerance
+                    && MathF.Abs(paint.B - color.B) < PaintTolerance
             )
         );
 
     /// <summary>Shows one item of a slot on a showroom or race model. A decal needs the car's name as <paramref name="body"/>.</summary>
     /// <returns>The part that now shows, where the slot has parts.</returns>
-    public static Node? setCarMod(UpStateCar upState, int modIndex, Node? carRoot, bool isCarForShow, object? body = null)
+    public static Node? setCarMod(
+        UpStateCar upState,
+        int modIndex,
+        Node? carRoot,
+        bool isCarForShow,
+        object? body = null
+    )
     {
         modIndex = Math.Max(modIndex, 0);
         var carBody = isCarForShow ? carRoot : carRoot?.Find("CarBody");
         if (upState == UpStateCar.Decal)
             ShowDecal(carRoot?.Get<IDecalModel>(), body as string, modIndex);
         if (upState == UpStateCar.WHEEL && carBody?.Find("Wheels") is { } wheels)
-            return ShowOnly(wheels, wheels.Find(modIndex == 0 ? "Wheel" : $"Wheel{modIndex}") ?? wheels.Children.FirstOrDefault());
+            return ShowOnly(
+                wheels,
+                wheels.Find(modIndex == 0 ? "Wheel" : $"Wheel{modIndex}") ?? wheels.Children.FirstOrDefault()
+            );
         if (PartHolders.TryGetValue(upState, out var path) && carBody?.Find(path) is { } holder)
             return ShowOnly(holder, holder.Children.ElementAtOrDefault(modIndex));
         return null;
@@ -57,12 +69,16 @@ public partial class XGlobal
         var videoItems =
             upState == UpStateCar.COLOR
                 ? Enumerable.Range(0, PaintCount).Where(paint => IsVideoPaint(carIdx, paint))
-                : car.ModsOf(upState).Index().Where(mod => mod.Item.priceType == XGameConfigs.PriceType.Video).Select(mod => mod.Index);
+                : car.ModsOf(upState)
+                    .Index()
+                    .Where(mod => mod.Item.priceType == XGameConfigs.PriceType.Video)
+                    .Select(mod => mod.Index);
         return videoItems.Any(item => !isCarStateUnlocked(car.name, item, upState));
     }
 
     static bool IsVideoPaint(int carIdx, int paint) =>
-        paint >= FirstVideoPaint || (mod_paint_video_config.Contains(carIdx) && paint >= PaintCount - mod_paint_video_config_index);
+        paint >= FirstVideoPaint
+        || (mod_paint_video_config.Contains(carIdx) && paint >= PaintCount - mod_paint_video_config_index);
 
     static Node? ShowOnly(Node holder, Node? shown)
     {

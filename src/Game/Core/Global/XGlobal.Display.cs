@@ -42,5 +42,6 @@ public partial class XGlobal
         Log.Info($"curScreenRatio: {curScreenRatio}, Screen.width: {screenW}, Screen.height: {screenH}");
     }
 
-    static ScreenRatio NearestScreenRatio() => ScreenRatios.MinBy(shape => MathF.Abs((float)screenW / screenH - shape.Ratio)).Class;
+    static ScreenRatio NearestScreenRatio() =>
+        ScreenRatios.MinBy(shape => MathF.Abs((float)screenW / screenH - shape.Ratio)).Class;
 }

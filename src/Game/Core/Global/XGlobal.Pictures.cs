@@ -29,17 +29,22 @@ public partial class XGlobal
     public string gemsAnimationPrefab = nameof(gemsAnimationPrefab);
     public string expAnimationPrefab = nameof(expAnimationPrefab);
 
-    public Sprite getDefAvatar(int avatarIdx) => defAvatarSpriteList.ElementAtOrDefault(avatarIdx) ?? defAvatarSpriteList[0];
+    public Sprite getDefAvatar(int avatarIdx) =>
+        defAvatarSpriteList.ElementAtOrDefault(avatarIdx) ?? defAvatarSpriteList[0];
 
     public Sprite getPlayerLocalAvatar() => getDefAvatar(LocalDB.defAvatarIdx);
 
     public int getCountryIconIdx(string? countryCode) =>
-        string.IsNullOrEmpty(countryCode) ? -1 : Array.FindIndex(countryImgs, flag => flag.Name.StartsWith(countryCode, StringComparison.Ordinal));
+        string.IsNullOrEmpty(countryCode)
+            ? -1
+            : Array.FindIndex(countryImgs, flag => flag.Name.StartsWith(countryCode, StringComparison.Ordinal));
 
-    public Sprite? getCountryIconSprite(string? countryCode) => countryImgs.ElementAtOrDefault(getCountryIconIdx(countryCode)) ?? globalCountry;
+    public Sprite? getCountryIconSprite(string? countryCode) =>
+        countryImgs.ElementAtOrDefault(getCountryIconIdx(countryCode)) ?? globalCountry;
 
     public Sprite? getRoadSprite(string sceneName, string roadSuffixName) =>
-        Enumerable.Reverse(roadPics)
+        Enumerable
+            .Reverse(roadPics)
             .Where(scene => scene.sceneName == sceneName)
             .SelectMany(scene => scene.roadSprite)
             .FirstOrDefault(road => road.roadSuffix == roadSuffixName)
@@ -47,5 +52,8 @@ public partial class XGlobal
 
     /// <summary>The icon of a body item. The first car's stands in for one that this car lacks.</summary>
     public Sprite? getModSprite(int carIdx, LocalDB.UpStateCar upState, int itemIdx) =>
-        (Cars.ElementAtOrDefault(carIdx)?.ModsOf(upState).ElementAtOrDefault(itemIdx) ?? Cars[0].ModsOf(upState).ElementAtOrDefault(itemIdx))?.sprite;
+        (
+            Cars.ElementAtOrDefault(carIdx)?.ModsOf(upState).ElementAtOrDefault(itemIdx)
+            ?? Cars[0].ModsOf(upState).ElementAtOrDefault(itemIdx)
+        )?.sprite;
 }

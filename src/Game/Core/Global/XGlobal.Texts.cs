@@ -31,23 +31,33 @@ public partial class XGlobal
     {
         if (match.needCarIdx >= 0)
             return $"{LanguageTerm.仅仅.Text()} \"{instance.getCarNameByIdx(match.needCarIdx)}\"";
-        return match.needCarRange == XGameConfigs.CarRange.None ? LanguageTerm.任意车.Text() : LanguageTerm.仅限该等级车.Text(match.needCarRange);
+        return match.needCarRange == XGameConfigs.CarRange.None
+            ? LanguageTerm.任意车.Text()
+            : LanguageTerm.仅限该等级车.Text(match.needCarRange);
     }
 
     /// <summary>The term of a race's city.</summary>
-    public static string getSceneNameKey(XGameConfigs.Match cfgMatch) => CityTerms.TryGetValue(cfgMatch.newShowSceneName, out var city) ? city.Key() : "Null";
+    public static string getSceneNameKey(XGameConfigs.Match cfgMatch) =>
+        CityTerms.TryGetValue(cfgMatch.newShowSceneName, out var city) ? city.Key() : "Null";
 
     /// <summary>The term that says how a race's stars are won: by finishing place, for every race.</summary>
     public static string getStarDetailKey(XGameConfigs.Match cfgMatch) => LanguageTerm.完成比赛名次.Key();
 
     /// <summary>"1st", "2nd" or "3rd" in the current language; empty for any other place.</summary>
-    public static string getStarRankDetail(int rank) => rank is >= 1 and <= 3 ? Localization.Translate($"place.{rank}") : "";
+    public static string getStarRankDetail(int rank) =>
+        rank is >= 1 and <= 3 ? Localization.Translate($"place.{rank}") : "";
 
     public XGameConfigs.PriceType getPriceType(string? typeStr) =>
         Named(typeStr, XGameConfigs.PriceType.Diamond, XGameConfigs.PriceType.Money, XGameConfigs.PriceType.DailyGift);
 
     public XGameConfigs.MatchType getMatchType(string? typeStr) =>
-        Named(typeStr, XGameConfigs.MatchType.Elimination, XGameConfigs.MatchType.OneVsOne, XGameConfigs.MatchType.TimeTrail, XGameConfigs.MatchType.TestDrive);
+        Named(
+            typeStr,
+            XGameConfigs.MatchType.Elimination,
+            XGameConfigs.MatchType.OneVsOne,
+            XGameConfigs.MatchType.TimeTrail,
+            XGameConfigs.MatchType.TestDrive
+        );
 
     /// <summary>The member of that name, or else the enumeration's first.</summary>
     static T Named<T>(string? name, params T[] members)

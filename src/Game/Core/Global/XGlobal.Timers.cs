@@ -16,7 +16,12 @@ public partial class XGlobal
 
     /// <summary>The seconds of play that earn each of the day's play-time rewards.</summary>
     public static IReadOnlyList<float> OnlineRewardTimes { get; } =
-        [XReadOnly.ONLINE_REWARD_NEED_TIME, XReadOnly.ONLINE_REWARD_NEED_TIME1, XReadOnly.ONLINE_REWARD_NEED_TIME2, XReadOnly.ONLINE_REWARD_NEED_TIME3];
+    [
+        XReadOnly.ONLINE_REWARD_NEED_TIME,
+        XReadOnly.ONLINE_REWARD_NEED_TIME1,
+        XReadOnly.ONLINE_REWARD_NEED_TIME2,
+        XReadOnly.ONLINE_REWARD_NEED_TIME3,
+    ];
 
     /// <summary>Stamina points. A race cannot start without one.</summary>
     public static int SP { get; private set; }
@@ -26,13 +31,17 @@ public partial class XGlobal
 
     public void updateOnlineRewardState()
     {
-        LocalDB.hasOnlineReward = OnlineRewardTimes.Index().Any(reward => LocalDB.onlineTime >= reward.Item && LocalDB.checkHasOnlineReward(reward.Index));
+        LocalDB.hasOnlineReward = OnlineRewardTimes
+            .Index()
+            .Any(reward => LocalDB.onlineTime >= reward.Item && LocalDB.checkHasOnlineReward(reward.Index));
         MsgFacade.sendMsg(MsgType.UpdateHasOnlineRewardState);
     }
 
     /// <summary>Seconds of play to the next reward; 0 while one waits, and after the last.</summary>
     public float getNextOnlineRewardTime() =>
-        LocalDB.hasOnlineReward ? 0 : OnlineRewardTimes.Select(time => time - LocalDB.onlineTime).FirstOrDefault(left => left > 0);
+        LocalDB.hasOnlineReward
+            ? 0
+            : OnlineRewardTimes.Select(time => time - LocalDB.onlineTime).FirstOrDefault(left => left > 0);
 
     public static void initSP()
     {

@@ -2,25 +2,116 @@ namespace Kerbline.Game.Core;
 
 public partial class XGlobal
 {
-    public enum ScreenRatio { Config2_1, Config16_9, Config8_5, Config3_2, Config4_3 }
+    public enum ScreenRatio
+    {
+        Config2_1,
+        Config16_9,
+        Config8_5,
+        Config3_2,
+        Config4_3,
+    }
 
-    public enum DeviceType { Android, iPhone, iPad }
+    public enum DeviceType
+    {
+        Android,
+        iPhone,
+        iPad,
+    }
 
-    public enum AdType { None, ChapterSuccess, ChapterFail }
+    public enum AdType
+    {
+        None,
+        ChapterSuccess,
+        ChapterFail,
+    }
 
-    public enum UIGuideType { Force, None, MaintainOut, MaintainInner, EventGuide, ModGuide, EventLeaderboardGuide, EventRevengeGuide, DriverLicense, DriverLicense_FB, Upgrade, DriverLicensePart2, DriverLicenseForOldP1, DriverLicenseForOldP2 }
+    public enum UIGuideType
+    {
+        Force,
+        None,
+        MaintainOut,
+        MaintainInner,
+        EventGuide,
+        ModGuide,
+        EventLeaderboardGuide,
+        EventRevengeGuide,
+        DriverLicense,
+        DriverLicense_FB,
+        Upgrade,
+        DriverLicensePart2,
+        DriverLicenseForOldP1,
+        DriverLicenseForOldP2,
+    }
 
-    public enum LastGameState { None = -1, Failed, Star1, Star2, Star3, EventFaild, EventSuccess }
+    public enum LastGameState
+    {
+        None = -1,
+        Failed,
+        Star1,
+        Star2,
+        Star3,
+        EventFaild,
+        EventSuccess,
+    }
 
-    public enum RankType { Global, Friend }
+    public enum RankType
+    {
+        Global,
+        Friend,
+    }
 
-    public enum EventRewardType { FirstPos, Finish, Weak }
+    public enum EventRewardType
+    {
+        FirstPos,
+        Finish,
+        Weak,
+    }
 
     /// <summary>How hard the rivals of a race drive.</summary>
-    public enum AiType { Crazy, Normal, Fool }
+    public enum AiType
+    {
+        Crazy,
+        Normal,
+        Fool,
+    }
 
     /// <summary>The pages as analytics know them.</summary>
-    public enum UM_PAGE { None, MainMenu, Garage, Shop, FreeCoin, DailyGift, Mission, BuyWheel, BuyPaint, BuySpoiler, BuyHood, UpgradeCar, MaintainCar, SelectLevel, SelectMatch, EventList, EventDetail, EventRank, EventReward, EventBattle, EventCasino, EventBattleRank, EventBattleReward, PlayGame, PauseGame, RatingGame, CarSale, FlashSale, BuyBumpersF, BuyBumpersR, BuyExhaust, BuySideSkirts, BuyDecal }
+    public enum UM_PAGE
+    {
+        None,
+        MainMenu,
+        Garage,
+        Shop,
+        FreeCoin,
+        DailyGift,
+        Mission,
+        BuyWheel,
+        BuyPaint,
+        BuySpoiler,
+        BuyHood,
+        UpgradeCar,
+        MaintainCar,
+        SelectLevel,
+        SelectMatch,
+        EventList,
+        EventDetail,
+        EventRank,
+        EventReward,
+        EventBattle,
+        EventCasino,
+        EventBattleRank,
+        EventBattleReward,
+        PlayGame,
+        PauseGame,
+        RatingGame,
+        CarSale,
+        FlashSale,
+        BuyBumpersF,
+        BuyBumpersR,
+        BuyExhaust,
+        BuySideSkirts,
+        BuyDecal,
+    }
 
     /// <summary>The bonuses of one VIP level. Shares are added to 1 to give a factor.</summary>
     public sealed class VipSet
@@ -55,7 +146,13 @@ public partial class XGlobal
     }
 
     /// <summary>The icon of each race type.</summary>
-    public sealed record MatchTypeSprite(Sprite classic, Sprite elimination, Sprite oneVsOne, Sprite timeTrail, Sprite testDrive);
+    public sealed record MatchTypeSprite(
+        Sprite classic,
+        Sprite elimination,
+        Sprite oneVsOne,
+        Sprite timeTrail,
+        Sprite testDrive
+    );
 
     /// <summary>The road pictures of one race scene.</summary>
     public sealed record SceneRoad(string sceneName, RoadNameSprite[] roadSprite);

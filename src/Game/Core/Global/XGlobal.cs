@@ -128,7 +128,11 @@ public sealed partial class XGlobal : Component, MsgMediator
     static void ArmBackHomeAdvert()
     {
         var enabled = home_back_ad_config && !LocalDB.adRemoved && !LocalDB.hasFreeAd && !LocalDB.subscribed;
-        TolmSdk.Instance.enableBackHomeAd(enabled, enabled ? TolmSdk.M_PASSLEVEL : "", XReadOnly.HOME_AD_MIN_PAUSE_TIME);
+        TolmSdk.Instance.enableBackHomeAd(
+            enabled,
+            enabled ? TolmSdk.M_PASSLEVEL : "",
+            XReadOnly.HOME_AD_MIN_PAUSE_TIME
+        );
     }
 
     static void GoBack()

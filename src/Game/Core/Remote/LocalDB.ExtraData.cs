@@ -34,7 +34,10 @@ public static partial class LocalDB
             () =>
             {
                 var text = TolmSdk.Instance.GetExtraData();
-                DelayInvoke.delayDo(() => initExtraDataServerResult(string.IsNullOrEmpty(text) ? extraData : text), delay2Time);
+                DelayInvoke.delayDo(
+                    () => initExtraDataServerResult(string.IsNullOrEmpty(text) ? extraData : text),
+                    delay2Time
+                );
             },
             delay1Time
         );
@@ -57,7 +60,10 @@ public static partial class LocalDB
         try
         {
             var (start, finish) = (CleanText(data, "StartTime") ?? "", CleanText(data, "FinishTime") ?? "");
-            if (serverTime <= XUtils.Tools.convertDateTimeToSecond(start) || serverTime >= XUtils.Tools.convertDateTimeToSecond(finish))
+            if (
+                serverTime <= XUtils.Tools.convertDateTimeToSecond(start)
+                || serverTime >= XUtils.Tools.convertDateTimeToSecond(finish)
+            )
                 return;
             var gift = new XGlobal.VideoGift
             {
@@ -89,7 +95,11 @@ public static partial class LocalDB
 
         var keptVersion = getExtraDataVersion();
         var version = VersionOf(data);
-        if (version < keptVersion && TolmSdk.Instance.GetExtraData() is { } sdkText && Json.ParseObject(sdkText) is { } sdkData)
+        if (
+            version < keptVersion
+            && TolmSdk.Instance.GetExtraData() is { } sdkText
+            && Json.ParseObject(sdkText) is { } sdkData
+        )
         {
             data = sdkData;
             if (VersionOf(sdkData) >= keptVersion)

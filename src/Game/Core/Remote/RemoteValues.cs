@@ -17,13 +17,18 @@ static class RemoteValues
     public static (bool On, int[] Numbers)? SwitchedNumbers(RemoteConfig key, int count)
     {
         var items = Items(key);
-        return Invariant.Bool(items[0]) is { } on && First(count, items[1..], Invariant.Int) is { } numbers ? (on, numbers) : null;
+        return Invariant.Bool(items[0]) is { } on && First(count, items[1..], Invariant.Int) is { } numbers
+            ? (on, numbers)
+            : null;
     }
 
-    public static RemoteConfig_1Value? SwitchedNumber(RemoteConfig key) => SwitchedNumbers(key, 1) is (var on, [var value]) ? new(on, value) : null;
+    public static RemoteConfig_1Value? SwitchedNumber(RemoteConfig key) =>
+        SwitchedNumbers(key, 1) is (var on, [var value]) ? new(on, value) : null;
 
     public static AiAdjustArugmentCountInfo? CatchUpCounts(RemoteConfig key) =>
-        First(4, Items(key), Invariant.Int) is [var advanced, var follower, var middle, var lowest] ? new(advanced, follower, middle, lowest) : null;
+        First(4, Items(key), Invariant.Int) is [var advanced, var follower, var middle, var lowest]
+            ? new(advanced, follower, middle, lowest)
+            : null;
 
     public static float[]? Decimals(RemoteConfig key, int count) => First(count, Items(key), Invariant.Float);
 
@@ -41,5 +46,6 @@ static class RemoteValues
     static string[] Items(RemoteConfig key) => Text(key).Split(',');
 
     static T[]? First<T>(int count, string[] items, Func<string, T?> parse)
-        where T : struct => items.Take(count).Select(parse).OfType<T>().ToArray() is var values && values.Length == count ? values : null;
+        where T : struct =>
+        items.Take(count).Select(parse).OfType<T>().ToArray() is var values && values.Length == count ? values : null;
 }

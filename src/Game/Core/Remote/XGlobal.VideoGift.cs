@@ -31,9 +31,11 @@ public partial class XGlobal
         public DateTime nextCanWatchTime;
 
         SaveKey<int> StoredCount => new(videoGiftId + CountSuffix, SaveForms.Int, 0);
-        SaveKey<DateTime> StoredNextTime => new(videoGiftId + NextTimeSuffix, SaveForms.Date, WallClock.Now.AddHours(-1));
+        SaveKey<DateTime> StoredNextTime =>
+            new(videoGiftId + NextTimeSuffix, SaveForms.Date, WallClock.Now.AddHours(-1));
 
-        bool HasSafeKeys => new[] { videoGiftId, StoredCount.Name, StoredNextTime.Name }.All(LocalDB.isOutsideIdAllowed);
+        bool HasSafeKeys =>
+            new[] { videoGiftId, StoredCount.Name, StoredNextTime.Name }.All(LocalDB.isOutsideIdAllowed);
 
         public void InitState()
         {

@@ -13,9 +13,11 @@ public sealed record Mission(MissionDlg.ContentType List, int Index, XGameConfig
 
     bool IsTask => List == MissionDlg.ContentType.Task;
 
-    public static Mission Task(int index) => new(MissionDlg.ContentType.Task, index, XGameConfigs.instance.dailyTasks[index]);
+    public static Mission Task(int index) =>
+        new(MissionDlg.ContentType.Task, index, XGameConfigs.instance.dailyTasks[index]);
 
-    public static Mission Achievement(int index) => new(MissionDlg.ContentType.Achieve, index, XGameConfigs.instance.achievements[index]);
+    public static Mission Achievement(int index) =>
+        new(MissionDlg.ContentType.Achieve, index, XGameConfigs.instance.achievements[index]);
 
     internal void Advance(int amount) => LocalDB.updateMissionProgress(Type, List, Index, amount);
 

@@ -60,14 +60,17 @@ public partial class XGlobal
     public bool checkPlayerCanPlayThisMatch(int bigLv, int subLv)
     {
         var match = CareerRace(bigLv, subLv);
-        return match.type == XGameConfigs.MatchType.TestDrive || getCanUseCars(match).Any(car => IsCarFitToRace(getCarIdx(car)));
+        return match.type == XGameConfigs.MatchType.TestDrive
+            || getCanUseCars(match).Any(car => IsCarFitToRace(getCarIdx(car)));
     }
 
     /// <summary>Neither worn out nor in the middle of a repair. A repair found finished is announced.</summary>
     public bool IsCarFitToRace(int carIdx)
     {
         var name = getCarNameByIdx(carIdx);
-        return LocalDB.getCarStartMaintainTime(name) > 0 ? isCarMaintainComplete(carIdx) : LocalDB.getCarReducedMaintainNum(name) < XReadOnly.MAX_MAINTAIN_NUM;
+        return LocalDB.getCarStartMaintainTime(name) > 0
+            ? isCarMaintainComplete(carIdx)
+            : LocalDB.getCarReducedMaintainNum(name) < XReadOnly.MAX_MAINTAIN_NUM;
     }
 
     /// <summary>What wear takes off each of the car's levels: 0 to -3.</summary>
@@ -96,7 +99,12 @@ public partial class XGlobal
     }
 
     public bool canTestDriveCar() =>
-        !(LocalDB.dynamicMaintainGuideState || LocalDB.eventGuideState || LocalDB.upgradeGuideState || LocalDB.modGuideState)
+        !(
+            LocalDB.dynamicMaintainGuideState
+            || LocalDB.eventGuideState
+            || LocalDB.upgradeGuideState
+            || LocalDB.modGuideState
+        )
         && LocalDB.playGameCount % RacesPerTestDriveOffer == 0;
 
     /// <summary>Half the time, a better car that the player could buy and the race allows; otherwise -1.</summary>
@@ -110,7 +118,11 @@ public partial class XGlobal
             { needCarRange: not CarRange.None } => getCarListByCarRange(curMatch.needCarRange),
             _ => Cars,
         };
-        var offers = getCarListByDrivingLicense(DrivingLicense, isLock: true).Intersect(allowed).Select(getCarIdx).Where(car => car > LocalDB.curCarIdx).ToList();
+        var offers = getCarListByDrivingLicense(DrivingLicense, isLock: true)
+            .Intersect(allowed)
+            .Select(getCarIdx)
+            .Where(car => car > LocalDB.curCarIdx)
+            .ToList();
         return Rng.Value < TestDriveOfferChance && offers.Count > 0 ? Rng.Pick(offers) : -1;
     }
 

@@ -6,9 +6,22 @@ namespace Kerbline.Game.Core;
 // Every reward that comes as a list of goods is granted here.
 public partial class XGlobal
 {
-    public enum GoodsType { None, Money, Car, CarDecil, CarWheel, CarTail }
+    public enum GoodsType
+    {
+        None,
+        Money,
+        Car,
+        CarDecil,
+        CarWheel,
+        CarTail,
+    }
 
-    public enum GoodsId { None, Gold, Diamond }
+    public enum GoodsId
+    {
+        None,
+        Gold,
+        Diamond,
+    }
 
     /// <summary>The bonuses of VIP levels 0 to 4.</summary>
     public VipSet[] vipSet = [];
@@ -59,10 +72,15 @@ public partial class XGlobal
     }
 
     static T NumberedMember<T>(string? number)
-        where T : struct, Enum => Enum.GetValues<T>().ElementAtOrDefault(int.Parse(number ?? "", CultureInfo.InvariantCulture));
+        where T : struct, Enum =>
+        Enum.GetValues<T>().ElementAtOrDefault(int.Parse(number ?? "", CultureInfo.InvariantCulture));
 
     /// <summary>One granted item.</summary>
-    public sealed class GoodsData(GoodsType goodsType = GoodsType.Money, GoodsId goodsId = GoodsId.Gold, int goodsNum = -1)
+    public sealed class GoodsData(
+        GoodsType goodsType = GoodsType.Money,
+        GoodsId goodsId = GoodsId.Gold,
+        int goodsNum = -1
+    )
     {
         public GoodsType goodsType = goodsType;
         public GoodsId goodsId = goodsId;
@@ -73,6 +91,10 @@ public partial class XGlobal
         /// <summary>Reads an item as the servers send it.</summary>
         /// <exception cref="FormatException">Its type or id is not a whole number.</exception>
         public static GoodsData FromJson(JsonObject item) =>
-            new(getGoodsTypeByName(item.Text("goods_type")), getGoodsIdByName(item.Text("goods_id")), item.Int("goods_num") ?? -1);
+            new(
+                getGoodsTypeByName(item.Text("goods_type")),
+                getGoodsIdByName(item.Text("goods_id")),
+                item.Int("goods_num") ?? -1
+            );
     }
 }

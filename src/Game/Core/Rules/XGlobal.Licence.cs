@@ -44,7 +44,8 @@ public partial class XGlobal
 
     public static int getNextLevelDrivingLicenseNeedExp() => getDrivingLicenseNeedExp(DrivingLicense + 1);
 
-    public static bool canBuyThisCar(Car car) => Allows(DrivingLicense, car) || car.unlockPrice.priceType == PriceType.DailyGift;
+    public static bool canBuyThisCar(Car car) =>
+        Allows(DrivingLicense, car) || car.unlockPrice.priceType == PriceType.DailyGift;
 
     /// <summary>Works out the parts asked for, then the total and the grade, and announces what changed.</summary>
     public static void calculateAllGotExp(bool reCalculateCarExp, bool reCalculateCareerExp)
@@ -66,10 +67,15 @@ public partial class XGlobal
     }
 
     public static void calculateCarExp() =>
-        carExp = Cars.Where(IsOwned).Sum(car => getCarExp(car.carRangeId) + getCarUpgradeExp(car.carRangeId) * LocalDB.BoughtLevels(car.name).Sum());
+        carExp = Cars.Where(IsOwned)
+            .Sum(car =>
+                getCarExp(car.carRangeId) + getCarUpgradeExp(car.carRangeId) * LocalDB.BoughtLevels(car.name).Sum()
+            );
 
     public static void calculateCareerExp() =>
-        careerExp = CareerRaces().Where(race => LocalDB.getSubLevelStar(race.Chapter, race.Index) >= LocalDB.StarsPerRace).Sum(race => getLevelExp(race.Chapter));
+        careerExp = CareerRaces()
+            .Where(race => LocalDB.getSubLevelStar(race.Chapter, race.Index) >= LocalDB.StarsPerRace)
+            .Sum(race => getLevelExp(race.Chapter));
 
     static bool Allows(DrivingLicense license, Car car) => (int)license >= (int)car.carRangeId;
 }

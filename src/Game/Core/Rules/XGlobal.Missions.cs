@@ -22,7 +22,8 @@ public partial class XGlobal
 
     IEnumerable<Mission> TodaysTasks => taskIdxes.Select(Mission.Task);
 
-    static IEnumerable<Mission> Achievements => Enumerable.Range(0, XGameConfigs.instance.achievements.Length).Select(Mission.Achievement);
+    static IEnumerable<Mission> Achievements =>
+        Enumerable.Range(0, XGameConfigs.instance.achievements.Length).Select(Mission.Achievement);
 
     /// <summary>Counts an event for today's tasks and then for the achievements.</summary>
     public void CountMission(MissionType type, int addNum = 1)
@@ -63,12 +64,20 @@ public partial class XGlobal
     public void checkMissionProgress()
     {
         // The day's first task counts completed tasks, so it is brought up to date before the badges are.
-        LocalDB.SetMissionProgress(MissionType.CompleteTask, MissionDlg.ContentType.Task, taskIdxes[0], TodaysTasks.Count(task => task.IsComplete));
+        LocalDB.SetMissionProgress(
+            MissionType.CompleteTask,
+            MissionDlg.ContentType.Task,
+            taskIdxes[0],
+            TodaysTasks.Count(task => task.IsComplete)
+        );
 
         curCompleteTaskCount = TodaysTasks.Count(task => task.IsComplete);
         taskRewardNoGettedCount = TodaysTasks.Count(task => task.RewardWaits);
         curCompleteAchieveCount = Achievements.Count(achievement => achievement.IsComplete);
-        var unclaimed = Achievements.Where(achievement => achievement.RewardWaits).Select(achievement => achievement.Index).ToList();
+        var unclaimed = Achievements
+            .Where(achievement => achievement.RewardWaits)
+            .Select(achievement => achievement.Index)
+            .ToList();
         achieveRewardNoGettedCount = unclaimed.Count;
         firstAchieveRewardNoGettedIdx = unclaimed.FirstOrDefault(-1);
 
@@ -77,7 +86,8 @@ public partial class XGlobal
     }
 
     /// <summary>The index of the first achievement of a kind, or 0.</summary>
-    public int getAchieveMissionTypeIdx(MissionType type) => Achievements.FirstOrDefault(achievement => achievement.Type == type)?.Index ?? 0;
+    public int getAchieveMissionTypeIdx(MissionType type) =>
+        Achievements.FirstOrDefault(achievement => achievement.Type == type)?.Index ?? 0;
 
     static void AnnounceMission(LanguageTerm toast, Mission mission) =>
         TipManager.showTip(TipManager.TipMode.Normal, toast.Text(Localization.Translate(mission.NameTerm)));

@@ -21,12 +21,23 @@ public partial class XGlobal
     public float getCarBasePerformance(int carIdx, bool ignoreCarIdxPerformance = false)
     {
         var car = Cars[carIdx];
-        return car.topSpeed + car.acc + car.nosSpeed + car.handle + (ignoreCarIdxPerformance ? 0 : PerformancePerCarIndex * carIdx);
+        return car.topSpeed
+            + car.acc
+            + car.nosSpeed
+            + car.handle
+            + (ignoreCarIdxPerformance ? 0 : PerformancePerCarIndex * carIdx);
     }
 
     public float getCarBasePerformanceForShow(int carIdx) => carIdx * ShownPerformancePerCarIndex;
 
-    public float calcCarPerformance(int carIdx, int accLv, int nosSpdLv, int topSpdLv, int handleLv, bool ignoreCarIdxPerformance = false)
+    public float calcCarPerformance(
+        int carIdx,
+        int accLv,
+        int nosSpdLv,
+        int topSpdLv,
+        int handleLv,
+        bool ignoreCarIdxPerformance = false
+    )
     {
         var steps = XGameConfigs.instance;
         return getCarBasePerformance(carIdx, ignoreCarIdxPerformance)
@@ -49,7 +60,8 @@ public partial class XGlobal
 
     /// <summary>The car, of a class or of any, whose base performance is nearest a score.</summary>
     public int getCarIdxByPerference(float score, CarRange range) =>
-        Enumerable.Range(0, Cars.Count)
+        Enumerable
+            .Range(0, Cars.Count)
             .Where(car => range == CarRange.None || Cars[car].carRangeId == range)
             .OrderBy(car => MathF.Abs(score - getCarBasePerformance(car)))
             .FirstOrDefault();
@@ -78,14 +90,21 @@ public partial class XGlobal
             var car = match.needCarIdx >= 0 ? match.needCarIdx : getCarIdxByPerference(normal, match.needCarRange);
             match.racers = match.type is XGameConfigs.MatchType.OneVsOne or XGameConfigs.MatchType.TestDrive
                 ? [Rival(car, normal)]
-                : [.. Enumerable.Range(0, FullGridRivals).Select(rival => Rival(car, rival < HardRivals ? hard : normal))];
+                :
+                [
+                    .. Enumerable
+                        .Range(0, FullGridRivals)
+                        .Select(rival => Rival(car, rival < HardRivals ? hard : normal)),
+                ];
         }
     }
 
     static Match CareerRace(int chapter, int index) => XGameConfigs.instance.matchLevels[chapter].matches[index];
 
     static IEnumerable<(int Chapter, int Index)> CareerRaces() =>
-        XGameConfigs.instance.matchLevels.SelectMany((level, chapter) => level.matches.Select((_, index) => (chapter, index)));
+        XGameConfigs.instance.matchLevels.SelectMany(
+            (level, chapter) => level.matches.Select((_, index) => (chapter, index))
+        );
 
     float PerformanceAtLevel(int carIdx, int level) => calcCarPerformance(carIdx, level, level, level, level);
 
@@ -97,6 +116,14 @@ public partial class XGlobal
     Racer Rival(int carIdx, float target)
     {
         var level = getCarPerformanceLevel(carIdx, target);
-        return new Racer { carIndex = carIdx, carName = getCarNameByIdx(carIdx), topSpdLevel = level, accLevel = level, nosSpdLevel = level, handleLevel = level };
+        return new Racer
+        {
+            carIndex = carIdx,
+            carName = getCarNameByIdx(carIdx),
+            topSpdLevel = level,
+            accLevel = level,
+            nosSpdLevel = level,
+            handleLevel = level,
+        };
     }
 }

@@ -15,7 +15,8 @@ public sealed partial class XUser
         cars.ForEach(RestorePaint);
     }
 
-    public static XUser instance => current ?? throw new InvalidOperationException("The player's garage is not loaded.");
+    public static XUser instance =>
+        current ?? throw new InvalidOperationException("The player's garage is not loaded.");
 
     public CarData GetCarData(int index) => cars[index];
 

@@ -53,7 +53,8 @@ public static partial class LocalDB
 
     public static void resetRewardADCount() => REWARD_AD_COUNT.Value = 0;
 
-    public static void updateDoubleRewardCritValue(bool reset) => CRIT_VALUE.Value = reset ? 0 : CRIT_VALUE.Value + CritStep;
+    public static void updateDoubleRewardCritValue(bool reset) =>
+        CRIT_VALUE.Value = reset ? 0 : CRIT_VALUE.Value + CritStep;
 
     public static void updateGameOverDoubleRewardADConfirm(bool state) => GAME_OVER_COMFIRM.Value = state;
 
@@ -62,7 +63,8 @@ public static partial class LocalDB
     /// <summary>Each campaign counts its own videos, so this count only ever resets.</summary>
     public static void updateVideoGiftWatchCount(bool isReset) => VIDEO_GIFT_WATCH_COUNT.Value = 0;
 
-    public static void initRemoteConfig() => hasRewardADToUpgrade = AD_UPGRADE.Value < XGlobal.upgrade_video_config.Value;
+    public static void initRemoteConfig() =>
+        hasRewardADToUpgrade = AD_UPGRADE.Value < XGlobal.upgrade_video_config.Value;
 
     /// <summary>True counts one video upgrade; false starts a new day of them.</summary>
     public static void updateDailyADUpgradeInfo(bool state)
@@ -86,7 +88,10 @@ public static partial class LocalDB
             return today.Value;
 
         var car = XGameConfigs.instance.cars[carIndex];
-        var open = Enumerable.Range(1, CarLevels.Length).Where(stat => CarLevels[stat - 1][car.name].Value < car.MaxLevel).ToList();
+        var open = Enumerable
+            .Range(1, CarLevels.Length)
+            .Where(stat => CarLevels[stat - 1][car.name].Value < car.MaxLevel)
+            .ToList();
         if (open.Count == 0)
             return NoAdUpgradeLeft;
         return today.Value = Rng.Pick(open);
@@ -117,7 +122,11 @@ public static partial class LocalDB
         CountTowardsInterstitial(ref MissionAndMailClickCount, XGlobal.mail_ad_config, missionAndMailClickADisReady);
 
     public static void updateMissionAndMailClickADState() =>
-        DelayInvoke.delayDo(() => missionAndMailClickADisReady = true, XGlobal.XReadOnly.GARAGE_PAGE_ADPUSH_CD, ignoreTimeScale: true);
+        DelayInvoke.delayDo(
+            () => missionAndMailClickADisReady = true,
+            XGlobal.XReadOnly.GARAGE_PAGE_ADPUSH_CD,
+            ignoreTimeScale: true
+        );
 
     /// <summary>An event's leaderboard was opened.</summary>
     public static void updateLeaderBoardClickCount() =>

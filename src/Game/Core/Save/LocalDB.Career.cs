@@ -117,7 +117,8 @@ public static partial class LocalDB
 
     public static bool canAutoNextLevel(int bigLv, int subLv) => AUTO_NEXT_LEVEL[bigLv, subLv].Value;
 
-    public static void updateAutoNextLevel(int bigLv, int subLv, bool state) => AUTO_NEXT_LEVEL[bigLv, subLv].Value = state;
+    public static void updateAutoNextLevel(int bigLv, int subLv, bool state) =>
+        AUTO_NEXT_LEVEL[bigLv, subLv].Value = state;
 
     public static void updateOneLevelMaxKnockDownCar(int count) => ONE_LEVEL_MAX_KNOCK_DOWN_CAR.Value = count;
 

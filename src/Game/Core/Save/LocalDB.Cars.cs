@@ -20,7 +20,8 @@ public static partial class LocalDB
         [CarRange.S] = MissionType.SRangeCar,
     };
 
-    static SaveKeyFamily<int>[] CarLevels => [CAR_TOP_SPEED_LEVEL, CAR_ACC_LEVEL, CAR_NOS_SPEED_LEVEL, CAR_HANDLE_LEVEL];
+    static SaveKeyFamily<int>[] CarLevels =>
+        [CAR_TOP_SPEED_LEVEL, CAR_ACC_LEVEL, CAR_NOS_SPEED_LEVEL, CAR_HANDLE_LEVEL];
 
     public static void updateCurCarIdx(int idx) => CUR_CAR_IDX.Value = curCarIdx = idx;
 
@@ -107,7 +108,8 @@ public static partial class LocalDB
     /// <summary>When the running repair started, in Unix seconds; 0 when none runs.</summary>
     public static long getCarStartMaintainTime(string carName) => CAR_MAINTAIN_START_TIME[carName].Value;
 
-    public static void startMaintainCar(string carName) => CAR_MAINTAIN_START_TIME[carName].Value = WallClock.UnixSeconds;
+    public static void startMaintainCar(string carName) =>
+        CAR_MAINTAIN_START_TIME[carName].Value = WallClock.UnixSeconds;
 
     public static void maintainCarComplete(string carName) => CAR_MAINTAIN_START_TIME[carName].Value = 0;
 
@@ -125,11 +127,13 @@ public static partial class LocalDB
 
     public static float getCurCarRepairValue(string carname) => Car_CUR_NAME_REPAIR_VALUE[carname].Value;
 
-    public static void updateCurCarRepairValue(string carname, float value) => Car_CUR_NAME_REPAIR_VALUE[carname].Value = value;
+    public static void updateCurCarRepairValue(string carname, float value) =>
+        Car_CUR_NAME_REPAIR_VALUE[carname].Value = value;
 
     public static string getLevelUsedCar(string levelName) => LEVEL_USED_CAR[levelName].Value;
 
-    public static void updateLevelUsedCar(string levelName, string carName) => LEVEL_USED_CAR[levelName].Value = carName;
+    public static void updateLevelUsedCar(string levelName, string carName) =>
+        LEVEL_USED_CAR[levelName].Value = carName;
 
     /// <summary>Whether a gift pack still holds a car the player lacks.</summary>
     public static bool getCarGiftState(int giftIdx)

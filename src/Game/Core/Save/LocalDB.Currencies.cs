@@ -55,7 +55,8 @@ public static partial class LocalDB
     /// <summary>Free diamonds count against the same daily claims as free coins.</summary>
     public static void startFreeDiamondTime() => StartCoolDown(FREE_DIAMOND_START_TIME, FREE_COIN_COUNT);
 
-    public static void startRewardAdsFreeCoinTime() => StartCoolDown(FULL_AD_FREE_COIN_START_TIME, FULL_AD_FREE_COIN_COUNT);
+    public static void startRewardAdsFreeCoinTime() =>
+        StartCoolDown(FULL_AD_FREE_COIN_START_TIME, FULL_AD_FREE_COIN_COUNT);
 
     static void StartCoolDown(SaveKey<long> start, SaveKey<int> claims)
     {

@@ -24,8 +24,12 @@ public static partial class LocalDB
     public static int getMissionProgress(MissionType mission, MissionDlg.ContentType dlgType, int idx) =>
         MISSION_PROGRESS[dlgType, mission, idx].Value;
 
-    public static void updateMissionProgress(MissionType mission, MissionDlg.ContentType dlgType, int idx, int addNum) =>
-        AddNotBelowZero(MISSION_PROGRESS[dlgType, mission, idx], addNum);
+    public static void updateMissionProgress(
+        MissionType mission,
+        MissionDlg.ContentType dlgType,
+        int idx,
+        int addNum
+    ) => AddNotBelowZero(MISSION_PROGRESS[dlgType, mission, idx], addNum);
 
     public static void SetMissionProgress(MissionType mission, MissionDlg.ContentType dlgType, int idx, int progress) =>
         MISSION_PROGRESS[dlgType, mission, idx].Value = progress;
@@ -33,7 +37,12 @@ public static partial class LocalDB
     public static bool isMissionRewardGetted(MissionType mission, MissionDlg.ContentType dlgType, int idx) =>
         MISSION_CLAIMED[mission, dlgType, idx].Value;
 
-    public static void updateMissionRewardGetted(MissionType mission, MissionDlg.ContentType dlgType, int idx, bool state)
+    public static void updateMissionRewardGetted(
+        MissionType mission,
+        MissionDlg.ContentType dlgType,
+        int idx,
+        bool state
+    )
     {
         MISSION_CLAIMED[mission, dlgType, idx].Value = state;
         if (state)
@@ -42,7 +51,8 @@ public static partial class LocalDB
 
     public static bool getAchieveFinishTipPushState(int index) => ACHIEVE_PUSH_STATE[index].Value;
 
-    public static void updateAchieveFinishTipPushState(int index, bool state) => ACHIEVE_PUSH_STATE[index].Value = state;
+    public static void updateAchieveFinishTipPushState(int index, bool state) =>
+        ACHIEVE_PUSH_STATE[index].Value = state;
 
     public static bool getTaskFinishTipPushState(int index) => TASK_PUSH_STATE[index].Value;
 
@@ -65,7 +75,8 @@ public static partial class LocalDB
     /// <summary>Whether the car of that login day was taken.</summary>
     public static bool loginRewardCar(int loginDay) => LOGIN_REWARD_CAR[loginDay].Value;
 
-    public static void updateLoginRewardCar(int loginDay, bool rewardCar) => LOGIN_REWARD_CAR[loginDay].Value = rewardCar;
+    public static void updateLoginRewardCar(int loginDay, bool rewardCar) =>
+        LOGIN_REWARD_CAR[loginDay].Value = rewardCar;
 
     /// <summary>False means that today's reward was taken.</summary>
     public static void updateSubscriptionDailyReward(bool hasReward)

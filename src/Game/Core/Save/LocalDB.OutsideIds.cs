@@ -21,7 +21,9 @@ public static partial class LocalDB
         !string.IsNullOrEmpty(id)
         && !Keys.Covers(id)
         && !id.EndsWith(EventScoreSuffix, StringComparison.Ordinal)
-        && !SlotWords.Values.Concat(MissionKeyPrefixes()).Any(prefix => id.StartsWith(prefix, StringComparison.Ordinal));
+        && !SlotWords
+            .Values.Concat(MissionKeyPrefixes())
+            .Any(prefix => id.StartsWith(prefix, StringComparison.Ordinal));
 
     /// <summary>A refused id reads as marked, so that its goods can never be taken.</summary>
     public static bool isOutsideIdMarked(string id) => !isOutsideIdAllowed(id) || intToBool(Preferences.GetInt(id));

@@ -15,7 +15,8 @@ public static partial class LocalDB
     public static bool shockState => SHAKE_SWITH.Value;
     public static bool blurState => BLUR_SWITH.Value;
     public static int camMode => CAMERA_MODE.Value;
-    public static ControlMode controlMode => CONTROL_MODE.Value == (int)ControlMode.Touch ? ControlMode.Touch : ControlMode.Tilt;
+    public static ControlMode controlMode =>
+        CONTROL_MODE.Value == (int)ControlMode.Touch ? ControlMode.Touch : ControlMode.Tilt;
     public static LanguageId localLanguage => LOCAL_LANGUAGE.Value;
 
     public static void updateMusicVol(float vol) => (musicVolume, musicOn) = (vol, vol >= AudibleVolume);

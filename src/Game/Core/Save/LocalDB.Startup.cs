@@ -11,7 +11,9 @@ public static partial class LocalDB
 
     /// <summary>The cars in the order by which saves before <see cref="VersionCode"/> addressed them.</summary>
     static readonly string[] lastVersionCarNameList =
-        "Wren Tessel Drover Kestle Marlok Solvane Pipit Zenro Tarn Halden Sorrel Orlenne Quillon Vespara Ardesh Skarn Nyxel Obsidra Brisan Ignar".Split(' ');
+        "Wren Tessel Drover Kestle Marlok Solvane Pipit Zenro Tarn Halden Sorrel Orlenne Quillon Vespara Ardesh Skarn Nyxel Obsidra Brisan Ignar".Split(
+            ' '
+        );
 
     /// <summary>The languages a first start picks up from the system, by two-letter code.</summary>
     static readonly Dictionary<string, LanguageId> SystemLanguages = new()
@@ -108,13 +110,19 @@ public static partial class LocalDB
     static void checkNewDay()
     {
         var today = WallClock.Now;
-        var lastDay = LAST_DAY.Value.Split(',').Select(Invariant.Int).ToArray() is [int year, int day] ? (year, day) : default;
+        var lastDay = LAST_DAY.Value.Split(',').Select(Invariant.Int).ToArray() is [int year, int day]
+            ? (year, day)
+            : default;
         isNewDay = (today.Year, today.DayOfYear).CompareTo(lastDay) > 0;
         if (!isNewDay)
             return;
         LAST_DAY.Value = $"{today.Year},{today.DayOfYear}";
 
-        var week = CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(today, CalendarWeekRule.FirstDay, DayOfWeek.Sunday);
+        var week = CultureInfo.InvariantCulture.Calendar.GetWeekOfYear(
+            today,
+            CalendarWeekRule.FirstDay,
+            DayOfWeek.Sunday
+        );
         if (week == LAST_WEEK_NUM.Value)
             return;
         LAST_WEEK_NUM.Value = week;
@@ -123,7 +131,16 @@ public static partial class LocalDB
 
     static void ResetDailyAllowances()
     {
-        foreach (var counter in new[] { FREE_COIN_COUNT, FREE_REPAIR_COUNT, DOUBLE_COIN_TIMES, FULL_AD_FREE_COIN_COUNT, EVENT_COUNT_DAY })
+        foreach (
+            var counter in new[]
+            {
+                FREE_COIN_COUNT,
+                FREE_REPAIR_COUNT,
+                DOUBLE_COIN_TIMES,
+                FULL_AD_FREE_COIN_COUNT,
+                EVENT_COUNT_DAY,
+            }
+        )
             counter.Value = 0;
         for (var reward = 0; reward < EventDayRewardCount; reward++)
             updateEventDayRewardReceivedState(reward, false);

@@ -28,7 +28,13 @@ static class SaveForms
     /// <summary>A local date and time, as text.</summary>
     public static readonly SaveForm<DateTime> Date = new(
         (key, fallback) =>
-            DateTime.TryParseExact(Preferences.GetString(key), DateFormat, CultureInfo.InvariantCulture, DateTimeStyles.None, out var date)
+            DateTime.TryParseExact(
+                Preferences.GetString(key),
+                DateFormat,
+                CultureInfo.InvariantCulture,
+                DateTimeStyles.None,
+                out var date
+            )
                 ? date
                 : fallback,
         (key, value) => Preferences.SetString(key, value.ToString(DateFormat, CultureInfo.InvariantCulture))
@@ -36,7 +42,8 @@ static class SaveForms
 
     /// <summary>A language, as its member name.</summary>
     public static readonly SaveForm<LanguageId> Language = new(
-        (key, fallback) => Enum.GetValues<LanguageId>().FirstOrDefault(id => id.ToString() == Preferences.GetString(key), fallback),
+        (key, fallback) =>
+            Enum.GetValues<LanguageId>().FirstOrDefault(id => id.ToString() == Preferences.GetString(key), fallback),
         (key, value) => Preferences.SetString(key, value.ToString())
     );
 }

@@ -19,5 +19,6 @@ sealed class SaveKey<T>(string name, SaveForm<T> form, T fallback)
 /// <summary>Values whose keys are one prefix followed, with no separator, by a car, a chapter, a tag and the like.</summary>
 sealed class SaveKeyFamily<T>(string prefix, SaveForm<T> form, T fallback)
 {
-    public SaveKey<T> this[params object[] parts] => new(prefix + string.Concat(parts.Select(Invariant.Text)), form, fallback);
+    public SaveKey<T> this[params object[] parts] =>
+        new(prefix + string.Concat(parts.Select(Invariant.Text)), form, fallback);
 }

@@ -5,7 +5,12 @@ public static partial class XUtils
     // Comparisons, geometry and cloning.
     public static partial class Tools
     {
-        public enum VectorDir { X, Y, Z }
+        public enum VectorDir
+        {
+            X,
+            Y,
+            Z,
+        }
 
         public static bool FloatEqual(float l, float r, float inacc) => MathF.Abs(l - r) < inacc;
 
@@ -23,7 +28,13 @@ public static partial class XUtils
         public static void Swap(ref int a, ref int b) => (a, b) = (b, a);
 
         /// <summary>Clones a tree under a parent, or as a root of the scene. Its creation steps see the new pose.</summary>
-        public static Node Instantiate(Node template, Node? parent, Vector3 localPosition, Quaternion? localRotation = null, Vector3? localScale = null)
+        public static Node Instantiate(
+            Node template,
+            Node? parent,
+            Vector3 localPosition,
+            Quaternion? localRotation = null,
+            Vector3? localScale = null
+        )
         {
             var copy = template.Copy();
             copy.LocalPosition = localPosition;

@@ -26,14 +26,21 @@ public static partial class XUtils
         }
 
         public static string convertSecondToDHMTime(long second) =>
-            string.Create(CultureInfo.InvariantCulture, $"{second / Day}d {second % Day / Hour}h {second % Hour / Minute}m");
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{second / Day}d {second % Day / Hour}h {second % Hour / Minute}m"
+            );
 
         public static string convertSecondToHMSTime(long second) =>
-            string.Create(CultureInfo.InvariantCulture, $"{second / Hour}h {second % Hour / Minute}m {second % Minute}s");
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"{second / Hour}h {second % Hour / Minute}m {second % Minute}s"
+            );
 
         /// <summary>A local date such as "2026-3-14-18-30" in Unix seconds; 0 for an empty text or an impossible date.</summary>
         /// <exception cref="FormatException">A part is not a whole number.</exception>
-        public static long convertDateTimeToSecond(string? dateStr) => ParseDate(dateStr) is { } date ? ConvertDateTimeToTimeStamp(date) : 0;
+        public static long convertDateTimeToSecond(string? dateStr) =>
+            ParseDate(dateStr) is { } date ? ConvertDateTimeToTimeStamp(date) : 0;
 
         /// <summary>The same text as a local date; now for an empty text or an impossible date.</summary>
         /// <exception cref="FormatException">A part is not a whole number.</exception>

@@ -4,5 +4,10 @@ namespace Kerbline.Game.Menus;
 public partial class MissionDlg
 {
     /// <summary>The dialog's two lists. The names are part of the save's keys.</summary>
-    public enum ContentType { Task, Achieve, None }
+    public enum ContentType
+    {
+        Task,
+        Achieve,
+        None,
+    }
 }

@@ -25,7 +25,12 @@ public sealed class AsyncImageDownload
     public bool imageDownloaded(string url) => File.Exists(CacheFile(url));
 
     /// <summary>Gets an http or https picture. The size is a hint only: the texture has the picture's own.</summary>
-    public void downloadImage(string? url, Action<string, Texture?>? completeEvent, int width = DefaultSize, int height = DefaultSize)
+    public void downloadImage(
+        string? url,
+        Action<string, Texture?>? completeEvent,
+        int width = DefaultSize,
+        int height = DefaultSize
+    )
     {
         if (string.IsNullOrEmpty(url))
             completeEvent?.Invoke("", null);
@@ -36,7 +41,12 @@ public sealed class AsyncImageDownload
     }
 
     /// <summary>Loads a picture from this computer. Never pass it an address that another player supplied.</summary>
-    public void loadLocalImage(string? filePath, Action<string, Texture?>? completeEvent, int width = DefaultSize, int height = DefaultSize)
+    public void loadLocalImage(
+        string? filePath,
+        Action<string, Texture?>? completeEvent,
+        int width = DefaultSize,
+        int height = DefaultSize
+    )
     {
         if (File.Exists(filePath))
             Answer(completeEvent, FileScheme + filePath, ReadFile(filePath));
@@ -54,15 +64,21 @@ public sealed class AsyncImageDownload
     {
         var path = CacheFile(url);
         Log.Info($"downloading new image, SaveName: {Path.GetFileName(path)}, SavePath: {defImgPath}, url: {url}");
-        Http.Download(url, MaxImageBytes, transfer =>
-        {
-            var texture = Decode(transfer.Bytes);
-            if (texture is null)
-                Log.Error($"DownloadImage ERROR, url: {url}, saveName: {Path.GetFileName(path)}, error: {transfer.Error ?? "It is not a picture."}");
-            else
-                TryDisk("Write Img File Error::::\n", () => File.WriteAllBytes(path, transfer.Bytes));
-            completeEvent?.Invoke(path, texture);
-        });
+        Http.Download(
+            url,
+            MaxImageBytes,
+            transfer =>
+            {
+                var texture = Decode(transfer.Bytes);
+                if (texture is null)
+                    Log.Error(
+                        $"DownloadImage ERROR, url: {url}, saveName: {Path.GetFileName(path)}, error: {transfer.Error ?? "It is not a picture."}"
+                    );
+                else
+                    TryDisk("Write Img File Error::::\n", () => File.WriteAllBytes(path, transfer.Bytes));
+                completeEvent?.Invoke(path, texture);
+            }
+        );
     }
 
     static Texture? Decode(byte[] file) => file.Length >= MinImageBytes ? Texture.Decode(file) : null;
@@ -78,7 +94,9 @@ public sealed class AsyncImageDownload
     static string? MakeFolder(string name)
     {
         var folder = Path.Combine(DataFolder.Root, name);
-        return TryDisk("AsyncImageDownload init error\n", () => Directory.CreateDirectory(folder)) ? folder + "/" : null;
+        return TryDisk("AsyncImageDownload init error\n", () => Directory.CreateDirectory(folder))
+            ? folder + "/"
+            : null;
     }
 
     static bool TryDisk(string failureLabel, Action work)

@@ -43,7 +43,6 @@ public sealed class KweCloud
     /// <summary>The expiry of a record or score that is kept for good.</summary>
     public const int NoExpiry = -1;
 
-    const string UnsetDeviceUid = "pol.kwe";
     const int DefaultRankCount = 100;
     const int MaxRankCount = 1000;
 
@@ -79,7 +78,7 @@ public sealed class KweCloud
     /// <summary>The id of this installation at both backends, derived and stored on first use.</summary>
     public string GetDeviceUid()
     {
-        if (LocalDB.deviceCloudUid is null or "" or UnsetDeviceUid)
+        if (LocalDB.deviceCloudUid is "" or XGlobal.XReadOnly.DEFAULT_CLOUD_UID)
             LocalDB.updateDeviceCloudUid(Host.DeviceId.ToLowerInvariant());
         return LocalDB.deviceCloudUid;
     }
@@ -93,14 +92,28 @@ public sealed class KweCloud
         Send(RequestCommand.GetUniqueUid, listener, fields);
     }
 
-    public void UploadStringData(Action<string?>? listener, string uniqueUid, string deviceUid, string dataTag, string stringData, int expireTimeSeconds)
+    public void UploadStringData(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string dataTag,
+        string stringData,
+        int expireTimeSeconds
+    )
     {
         var fields = Signed(uniqueUid, deviceUid).With("rk", dataTag).With("rv", stringData);
         Send(RequestCommand.UploadStringData, listener, Expiring(fields, expireTimeSeconds));
     }
 
     /// <summary>Merges the members of a JSON object into a player's record.</summary>
-    public void UploadJsonData(Action<string?>? listener, string uniqueUid, string deviceUid, string dataTag, string jsonDataValue, int expireTimeSeconds)
+    public void UploadJsonData(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string dataTag,
+        string jsonDataValue,
+        int expireTimeSeconds
+    )
     {
         var fields = Signed(uniqueUid, deviceUid).With("rk", dataTag).With("json", jsonDataValue);
         Send(RequestCommand.UploadJsonData, listener, Expiring(fields, expireTimeSeconds));
@@ -110,41 +123,100 @@ public sealed class KweCloud
         Send(RequestCommand.GetStringData, listener, Signed(uniqueUid, deviceUid).With("rk", dataTag));
 
     /// <summary>Reads one member of a record; <paramref name="uniqueUid"/> may list several players, comma-separated.</summary>
-    public void RequestJsonData(Action<string?>? listener, string uniqueUid, string deviceUid, string dataTag, string jsonDataKey) =>
-        Send(RequestCommand.GetJsonData, listener, Signed(uniqueUid, deviceUid).With("rk", dataTag).With("sk", jsonDataKey));
+    public void RequestJsonData(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string dataTag,
+        string jsonDataKey
+    ) =>
+        Send(
+            RequestCommand.GetJsonData,
+            listener,
+            Signed(uniqueUid, deviceUid).With("rk", dataTag).With("sk", jsonDataKey)
+        );
 
     /// <summary>Reads a whole record; <paramref name="uniqueUid"/> may list several players, comma-separated.</summary>
     public void RequestAllJsonData(Action<string?>? listener, string uniqueUid, string deviceUid, string dataTag) =>
         Send(RequestCommand.GetAllInnerJsonData, listener, Signed(uniqueUid, deviceUid).With("rk", dataTag));
 
-    public void SubmitScore(Action<string?>? listener, string uniqueUid, string deviceUid, string rankTag, int score, int expireTimeSeconds)
+    public void SubmitScore(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string rankTag,
+        int score,
+        int expireTimeSeconds
+    )
     {
         var fields = Board(uniqueUid, deviceUid, rankTag).With("score", score);
         Send(RequestCommand.UploadScore, listener, Expiring(fields, expireTimeSeconds));
     }
 
-    public void RequestRankListAroundUser(Action<string?>? listener, string uniqueUid, string deviceUid, string rankTag, int myRankIdxUpCount, int myRankIdxDownCount, RankOrder order)
+    public void RequestRankListAroundUser(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string rankTag,
+        int myRankIdxUpCount,
+        int myRankIdxDownCount,
+        RankOrder order
+    )
     {
-        var fields = Board(uniqueUid, deviceUid, rankTag).With("start", myRankIdxUpCount).With("end", myRankIdxDownCount);
+        var fields = Board(uniqueUid, deviceUid, rankTag)
+            .With("start", myRankIdxUpCount)
+            .With("end", myRankIdxDownCount);
         Send(RequestCommand.GetDynamicRankList, listener, fields.With("order", (int)order));
     }
 
-    public void RequestRankList(Action<string?>? listener, string uniqueUid, string deviceUid, string rankTag, RankOrder order, int rankCount)
+    public void RequestRankList(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string rankTag,
+        RankOrder order,
+        int rankCount
+    )
     {
         var fields = Board(uniqueUid, deviceUid, rankTag).With("order", (int)order);
         Send(RequestCommand.GetRankList, listener, Counted(fields, rankCount));
     }
 
-    public void RequestRankListWithScore(Action<string?>? listener, string uniqueUid, string deviceUid, string rankKey, RankOrder order, int startScore, int endScore, int rankCount)
+    public void RequestRankListWithScore(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string rankKey,
+        RankOrder order,
+        int startScore,
+        int endScore,
+        int rankCount
+    )
     {
         var fields = Counted(Board(uniqueUid, deviceUid, rankKey).With("order", (int)order), rankCount);
-        Send(RequestCommand.GetRankListWithScore, listener, fields.With("start_score", startScore).With("end_score", endScore));
+        Send(
+            RequestCommand.GetRankListWithScore,
+            listener,
+            fields.With("start_score", startScore).With("end_score", endScore)
+        );
     }
 
-    public void RequestFriendRankList(Action<string?>? listener, string uniqueUid, string deviceUid, string rankTag, RankOrder order, string platIds, PlatFormType platType)
+    public void RequestFriendRankList(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string rankTag,
+        RankOrder order,
+        string platIds,
+        PlatFormType platType
+    )
     {
         var fields = Board(uniqueUid, deviceUid, rankTag).With("order", (int)order);
-        Send(RequestCommand.GetFriendRankList, listener, fields.With("fb_id", platIds).With("plat", platType.ToString()));
+        Send(
+            RequestCommand.GetFriendRankList,
+            listener,
+            fields.With("fb_id", platIds).With("plat", platType.ToString())
+        );
     }
 
     public void RequestUserScore(Action<string?>? listener, string uniqueUid, string deviceUid, string rankTag) =>
@@ -153,7 +225,14 @@ public sealed class KweCloud
     public void RequestUserRankIdx(Action<string?>? listener, string uniqueUid, string deviceUid, string rankTag) =>
         Send(RequestCommand.GetUserRankIdx, listener, Board(uniqueUid, deviceUid, rankTag));
 
-    public void UploadUserFile(Action<string?>? listener, string uniqueUid, string deviceUid, string fileNameTag, byte[] fileBytes, int expireSeconds)
+    public void UploadUserFile(
+        Action<string?>? listener,
+        string uniqueUid,
+        string deviceUid,
+        string fileNameTag,
+        byte[] fileBytes,
+        int expireSeconds
+    )
     {
         var fields = Signed(uniqueUid, deviceUid).With("file_name", fileNameTag).With("expire", expireSeconds);
         Send(RequestCommand.UploadFile, listener, fields, fileBytes);
@@ -164,12 +243,18 @@ public sealed class KweCloud
 
     FormFields Signed(string uniqueUid, string deviceUid)
     {
-        var fields = new FormFields { ["app_id"] = GetAppid(), ["user_id"] = uniqueUid, ["uuid"] = deviceUid }.With("stamp", LocalDB.serverTime);
+        var fields = new FormFields
+        {
+            ["app_id"] = GetAppid(),
+            ["user_id"] = uniqueUid,
+            ["uuid"] = deviceUid,
+        }.With("stamp", LocalDB.serverTime);
         var signed = uniqueUid + Endpoints.Current.SigningWord + GetAppid() + deviceUid + fields["stamp"];
         return fields.With("token", TolmSdk.Instance.CalculateMD5Hash(signed));
     }
 
-    FormFields Board(string uniqueUid, string deviceUid, string rankTag) => Signed(uniqueUid, deviceUid).With("rank_key", rankTag);
+    FormFields Board(string uniqueUid, string deviceUid, string rankTag) =>
+        Signed(uniqueUid, deviceUid).With("rank_key", rankTag);
 
     static FormFields Expiring(FormFields fields, int seconds) => seconds > 0 ? fields.With("expire", seconds) : fields;
 

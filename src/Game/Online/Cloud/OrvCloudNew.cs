@@ -48,7 +48,8 @@ public sealed class OrvCloudNew
 
     public static OrvCloudNew Instance { get; } = new();
 
-    string LeaderBoardUrl => string.IsNullOrEmpty(field) ? field = TolmSdk.Instance.GetConfig(TolmSdk.CONFIG_KEY_LEADER_BOARD_URL) : field;
+    string LeaderBoardUrl =>
+        string.IsNullOrEmpty(field) ? field = TolmSdk.Instance.GetConfig(TolmSdk.CONFIG_KEY_LEADER_BOARD_URL) : field;
 
     string appid => KweCloud.Instance.GetAppid();
 
@@ -65,7 +66,8 @@ public sealed class OrvCloudNew
         };
 
     /// <summary>The reply is the server's Unix time in seconds.</summary>
-    public void RequestServerSecTime(Action<string?>? listener) => Send(RequestCommand.GetServerTime, [], "RequestSecTime: ", listener);
+    public void RequestServerSecTime(Action<string?>? listener) =>
+        Send(RequestCommand.GetServerTime, [], "RequestSecTime: ", listener);
 
     public void SubmitName(string name, Action<string?>? listener) =>
         Send(RequestCommand.UpdateUserName, Identified("uuid").With("nick", name), "SubmitName: ", listener);
@@ -84,7 +86,12 @@ public sealed class OrvCloudNew
         Send(RequestCommand.GetNotice, new FormFields().With("lid", lanId).WithVersion(), "RequestNotice: ", listener);
 
     public void RequestActivity(int lanId, Action<string?>? listener) =>
-        Send(RequestCommand.GetActivity, new FormFields().With("lid", lanId).WithVersion(), "RequestActivity: ", listener);
+        Send(
+            RequestCommand.GetActivity,
+            new FormFields().With("lid", lanId).WithVersion(),
+            "RequestActivity: ",
+            listener
+        );
 
     public void TrackEvent(string event1, string event2, string event3, Action<string?>? listener) =>
         Track(RequestCommand.TrackEvent, listener, ("event1", event1), ("event2", event2), ("event3", event3));
@@ -100,7 +107,11 @@ public sealed class OrvCloudNew
 
     /// <summary>A routine that looks up an address (none: the player's own). The listener hears of success only.</summary>
     public IEnumerator<Wait> RequestCountryCode(string? ipStr, Action<string>? listener) =>
-        LookUp(nameof(RequestCountryCode), At(Endpoints.Current.CountryLookup, "/json/" + Uri.EscapeDataString(ipStr ?? "")), listener);
+        LookUp(
+            nameof(RequestCountryCode),
+            At(Endpoints.Current.CountryLookup, "/json/" + Uri.EscapeDataString(ipStr ?? "")),
+            listener
+        );
 
     /// <summary>A routine that asks for the player's public address. The listener hears of success only.</summary>
     public IEnumerator<Wait> RequestIpAddress(Action<string>? listener) =>
@@ -120,7 +131,15 @@ public sealed class OrvCloudNew
             listener?.Invoke(null);
     }
 
-    public void SubmitScore(string rankTag, int score, string? infoJsonStr, string? month, string? week, string? day, Action<string?>? listener)
+    public void SubmitScore(
+        string rankTag,
+        int score,
+        string? infoJsonStr,
+        string? month,
+        string? week,
+        string? day,
+        Action<string?>? listener
+    )
     {
         var fields = Identified("uid").With("tag", rankTag).With("score", score);
         if (!string.IsNullOrEmpty(infoJsonStr))
@@ -129,17 +148,39 @@ public sealed class OrvCloudNew
     }
 
     /// <summary>Reads a board whose first entry is always the player's own, unranked when the service has none.</summary>
-    public void RequestLeaderBoardsData(string rankTag, int startIdx, int endIdx, string? month, string? week, string? day, Action<string?>? listener)
+    public void RequestLeaderBoardsData(
+        string rankTag,
+        int startIdx,
+        int endIdx,
+        string? month,
+        string? week,
+        string? day,
+        Action<string?>? listener
+    )
     {
         var fields = Identified("uid").With("tag", rankTag).With("start", startIdx).With("end", endIdx);
-        Send(RequestCommand.PullList, WithPeriod(fields, month, week, day), null, reply => listener?.Invoke(WithOwnEntry(reply)));
+        Send(
+            RequestCommand.PullList,
+            WithPeriod(fields, month, week, day),
+            null,
+            reply => listener?.Invoke(WithOwnEntry(reply))
+        );
     }
 
     string? WithOwnEntry(string? reply)
     {
         if (Json.ParseArray(reply) is not { } entries || entries.FirstOrDefault().Text("u") == GetUid())
             return reply;
-        entries.Insert(0, new JsonObject { ["r"] = -1, ["u"] = GetUid(), ["i"] = NickInfo(LocalDB.getDriverName()), ["s"] = -1 });
+        entries.Insert(
+            0,
+            new JsonObject
+            {
+                ["r"] = -1,
+                ["u"] = GetUid(),
+                ["i"] = NickInfo(LocalDB.getDriverName()),
+                ["s"] = -1,
+            }
+        );
         return Json.Write(entries);
     }
 

@@ -20,7 +20,10 @@ public sealed class OrvHttpHelper
     /// <summary>Sends a GET with the parameters in its address.</summary>
     public void GetRequest(string url, FormFields parameters, Action<string?>? callback)
     {
-        var query = string.Join('&', parameters.Select(p => $"{Uri.EscapeDataString(p.Key)}={Uri.EscapeDataString(p.Value)}"));
+        var query = string.Join(
+            '&',
+            parameters.Select(p => $"{Uri.EscapeDataString(p.Key)}={Uri.EscapeDataString(p.Value)}")
+        );
         PostRequest(query == "" ? url : $"{url}?{query}", null, callback, null);
     }
 

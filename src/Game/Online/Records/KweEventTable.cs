@@ -31,7 +31,11 @@ public sealed class KweEventTable(string uid = "", string dataTag = "")
         StoreReply.Of(userId, jsonData) is { } row ? Read(userId, eventTag, row) : null;
 
     public static List<KweEventTable>? createEventTableList(string eventTag, string? jsonData) =>
-        StoreReply.ByPlayer(jsonData)?.Where(entry => entry.Value is JsonObject).Select(entry => Read(entry.Uid, eventTag, entry.Value)).ToList();
+        StoreReply
+            .ByPlayer(jsonData)
+            ?.Where(entry => entry.Value is JsonObject)
+            .Select(entry => Read(entry.Uid, eventTag, entry.Value))
+            .ToList();
 
     /// <summary>Gives each row the like count that a read of "likeNum" holds for its uid.</summary>
     public static void updateEventTableListLikeNum(List<KweEventTable>? tableList, string? jsonData)
@@ -42,7 +46,8 @@ public sealed class KweEventTable(string uid = "", string dataTag = "")
 
     public static KweEventTable? cloneEventTable(KweEventTable? table) => (KweEventTable?)table?.MemberwiseClone();
 
-    public void updateEventData(string eventTag, string? jsonData) => setEventData(uid, eventTag, StoreReply.Of(uid, jsonData) as JsonObject);
+    public void updateEventData(string eventTag, string? jsonData) =>
+        setEventData(uid, eventTag, StoreReply.Of(uid, jsonData) as JsonObject);
 
     /// <summary>Takes the members that are present and readable; the others keep their values.</summary>
     public void setEventData(string? userId, string eventTag, JsonNode? eventObj)

@@ -40,5 +40,6 @@ public sealed class KweRevengeTable(string uid = "", string dataTag = "")
 
     public void addRevenger(string revengerUid) => (revengeList ??= []).Add(revengerUid);
 
-    public string getRevengeTableJsonData() => RecordJson.Write((Member.dataTag, dataTag), (Member.revengeList, revengeList));
+    public string getRevengeTableJsonData() =>
+        RecordJson.Write((Member.dataTag, dataTag), (Member.revengeList, revengeList));
 }

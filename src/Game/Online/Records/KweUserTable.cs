@@ -32,14 +32,21 @@ public sealed class KweUserTable(string uid = "")
 
     /// <summary>One record for each entry of a leaderboard reply, in rank order.</summary>
     public static List<KweUserTable>? createUserTableListByRankScore(string? jsonData) =>
-        StoreReply.ByPlayer(jsonData)
-            ?.Select(entry => StoreReply.Integer(entry.Value) is { } score ? new KweUserTable(entry.Uid) { rankScore = score } : null)
+        StoreReply
+            .ByPlayer(jsonData)
+            ?.Select(entry =>
+                StoreReply.Integer(entry.Value) is { } score ? new KweUserTable(entry.Uid) { rankScore = score } : null
+            )
             .OfType<KweUserTable>()
             .ToList();
 
     public static List<KweUserTable>? createUserTableListByUserData(string? jsonData)
     {
-        var tables = StoreReply.ByPlayer(jsonData)?.Where(entry => entry.Value is JsonObject).Select(entry => new KweUserTable(entry.Uid)).ToList();
+        var tables = StoreReply
+            .ByPlayer(jsonData)
+            ?.Where(entry => entry.Value is JsonObject)
+            .Select(entry => new KweUserTable(entry.Uid))
+            .ToList();
         setUserTableListByUserData(tables, jsonData);
         return tables;
     }
@@ -55,7 +62,14 @@ public sealed class KweUserTable(string uid = "")
     public static KweUserTable? cloneUserTable(KweUserTable? table) =>
         table is null
             ? null
-            : new(table.uid) { name = table.name, avatarUrl = table.avatarUrl, country = table.country, rankScore = table.rankScore, subscribed = table.subscribed };
+            : new(table.uid)
+            {
+                name = table.name,
+                avatarUrl = table.avatarUrl,
+                country = table.country,
+                rankScore = table.rankScore,
+                subscribed = table.subscribed,
+            };
 
     public void updateUserData(string? jsonData) => setUserData(uid, StoreReply.Of(uid, jsonData));
 

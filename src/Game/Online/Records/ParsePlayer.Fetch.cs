@@ -28,7 +28,9 @@ public sealed partial class ParsePlayer
         void OnReply(string? reply)
         {
             var isCurrent = tag == CurrentTag;
-            Log.Info($"fetch EVENT obj completed, event tag: {recordTag}, eventObjFetching: {eventObjFetching}, isCurEvent: {isCurrent}");
+            Log.Info(
+                $"fetch EVENT obj completed, event tag: {recordTag}, eventObjFetching: {eventObjFetching}, isCurEvent: {isCurrent}"
+            );
             // The betting screen waits longer than the time-out, so it still has a use for a late reply.
             var inTime = eventFetch.End(fetch);
             if (!isCurrent || !(inTime || XGlobal.eventCasino))
@@ -73,11 +75,20 @@ public sealed partial class ParsePlayer
         if (tag == "")
             completeAction?.Invoke();
         else
-            KweCloud.Instance.RequestUserScore(OnReply, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, XGlobal.EventTable + tag);
+            KweCloud.Instance.RequestUserScore(
+                OnReply,
+                LocalDB.uniqueCloudUid,
+                LocalDB.deviceCloudUid,
+                XGlobal.EventTable + tag
+            );
 
         void OnReply(string? reply)
         {
-            if (StoreReply.Integer(StoreReply.Data(reply)) is >= 0 and var score && tag == CurrentTag && score != curEventScore)
+            if (
+                StoreReply.Integer(StoreReply.Data(reply)) is >= 0 and var score
+                && tag == CurrentTag
+                && score != curEventScore
+            )
                 curEventScore = score;
             completeAction?.Invoke();
         }

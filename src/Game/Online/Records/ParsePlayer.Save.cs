@@ -29,17 +29,35 @@ public sealed partial class ParsePlayer
         Save(XGlobal.EventTable + eventTag, eventTable?.getEventTableLikeNumJsonData(), "LikeNum", saveCompleteAction);
 
     public void saveEventTrackFileInfo(Action? saveCompleteAction, string eventTag) =>
-        Save(XGlobal.EventTable + eventTag, eventTable?.getEventTableTrackFileJsonData(), "TrackFile", saveCompleteAction);
+        Save(
+            XGlobal.EventTable + eventTag,
+            eventTable?.getEventTableTrackFileJsonData(),
+            "TrackFile",
+            saveCompleteAction
+        );
 
     public void saveRevengeInfo(Action? saveCompleteAction, string eventTag) =>
-        Save(XGlobal.RevengeTable + eventTag, revengeTable?.getRevengeTableJsonData(), "ALL REVENGE", saveCompleteAction, RevengeLifeSeconds);
+        Save(
+            XGlobal.RevengeTable + eventTag,
+            revengeTable?.getRevengeTableJsonData(),
+            "ALL REVENGE",
+            saveCompleteAction,
+            RevengeLifeSeconds
+        );
 
     /// <summary>Uploads a recorded run, then points the event row at it.</summary>
     public void saveUserTrackFile(byte[]? fileBytes, string? eventTag)
     {
         if (userTable is null || fileBytes is null || string.IsNullOrEmpty(eventTag))
             return;
-        KweCloud.Instance.UploadUserFile(OnReply, uid, LocalDB.deviceCloudUid, uid + eventTag, fileBytes, TrackFileLifeSeconds);
+        KweCloud.Instance.UploadUserFile(
+            OnReply,
+            uid,
+            LocalDB.deviceCloudUid,
+            uid + eventTag,
+            fileBytes,
+            TrackFileLifeSeconds
+        );
 
         void OnReply(string? reply)
         {

@@ -17,26 +17,102 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
     public KweRevengeTable? revengeTable;
 
     public string uid => userTable?.uid ?? "";
-    public string fbUid { get => userTable?.fbUid ?? ""; set => userTable?.fbUid = value; }
-    public string name { get => userTable?.name ?? ""; set => userTable?.name = value; }
-    public string avatarUrl { get => userTable?.avatarUrl ?? ""; set => userTable?.avatarUrl = value; }
-    public int defAvatar { get => userTable?.defAvatar ?? 0; set => userTable?.defAvatar = value; }
-    public string countryCode { get => userTable?.country ?? ""; set => userTable?.country = value; }
-    public bool subscribed { get => userTable?.subscribed ?? false; set => userTable?.subscribed = value; }
-    public List<string>? friendList { get => userTable?.friendList; set => userTable?.friendList = value; }
+    public string fbUid
+    {
+        get => userTable?.fbUid ?? "";
+        set => userTable?.fbUid = value;
+    }
+    public string name
+    {
+        get => userTable?.name ?? "";
+        set => userTable?.name = value;
+    }
+    public string avatarUrl
+    {
+        get => userTable?.avatarUrl ?? "";
+        set => userTable?.avatarUrl = value;
+    }
+    public int defAvatar
+    {
+        get => userTable?.defAvatar ?? 0;
+        set => userTable?.defAvatar = value;
+    }
+    public string countryCode
+    {
+        get => userTable?.country ?? "";
+        set => userTable?.country = value;
+    }
+    public bool subscribed
+    {
+        get => userTable?.subscribed ?? false;
+        set => userTable?.subscribed = value;
+    }
+    public List<string>? friendList
+    {
+        get => userTable?.friendList;
+        set => userTable?.friendList = value;
+    }
 
-    public string carName { get => eventTable?.carName ?? ""; set => CurrentRow()?.carName = value; }
-    public int time { get => eventTable?.time ?? NoTime; set => CurrentRow()?.time = value; }
-    public int accLv { get => eventTable?.accLv ?? 0; set => CurrentRow()?.accLv = value; }
-    public int handleLv { get => eventTable?.handleLv ?? 0; set => CurrentRow()?.handleLv = value; }
-    public int topSpdLv { get => eventTable?.topSpdLv ?? 0; set => CurrentRow()?.topSpdLv = value; }
-    public int nosSpdLv { get => eventTable?.nosSpdLv ?? 0; set => CurrentRow()?.nosSpdLv = value; }
-    public int colorIdx { get => eventTable?.colorIdx ?? 0; set => CurrentRow()?.colorIdx = value; }
-    public int tailIdx { get => eventTable?.tailIdx ?? 0; set => CurrentRow()?.tailIdx = value; }
-    public int wheelIdx { get => eventTable?.wheelIdx ?? 0; set => CurrentRow()?.wheelIdx = value; }
-    public int likeNum { get => eventTable?.likeNum ?? 0; set => CurrentRow()?.likeNum = value; }
-    public int curEventScore { get => eventTable?.score ?? 0; set => CurrentRow()?.score = value; }
-    public string trackFileUrl { get => eventTable?.trackFile ?? ""; set => CurrentRow()?.trackFile = value; }
+    public string carName
+    {
+        get => eventTable?.carName ?? "";
+        set => CurrentRow()?.carName = value;
+    }
+    public int time
+    {
+        get => eventTable?.time ?? NoTime;
+        set => CurrentRow()?.time = value;
+    }
+    public int accLv
+    {
+        get => eventTable?.accLv ?? 0;
+        set => CurrentRow()?.accLv = value;
+    }
+    public int handleLv
+    {
+        get => eventTable?.handleLv ?? 0;
+        set => CurrentRow()?.handleLv = value;
+    }
+    public int topSpdLv
+    {
+        get => eventTable?.topSpdLv ?? 0;
+        set => CurrentRow()?.topSpdLv = value;
+    }
+    public int nosSpdLv
+    {
+        get => eventTable?.nosSpdLv ?? 0;
+        set => CurrentRow()?.nosSpdLv = value;
+    }
+    public int colorIdx
+    {
+        get => eventTable?.colorIdx ?? 0;
+        set => CurrentRow()?.colorIdx = value;
+    }
+    public int tailIdx
+    {
+        get => eventTable?.tailIdx ?? 0;
+        set => CurrentRow()?.tailIdx = value;
+    }
+    public int wheelIdx
+    {
+        get => eventTable?.wheelIdx ?? 0;
+        set => CurrentRow()?.wheelIdx = value;
+    }
+    public int likeNum
+    {
+        get => eventTable?.likeNum ?? 0;
+        set => CurrentRow()?.likeNum = value;
+    }
+    public int curEventScore
+    {
+        get => eventTable?.score ?? 0;
+        set => CurrentRow()?.score = value;
+    }
+    public string trackFileUrl
+    {
+        get => eventTable?.trackFile ?? "";
+        set => CurrentRow()?.trackFile = value;
+    }
 
     public List<string>? revengeList
     {
@@ -49,7 +125,9 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
 
     /// <summary>The rank tag of the betting race in betting mode, otherwise of the chosen event; empty without one.</summary>
     static string CurrentTag =>
-        XGlobal.eventCasino ? XGlobal.instance?.casinoMatchList.ElementAtOrDefault(XGlobal.curCasinoIdx)?.newRankTag ?? "" : EventTag;
+        XGlobal.eventCasino
+            ? XGlobal.instance?.casinoMatchList.ElementAtOrDefault(XGlobal.curCasinoIdx)?.newRankTag ?? ""
+            : EventTag;
 
     /// <summary>The rank tag of the chosen event, which the revenge record follows even in betting mode.</summary>
     static string EventTag => XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.newRankTag ?? "";
@@ -57,7 +135,10 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
     public static ParsePlayer? clonePlayer(ParsePlayer? player) =>
         player is null
             ? null
-            : new(KweUserTable.cloneUserTable(player.userTable), 0, false, false) { eventTable = KweEventTable.cloneEventTable(player.eventTable) };
+            : new(KweUserTable.cloneUserTable(player.userTable), 0, false, false)
+            {
+                eventTable = KweEventTable.cloneEventTable(player.eventTable),
+            };
 
     /// <summary>Gives the local player a fresh row when the one held belongs to another event.</summary>
     public void checkCurEventParseObj()

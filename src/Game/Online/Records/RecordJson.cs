@@ -6,10 +6,15 @@ namespace Kerbline.Game.Online;
 static class RecordJson
 {
     /// <summary>The store's word for "nothing" is "false", so no id, list or address is taken that is this short.</summary>
-    public static bool IsReal([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) => text?.Length > "false".Length;
+    public static bool IsReal([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) =>
+        text?.Length > "false".Length;
 
     public static string Write(params IEnumerable<(Enum Member, object? Value)> members) =>
-        Json.Write(new JsonObject(members.Select(m => KeyValuePair.Create<string, JsonNode?>(m.Member.ToString(), AsText(m.Value)))));
+        Json.Write(
+            new JsonObject(
+                members.Select(m => KeyValuePair.Create<string, JsonNode?>(m.Member.ToString(), AsText(m.Value)))
+            )
+        );
 
     public static string? Text(this JsonObject record, Enum member) => record.Text(member.ToString());
 

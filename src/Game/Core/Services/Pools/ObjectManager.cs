@@ -5,7 +5,8 @@ public sealed class ObjectManager : Component
 {
     readonly Dictionary<string, Pool> poolDict = [];
 
-    public static ObjectManager Instance => field ??= Scene.Keep(Scene.Spawn(nameof(ObjectManager))).Add<ObjectManager>();
+    public static ObjectManager Instance =>
+        field ??= Scene.Keep(Scene.Spawn(nameof(ObjectManager))).Add<ObjectManager>();
 
     /// <summary>Makes a pool in place of any of that name. Without a template, the one named like the pool is used.</summary>
     public void InitPool(string poolName, Node? template, int size, PoolInflationType type = PoolInflationType.DOUBLE)

@@ -1,0 +1,79 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Kerbline.Platform.Text;
+
+/// <summary>Translates terms. A language is a folder of flat JSON files, merged into one table on first use.</summary>
+public static class Localization
+{
+    /// <summary>The language that has every term, and that the others fall back to.</summary>
+    public const string English = "English";
+
+    private static readonly Dictionary<string, Lazy<Dictionary<string, string>>> Tables = [];
+
+    /// <summary>The name of the current language.</summary>
+    public static string Language
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            Revision++;
+        }
+    } = English;
+
+    /// <summary>Goes up whenever translations may have changed, which is how labels know to translate again.</summary>
+    public static int Revision { get; private set; }
+
+    public static IEnumerable<string> Languages => Tables.Keys;
+
+    /// <summary>Takes each subfolder of <paramref name="folder"/> as the language of that name.</summary>
+    public static void AddLanguages(string folder)
+    {
+        foreach (var language in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
+            Tables[Path.GetFileName(language)] = new(() => ReadTable(language));
+        Revision++;
+    }
+
+    public static bool HasLanguage(string language) => Tables.ContainsKey(language);
+
+    public static bool HasTerm(string term) => Lookup(English, term) is not null;
+
+    /// <summary>A language's own terms, without the fallback.</summary>
+    public static IReadOnlyDictionary<string, string> Table(string language) => Tables[language].Value;
+
+    /// <summary>The term's text in the current language. An unknown term is reported once and stands for itself.</summary>
+    public static string Translate(string term)
+    {
+        if ((Lookup(Language, term) ?? Lookup(English, term)) is { } text)
+            return text;
+        Log.Missing("term", term);
+        return term;
+    }
+
+    /// <summary>The term's text with each "{name}" replaced: <c>Translate("shop.bonus", ("num", 5))</c>.</summary>
+    public static string Translate(string term, params ReadOnlySpan<(string Name, object Value)> values)
+    {
+        var text = Translate(term);
+        foreach (var (name, value) in values)
+            text = text.Replace($"{{{name}}}", Convert.ToString(value, CultureInfo.InvariantCulture));
+        return text;
+    }
+
+    private static string? Lookup(string language, string term) =>
+        Tables.TryGetValue(language, out var table) ? table.Value.GetValueOrDefault(term) : null;
+
+    private static Dictionary<string, string> ReadTable(string folder)
+    {
+        var table = new Dictionary<string, string>();
+        foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
+        {
+            using var document = JsonDocument.Parse(File.ReadAllText(file));
+            foreach (var entry in document.RootElement.EnumerateObject())
+                table[entry.Name] = entry.Value.GetString() ?? "";
+        }
+        return table;
+    }
+}
