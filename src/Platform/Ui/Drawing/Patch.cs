@@ -1,0 +1,9 @@
+namespace Kerbline.Platform.Ui;
+
+/// <summary>A part of an atlas page or of a texture.</summary>
+/// <param name="Uv">From the bottom left of the picture to its top right, so v runs backwards.</param>
+internal readonly record struct Patch(AtlasPage? Page, Texture? Texture, Rect Uv)
+{
+    /// <summary>The part between two shares of this one.</summary>
+    public Patch Part(Rect share) => this with { Uv = new Rect(Uv.At(share.Min), Uv.At(share.Max)) };
+}

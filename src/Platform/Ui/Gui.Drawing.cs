@@ -1,0 +1,43 @@
+namespace Kerbline.Platform.Ui;
+
+public static partial class Gui
+{
+    /// <summary>Turns everything that is shown into triangles.</summary>
+    public static void Draw(DrawList list)
+    {
+        Arrange();
+        Atlas.BeginFrame(Scale);
+        list.Clear();
+        var brush = new Brush(list, ToPixels, new Rect(Vector2.Zero, PixelSize));
+        foreach (Canvas canvas in BackToFront())
+            Draw(canvas.Node, brush);
+    }
+
+    private static void Draw(Node node, Brush brush)
+    {
+        if (node.Get<Box>() is { } box)
+        {
+            brush.Enter(box, node.Get<Control>());
+            if (brush.Alpha <= 0)
+                return;
+
+            DrawGraphics(node, box.Rect, brush);
+            if (box.Clips)
+                brush.ClipTo(box.Rect);
+        }
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            if (IsOnLayerOfParent(node.Children[i]))
+                Draw(node.Children[i], brush);
+        }
+    }
+
+    private static void DrawGraphics(Node node, Rect rect, in Brush brush)
+    {
+        for (int i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i] is Graphic { Enabled: true } graphic && brush.Reaches(rect))
+                graphic.Draw(rect, brush);
+        }
+    }
+}

@@ -1,0 +1,78 @@
+namespace Kerbline.Platform.Ui;
+
+/// <summary>The interface as a whole: its size, its layers, and what lies under a point.</summary>
+public static partial class Gui
+{
+    /// <summary>The screen is never smaller than this in interface units; other shapes add width or height.</summary>
+    public static readonly Vector2 ReferenceSize = new(1280, 720);
+
+    private static readonly List<Canvas> Shown = [];
+
+    /// <summary>Pixels per interface unit.</summary>
+    public static float Scale => MathF.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y);
+
+    /// <summary>The screen in interface units, around the origin.</summary>
+    public static Rect Screen => Rect.Around(Vector2.Zero, PixelSize / Scale);
+
+    /// <summary>While this is set, the pointer and the keys bound to buttons reach nothing.</summary>
+    public static bool InputBlocked { get; set; }
+
+    /// <summary>From the world of the interface to window pixels, counted from the top left.</summary>
+    internal static Matrix3x2 ToPixels => new(Scale, 0, 0, -Scale, PixelSize.X / 2, PixelSize.Y / 2);
+
+    public static Vector2 ToPixel(Vector2 point) => Vector2.Transform(point, ToPixels);
+
+    public static Vector2 FromPixel(Vector2 pixel) => (pixel - PixelSize / 2) / new Vector2(Scale, -Scale);
+
+    /// <summary>Lays out everything that is shown. It happens at the end of each frame anyway.</summary>
+    public static void Arrange()
+    {
+        foreach (Canvas canvas in Shown)
+            canvas.Arrange();
+    }
+
+    /// <summary>The frontmost solid node or control at a point of the interface's world.</summary>
+    public static Node? HitTest(Vector2 point)
+    {
+        List<Canvas> layers = BackToFront();
+        for (int i = layers.Count - 1; i >= 0; i--)
+        {
+            if (HitTest(layers[i].Node, point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    internal static void Show(Canvas canvas) => Shown.Add(canvas);
+
+    internal static void Hide(Canvas canvas) => Shown.Remove(canvas);
+
+    /// <summary>Orders can change at any time, so this sorts on each use; by insertion, which keeps equals as they are.</summary>
+    private static List<Canvas> BackToFront()
+    {
+        for (int sorted = 1; sorted < Shown.Count; sorted++)
+        {
+            for (int i = sorted; i > 0 && Shown[i - 1].Order > Shown[i].Order; i--)
+                (Shown[i - 1], Shown[i]) = (Shown[i], Shown[i - 1]);
+        }
+        return Shown;
+    }
+
+    private static bool IsOnLayerOfParent(Node child) => child.IsActive && child.Get<Canvas>() is null;
+
+    private static Node? HitTest(Node node, Vector2 point)
+    {
+        Box? box = node.Get<Box>();
+        bool solid = box is not null && (box.Solid || node.Get<PointerTarget>() is { Enabled: true });
+        bool inside = box is not null && (solid || box.Clips) && box.Rect.Contains(box.ToLocal(point));
+        if (box is { Intangible: true } || (box is { Clips: true } && !inside))
+            return null;
+
+        for (int i = node.Children.Count - 1; i >= 0; i--)
+        {
+            if (IsOnLayerOfParent(node.Children[i]) && HitTest(node.Children[i], point) is { } hit)
+                return hit;
+        }
+        return solid && inside ? node : null;
+    }
+}

@@ -1,0 +1,169 @@
+namespace Kerbline.Platform.Ui;
+
+/// <summary>
+/// The rectangle of an interface node. It is anchored in a frame: its parent's rectangle, or the slot that its parent's
+/// <see cref="Arranger"/> gives it. The node's own position is the pivot, so moving, turning or scaling the node works
+/// as on any other. Lengths are interface units, y up; the world's origin is the centre of the screen.
+/// </summary>
+public sealed partial class Box : Component
+{
+    // The anchor point that the node's position includes at present, and the parent that it was worked out in.
+    private Vector2 _origin;
+    private Node? _placedUnder;
+    private Vector3 _placedAt;
+
+    /// <summary>Where the anchors are in the frame, 0 to 1. On an axis where they differ, the box stretches.</summary>
+    public Rect Anchors { get; set; } = new(Anchor.Center, Anchor.Center);
+
+    public Vector2 Pivot { get; set; } = Anchor.Center;
+
+    /// <summary>The size beyond the span of the anchors: simply the size, unless the box stretches or hugs.</summary>
+    public Vector2 Extent { get; set; }
+
+    /// <summary>The width follows the content: a label's text, or the children of a row, column or grid.</summary>
+    public bool HugsWidth { get; set; }
+
+    public bool HugsHeight { get; set; }
+
+    /// <summary>Limits on a hugging width.</summary>
+    public float MinWidth { get; set; }
+
+    public float MaxWidth { get; set; } = float.PositiveInfinity;
+
+    /// <summary>The share that this takes of the room left over in a row or column.</summary>
+    public float Grow { get; set; }
+
+    /// <summary>Anchored in the parent's whole rectangle, even if the parent arranges its children.</summary>
+    public bool Floats { get; set; }
+
+    /// <summary>A displacement on top of <see cref="Position"/>, for animations that need not know where the box is.</summary>
+    public Vector2 Shift { get; set; }
+
+    /// <summary>From the anchor point to the pivot.</summary>
+    public Vector2 Position
+    {
+        get => Node.LocalPosition.AsVector2() - _origin;
+        set => Node.LocalPosition = _placedAt = new Vector3(_origin + value, 0);
+    }
+
+    /// <summary>The size as laid out. Setting it ends any hugging.</summary>
+    public Vector2 Size
+    {
+        get => Settled().Rect.Size;
+        set => (Width, Height) = (value.X, value.Y);
+    }
+
+    public float Width
+    {
+        get => Size.X;
+        set => (Extent, HugsWidth) = (Extent with { X = Stretches(0) ? Extent.X + value - Width : value }, false);
+    }
+
+    public float Height
+    {
+        get => Size.Y;
+        set => (Extent, HugsHeight) = (Extent with { Y = Stretches(1) ? Extent.Y + value - Height : value }, false);
+    }
+
+    /// <summary>The rectangle in the node's own space, as last laid out.</summary>
+    public Rect Rect { get; private set; }
+
+    /// <summary>The centre in the world, up to date even if the box was shown this very frame.</summary>
+    public Vector3 Center => Node.ToWorld(new Vector3(Settled().Rect.Center, 0));
+
+    /// <summary>The upright bounds in the world.</summary>
+    public Rect Bounds => Settled().LastBounds;
+
+    internal Rect LastBounds
+    {
+        get
+        {
+            Matrix3x2 toWorld = ToWorld;
+            Vector2 across = Vector2.Abs(Vector2.TransformNormal(new Vector2(Rect.Width, 0), toWorld));
+            Vector2 up = Vector2.Abs(Vector2.TransformNormal(new Vector2(0, Rect.Height), toWorld));
+            return Rect.Around(Vector2.Transform(Rect.Center, toWorld), across + up);
+        }
+    }
+
+    internal Matrix3x2 ToWorld
+    {
+        get
+        {
+            ref readonly Matrix4x4 world = ref Node.WorldMatrix;
+            return new Matrix3x2(world.M11, world.M12, world.M21, world.M22, world.M41, world.M42);
+        }
+    }
+
+    /// <summary>Takes a point from the world to the node's own space.</summary>
+    public Vector2 ToLocal(Vector2 point) =>
+        Matrix3x2.Invert(ToWorld, out Matrix3x2 inverse) ? Vector2.Transform(point, inverse) : Vector2.NaN;
+
+    /// <summary>Lays this box out now, with its ancestors, rather than at the end of the frame.</summary>
+    public Box Settled()
+    {
+        Box? parent = Node.Get<Canvas>() is null ? Node.Parent?.GetInParents<Box>()?.Settled() : null;
+        if (parent?.Node == Node.Parent && parent?.Node.Get<Arranger>() is { } arranger && IsArranged)
+            arranger.Arrange(parent.Rect);
+        else
+            Place(parent?.Rect ?? Gui.Screen);
+        return this;
+    }
+
+    internal bool IsArranged => !Floats && Node.IsActive;
+
+    internal bool Stretches(int axis) => Anchors.Size[axis] > 0;
+
+    /// <summary>The size that the box would like. A stretching axis asks only for what its content needs.</summary>
+    internal Vector2 Measure(float availableWidth)
+    {
+        var size = Vector2.Max(Extent, Vector2.Zero);
+        if (!HugsWidth && !HugsHeight)
+            return size;
+
+        float limit =
+            Stretches(0) ? availableWidth * Anchors.Width + Extent.X
+            : HugsWidth ? MathF.Min(availableWidth, MaxWidth)
+            : Grow > 0 && size.X == 0 ? availableWidth
+            : size.X;
+        Vector2 content = Node.Get<IContent>()?.Measure(limit) ?? Vector2.Zero;
+        return new Vector2(
+            HugsWidth ? MathF.Max(MathF.Min(content.X, limit), MinWidth) : size.X,
+            HugsHeight ? content.Y : size.Y
+        );
+    }
+
+    internal void Place(Rect frame) => Place(frame, Measure(Floats && !Stretches(0) ? float.PositiveInfinity : frame.Width));
+
+    internal void Place(Rect frame, Vector2 wanted)
+    {
+        Vector2 stretched = frame.Size * Anchors.Size + Extent;
+        var size = new Vector2(Stretches(0) ? stretched.X : wanted.X, Stretches(1) ? stretched.Y : wanted.Y);
+        size = Vector2.Max(size, Vector2.Zero);
+        Rect = new Rect(-Pivot * size, (Vector2.One - Pivot) * size);
+
+        // A node that was put somewhere as it changed parents stays there; any other keeps its anchored position.
+        Vector2 origin = frame.At(Anchors.At(Pivot)) + Shift;
+        bool putByHand = _placedUnder is not null && _placedUnder != Node.Parent && _placedAt != Node.LocalPosition;
+        if (origin != _origin && !putByHand)
+            Node.LocalPosition += new Vector3(origin - _origin, 0);
+        (_origin, _placedUnder, _placedAt) = (origin, Node.Parent, Node.LocalPosition);
+    }
+
+    /// <summary>Lays out everything active below a node whose own rectangle is known.</summary>
+    internal static void PlaceChildren(Node node, Rect frame)
+    {
+        Arranger? arranger = node.Get<Arranger>();
+        arranger?.Arrange(frame);
+        for (int i = 0; i < node.Children.Count; i++)
+        {
+            Node child = node.Children[i];
+            if (!child.IsActive || child.Get<Canvas>() is not null)
+                continue;
+
+            Box? box = child.Get<Box>();
+            if (box is not null && (arranger is null || box.Floats))
+                box.Place(frame);
+            PlaceChildren(child, box?.Rect ?? frame);
+        }
+    }
+}
