@@ -8,7 +8,8 @@ public static partial class Gui
         Arrange();
         Atlas.BeginFrame(Scale);
         list.Clear();
-        var brush = new Brush(list, ToPixels, new Rect(Vector2.Zero, PixelSize));
+        Matrix3x2 toPixels = Matrix3x2.CreateScale(Scale, -Scale) * Matrix3x2.CreateTranslation(Display.Size / 2);
+        var brush = new Brush(list, toPixels, new Rect(Vector2.Zero, Display.Size));
         foreach (Canvas canvas in BackToFront())
             Draw(canvas.Node, brush);
     }

@@ -9,20 +9,18 @@ public static partial class Gui
     private static readonly List<Canvas> Shown = [];
 
     /// <summary>Pixels per interface unit.</summary>
-    public static float Scale => MathF.Min(PixelSize.X / ReferenceSize.X, PixelSize.Y / ReferenceSize.Y);
+    public static float Scale => MathF.Min(Display.Width / ReferenceSize.X, Display.Height / ReferenceSize.Y);
 
     /// <summary>The screen in interface units, around the origin.</summary>
-    public static Rect Screen => Rect.Around(Vector2.Zero, PixelSize / Scale);
+    public static Rect Screen => Rect.Around(Vector2.Zero, Display.Size / Scale);
 
     /// <summary>While this is set, the pointer and the keys bound to buttons reach nothing.</summary>
     public static bool InputBlocked { get; set; }
 
-    /// <summary>From the world of the interface to window pixels, counted from the top left.</summary>
-    internal static Matrix3x2 ToPixels => new(Scale, 0, 0, -Scale, PixelSize.X / 2, PixelSize.Y / 2);
+    /// <summary>A point of the interface's world in pixels from the window's bottom left, as the pointer and cameras count.</summary>
+    public static Vector2 ToWindow(Vector2 point) => point * Scale + Display.Size / 2;
 
-    public static Vector2 ToPixel(Vector2 point) => Vector2.Transform(point, ToPixels);
-
-    public static Vector2 FromPixel(Vector2 pixel) => (pixel - PixelSize / 2) / new Vector2(Scale, -Scale);
+    public static Vector2 FromWindow(Vector2 pixel) => (pixel - Display.Size / 2) / Scale;
 
     /// <summary>Lays out everything that is shown. It happens at the end of each frame anyway.</summary>
     public static void Arrange()
@@ -41,6 +39,13 @@ public static partial class Gui
                 return hit;
         }
         return null;
+    }
+
+    /// <summary>Hands this frame's pointer and keys to the controls.</summary>
+    internal static void RouteInput()
+    {
+        Log.Guard(PointerRouter.Route);
+        Log.Guard(KeyRouter.Route);
     }
 
     internal static void Show(Canvas canvas) => Shown.Add(canvas);

@@ -34,7 +34,10 @@ public sealed class Image : Graphic
     /// <summary>Leans the picture to the right by this much per unit of height.</summary>
     public float Slant { get; set; }
 
-    /// <summary>The share of the picture that is shown.</summary>
+    /// <summary>The top edge never stands further than this beside the bottom one, however tall the picture.</summary>
+    public float SlantLimit { get; set; } = 16;
+
+    /// <summary>The share of the picture that is shown; a sliced sprite shrinks to it instead.</summary>
     public float Fill
     {
         get;
@@ -54,20 +57,20 @@ public sealed class Image : Graphic
         if (Sprite is not { } sprite || rect.IsEmpty || Fill == 0 || (Color.A <= 0 && EndColor is null))
             return;
 
-        Rect whole = sprite.Border > 0 ? rect : Fitted(rect, sprite.Size);
+        Rect whole = sprite.Border > 0 ? FilledPart(rect).Intersect(rect) : Fitted(rect, sprite.Size);
         whole = new Rect(brush.Snap(whole.Min), brush.Snap(whole.Max));
         if (whole.IsEmpty)
             return;
 
-        brush.Lean(Slant, rect.Center.Y);
+        brush.Lean(Math.Clamp(Slant, -SlantLimit / rect.Height, SlantLimit / rect.Height), rect.Center.Y);
         Dip(ref brush, rect);
-        Rect window = FilledPart(Fit == ImageFit.Cover ? rect : whole);
         if (sprite.Border > 0)
         {
-            DrawSliced(sprite, whole, window, brush);
+            DrawSliced(sprite, whole, brush);
             return;
         }
 
+        Rect window = FilledPart(Fit == ImageFit.Cover ? rect : whole);
         Patch patch = PatchOf(sprite, ref whole, brush.Scale);
         if (Round || (FillFrom == FillFrom.Clockwise && Fill < 1))
             DrawFan(whole, Fit == ImageFit.Cover ? rect : whole, patch, brush);
@@ -93,7 +96,7 @@ public sealed class Image : Graphic
             brush.Quad(seen, patch.Part(new Rect(rect.ShareOf(seen.Min), rect.ShareOf(seen.Max))));
     }
 
-    private static void DrawSliced(Sprite sprite, Rect rect, Rect window, in Brush brush)
+    private static void DrawSliced(Sprite sprite, Rect rect, in Brush brush)
     {
         var pixels = Vector2.Round(sprite.Size * brush.Scale);
         Patch patch = Atlas.Of(sprite, pixels, brush.Scale);
@@ -107,7 +110,7 @@ public sealed class Image : Graphic
         ReadOnlySpan<Vector2> uvCuts = [Vector2.Zero, uvEdge, Vector2.One - uvEdge, Vector2.One];
         for (int y = 0; y < 3; y++)
         for (int x = 0; x < 3; x++)
-            DrawWithin(Cell(cuts, x, y), window, patch.Part(Cell(uvCuts, x, y)), brush);
+            brush.Quad(Cell(cuts, x, y), patch.Part(Cell(uvCuts, x, y)), brush);
 
         static Rect Cell(ReadOnlySpan<Vector2> cuts, int x, int y) =>
             new(new Vector2(cuts[x].X, cuts[y].Y), new Vector2(cuts[x + 1].X, cuts[y + 1].Y));

@@ -33,6 +33,8 @@ public sealed class StackLayout : Arranger
         float cursor = Vertical ? frame.Max.Y - spare * (1 - Gravity.Y) : frame.Min.X + spare * Gravity.X;
         for (int i = 0; i < items.Count; i++)
         {
+            if (!Vertical && items[i].HugsHeight)
+                sizes[i].Y = MathF.Min(sizes[i].Y, frame.Height);
             Vector2 slot = sizes[i];
             if (items[i].Stretches(Across))
                 slot[Across] = frame.Size[Across];
@@ -42,6 +44,8 @@ public sealed class StackLayout : Arranger
             cursor += Vertical ? -slot.Y - Gap : slot.X + Gap;
         }
     }
+
+    private bool CanShrink(Box item) => Vertical ? item.HugsHeight && item.Node.Get<Label>() is { Wraps: true } : item.HugsWidth;
 
     private Vector2 MeasureItems(List<Box> items, float widthLimit, Span<Vector2> sizes)
     {
@@ -68,7 +72,7 @@ public sealed class StackLayout : Arranger
         float total = 0;
         for (int i = 0; i < items.Count; i++)
         {
-            bool gives = items[i].Grow > 0 || (!onlyGrowers && !Vertical && items[i].HugsWidth);
+            bool gives = items[i].Grow > 0 || (!onlyGrowers && CanShrink(items[i]));
             weights[i] = spare >= 0 ? items[i].Grow : gives ? sizes[i][Along] : 0;
             total += weights[i];
         }

@@ -1,0 +1,60 @@
+namespace Kerbline.Platform.Ui;
+
+/// <summary>Lets a key press the button that it is bound to, as long as a click could reach that button.</summary>
+internal static class KeyRouter
+{
+    private static readonly List<Button> Shown = [];
+    private static readonly List<(Key Key, Button Button)> Held = [];
+
+    public static void Add(Button button) => Shown.Add(button);
+
+    public static void Remove(Button button) => Shown.Remove(button);
+
+    public static void Route()
+    {
+        bool deaf = Gui.InputBlocked || TextField.Focused is not null;
+        for (int i = Held.Count - 1; i >= 0; i--)
+        {
+            (Key key, Button button) = Held[i];
+            if (deaf || !button.IsRunning || !Keyboard.IsHeld(key))
+                Release(i, clicks: !deaf && button.IsRunning);
+        }
+        for (int i = Shown.Count - 1; i >= 0 && !deaf; i--)
+        {
+            if (i < Shown.Count)
+                Offer(Shown[i]);
+        }
+    }
+
+    private static void Offer(Button button)
+    {
+        foreach (Key key in button.Keys)
+        {
+            bool asks = button.TakesHeldKeys ? Keyboard.IsHeld(key) : Keyboard.WasPressed(key);
+            if (!asks || !button.Interactable || IsTaken(key, button) || Gui.PointOn(button.Node) is null)
+                continue;
+
+            Held.Add((key, button));
+            PointerRouter.Tell(button.Node, static t => t.OnPress(t.Node.Box.Center.AsVector2()));
+        }
+    }
+
+    private static bool IsTaken(Key key, Button button)
+    {
+        foreach (var held in Held)
+        {
+            if (held.Key == key || held.Button == button)
+                return true;
+        }
+        return false;
+    }
+
+    private static void Release(int index, bool clicks)
+    {
+        Node node = Held[index].Button.Node;
+        Held.RemoveAt(index);
+        PointerRouter.Tell(node, static t => t.OnRelease());
+        if (clicks)
+            PointerRouter.Tell(node, static t => t.OnClick());
+    }
+}
