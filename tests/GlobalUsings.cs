@@ -13,4 +13,6 @@ global using Kerbline.Platform.Physics;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
+global using Kerbline.Platform.Text;
+global using Kerbline.Platform.Ui;
 global using Kerbline.Tests.Support;

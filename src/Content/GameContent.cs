@@ -7,5 +7,7 @@ public static class GameContent
     {
         SceneAudio.Install();
         EffectTemplates.Install();
+        Localization.AddLanguages(DataFile.PathOf("Languages"));
+        Theme.Install();
     }
 }

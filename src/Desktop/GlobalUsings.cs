@@ -6,3 +6,5 @@ global using Kerbline.Platform.Input;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
+global using Kerbline.Platform.Text;
+global using Kerbline.Platform.Ui;

@@ -71,6 +71,8 @@ public abstract class Component : SceneObject
     internal void AttachTo(Node node) =>
         _node = _node is null ? node : throw new InvalidOperationException($"{this} cannot go on a second node.");
 
+    internal void Detach() => _node = null;
+
     /// <summary>Catches up with the node's state. Any callback may change that state, and so call this again.</summary>
     internal void Sync()
     {

@@ -31,11 +31,13 @@ public static class GameLoop
         PhysicsWorld.ShowBetweenSteps(Time.StepBlend);
 
         InputFeed.Deliver(Time.RealDelta);
+        Gui.RouteInput();
         Callbacks.Call(Callbacks.Frame);
         Routine.ResumeAll();
         Tween.AdvanceAll();
         Callbacks.Call(Callbacks.LateFrame);
         SceneObject.DestroyDoomed();
+        Gui.Arrange();
         InFrame = false;
     }
 

@@ -53,6 +53,8 @@ internal sealed class Cloner
         foreach (Component component in original.Components)
         {
             var twin = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            // A component may build its own layout as it is made; the twin leaves that for the copied one.
+            twin.Detach();
             twin.Enabled = component.Enabled;
             _copies[component] = copy.Add(twin);
             _components.Add((component, twin));
@@ -65,7 +67,7 @@ internal sealed class Cloner
         foreach (FieldInfo field in FieldsOf(from.GetType()))
         {
             object? value = field.GetValue(from);
-            if (field.IsInitOnly && field.GetValue(to) is { } own && value is not null && IsShared(value))
+            if (field.IsInitOnly && field.GetValue(to) is { } own && value is not (null or SceneObject) && IsShared(value))
                 _copies.TryAdd(value, own);
             else
                 field.SetValue(to, Remap(value));

@@ -16,11 +16,13 @@ public abstract class Control : PointerTarget
     [NotCloned]
     private Vector3 _look = Vector3.One;
 
-    /// <summary>Any control that is not silent was clicked: the place to play a tick.</summary>
-    public static event Action<Control>? Operated;
+    /// <summary>A control was clicked, and asks for its sound by name.</summary>
+    public static event Action<string>? SoundWanted;
 
     public bool Interactable { get; set; } = true;
-    public bool Silent { get; set; }
+
+    /// <summary>The sound of a click, if it has one.</summary>
+    public string? Sound { get; set; }
 
     /// <summary>Keeps its look whatever its state: for large areas that happen to be clickable.</summary>
     public bool Plain { get; set; }
@@ -65,8 +67,8 @@ public abstract class Control : PointerTarget
         if (!Interactable)
             return;
 
-        if (!Silent)
-            Operated?.Invoke(this);
+        if (Sound is not null)
+            SoundWanted?.Invoke(Sound);
         Operate();
     }
 

@@ -110,7 +110,7 @@ public sealed class Image : Graphic
         ReadOnlySpan<Vector2> uvCuts = [Vector2.Zero, uvEdge, Vector2.One - uvEdge, Vector2.One];
         for (int y = 0; y < 3; y++)
         for (int x = 0; x < 3; x++)
-            brush.Quad(Cell(cuts, x, y), patch.Part(Cell(uvCuts, x, y)), brush);
+            brush.Quad(Cell(cuts, x, y), patch.Part(Cell(uvCuts, x, y)));
 
         static Rect Cell(ReadOnlySpan<Vector2> cuts, int x, int y) =>
             new(new Vector2(cuts[x].X, cuts[y].Y), new Vector2(cuts[x + 1].X, cuts[y + 1].Y));
