@@ -31,7 +31,8 @@ public sealed record Clip(float Seconds, bool Loops = false)
     private (float Time, Action<Node> Fire)[] Events { get; init; } = [];
 
     /// <summary>Follows a curve, on the child at <paramref name="path"/> if one is given.</summary>
-    public Clip Animate(Channel channel, Curve curve, string path = "") => With(new Track(path, channel, curve.Evaluate));
+    public Clip Animate(Channel channel, Curve curve, string path = "") =>
+        With(new Track(path, channel, curve.Evaluate));
 
     public Clip Animate(Channel channel, float from, float to, Easing? easing = null, string path = "") =>
         With(new Track(path, channel, time => float.Lerp(from, to, (easing ?? Ease.OutCubic)(time))));

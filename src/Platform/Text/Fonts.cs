@@ -5,7 +5,14 @@ namespace Kerbline.Platform.Text;
 /// <summary>Finds the installed font that draws a character in a given face.</summary>
 internal static class Fonts
 {
-    private static readonly string[] PlainFamilies = ["Roboto", "Segoe UI", "Helvetica Neue", "Noto Sans", "DejaVu Sans"];
+    private static readonly string[] PlainFamilies =
+    [
+        "Roboto",
+        "Segoe UI",
+        "Helvetica Neue",
+        "Noto Sans",
+        "DejaVu Sans",
+    ];
 
     private static readonly string[] CondensedFamilies =
     [
@@ -23,7 +30,11 @@ internal static class Fonts
     ];
 
     /// <summary>Chinese and Japanese share characters but not their shapes, so the language picks the font.</summary>
-    private static readonly Dictionary<string, string> HanLocales = new() { ["Japanese"] = "ja", ["ChineseTrad"] = "zh-tw" };
+    private static readonly Dictionary<string, string> HanLocales = new()
+    {
+        ["Japanese"] = "ja",
+        ["ChineseTrad"] = "zh-tw",
+    };
 
     private static readonly Dictionary<FontFace, SystemFont> Primaries = [];
     private static readonly Dictionary<(int CodePoint, bool Bold, string Locale), SystemFont?> Fallbacks = [];

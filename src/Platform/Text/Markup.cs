@@ -69,6 +69,11 @@ internal static class Markup
         if (!tag.StartsWith("color="))
             return null;
         var name = value.ToString();
-        return Color.TryParse(ColorNames.GetValueOrDefault(name, name), out var color) ? style with { Color = color } : null;
+        return Color.TryParse(ColorNames.GetValueOrDefault(name, name), out var color)
+            ? style with
+            {
+                Color = color,
+            }
+            : null;
     }
 }

@@ -30,7 +30,8 @@ internal sealed class TextBlock
     /// <summary>The width and height of all lines, in units of the font size.</summary>
     public Vector2 Extent { get; private set; }
 
-    public void Shape(ReadOnlySpan<char> text, TextFormat format) => RightToLeft = TextShaper.Shape(text, format, _glyphs);
+    public void Shape(ReadOnlySpan<char> text, TextFormat format) =>
+        RightToLeft = TextShaper.Shape(text, format, _glyphs);
 
     /// <summary>Breaks the lines for the largest font size, up to <paramref name="size"/>, that fits, and returns it.</summary>
     public float Fit(float size, Vector2 room, bool wrap)
@@ -99,7 +100,8 @@ internal sealed class TextBlock
         return before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeograph(before) || IsIdeograph(after);
     }
 
-    private static bool IsIdeograph(char character) => character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
+    private static bool IsIdeograph(char character) =>
+        character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
     private void AddLine(int start, int end)
     {

@@ -83,7 +83,14 @@ internal static class TextShaper
         return Rune.IsControl(rune) ? ' ' : rune.Value;
     }
 
-    private static void ShapeRun(ReadOnlySpan<char> text, int start, int end, SystemFont font, float scale, List<Glyph> glyphs)
+    private static void ShapeRun(
+        ReadOnlySpan<char> text,
+        int start,
+        int end,
+        SystemFont font,
+        float scale,
+        List<Glyph> glyphs
+    )
     {
         var level = Levels[start];
         var backwards = level % 2 == 1;

@@ -3,7 +3,7 @@ namespace Kerbline.Platform.Ui;
 public static partial class Gui
 {
     /// <summary>Turns everything that is shown into triangles.</summary>
-    public static void Draw(DrawList list)
+    public static void Draw(UiFrame list)
     {
         Arrange();
         Atlas.BeginFrame(Scale);

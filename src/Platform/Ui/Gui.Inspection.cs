@@ -20,7 +20,10 @@ public static partial class Gui
 
     /// <summary>The things that answer a click and that a click can reach.</summary>
     public static List<Node> Tappable() =>
-        [.. VisibleNodes().Where(node => node.Get<PointerTarget>() is { AnswersClicks: true } && PointOn(node) is not null)];
+        [
+            .. VisibleNodes()
+                .Where(node => node.Get<PointerTarget>() is { AnswersClicks: true } && PointOn(node) is not null),
+        ];
 
     /// <summary>A point of the interface's world where a click goes to this node; the centre if that is not covered.</summary>
     public static Vector2? PointOn(Node node)

@@ -33,7 +33,9 @@ public static class Motions
         FadeIn.Animate(Channel.ShiftX, Away(side).X, 0).Animate(Channel.ShiftY, Away(side).Y, 0);
 
     public static Clip SlideOut(Vector2 side) =>
-        FadeOut.Animate(Channel.ShiftX, 0, Away(side).X, Ease.InQuad).Animate(Channel.ShiftY, 0, Away(side).Y, Ease.InQuad);
+        FadeOut
+            .Animate(Channel.ShiftX, 0, Away(side).X, Ease.InQuad)
+            .Animate(Channel.ShiftY, 0, Away(side).Y, Ease.InQuad);
 
     /// <summary>Plays a clip whenever the node is shown.</summary>
     public static Node Playing(this Node node, Clip clip, string state = "Shown")

@@ -12,7 +12,12 @@ public static class Skins
     private const float PlateBorder = 12;
     private const float Radius = 3;
 
-    public static readonly Sprite Panel = Plate(Color.Hex(0x1B2742, 0.88f), Color.Hex(0x0A101F, 0.9f), Rim(0.2f), Palette.Shadow);
+    public static readonly Sprite Panel = Plate(
+        Color.Hex(0x1B2742, 0.88f),
+        Color.Hex(0x0A101F, 0.9f),
+        Rim(0.2f),
+        Palette.Shadow
+    );
 
     /// <summary>Lighter than a panel, to stand on one.</summary>
     public static readonly Sprite Card = Plate(Color.Hex(0x2E3E63, 0.92f), Color.Hex(0x18233D, 0.92f), Rim(0.24f));
@@ -44,7 +49,13 @@ public static class Skins
         canvas =>
         {
             var edge = SKRect.Create(1, 1, PlateSide - 2, PlateSide - 2);
-            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, IsStroke = true, StrokeWidth = 2.5f };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Color = SKColors.White,
+                IsStroke = true,
+                StrokeWidth = 2.5f,
+            };
             canvas.DrawRoundRect(edge, Radius, Radius, paint);
             paint.MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4.5f);
             canvas.DrawRoundRect(edge, Radius, Radius, paint);
@@ -56,14 +67,19 @@ public static class Skins
     public static readonly Sprite Window = Sprite.Sliced(new Vector2(160), 56, PaintWindow, bleed: 40);
 
     /// <summary>A soft white spot.</summary>
-    public static readonly Sprite Glow = Sprite.Of(() => Texture.Generate(128, 128, uv => Color.White.WithAlpha(Falloff(uv))));
+    public static readonly Sprite Glow = Sprite.Of(() =>
+        Texture.Generate(128, 128, uv => Color.White.WithAlpha(Falloff(uv)))
+    );
 
     /// <summary>White beams from the centre.</summary>
     public static readonly Sprite Rays = Sprite.Of(() =>
         Texture.Generate(
             256,
             256,
-            uv => Color.White.WithAlpha(Falloff(uv) * Scalar.SmoothStep(-0.5f, 0.6f, MathF.Sin(12 * MathF.Atan2(uv.Y - 0.5f, uv.X - 0.5f))))
+            uv =>
+                Color.White.WithAlpha(
+                    Falloff(uv) * Scalar.SmoothStep(-0.5f, 0.6f, MathF.Sin(12 * MathF.Atan2(uv.Y - 0.5f, uv.X - 0.5f)))
+                )
         )
     );
 
@@ -89,7 +105,12 @@ public static class Skins
                 if (halo is { } color)
                     PaintHalo(canvas, shape, color);
                 RoundRect(canvas, shape.Rect, Radius, top, bottom);
-                using SKPaint edge = PathPainting.Gradient(shape.Rect, rim, rim.WithAlpha(rim.A * 0.4f), rim.WithAlpha(rim.A * 0.3f));
+                using SKPaint edge = PathPainting.Gradient(
+                    shape.Rect,
+                    rim,
+                    rim.WithAlpha(rim.A * 0.4f),
+                    rim.WithAlpha(rim.A * 0.3f)
+                );
                 edge.IsStroke = true;
                 edge.StrokeWidth = 1.2f;
                 canvas.DrawRoundRect(SKRect.Inflate(shape.Rect, -0.6f, -0.6f), Radius, Radius, edge);
@@ -97,11 +118,13 @@ public static class Skins
             bleed: halo is null ? 0 : 18
         );
 
-    private static Sprite Key(uint top, uint bottom, Color halo) => Plate(Color.Hex(top), Color.Hex(bottom), Rim(0.5f), halo);
+    private static Sprite Key(uint top, uint bottom, Color halo) =>
+        Plate(Color.Hex(top), Color.Hex(bottom), Rim(0.5f), halo);
 
     private static Color Rim(float strength) => Color.Hex(0xDDEBFF, strength);
 
-    private static float Falloff(Vector2 uv) => MathF.Pow(1 - Scalar.SmoothStep(0, 0.5f, Vector2.Distance(uv, Anchor.Center)), 1.6f);
+    private static float Falloff(Vector2 uv) =>
+        MathF.Pow(1 - Scalar.SmoothStep(0, 0.5f, Vector2.Distance(uv, Anchor.Center)), 1.6f);
 
     private static void RoundRect(SKCanvas canvas, SKRect area, float radius, Color top, Color bottom)
     {
@@ -126,7 +149,13 @@ public static class Skins
         var area = SKRect.Create(160, 160);
         using var blur = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 12);
         using var shadow = new SKPaint { Color = Palette.Shadow.ToSkia(), MaskFilter = blur };
-        using SKPaint body = PathPainting.Gradient(area, Color.Hex(0x1F2D4E, 0.94f), Color.Hex(0x16213B, 0.94f), Color.Hex(0x0D1427, 0.94f), Color.Hex(0x0A0F1E, 0.94f));
+        using SKPaint body = PathPainting.Gradient(
+            area,
+            Color.Hex(0x1F2D4E, 0.94f),
+            Color.Hex(0x16213B, 0.94f),
+            Color.Hex(0x0D1427, 0.94f),
+            Color.Hex(0x0A0F1E, 0.94f)
+        );
         using SKPaint rim = PathPainting.Gradient(area, Rim(0.42f), Rim(0.16f), Rim(0.12f));
         using var corner = new SKPaint { IsAntialias = true, Color = Palette.Cyan.ToSkia() };
         (rim.IsStroke, rim.StrokeWidth) = (true, 1.2f);

@@ -31,7 +31,10 @@ public static partial class Theme
             .OnClick(onClick);
 
     public static Node IconButton(string name, Sprite icon, Action<Node>? onClick, float height = 48) =>
-        Row(name, 0, Icon("Icon", icon, height * 0.55f)).Size(height * 1.2f, height).Backed(Skins.Steel, Skins.Slant).OnClick(onClick);
+        Row(name, 0, Icon("Icon", icon, height * 0.55f))
+            .Size(height * 1.2f, height)
+            .Backed(Skins.Steel, Skins.Slant)
+            .OnClick(onClick);
 
     /// <summary>An icon over a word, for menus over the 3-D scene.</summary>
     public static Node TileButton(string name, string? term, Action<Node>? onClick, Sprite icon) =>
@@ -59,7 +62,11 @@ public static partial class Theme
             KeyArrows.TryGetValue(key, out Sprite? arrow) ? Icon("Legend", arrow, 14)
             : Localization.HasTerm(term) ? Caption("Legend", term).FontSize(14)
             : Caption("Legend").FontSize(14).Literal(key.ToString());
-        return Row("Key", 0, legend.Tint(Palette.Text)).Pad(6, 0).Height(22).Change<Box>(box => box.MinWidth = 24).Backed(Skins.KeyCap);
+        return Row("Key", 0, legend.Tint(Palette.Text))
+            .Pad(6, 0)
+            .Height(22)
+            .Change<Box>(box => box.MinWidth = 24)
+            .Backed(Skins.KeyCap);
     }
 
     private static IEnumerable<Node> IconAndText(Sprite? icon, string? term, float size = 23) =>

@@ -35,7 +35,8 @@ public static partial class Theme
             Animate(child, screen);
 
         // The show and the hide end by a part of their own, so that they do whichever children are hidden.
-        page.AddChild("Transition").Entering(new Clip(Motions.EnterSeconds), new Clip(Motions.ExitSeconds), screen, last: true);
+        page.AddChild("Transition")
+            .Entering(new Clip(Motions.EnterSeconds), new Clip(Motions.ExitSeconds), screen, last: true);
         return page;
     }
 
@@ -43,12 +44,20 @@ public static partial class Theme
     public static Node Window(string name, string? title, float width, params IEnumerable<Node> children)
     {
         float top = title is null ? WindowPadding : TitleHeight + 24;
-        Node window = Column(name, 16).Width(width).Pad(new Insets(WindowPadding, top, WindowPadding, WindowPadding)).Backed(Skins.Window).Solid();
+        Node window = Column(name, 16)
+            .Width(width)
+            .Pad(new Insets(WindowPadding, top, WindowPadding, WindowPadding))
+            .Backed(Skins.Window)
+            .Solid();
         if (title is not null)
         {
             window.With(
                 TitleBand(),
-                Title("Title", title).FontSize(32).Size(width - 160, TitleHeight).Align(Anchor.Left).At(Anchor.TopLeft, 72)
+                Title("Title", title)
+                    .FontSize(32)
+                    .Size(width - 160, TitleHeight)
+                    .Align(Anchor.Left)
+                    .At(Anchor.TopLeft, 72)
             );
         }
         foreach (Node child in children.Select(child => WithoutPrefix(child, $"{name}/")))
@@ -63,17 +72,27 @@ public static partial class Theme
             .At(Anchor.TopLeft, Margin);
 
     /// <summary>Darkens the whole screen and stops the pointer.</summary>
-    public static Node Dimmer(string name) => Block(name, Palette.Ink.WithAlpha(0.7f)).Fill().Solid().Playing(Motions.FadeIn);
+    public static Node Dimmer(string name) =>
+        Block(name, Palette.Ink.WithAlpha(0.7f)).Fill().Solid().Playing(Motions.FadeIn);
 
     /// <summary>A dark ground for a page that has no use for the 3-D scene.</summary>
     public static Node Backdrop() =>
-        Block("Backdrop", Palette.Ink).Gradient(Color.Hex(0x101B36, 0.88f), Palette.Ink.WithAlpha(0.94f)).Fill().Solid();
+        Block("Backdrop", Palette.Ink)
+            .Gradient(Color.Hex(0x101B36, 0.88f), Palette.Ink.WithAlpha(0.94f))
+            .Fill()
+            .Solid();
 
     private static Node TitleBand() =>
         Group(
                 "TitleBand",
-                Block("Wash", Color.Clear).Gradient(Color.Hex(0x3D6BD8, 0), Color.Hex(0x3D6BD8, 0.2f)).Fill(new Insets(1, 14, 1, 0)),
-                Block("Rule", Color.Clear).Gradient(Palette.Accent, Palette.Accent.WithAlpha(0), across: true).Height(2).Wide(1).At(Anchor.Bottom),
+                Block("Wash", Color.Clear)
+                    .Gradient(Color.Hex(0x3D6BD8, 0), Color.Hex(0x3D6BD8, 0.2f))
+                    .Fill(new Insets(1, 14, 1, 0)),
+                Block("Rule", Color.Clear)
+                    .Gradient(Palette.Accent, Palette.Accent.WithAlpha(0), across: true)
+                    .Height(2)
+                    .Wide(1)
+                    .At(Anchor.Bottom),
                 Picture("Kerb", Skins.Kerb, 34, 28).At(Anchor.Left, 28)
             )
             .Height(TitleHeight)
@@ -110,6 +129,15 @@ public static partial class Theme
         /// <summary>Gives any part of a screen its own way in and out.</summary>
         public Node Entering(Clip enter, Clip exit, BaseUI screen, bool last = false) =>
             node.With(AnimatorControler.StatesFor(enter, exit))
-                .With(new AnimatorControler { 界面 = screen, 普通动画延时 = -1, 出场动画延时 = 0, 最后一个进场动画 = last, 最后一个出场动画 = last });
+                .With(
+                    new AnimatorControler
+                    {
+                        界面 = screen,
+                        普通动画延时 = -1,
+                        出场动画延时 = 0,
+                        最后一个进场动画 = last,
+                        最后一个出场动画 = last,
+                    }
+                );
     }
 }

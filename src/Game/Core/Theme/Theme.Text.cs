@@ -10,20 +10,43 @@ public static partial class Theme
     public static Node Subheading(string name, string? term = null) => Display(name, term, 20);
 
     /// <summary>A number or a name in the face of the headings, with its letters left as they are.</summary>
-    public static Node Figure(string name, float size = 26) => Display(name, null, size).Change<Label>(l => l.Capitals = false);
+    public static Node Figure(string name, float size = 26) =>
+        Display(name, null, size).Change<Label>(l => l.Capitals = false);
 
     /// <summary>Sentences, which wrap.</summary>
     public static Node Body(string name, string? term = null) =>
-        Text(name, new Label { Term = term, FontSize = 19, Color = Palette.SoftText, Wraps = true });
+        Text(
+            name,
+            new Label
+            {
+                Term = term,
+                FontSize = 19,
+                Color = Palette.SoftText,
+                Wraps = true,
+            }
+        );
 
     /// <summary>One quiet line.</summary>
     public static Node Caption(string name, string? term = null) =>
-        Text(name, new Label { Term = term, FontSize = 16, Color = Palette.Muted });
+        Text(
+            name,
+            new Label
+            {
+                Term = term,
+                FontSize = 16,
+                Color = Palette.Muted,
+            }
+        );
 
     public static Node Icon(string name, Sprite? sprite, float size = 28) => Picture(name, sprite, size, size);
 
-    public static Node Picture(string name, Sprite? sprite, float width, float height, ImageFit fit = ImageFit.Contain) =>
-        new Node(name).Size(width, height).With(new Image { Sprite = sprite, Fit = fit });
+    public static Node Picture(
+        string name,
+        Sprite? sprite,
+        float width,
+        float height,
+        ImageFit fit = ImageFit.Contain
+    ) => new Node(name).Size(width, height).With(new Image { Sprite = sprite, Fit = fit });
 
     /// <summary>A rectangle of one colour. Give it a size.</summary>
     public static Node Block(string name, Color color) => new Node(name).Size(0).Backed(Sprite.Solid).Tint(color);
@@ -34,12 +57,17 @@ public static partial class Theme
         (Color dark, Color clear) = (Palette.Ink.WithAlpha(strength), Palette.Ink.WithAlpha(0));
         bool across = edge.X != 0.5f;
         Node shade = across ? Block("Shade", dark).Width(depth).Tall() : Block("Shade", dark).Height(depth).Wide();
-        return (edge.X == 0 || edge.Y == 1 ? shade.Gradient(dark, clear, across) : shade.Gradient(clear, dark, across)).At(edge);
+        return (
+            edge.X == 0 || edge.Y == 1 ? shade.Gradient(dark, clear, across) : shade.Gradient(clear, dark, across)
+        ).At(edge);
     }
 
     /// <summary>A pool of light in the middle of its parent.</summary>
     public static Node Glow(string name, Color color, float size) =>
-        Icon(name, Skins.Glow, size).Tint(color).Change<Image>(light => (light.Additive, light.Fit) = (true, ImageFit.Stretch)).At(Anchor.Center);
+        Icon(name, Skins.Glow, size)
+            .Tint(color)
+            .Change<Image>(light => (light.Additive, light.Fit) = (true, ImageFit.Stretch))
+            .At(Anchor.Center);
 
     /// <summary>Slowly turning beams, for behind a prize.</summary>
     public static Node Rays(string name, Color color, float size) =>
@@ -59,13 +87,27 @@ public static partial class Theme
 
     /// <summary>A gauge. Its child "Fill" is the image whose <c>Fill</c> is the value.</summary>
     public static Node Bar(string name, Color color, float width = 200, float height = 12) =>
-        new Node(name).Size(width, height).Backed(Skins.Strip, Skins.Slant).Tint(Palette.Track).With(BarFill("Fill", color));
+        new Node(name)
+            .Size(width, height)
+            .Backed(Skins.Strip, Skins.Slant)
+            .Tint(Palette.Track)
+            .With(BarFill("Fill", color));
 
     public static Node BarFill(string name, Color color) =>
         Group(name).Backed(Skins.Strip, Skins.Slant).Tint(color).Change<Image>(bar => bar.Fill = 0);
 
     private static Node Display(string name, string? term, float size) =>
-        Text(name, new Label { Term = term, FontSize = size, Face = FontFace.Display, Capitals = true, Shadow = Palette.Shadow });
+        Text(
+            name,
+            new Label
+            {
+                Term = term,
+                FontSize = size,
+                Face = FontFace.Display,
+                Capitals = true,
+                Shadow = Palette.Shadow,
+            }
+        );
 
     private static Node Text(string name, Label label) => Hugging(name).With(label);
 
@@ -89,7 +131,9 @@ public static partial class Theme
 
         /// <summary>Colours a label or image from top to bottom, or else from left to right.</summary>
         public Node Gradient(Color from, Color to, bool across = false) =>
-            node.Change<Graphic>(graphic => (graphic.Color, graphic.EndColor, graphic.FadesAcross) = (from, to, across));
+            node.Change<Graphic>(graphic =>
+                (graphic.Color, graphic.EndColor, graphic.FadesAcross) = (from, to, across)
+            );
 
         /// <summary>Shows or hides the child at a path.</summary>
         public void SetActive(string path, bool active) => node.Child(path).SetActive(active);

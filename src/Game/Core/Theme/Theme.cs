@@ -12,7 +12,8 @@ public static partial class Theme
     public static void Install() => Control.SoundWanted += sound => AudioPlayer.instance?.playSound(sound);
 
     /// <summary>An unseen holder, as large as its parent unless it is given a size. Its children are placed with <c>At</c>.</summary>
-    public static Node Group(string name, params IEnumerable<Node> children) => new Node(name).Wide().Tall().Holding(children);
+    public static Node Group(string name, params IEnumerable<Node> children) =>
+        new Node(name).Wide().Tall().Holding(children);
 
     public static Node Row(string name, float gap, params IEnumerable<Node> children) =>
         Hugging(name).With(new StackLayout { Gap = gap }).Holding(children);
@@ -21,7 +22,16 @@ public static partial class Theme
         Hugging(name).With(new StackLayout { Gap = gap, Vertical = true }).Holding(children);
 
     public static Node Grid(string name, int columns, Vector2 cell, float gap, params IEnumerable<Node> children) =>
-        Hugging(name).With(new GridLayout { Columns = columns, Cell = cell, Gap = gap }).Holding(children);
+        Hugging(name)
+            .With(
+                new GridLayout
+                {
+                    Columns = columns,
+                    Cell = cell,
+                    Gap = gap,
+                }
+            )
+            .Holding(children);
 
     /// <summary>Takes up the room left over in a row or column.</summary>
     public static Node Spacer() => new Node("Spacer").Grow();
@@ -56,7 +66,17 @@ public static partial class Theme
 
     /// <summary>A list of any length that makes only the rows in view. Give it a size, then call <c>Refill</c>.</summary>
     public static Node LongList(string name, float rowHeight, float gap, Func<Node> makeRow) =>
-        Scrolling(name, new RecyclingList { Vertical = true, RowLength = rowHeight, Gap = gap, MakeRow = makeRow }, new Node("Content"));
+        Scrolling(
+            name,
+            new RecyclingList
+            {
+                Vertical = true,
+                RowLength = rowHeight,
+                Gap = gap,
+                MakeRow = makeRow,
+            },
+            new Node("Content")
+        );
 
     /// <summary>Any content, named "Content", in a scroll view.</summary>
     public static Node Scrolling(string name, ScrollView view, Node content)

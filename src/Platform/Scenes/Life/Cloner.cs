@@ -67,7 +67,12 @@ internal sealed class Cloner
         foreach (FieldInfo field in FieldsOf(from.GetType()))
         {
             object? value = field.GetValue(from);
-            if (field.IsInitOnly && field.GetValue(to) is { } own && value is not (null or SceneObject) && IsShared(value))
+            if (
+                field.IsInitOnly
+                && field.GetValue(to) is { } own
+                && value is not (null or SceneObject)
+                && IsShared(value)
+            )
                 _copies.TryAdd(value, own);
             else
                 field.SetValue(to, Remap(value));

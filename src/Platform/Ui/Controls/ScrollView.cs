@@ -110,7 +110,8 @@ public class ScrollView : PointerTarget
         if (step != Vector2.Zero)
             Offset += step;
         _toGlide -= glide;
-        Velocity *= Velocity.Length() < 1 ? 0 : MathF.Exp(-(overshoot == Vector2.Zero ? Friction : 2 * Spring) * seconds);
+        Velocity *=
+            Velocity.Length() < 1 ? 0 : MathF.Exp(-(overshoot == Vector2.Zero ? Friction : 2 * Spring) * seconds);
 
         static Vector2 Settling(Vector2 way, float share) => way.Length() < 0.5f ? way : way * share;
     }

@@ -84,7 +84,9 @@ public sealed class TextField : Control
         if (Label is { } label)
         {
             float x = label.Node.Box.ToLocal(point).X;
-            MoveCaret(StringInfo.ParseCombiningCharacters(Text).Append(Text.Length).MinBy(i => MathF.Abs(label.CaretX(i) - x)));
+            MoveCaret(
+                StringInfo.ParseCombiningCharacters(Text).Append(Text.Length).MinBy(i => MathF.Abs(label.CaretX(i) - x))
+            );
         }
     }
 

@@ -101,7 +101,10 @@ internal static class Atlas
             if (page == Pages.Count)
                 Pages.Add(new AtlasPage());
             _pagesInUse = Math.Max(_pagesInUse, page + 1);
-            if (Pages[page].TryAdd(Math.Min(width, LargestPicture), Math.Min(height, LargestPicture), paint) is { } patch)
+            if (
+                Pages[page].TryAdd(Math.Min(width, LargestPicture), Math.Min(height, LargestPicture), paint) is
+                { } patch
+            )
                 return patch;
         }
     }

@@ -1,7 +1,7 @@
 namespace Kerbline.Platform.Ui;
 
 /// <summary>What a graphic draws with: its place on the screen, its paint, and all that it inherits from the boxes around it.</summary>
-internal struct Brush(DrawList list, Matrix3x2 view, Rect clip)
+internal struct Brush(UiFrame list, Matrix3x2 view, Rect clip)
 {
     /// <summary>Glows, shadows and slants reach this many pixels past a rectangle at most.</summary>
     private const float Overhang = 96;
@@ -40,7 +40,8 @@ internal struct Brush(DrawList list, Matrix3x2 view, Rect clip)
 
         float natural = Gui.Scale;
         Scale = new Vector2(_toPixels.M11, _toPixels.M12).Length() > natural * Enlarged ? 2 * natural : natural;
-        IsOnGrid = MathF.Abs(_toPixels.M11 - natural) + MathF.Abs(_toPixels.M22 + natural) + MathF.Abs(_toPixels.M12) < 1e-4f;
+        IsOnGrid =
+            MathF.Abs(_toPixels.M11 - natural) + MathF.Abs(_toPixels.M22 + natural) + MathF.Abs(_toPixels.M12) < 1e-4f;
     }
 
     public void ClipTo(Rect rect) => _clip = _clip.Intersect(PixelBounds(rect));

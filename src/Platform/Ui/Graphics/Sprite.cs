@@ -18,6 +18,9 @@ public sealed class Sprite
 
     private Sprite(Func<Texture> texture) => _texture = new Lazy<Texture>(texture);
 
+    /// <summary>For pictures that are looked up by name, such as flags.</summary>
+    public string Name { get; set; } = "";
+
     /// <summary>The natural size; none for a drawing that takes any shape.</summary>
     public Vector2 Size
     {
@@ -38,12 +41,16 @@ public sealed class Sprite
     public static Sprite Of(Func<Texture> texture) => new(texture);
 
     /// <summary>A drawing on a grid of the given size, scaled as a whole.</summary>
-    public static Sprite Scalable(Vector2 size, Action<SKCanvas> paint) =>
-        new(Scaled(size, paint)) { Size = size };
+    public static Sprite Scalable(Vector2 size, Action<SKCanvas> paint) => new(Scaled(size, paint)) { Size = size };
 
     /// <summary>A small drawing whose middle stretches to any size. It may paint <paramref name="bleed"/> units outside itself.</summary>
     public static Sprite Sliced(Vector2 size, float border, Action<SKCanvas> paint, float bleed = 0) =>
-        new(Scaled(size, paint)) { Size = size, Border = border, Bleed = bleed };
+        new(Scaled(size, paint))
+        {
+            Size = size,
+            Border = border,
+            Bleed = bleed,
+        };
 
     /// <summary>A drawing that is told its size and painted anew for each, so it does not suit a box whose size is animated.</summary>
     public static Sprite Fitted(Action<SKCanvas, Vector2> paint, float bleed = 0) => new(paint) { Bleed = bleed };

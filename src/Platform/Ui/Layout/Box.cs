@@ -132,7 +132,8 @@ public sealed partial class Box : Component
         );
     }
 
-    internal void Place(Rect frame) => Place(frame, Measure(Floats && !Stretches(0) ? float.PositiveInfinity : frame.Width));
+    internal void Place(Rect frame) =>
+        Place(frame, Measure(Floats && !Stretches(0) ? float.PositiveInfinity : frame.Width));
 
     internal void Place(Rect frame, Vector2 wanted)
     {

@@ -23,7 +23,10 @@ public static class Placing
         {
             Box box = node.Box;
             var keep = new Vector2(box.Stretches(0) ? 1 : 0, box.Stretches(1) ? 1 : 0);
-            box.Anchors = new Rect(Vector2.Lerp(anchor, box.Anchors.Min, keep), Vector2.Lerp(anchor, box.Anchors.Max, keep));
+            box.Anchors = new Rect(
+                Vector2.Lerp(anchor, box.Anchors.Min, keep),
+                Vector2.Lerp(anchor, box.Anchors.Max, keep)
+            );
             box.Pivot = Vector2.Lerp(anchor, box.Pivot, keep);
             box.Position = new Vector2(x, y) + box.Position * keep;
             box.Floats = true;
@@ -89,7 +92,10 @@ public static class Placing
         {
             Box box = node.Box;
             if (box.Stretches(axis))
-                box.Anchors = new Rect(box.Anchors.Min.WithElement(axis, 0.5f), box.Anchors.Max.WithElement(axis, 0.5f));
+                box.Anchors = new Rect(
+                    box.Anchors.Min.WithElement(axis, 0.5f),
+                    box.Anchors.Max.WithElement(axis, 0.5f)
+                );
             box.Extent = box.Extent.WithElement(axis, length);
             box.HugsWidth &= axis != 0;
             box.HugsHeight &= axis != 1;

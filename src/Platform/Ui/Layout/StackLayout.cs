@@ -45,7 +45,8 @@ public sealed class StackLayout : Arranger
         }
     }
 
-    private bool CanShrink(Box item) => Vertical ? item.HugsHeight && item.Node.Get<Label>() is { Wraps: true } : item.HugsWidth;
+    private bool CanShrink(Box item) =>
+        Vertical ? item.HugsHeight && item.Node.Get<Label>() is { Wraps: true } : item.HugsWidth;
 
     private Vector2 MeasureItems(List<Box> items, float widthLimit, Span<Vector2> sizes)
     {
@@ -73,7 +74,10 @@ public sealed class StackLayout : Arranger
         for (int i = 0; i < items.Count; i++)
         {
             bool gives = items[i].Grow > 0 || (!onlyGrowers && CanShrink(items[i]));
-            weights[i] = spare >= 0 ? items[i].Grow : gives ? sizes[i][Along] : 0;
+            weights[i] =
+                spare >= 0 ? items[i].Grow
+                : gives ? sizes[i][Along]
+                : 0;
             total += weights[i];
         }
         if (total == 0)

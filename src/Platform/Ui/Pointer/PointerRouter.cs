@@ -93,5 +93,6 @@ internal static class PointerRouter
     private static PointerTarget? FirstToTake(Node? node, Predicate<PointerTarget> takes) =>
         node is null ? null : Array.Find(TargetsOn(node), takes) ?? FirstToTake(node.Parent, takes);
 
-    private static PointerTarget[] TargetsOn(Node node) => [.. node.Components.OfType<PointerTarget>().Where(t => t.Enabled)];
+    private static PointerTarget[] TargetsOn(Node node) =>
+        [.. node.Components.OfType<PointerTarget>().Where(t => t.Enabled)];
 }

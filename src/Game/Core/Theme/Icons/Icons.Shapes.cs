@@ -12,10 +12,21 @@ public static partial class Icons
     private const byte FaintAlpha = 110;
 
     /// <summary>A white icon. Where parts of <paramref name="solid"/> overlap they leave a hole.</summary>
-    public static Sprite Glyph(string solid = "", string line = "", string faint = "", string cut = "", float weight = 2.2f) =>
+    public static Sprite Glyph(
+        string solid = "",
+        string line = "",
+        string faint = "",
+        string cut = "",
+        float weight = 2.2f
+    ) =>
         Painted(canvas =>
         {
-            using var paint = new SKPaint { IsAntialias = true, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                StrokeCap = SKStrokeCap.Round,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
             paint.Color = SKColors.White.WithAlpha(FaintAlpha);
             canvas.Draw(faint, paint);
             paint.Color = SKColors.White;
@@ -43,7 +54,9 @@ public static partial class Icons
             foreach (var side in (float[])[-flat, flat])
             {
                 var (sin, cos) = MathF.SinCos((corner + side * 1.4f) * MathF.PI / points);
-                path.Append(Invariant($"{(path.Length == 0 ? 'M' : 'L')}{12 + sin * radius:F2} {centerY - cos * radius:F2}"));
+                path.Append(
+                    Invariant($"{(path.Length == 0 ? 'M' : 'L')}{12 + sin * radius:F2} {centerY - cos * radius:F2}")
+                );
             }
         }
         return path + "z";

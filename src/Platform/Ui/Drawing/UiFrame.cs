@@ -11,7 +11,7 @@ public readonly record struct UiVertex(Vector2 Position, Vector2 Uv, Vector4 Col
 public record struct UiBatch(AtlasPage? Page, Texture? Texture, Rect Clip, int Start, int Count);
 
 /// <summary>One frame of the interface, as triangles in drawing order.</summary>
-public sealed class DrawList
+public sealed class UiFrame
 {
     private readonly List<UiVertex> _vertices = [];
     private readonly List<UiBatch> _batches = [];
@@ -27,7 +27,12 @@ public sealed class DrawList
 
     internal void Add(in Patch source, Rect clip, params ReadOnlySpan<UiVertex> triangles)
     {
-        if (_batches is not [.., var last] || last.Page != source.Page || last.Texture != source.Texture || last.Clip != clip)
+        if (
+            _batches is not [.., var last]
+            || last.Page != source.Page
+            || last.Texture != source.Texture
+            || last.Clip != clip
+        )
             _batches.Add(new UiBatch(source.Page, source.Texture, clip, _vertices.Count, 0));
         _vertices.AddRange(triangles);
         CollectionsMarshal.AsSpan(_batches)[^1].Count += triangles.Length;
