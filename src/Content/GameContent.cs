@@ -9,5 +9,6 @@ public static class GameContent
         EffectTemplates.Install();
         Localization.AddLanguages(DataFile.PathOf("Languages"));
         Theme.Install();
+        CarCatalog.Install();
     }
 }

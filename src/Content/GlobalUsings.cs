@@ -3,6 +3,7 @@ global using Kerbline.Content.Effects;
 global using Kerbline.Content.Scenes;
 global using Kerbline.Content.Sounds;
 global using Kerbline.Game.Core;
+global using Kerbline.Game.Garage;
 global using Kerbline.Game.Vehicle;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;

@@ -62,6 +62,9 @@ public partial class XGameConfigs
         /// <summary>The template of the model that races.</summary>
         public string lowpoly = "";
 
+        /// <summary>A photograph of the car in a paint of the shop (10 and 11 are its stickers; -1 its factory paint).</summary>
+        public Func<int, Sprite> Portrait = _ => Sprite.Solid;
+
         /// <summary>The class badge.</summary>
         public Sprite? carRange;
 

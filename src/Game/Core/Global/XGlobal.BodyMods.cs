@@ -92,6 +92,6 @@ public partial class XGlobal
         if (model == null || Cars[instance.getCarIdxByName(carName)].mod_Decal.ElementAtOrDefault(item) is not { } mod)
             return;
         foreach (var surface in model.DecalSurfaces)
-            (surface.OwnMaterial.Decal, surface.OwnMaterial.DecalColor) = (mod.decal, mod.color);
+            (surface.OwnMaterial.Texture, surface.OwnMaterial.Color) = (mod.decal, mod.color);
     }
 }
