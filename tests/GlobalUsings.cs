@@ -15,4 +15,8 @@ global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
 global using Kerbline.Platform.Text;
 global using Kerbline.Platform.Ui;
+global using Kerbline.Services;
+global using Kerbline.Services.Backend;
+global using Kerbline.Services.Sdk;
+global using Kerbline.Services.Settings;
 global using Kerbline.Tests.Support;

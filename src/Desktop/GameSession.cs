@@ -9,15 +9,18 @@ namespace Kerbline.Desktop;
 public sealed class GameSession : IDisposable
 {
     private readonly DataFolder _folder;
+    private readonly GameServices? _services;
 
     /// <summary>Opens the folder and installs services and content, but loads no scene yet.</summary>
+    /// <param name="server">The address of a shared server, in place of the built-in backend.</param>
     /// <exception cref="DataFolderException">The folder is in use or cannot be written.</exception>
     /// <exception cref="DataFileException">One of the game's data files is broken.</exception>
-    public GameSession(string dataFolder)
+    public GameSession(string dataFolder, string? server = null)
     {
         _folder = DataFolder.Open(dataFolder);
         try
         {
+            _services = new GameServices(DataFolder.Root, server);
             GameContent.Install();
         }
         catch
@@ -33,6 +36,7 @@ public sealed class GameSession : IDisposable
     public void Dispose()
     {
         GameLoop.Quit();
+        _services?.Dispose();
         _folder.Dispose();
     }
 }

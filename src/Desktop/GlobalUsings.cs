@@ -8,3 +8,6 @@ global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
 global using Kerbline.Platform.Text;
 global using Kerbline.Platform.Ui;
+global using Kerbline.Services;
+global using Kerbline.Services.Backend;
+global using Kerbline.Services.Sdk;

@@ -1,6 +1,11 @@
+global using System.Text.Json.Nodes;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Device;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Net;
+global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
+global using Kerbline.Services.Backend;
+global using Kerbline.Services.Sdk;
+global using Kerbline.Services.Settings;

@@ -1,0 +1,71 @@
+using System.Text.Json.Nodes;
+
+namespace Kerbline.Game.Online;
+
+/// <summary>One line of chat history.</summary>
+public sealed record TalkHistoryData(string roomId, string clientId, string content, long time);
+
+/// <summary>Turns the chat SDK's messages into events. A malformed one raises none.</summary>
+public sealed class TolmChatSdkListener : Component
+{
+    const string ReceiverName = "ChatRoomSdkListener";
+
+    static TolmChatSdkListener? instance;
+
+    public static event Action<string>? InitEvent;
+    public static event Action<string>? JoinRoomEvent;
+    public static event Action<string>? LeaveRoomEvent;
+
+    /// <summary>The room, who spoke, and what they said.</summary>
+    public static event Action<string, string, string>? TalkToEvent;
+    public static event Action<List<string>?>? GetUserListEvent;
+    public static event Action<List<TalkHistoryData>>? GetTalkHistoryEvent;
+    public static event Action<string, string, int>? SetCloudDataEvent;
+    public static event Action<string, string>? GetCloudDataEvent;
+
+    public static TolmChatSdkListener Instance =>
+        instance = instance.OrNull() ?? Scene.Keep(new Node(ReceiverName)).Add<TolmChatSdkListener>();
+
+    protected override void OnCreate() => NativeBridge.Listen(ReceiverName, Receive);
+
+    static void Receive(string message, string text)
+    {
+        switch (message, text.Split('|'))
+        {
+            case ("onInit", _):
+                InitEvent?.Invoke(text);
+                break;
+            case ("onJoinRoom", _):
+                JoinRoomEvent?.Invoke(text);
+                break;
+            case ("onLeaveRoom", _):
+                LeaveRoomEvent?.Invoke(text);
+                break;
+            case ("onTalking", [var room, var client, var content, ..]):
+                TalkToEvent?.Invoke(room, client, content);
+                break;
+            case ("onGetUserList", _):
+                Log.Info("Sdk Call Back:::onGetUserList:::userListJsonData:::" + text);
+                GetUserListEvent?.Invoke(
+                    Json.ParseArray(text) is { Count: > 0 } ids ? [.. ids.Select(id => id.Text() ?? "")] : null
+                );
+                break;
+            case ("onGetTalkHistory", _):
+                Log.Info("Sdk Call Back:::onGetTalkHistory:::talkListJsonData:::" + text);
+                if (Json.ParseArray(text)?.OfType<JsonObject>().Select(ReadLine).ToList() is { Count: > 0 } lines)
+                    GetTalkHistoryEvent?.Invoke(lines);
+                break;
+            case ("onSetCloudData", [var key, var value, var number, ..]):
+                Log.Info("Sdk Call Back:::onSetCloudData:::data:::" + text);
+                SetCloudDataEvent?.Invoke(key, value, Invariant.Int(number) ?? 0);
+                break;
+            case ("onGetCloudData", [var key, var value, ..]):
+                Log.Info("Sdk Call Back:::onGetCloudData:::data:::" + text);
+                GetCloudDataEvent?.Invoke(key, value);
+                break;
+        }
+    }
+
+    static TalkHistoryData ReadLine(JsonObject line) =>
+        new(line.Text("roomId") ?? "", line.Text("clientId") ?? "", line.Text("content") ?? "", line.Long("time") ?? 0);
+}

@@ -1,0 +1,93 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
+using Microsoft.AspNetCore.Server.Kestrel.Transport.Sockets;
+using Microsoft.Extensions.Logging.Abstractions;
+using Microsoft.Extensions.Options;
+
+namespace Kerbline.Services.Backend;
+
+/// <summary>
+/// Both of the game's backends on one port, with their database in a folder. The port is taken at once and the rest
+/// starts in the background: a request that comes early waits in the socket's queue.
+/// </summary>
+public sealed class BackendServer : IDisposable
+{
+    public const string DatabaseFile = "backend.db";
+
+    readonly Socket socket;
+    readonly Action<string> report;
+    Database? database;
+    KestrelServer? server;
+
+    /// <param name="address">Where to listen; port 0 takes any free one.</param>
+    /// <param name="report">Hears of trouble, on any thread.</param>
+    /// <exception cref="SocketException">The address is taken, or is not one of this computer's.</exception>
+    public BackendServer(
+        IPEndPoint address,
+        string folder,
+        ServiceSettings settings,
+        Func<DateTimeOffset> clock,
+        Action<string> report
+    )
+    {
+        this.report = report;
+        socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
+        socket.Listen();
+        Address = $"http://{socket.LocalEndPoint}";
+        Started = Task.Run(() => Start(address, folder, settings, clock));
+    }
+
+    public string Address { get; }
+
+    /// <summary>Ends with whether the server is answering.</summary>
+    public Task<bool> Started { get; }
+
+    public void Dispose()
+    {
+        Started.Wait();
+        Close();
+    }
+
+    async Task<bool> Start(IPEndPoint address, string folder, ServiceSettings settings, Func<DateTimeOffset> clock)
+    {
+        try
+        {
+            database = new Database(Path.Combine(folder, DatabaseFile), clock);
+            var store = new DataStoreApi(database, settings);
+            var operations = new OperationsApi(database, settings, OperatorData.Load(folder, report));
+            server = CreateKestrel(address);
+            await server.StartAsync(
+                new Router([.. store.Routes, .. operations.Routes], database, report),
+                CancellationToken.None
+            );
+            return true;
+        }
+        catch (Exception error)
+        {
+            report($"The backend could not start with its data in \"{folder}\": {error.Message}");
+            Close();
+            return false;
+        }
+    }
+
+    /// <summary>The bare server, without a host around it: a host would take over the process's signals and console.</summary>
+    KestrelServer CreateKestrel(IPEndPoint address)
+    {
+        var options = new KestrelServerOptions { AddServerHeader = false };
+        options.Listen(address);
+        var sockets = Options.Create(new SocketTransportOptions { CreateBoundListenSocket = _ => socket });
+        return new(
+            Options.Create(options),
+            new SocketTransportFactory(sockets, NullLoggerFactory.Instance),
+            NullLoggerFactory.Instance
+        );
+    }
+
+    void Close()
+    {
+        server?.Dispose();
+        socket.Dispose();
+        database?.Dispose();
+    }
+}

@@ -1,0 +1,124 @@
+using Microsoft.Data.Sqlite;
+
+namespace Kerbline.Services.Backend;
+
+/// <summary>The backend's SQLite file. Values reach a statement only as parameters, written $0, $1 and so on.</summary>
+sealed class Database : IDisposable
+{
+    /// <summary>The expiry of what is kept for good.</summary>
+    public const long Never = long.MaxValue;
+
+    const long SweepIntervalSeconds = 3600;
+
+    const string Schema = """
+        PRAGMA journal_mode = WAL;
+        PRAGMA synchronous = NORMAL;
+        CREATE TABLE IF NOT EXISTS players (uid TEXT PRIMARY KEY, device TEXT NOT NULL UNIQUE, nick TEXT NOT NULL DEFAULT '', social TEXT);
+        CREATE TABLE IF NOT EXISTS records (uid TEXT, tag TEXT, members TEXT NOT NULL, expires INTEGER NOT NULL, PRIMARY KEY (uid, tag));
+        CREATE TABLE IF NOT EXISTS texts (uid TEXT, tag TEXT, text TEXT NOT NULL, expires INTEGER NOT NULL, PRIMARY KEY (uid, tag));
+        CREATE TABLE IF NOT EXISTS scores (arrival INTEGER PRIMARY KEY, board TEXT NOT NULL, uid TEXT NOT NULL, score INTEGER NOT NULL, expires INTEGER NOT NULL, UNIQUE (board, uid));
+        CREATE INDEX IF NOT EXISTS scores_of_player ON scores (uid);
+        CREATE TABLE IF NOT EXISTS files (id TEXT PRIMARY KEY, uid TEXT NOT NULL, name TEXT NOT NULL, expires INTEGER NOT NULL, content BLOB NOT NULL, UNIQUE (uid, name));
+        CREATE TABLE IF NOT EXISTS claims (device TEXT, gift TEXT, PRIMARY KEY (device, gift));
+        CREATE TABLE IF NOT EXISTS statistics (event TEXT PRIMARY KEY, count INTEGER NOT NULL);
+        """;
+
+    const string Sweep = """
+        DELETE FROM records WHERE expires <= $0;
+        DELETE FROM texts WHERE expires <= $0;
+        DELETE FROM scores WHERE expires <= $0;
+        DELETE FROM files WHERE expires <= $0;
+        """;
+
+    readonly SqliteConnection connection;
+    readonly Func<DateTimeOffset> clock;
+    readonly SemaphoreSlim turn = new(1);
+    long nextSweep;
+
+    public Database(string path, Func<DateTimeOffset> clock)
+    {
+        this.clock = clock;
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        try
+        {
+            connection.Open();
+            Execute(Schema);
+        }
+        catch (SqliteException)
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The server's time in Unix seconds.</summary>
+    public long Now => clock().ToUnixTimeSeconds();
+
+    /// <summary>Runs one request's work alone. If it throws, nothing of it remains.</summary>
+    public async Task<T> InTransaction<T>(Func<T> work)
+    {
+        await turn.WaitAsync();
+        try
+        {
+            SweepExpired();
+            using var transaction = connection.BeginTransaction();
+            var result = work();
+            transaction.Commit();
+            return result;
+        }
+        finally
+        {
+            turn.Release();
+        }
+    }
+
+    /// <returns>The number of rows changed.</returns>
+    public int Execute(string sql, params object?[] values)
+    {
+        using var command = Prepare(sql, values);
+        return command.ExecuteNonQuery();
+    }
+
+    /// <summary>The first column of the first row, or null.</summary>
+    public T? One<T>(string sql, params object?[] values)
+        where T : class
+    {
+        using var command = Prepare(sql, values);
+        return command.ExecuteScalar() as T;
+    }
+
+    public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
+    {
+        using var command = Prepare(sql, values);
+        using var reader = command.ExecuteReader();
+        var rows = new List<T>();
+        while (reader.Read())
+            rows.Add(read(reader));
+        return rows;
+    }
+
+    public void Dispose()
+    {
+        turn.Wait();
+        connection.Dispose();
+        turn.Release();
+    }
+
+    /// <summary>Only gives the space back: every read leaves out what has expired by itself.</summary>
+    void SweepExpired()
+    {
+        if (Now < nextSweep)
+            return;
+        nextSweep = Now + SweepIntervalSeconds;
+        Execute(Sweep, Now);
+    }
+
+    SqliteCommand Prepare(string sql, object?[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        for (var i = 0; i < values.Length; i++)
+            command.Parameters.AddWithValue("$" + Invariant.Text(i), values[i] ?? DBNull.Value);
+        return command;
+    }
+}

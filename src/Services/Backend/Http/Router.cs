@@ -1,0 +1,76 @@
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+
+namespace Kerbline.Services.Backend;
+
+/// <summary>A path and what answers it. A path that ends in "/" also answers everything below it.</summary>
+readonly record struct Route(string Path, Func<Call, Reply> Answer);
+
+/// <summary>Reads each request's form and answers it by its route, in one transaction.</summary>
+sealed class Router(IEnumerable<Route> routes, Database database, Action<string> report) : IHttpApplication<HttpContext>
+{
+    const int MaxBodyBytes = 2 << 20;
+
+    static readonly FormOptions FormLimits = new() { ValueCountLimit = 32, MemoryBufferThreshold = MaxBodyBytes };
+
+    readonly Dictionary<string, Func<Call, Reply>> answers = routes.ToDictionary(
+        route => route.Path,
+        route => route.Answer
+    );
+
+    public HttpContext CreateContext(IFeatureCollection features) =>
+        new DefaultHttpContext(features) { FormOptions = FormLimits };
+
+    public void DisposeContext(HttpContext context, Exception? exception) { }
+
+    public async Task ProcessRequestAsync(HttpContext context)
+    {
+        var reply = await Answer(context);
+        context.Response.StatusCode = reply.HttpStatus;
+        context.Response.ContentType = reply.ContentType;
+        context.Response.ContentLength = reply.Body.Length;
+        await context.Response.Body.WriteAsync(reply.Body);
+    }
+
+    async Task<Reply> Answer(HttpContext context)
+    {
+        var path = context.Request.Path.Value ?? "";
+        if (
+            !answers.TryGetValue(path, out var answer)
+            && !answers.TryGetValue(path[..(path.LastIndexOf('/') + 1)], out answer)
+        )
+            return Reply.NotFound;
+
+        try
+        {
+            var call = new Call(context, await ReadForm(context.Request));
+            return await database.InTransaction(() => answer(call));
+        }
+        catch (Refusal refusal)
+        {
+            return Reply.Refusing(refusal.Message);
+        }
+        catch (Exception error)
+        {
+            report($"The backend failed on {path}: {error}");
+            return Reply.Failure;
+        }
+    }
+
+    static async Task<IFormCollection> ReadForm(HttpRequest request)
+    {
+        // Past its own limit the server hangs up. Refusing an announced size first lets the sender hear why.
+        Refusal.Unless(request.ContentLength is null or <= MaxBodyBytes, "The body is too large.");
+        request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize = MaxBodyBytes;
+        try
+        {
+            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+        }
+        catch (Exception error) when (error is not OutOfMemoryException)
+        {
+            // Whatever goes wrong here is the sender's doing: too much, broken off, or in no known encoding.
+            throw new Refusal("The body is too large, or is not a form.");
+        }
+    }
+}

@@ -1,0 +1,92 @@
+namespace Kerbline.Services.Backend;
+
+/// <summary>Each player's records by tag: maps of text members, and plain texts.</summary>
+sealed class Records(Database database)
+{
+    public const string EventPrefix = "E7140_";
+    public const int MaxRecordLength = 32 << 10;
+
+    const string RevengePrefix = "R7140_";
+    const int MaxRevengers = 100;
+    const long RevengeLifeSeconds = 7 * 24 * 3600;
+
+    /// <summary>The record's members; none when there is no such record.</summary>
+    public JsonObject Read(string uid, string tag) =>
+        Json.ParseObject(
+            database.One<string>(
+                "SELECT members FROM records WHERE uid = $0 AND tag = $1 AND expires > $2",
+                uid,
+                tag,
+                database.Now
+            )
+        ) ?? [];
+
+    public void Merge(string uid, string tag, JsonObject members, long expires)
+    {
+        var record = Read(uid, tag);
+        foreach (var (name, value) in members)
+            record[name] = value.Text() ?? throw new Refusal($"The member \"{name}\" is not a text.");
+
+        var text = Json.Write(record);
+        Refusal.Unless(text.Length <= MaxRecordLength, "The record is too large.");
+        database.Execute(
+            "REPLACE INTO records (uid, tag, members, expires) VALUES ($0, $1, $2, $3)",
+            uid,
+            tag,
+            text,
+            expires
+        );
+    }
+
+    /// <summary>
+    /// Takes what one player writes to another's record. Racing and liking do that; each can only add to what is
+    /// there, so two such writes at once do not undo each other.
+    /// </summary>
+    public void MergeFromOther(string writer, string uid, string tag, JsonObject members)
+    {
+        if (tag.StartsWith(EventPrefix, StringComparison.Ordinal) && members.Count == 1 && members.Int("likeNum") > 0)
+            AddLike(uid, tag);
+        else if (tag.StartsWith(RevengePrefix, StringComparison.Ordinal) && NamesRevenger(members, writer))
+            AddRevenger(writer, uid, tag);
+        else
+            throw new Refusal("That is another player's record.");
+    }
+
+    public string ReadText(string uid, string tag) =>
+        database.One<string>(
+            "SELECT text FROM texts WHERE uid = $0 AND tag = $1 AND expires > $2",
+            uid,
+            tag,
+            database.Now
+        ) ?? "";
+
+    public void WriteText(string uid, string tag, string text, long expires) =>
+        database.Execute(
+            "REPLACE INTO texts (uid, tag, text, expires) VALUES ($0, $1, $2, $3)",
+            uid,
+            tag,
+            text,
+            expires
+        );
+
+    static bool NamesRevenger(JsonObject members, string writer) =>
+        members.All(member => member.Key is "dataTag" or "revengeList") && RevengersIn(members).Contains(writer);
+
+    static string[] RevengersIn(JsonObject record) =>
+        record.Text("revengeList")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
+
+    void AddLike(string uid, string tag)
+    {
+        var row = Read(uid, tag);
+        Refusal.Unless(row.Count > 0, "That player has not raced in this event.");
+        row["likeNum"] = Invariant.Text((row.Int("likeNum") ?? 0) + 1L);
+        database.Execute("UPDATE records SET members = $2 WHERE uid = $0 AND tag = $1", uid, tag, Json.Write(row));
+    }
+
+    void AddRevenger(string writer, string uid, string tag)
+    {
+        var revengers = RevengersIn(Read(uid, tag)).Union([writer]).TakeLast(MaxRevengers);
+        var members = new JsonObject { ["dataTag"] = tag, ["revengeList"] = string.Join(',', revengers) };
+        Merge(uid, tag, members, database.Now + RevengeLifeSeconds);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Kerbline.Services;
+
+/// <summary>Everything that answers the game from outside, from before its first frame until it has closed.</summary>
+public sealed class GameServices : IDisposable
+{
+    readonly BackendServer? backend;
+
+    /// <param name="folder">The data folder.</param>
+    /// <param name="server">The address of a shared server, in place of the one in the settings.</param>
+    /// <param name="showcase">The cars that a rewarded video shows; asked for when the first one plays.</param>
+    public GameServices(string folder, string? server = null, Func<IReadOnlyList<ShowcaseCar>>? showcase = null)
+    {
+        var settings = ServiceSettings.Load(folder, Log.Error);
+        server = (server ?? settings.Server).TrimEnd('/');
+        if (server == "")
+            backend = StartBackend(folder, settings);
+
+        var own = backend?.Address ?? "";
+        ServerAddress = backend?.Address ?? server;
+        Endpoints.Current = settings.Endpoints with
+        {
+            DataStore = Or(settings.Endpoints.DataStore, ServerAddress),
+            CountryLookup = Or(settings.Endpoints.CountryLookup, ServerAddress),
+            // Statistics stay on this computer: a shared server gets none.
+            Statistics = Or(settings.Endpoints.Statistics, own),
+        };
+
+        var video = new RewardedVideo(showcase ?? (() => []));
+        var profile = new LocalProfile(folder, settings.Profile);
+        settings = settings with { Operations = Or(settings.Operations, ServerAddress) };
+        NativeBridge.Provide(PublisherStandIn.ClassName, new PublisherStandIn(settings, profile, video));
+        Host.Mediation = new MediationStandIn(video);
+    }
+
+    /// <summary>The server in use, built-in or shared.</summary>
+    public string ServerAddress { get; }
+
+    public void Dispose()
+    {
+        NativeBridge.Withdraw(PublisherStandIn.ClassName);
+        Host.Mediation = null;
+        if (backend is null)
+            return;
+        // A score that is on its way to our own backend should get there.
+        Http.WaitForReplies(TimeSpan.FromSeconds(1));
+        backend.Dispose();
+    }
+
+    static string Or(string address, string fallback) => address == "" ? fallback : address;
+
+    static BackendServer? StartBackend(string folder, ServiceSettings settings)
+    {
+        try
+        {
+            return new(
+                new IPEndPoint(IPAddress.Loopback, 0),
+                folder,
+                settings,
+                () => WallClock.UtcNow,
+                trouble => GameLoop.Post(() => Log.Error(trouble))
+            );
+        }
+        catch (SocketException error)
+        {
+            Log.Error("The built-in backend has no port to listen on:", error);
+            return null;
+        }
+    }
+}

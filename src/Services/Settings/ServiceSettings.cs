@@ -1,0 +1,64 @@
+namespace Kerbline.Services.Settings;
+
+/// <summary>
+/// The content of services.json. A file of that name in the data folder overrides the shipped one member by member,
+/// so it need hold only what differs.
+/// </summary>
+public sealed record ServiceSettings
+{
+    public const string FileName = "services.json";
+
+    public required string AppId { get; init; }
+    public required int VersionCode { get; init; }
+    public required string VersionName { get; init; }
+
+    /// <summary>The address of a shared server; empty for the built-in backend.</summary>
+    public required string Server { get; init; }
+
+    /// <summary>The operations service, where it is not at the server's address.</summary>
+    public required string Operations { get; init; }
+
+    /// <summary>The signing word and the pages. A service whose address is left empty is looked for on the server.</summary>
+    public required Endpoints Endpoints { get; init; }
+
+    /// <summary>The answer to each remote-configuration key.</summary>
+    public required JsonObject Remote { get; init; }
+
+    /// <summary>Members of the extra data. They take the place of those that the calendar makes.</summary>
+    public required JsonObject ExtraData { get; init; }
+    public required EventCalendar Calendar { get; init; }
+    public required ProfileSettings Profile { get; init; }
+
+    public static ServiceSettings Load(string folder, Action<string> report) =>
+        OwnFile.Read(folder, FileName, Overridden, report) ?? DataFile.Read<ServiceSettings>("Services/" + FileName);
+
+    static ServiceSettings Overridden(string changes)
+    {
+        var merged = DataFile.Read<JsonObject>("Services/" + FileName);
+        Merge(merged, DataFile.Parse<JsonObject>(FileName, changes));
+        var settings = DataFile.Parse<ServiceSettings>(FileName, Json.Write(merged));
+        return settings.Calendar.IsSound
+            ? settings
+            : throw new DataFileException(
+                FileName,
+                "calendar",
+                "each slot needs a tag of its own, a length of 1 to 365 days and an entry."
+            );
+    }
+
+    static void Merge(JsonObject into, JsonObject changes)
+    {
+        foreach (var (name, value) in changes)
+        {
+            if (into[name] is JsonObject section && value is JsonObject sectionChanges)
+                Merge(section, sectionChanges);
+            else
+                into[name] = value?.DeepClone();
+        }
+    }
+
+    /// <summary>What the local profile tells the game.</summary>
+    /// <param name="Name">Empty to keep the name chosen in the game.</param>
+    /// <param name="Friends">The friends' profile ids.</param>
+    public sealed record ProfileSettings(string Name, string Picture, string[] Friends);
+}

@@ -1,0 +1,141 @@
+using System.Text.Json.Nodes;
+
+namespace Kerbline.Tests.Services;
+
+public class OperationsTests
+{
+    const string Inbox = "/Email/getEmailInfo";
+    const string Claim = "/Email/delEmailInfo";
+    const string Redeem = "/Redcode/authRedCode";
+
+    static async Task<string[]> Senders(TestBackend.Player player) =>
+        [.. (await player.Operate(Inbox))["data"]!.AsObject().Select(mail => mail.Value.Text("efrom")!)];
+
+    [Fact]
+    public async Task A_mail_and_a_code_pay_once_for_each_player()
+    {
+        using var backend = new TestBackend();
+        var (a, b) = (await backend.LogIn("a"), await backend.LogIn("b"));
+
+        var claims = await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => a.Operate(Claim, ("id", "mail-welcome"))));
+        Assert.Single(claims, reply => reply.Int("status") == 1);
+        Assert.Equal(200, (await a.Operate(Redeem, ("redcode", " kerbline "))).Int("status"));
+        backend.Restart();
+
+        Assert.Empty(await Senders(a));
+        Assert.Equal(0, (await a.Operate(Redeem, ("redcode", "KERBLINE"))).Int("status"));
+        Assert.Equal(0, (await b.Operate(Redeem, ("redcode", "GUESS"))).Int("status"));
+        Assert.Equal(["Kerbline"], await Senders(b));
+        Assert.Equal(200, (await b.Operate(Redeem, ("redcode", "KERBLINE"))).Int("status"));
+    }
+
+    [Fact]
+    public async Task A_finished_event_sends_each_entrant_one_mail()
+    {
+        using var backend = new TestBackend();
+        var (entrant, bystander) = (await backend.LogIn("a"), await backend.LogIn("b"));
+        const string Tag = "cup-20270308";
+        await entrant.Score("E7140_" + Tag, 0);
+        await entrant.Score("E7140_betting", 300);
+
+        backend.Now = new(2027, 3, 14, 23, 59, 59, TimeSpan.Zero);
+        Assert.Equal(["Kerbline"], await Senders(entrant));
+        Assert.Equal(0, (await entrant.Operate(Claim, ("id", "mail-event-" + Tag))).Int("status"));
+
+        backend.Now += TimeSpan.FromSeconds(2);
+        Assert.Equal(["Kerbline", "Event_" + Tag], await Senders(entrant));
+        Assert.Equal(["Kerbline"], await Senders(bystander));
+        Assert.Equal(1, (await entrant.Operate(Claim, ("id", "mail-event-" + Tag))).Int("status"));
+        Assert.Equal(["Kerbline"], await Senders(entrant));
+    }
+
+    [Fact]
+    public async Task The_operators_own_file_sets_periods_and_translations()
+    {
+        using var backend = new TestBackend(
+            """
+            { "eventMail": { "title": "Done" },
+              "codes": [{ "code": "OLD", "until": "2027-03-09", "goods": [] }],
+              "notices": [{ "id": "later", "title": "Later", "from": "2027-03-11" },
+                          { "id": "now", "title": "Now", "from": "2027-03-10", "until": "2027-03-10", "translations": { "4": { "title": "Today" } } }],
+              "activities": [{ "id": "sale", "title": "Sale", "position": 200, "billingId": 4, "image": "http://x/y", "goods": [] }] }
+            """
+        );
+        var player = await backend.LogIn("a");
+
+        var notice = Assert.Single((await player.Operate("/Notice/getNotInfo"))["data"]!.AsObject()).Value;
+        Assert.Equal(("Today", "2027/03/10 - 2027/03/10"), (notice.Text("big_title"), notice.Text("saedate")));
+        var activity = (await player.Operate("/Active/getActiveInfo"))["data"]!["sale"];
+        Assert.Equal(("200", "false"), (activity.Text("position"), activity.Text("goods")));
+        Assert.Equal(0, (await player.Operate(Redeem, ("redcode", "OLD"))).Int("status"));
+    }
+
+    [Theory]
+    [InlineData("{ \"mails\": [")]
+    [InlineData("""{ "eventMail": { "title": "x" }, "mails": [null] }""")]
+    public async Task A_faulty_operator_file_is_reported_and_the_shipped_one_used(string file)
+    {
+        using var backend = new TestBackend(file);
+
+        Assert.Equal(["Kerbline"], await Senders(await backend.LogIn("a")));
+        Assert.Contains(OperatorData.FileName, Assert.Single(backend.Troubles));
+    }
+
+    [Fact]
+    public void The_calendar_always_has_a_running_event_in_each_slot_and_knows_when_each_ends()
+    {
+        using var folder = new TempFolder();
+        var calendar = ServiceSettings.Load(folder.Path, Assert.Fail).Calendar;
+        var zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5.5), "East", "East");
+
+        for (
+            var now = new DateTimeOffset(2026, 12, 20, 1, 0, 0, TimeSpan.Zero);
+            now.Year < 2040;
+            now += TimeSpan.FromHours(1777)
+        )
+        {
+            var slots = calendar.ScheduleAt(now, zone).Select(slot => slot!.AsArray()).ToList();
+            var events = slots.SelectMany(slot => slot).ToList();
+            Assert.Equal(3, slots.Count);
+            Assert.All(
+                slots,
+                slot => Assert.Single(slot, entry => At(entry, "StartTime") <= now && now < At(entry, "FinishTime"))
+            );
+            Assert.All(slots, slot => Assert.True(At(slot[0], "StartTime") <= now.AddDays(-calendar.KeepDays)));
+            Assert.Distinct(events.Select(entry => entry.Text("RankTag")));
+            Assert.All(
+                events,
+                entry => Assert.Equal(At(entry, "FinishTime"), calendar.FinishOf(entry.Text("RankTag")!))
+            );
+        }
+
+        DateTimeOffset At(JsonNode? entry, string member) =>
+            new(
+                DateTime.ParseExact(
+                    entry.Text(member)!,
+                    "yyyy-MM-dd-HH-mm-ss",
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
+                zone.BaseUtcOffset
+            );
+    }
+
+    [Theory]
+    [InlineData("""{ "remote": { "event_casino_base_gold_config": 7 } }""", 7, 0)]
+    [InlineData("""{ "remote": { "event_casino_base_gold_config": 7 }, "sever": "" }""", 200, 1)]
+    [InlineData("""{ "calendar": { "keepDays": -1 } }""", 200, 1)]
+    [InlineData("[1", 200, 1)]
+    public void Settings_are_overridden_member_by_member_unless_the_file_is_faulty(string file, int ante, int reports)
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(ServiceSettings.FileName), file);
+        var troubles = new List<string>();
+
+        var remote = ServiceSettings.Load(folder.Path, troubles.Add).Remote;
+
+        Assert.Equal(
+            (ante, true, reports),
+            (remote.Int("event_casino_base_gold_config"), remote.Flag("event_casino_enable_config"), troubles.Count)
+        );
+    }
+}

@@ -1,0 +1,108 @@
+using System.Net;
+using System.Text.Json.Nodes;
+
+namespace Kerbline.Tests.Services;
+
+/// <summary>A real backend on a folder and a clock of its own, and a plain HTTP client that speaks its forms.</summary>
+public sealed class TestBackend : IDisposable
+{
+    static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
+
+    readonly TempFolder folder = new();
+    BackendServer server;
+
+    public TestBackend(string? operatorFile = null)
+    {
+        if (operatorFile is not null)
+            File.WriteAllText(folder.File(OperatorData.FileName), operatorFile);
+        Settings = ServiceSettings.Load(folder.Path, Troubles.Add);
+        server = Start();
+    }
+
+    public ServiceSettings Settings { get; }
+    public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    public List<string> Troubles { get; } = [];
+    public string Address => server.Address;
+    public string Folder => folder.Path;
+
+    public void Restart()
+    {
+        server.Dispose();
+        server = Start();
+    }
+
+    public async Task<Player> LogIn(string device, params (string, string)[] more) =>
+        new(
+            this,
+            device,
+            (await Post("/User/myid", [("app_id", Settings.AppId), ("uuid", device), .. more])).Text("data")!
+        );
+
+    public async Task<JsonObject> Post(string path, (string Name, string Value)[] fields, byte[]? file = null)
+    {
+        using HttpContent body = file is null
+            ? new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value)))
+            : Multipart(fields, file);
+        return await Post(path, body);
+    }
+
+    public async Task<JsonObject> Post(string path, HttpContent body)
+    {
+        using var reply = await Client.PostAsync(Address + path, body);
+        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
+    }
+
+    public static Task<byte[]> Download(string address) => Client.GetByteArrayAsync(address);
+
+    public void Dispose()
+    {
+        server.Dispose();
+        folder.Dispose();
+    }
+
+    BackendServer Start() => new(new IPEndPoint(IPAddress.Loopback, 0), folder.Path, Settings, () => Now, Troubles.Add);
+
+    static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
+    {
+        var body = new MultipartFormDataContent();
+        foreach (var (name, value) in fields)
+            body.Add(new StringContent(value), name);
+        body.Add(new ByteArrayContent(file), "file", "file.dat");
+        return body;
+    }
+
+    /// <summary>A logged-in device, whose requests are about <paramref name="Uid"/>.</summary>
+    public sealed record Player(TestBackend Backend, string Device, string Uid)
+    {
+        public (string Name, string Value)[] Prefix =>
+            [
+                ("app_id", Backend.Settings.AppId),
+                ("user_id", Uid),
+                ("uuid", Device),
+                ("stamp", "0"),
+                (
+                    "token",
+                    Md5.Hex(Uid + Backend.Settings.Endpoints.SigningWord + Backend.Settings.AppId + Device + "0")
+                ),
+            ];
+
+        public Player About(params string[] uids) => this with { Uid = string.Join(',', uids) };
+
+        public Task<JsonObject> Ask(string path, params (string, string)[] fields) =>
+            Backend.Post("/Appdata/" + path, [.. Prefix, .. fields]);
+
+        public Task<JsonObject> Write(string tag, string json, params (string, string)[] more) =>
+            Ask("hcommit", [("rk", tag), ("json", json), .. more]);
+
+        public async Task<JsonNode> Read(string tag) => (await Ask("hgetall", ("rk", tag)))["data"]![Uid]!;
+
+        public Task<JsonObject> Score(string board, int score, params (string, string)[] more) =>
+            Ask("setRankList", [("rank_key", board), ("score", Invariant.Text(score)), .. more]);
+
+        public Task<JsonObject> Upload(string name, byte[] file, int expire) =>
+            Backend.Post("/Upload", [.. Prefix, ("file_name", name), ("expire", Invariant.Text(expire))], file);
+
+        public Task<JsonObject> Operate(string path, params (string, string)[] fields) =>
+            Backend.Post($"{path}?appid={Backend.Settings.AppId}", [("uid", Device), ("lid", "4"), .. fields]);
+    }
+}
