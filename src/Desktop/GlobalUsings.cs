@@ -1,3 +1,6 @@
+global using Kerbline.Desktop.Graphics;
+global using static Kerbline.Desktop.Graphics.OpenGl;
+global using Kerbline.Desktop.Host;
 global using Kerbline.Game.Core;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;
@@ -11,3 +14,4 @@ global using Kerbline.Platform.Ui;
 global using Kerbline.Services;
 global using Kerbline.Services.Backend;
 global using Kerbline.Services.Sdk;
+global using GLEnum = Silk.NET.OpenGL.GLEnum;

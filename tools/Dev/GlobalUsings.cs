@@ -1,3 +1,5 @@
+global using Kerbline.Desktop;
+global using Kerbline.Desktop.Host;
 global using Kerbline.Game.Core;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Geometry;

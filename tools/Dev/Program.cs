@@ -1,1 +1,45 @@
-return 0;
+using Kerbline.Dev.Bench;
+using Kerbline.Dev.Shots;
+
+namespace Kerbline.Dev;
+
+internal static class Program
+{
+    private static readonly Command[] Commands =
+    [
+        new("shots", "DIR [FILTER] [--size WxH] [--low]", "a PNG of every screen, car and track", ShotsCommand.Run),
+        new("bench", "[FILTER]", "one \"name value\" line per figure", BenchCommand.Run),
+    ];
+
+    private static int Main(string[] arguments)
+    {
+        if (Commands.FirstOrDefault(command => command.Name == arguments.FirstOrDefault()) is not { } chosen)
+        {
+            foreach (Command command in Commands)
+                Console.WriteLine($"./dev {command.Name} {command.Arguments}\n    {command.Purpose}");
+            return arguments is [] or ["--help"] ? 0 : 2;
+        }
+
+        bool faulted = false;
+        Log.Written += entry =>
+        {
+            if (entry.Kind != LogKind.Fault)
+                return;
+            Console.Error.WriteLine($"{entry.Message}\n{entry.StackTrace}");
+            faulted = true;
+        };
+
+        try
+        {
+            return chosen.Run(new CommandLine(arguments[1..])) && !faulted ? 0 : 1;
+        }
+        catch (Exception error) when (error is UsageException or DataFolderException or DataFileException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return 2;
+        }
+    }
+
+    /// <param name="Run">Returns whether all went well.</param>
+    private sealed record Command(string Name, string Arguments, string Purpose, Func<CommandLine, bool> Run);
+}

@@ -6,6 +6,9 @@ public static class Display
     /// <summary>The least rate at which frames are paced, whatever <see cref="TargetFrameRate"/> asks.</summary>
     public const int LeastFrameRate = 60;
 
+    /// <summary>Whether anything is ever drawn. Without a window, what is only for the eye need not be built.</summary>
+    public static bool HasWindow { get; set; }
+
     public static int Width { get; private set; } = 1280;
     public static int Height { get; private set; } = 720;
     public static Vector2 Size => new(Width, Height);

@@ -1,0 +1,81 @@
+namespace Kerbline.Desktop.Graphics;
+
+/// <summary>A picture in the graphics card's memory: colours, or depths.</summary>
+internal sealed unsafe class GpuTexture : IDisposable
+{
+    private const float Anisotropy = 8;
+
+    /// <summary>Making a texture must not disturb those that a shader is about to read.</summary>
+    private const int WorkUnit = 15;
+
+    // Slanted filtering costs a software renderer many times the rest of the frame.
+    private static readonly bool FiltersSlanted =
+        !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
+
+    public GpuTexture(int width, int height, bool depth = false)
+    {
+        (Width, Height) = (width, height);
+        Select();
+        (GLEnum storage, GLEnum format, GLEnum type) = depth
+            ? (GLEnum.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float)
+            : (GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte);
+        Gl.TexImage2D(GLEnum.Texture2D, 0, (int)storage, (uint)width, (uint)height, 0, format, type, null);
+        SetSampling(repeats: false, mipmapped: false);
+    }
+
+    public uint Id { get; } = Gl.GenTexture();
+    public int Width { get; }
+    public int Height { get; }
+
+    public void Bind(int unit)
+    {
+        Gl.ActiveTexture(GLEnum.Texture0 + unit);
+        Gl.BindTexture(GLEnum.Texture2D, Id);
+    }
+
+    public void Upload(ReadOnlySpan<byte> rgba)
+    {
+        Select();
+        Gl.TexSubImage2D(
+            GLEnum.Texture2D,
+            0,
+            0,
+            0,
+            (uint)Width,
+            (uint)Height,
+            GLEnum.Rgba,
+            GLEnum.UnsignedByte,
+            in rgba[0]
+        );
+    }
+
+    /// <summary>Call this after each change of a mipmapped picture: it also makes the smaller copies.</summary>
+    public void SetSampling(bool repeats, bool mipmapped)
+    {
+        Select();
+        Set(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Set(GLEnum.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+        Set(GLEnum.TextureMagFilter, GLEnum.Linear);
+        Set(GLEnum.TextureMinFilter, mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
+        if (!mipmapped)
+            return;
+
+        Gl.GenerateMipmap(GLEnum.Texture2D);
+        if (FiltersSlanted)
+            Gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMaxAnisotropy, Anisotropy);
+    }
+
+    /// <summary>Makes a depth picture answer "is this point lit?" instead of giving its depth.</summary>
+    public void CompareDepths()
+    {
+        Select();
+        Set(GLEnum.TextureCompareMode, GLEnum.CompareRefToTexture);
+        Set(GLEnum.TextureCompareFunc, GLEnum.Lequal);
+    }
+
+    public void Dispose() => Gl.DeleteTexture(Id);
+
+    private static void Set(GLEnum name, GLEnum value) => Gl.TexParameter(GLEnum.Texture2D, name, (int)value);
+
+    private void Select() => Bind(WorkUnit);
+}

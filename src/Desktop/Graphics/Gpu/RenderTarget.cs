@@ -1,0 +1,71 @@
+namespace Kerbline.Desktop.Graphics;
+
+/// <summary>Somewhere to draw: a rectangle of a frame buffer, or of the window (buffer 0).</summary>
+internal readonly record struct Destination(uint Framebuffer, int X, int Y, int Width, int Height)
+{
+    public void Bind()
+    {
+        Gl.BindFramebuffer(GLEnum.Framebuffer, Framebuffer);
+        Gl.Viewport(X, Y, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Binds it and clears the whole buffer's depth, and its colour if one is given.</summary>
+    public void Clear(Vector4? color)
+    {
+        Bind();
+        Gl.DepthMask(true);
+        if (color is { } fill)
+            Gl.ClearColor(fill.X, fill.Y, fill.Z, fill.W);
+        Gl.Clear((uint)(GLEnum.DepthBufferBit | (color is null ? 0 : GLEnum.ColorBufferBit)));
+    }
+}
+
+/// <summary>A picture that can be drawn into, and read afterwards.</summary>
+internal sealed class RenderTarget : IDisposable
+{
+    private readonly GpuTexture? _depth;
+
+    /// <summary>A transparent colour picture, with a depth buffer if asked.</summary>
+    public RenderTarget(int width, int height, bool withDepth = false)
+        : this(new GpuTexture(width, height), withDepth ? new GpuTexture(width, height, depth: true) : null) { }
+
+    private RenderTarget(GpuTexture picture, GpuTexture? depth)
+    {
+        (Picture, _depth) = (picture, depth);
+        Destination = new(Gl.GenFramebuffer(), 0, 0, picture.Width, picture.Height);
+        Destination.Bind();
+        if (picture != depth)
+        {
+            Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, picture.Id, 0);
+        }
+        else
+        {
+            Gl.DrawBuffer(GLEnum.None);
+            Gl.ReadBuffer(GLEnum.None);
+        }
+        Gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, depth?.Id ?? 0, 0);
+        Destination.Clear(Vector4.Zero);
+    }
+
+    public Destination Destination { get; }
+    public GpuTexture Picture { get; }
+    public GpuTexture Depth => _depth ?? throw new InvalidOperationException("This target has no depth buffer.");
+    public int Width => Picture.Width;
+    public int Height => Picture.Height;
+
+    /// <summary>A square target whose picture is its depth.</summary>
+    public static RenderTarget ForShadows(int size)
+    {
+        var depth = new GpuTexture(size, size, depth: true);
+        depth.CompareDepths();
+        return new RenderTarget(depth, depth);
+    }
+
+    public void Dispose()
+    {
+        Gl.DeleteFramebuffer(Destination.Framebuffer);
+        Picture.Dispose();
+        if (_depth != Picture)
+            _depth?.Dispose();
+    }
+}

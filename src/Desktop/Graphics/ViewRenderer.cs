@@ -1,0 +1,111 @@
+namespace Kerbline.Desktop.Graphics;
+
+/// <summary>Draws what one view sees: shadows and the mirror first, then solid things, the sky, and blended things.</summary>
+internal sealed class ViewRenderer(GpuResources resources, Filters filters)
+{
+    private static readonly Texture Noise = TilingNoise.Texture(128, cells: 8, octaves: 4);
+
+    private readonly ViewBlock _block = new();
+    private readonly SurfacePainter _surfaces = new(resources);
+    private readonly SkyPainter _sky = new();
+    private readonly ShadowMap _sceneryShadow = new(resources, forScenery: true);
+    private readonly ShadowMap _propShadow = new(resources, forScenery: false);
+    private readonly DrawList _list = new();
+    private readonly DrawList _mirrored = new();
+
+    /// <summary>The renderers that any view has seen since this was last cleared.</summary>
+    public HashSet<MeshRenderer> Seen { get; } = [];
+
+    /// <summary>How many triangles have been drawn, ever.</summary>
+    public long Triangles => _surfaces.Triangles + _sceneryShadow.Triangles + _propShadow.Triangles;
+
+    /// <summary>Draws a whole picture and returns what is in it.</summary>
+    public DrawList Draw(in View view, ReadOnlySpan<Visual> visuals, RenderTarget scene, bool withShadows)
+    {
+        Collect(view, visuals);
+        SurfaceFeatures shadows = withShadows && !_list.IsEmpty ? UpdateShadows(view, visuals) : 0;
+        if (_list.MirrorHeight is { } height)
+            DrawMirror(view.MirroredAt(height), visuals, scene, shadows);
+        if (_list.HasWetGround)
+        {
+            PostProcessor.WetGroundFor(scene, resources).Picture.Bind(Unit.WetGround);
+            resources.Of(Noise).Bind(Unit.Noise);
+        }
+
+        Paint(view, _list, scene.Destination, shadows);
+        return _list;
+    }
+
+    /// <summary>Draws straight over a finished picture.</summary>
+    public void DrawOver(in View view, ReadOnlySpan<Visual> visuals, Destination to)
+    {
+        Collect(view, visuals);
+        if (!_list.IsEmpty)
+            Paint(view, _list, to, shadows: 0);
+    }
+
+    private void Collect(in View view, ReadOnlySpan<Visual> visuals)
+    {
+        _list.Collect(view, visuals);
+        NoteSeen(_list.Solid);
+        NoteSeen(_list.Blended);
+    }
+
+    private void NoteSeen(ReadOnlySpan<DrawItem> items)
+    {
+        foreach (ref readonly DrawItem item in items)
+        {
+            if (item.Renderer is { } renderer)
+                Seen.Add(renderer);
+        }
+    }
+
+    private SurfaceFeatures UpdateShadows(in View view, ReadOnlySpan<Visual> visuals)
+    {
+        if (
+            view.IsOrthographic
+            || view.Atmosphere is not { ShadowStrength: > 0, SunIntensity: > 0, ShadowDistance: > 0 }
+        )
+            return 0;
+
+        _sceneryShadow.Update(view, visuals);
+        if (!Display.HighQuality)
+            return SurfaceFeatures.SceneryShadow;
+
+        _propShadow.Update(view, visuals);
+        return SurfaceFeatures.SceneryShadow | SurfaceFeatures.PropShadow;
+    }
+
+    private void DrawMirror(in View view, ReadOnlySpan<Visual> visuals, RenderTarget scene, SurfaceFeatures shadows)
+    {
+        int divisor = Display.HighQuality ? 2 : 3;
+        RenderTarget mirror = resources.Working(Scratch.Mirror, scene.Width / divisor, scene.Height / divisor);
+        _mirrored.Collect(view, visuals);
+        Paint(view, _mirrored, mirror.Destination, shadows);
+        filters.Blur(mirror.Picture, rounds: 1, spread: 0.7f).Bind(Unit.Mirror);
+    }
+
+    private void Paint(in View view, DrawList list, Destination to, SurfaceFeatures shadows)
+    {
+        _block.Set(view, to, _sceneryShadow.FromWorld, _propShadow.FromWorld);
+        GpuTexture surroundings = _sky.SurroundingsOf(view.Atmosphere);
+        GpuTexture? dome = view.Background == Background.Sky ? _sky.Dome(view.Atmosphere) : null;
+
+        Color background = view.BackgroundColor;
+        Vector4 fill = new(ViewBlock.Rgb(background) * background.A, view.IsCutOut ? background.A : 0);
+        to.Clear(view.Background == Background.Color ? fill : null);
+        Gl.DepthFunc(GLEnum.Lequal);
+
+        DrawItems(list.Solid, view, shadows, surroundings);
+        if (dome is not null)
+            _sky.Draw(dome, view.Atmosphere);
+        DrawItems(list.Blended, view, shadows, surroundings);
+    }
+
+    private void DrawItems(ReadOnlySpan<DrawItem> items, in View view, SurfaceFeatures shadows, GpuTexture surroundings)
+    {
+        Switch(GLEnum.ClipDistance0, view.MirrorHeight is not null);
+        _surfaces.Draw(items, view, shadows, surroundings);
+        Gl.Disable(GLEnum.ClipDistance0);
+    }
+}

@@ -1,0 +1,151 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Texture = Kerbline.Platform.Rendering.Texture;
+
+namespace Kerbline.Desktop.Host;
+
+/// <summary>The game's window: it shows the frames and passes on what the player does. A process has one.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    public const string Title = "Kerbline";
+    public const int LeastWidth = 640;
+    public const int LeastHeight = 360;
+
+    private const int IconSize = 128;
+
+    private readonly FrameRenderer _renderer;
+    private readonly WindowInput _input = new();
+    private bool _paced;
+
+    private GameWindow()
+    {
+        _renderer = new FrameRenderer();
+        Display.HasWindow = true;
+        Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    public bool CloseRequested => Raylib.WindowShouldClose();
+    public bool IsMinimized => Raylib.IsWindowMinimized();
+
+    /// <summary>Whether the last frame showed a picture that has not been taken yet.</summary>
+    public bool HasPicturesToTake => _renderer.Resources.WantedSnapshots.Count > 0;
+
+    /// <summary>How many triangles have been drawn in 3-D since the window opened.</summary>
+    public long TrianglesDrawn => _renderer.Triangles;
+
+    /// <summary>How many meshes and pictures the graphics card holds.</summary>
+    public int GpuResourceCount => _renderer.Resources.Count;
+
+    /// <summary>Opens the window. Where that cannot be done, the process ends with a sentence that says why.</summary>
+    /// <param name="paced">Whether showing a frame waits for its turn; tools draw as fast as they can.</param>
+    public static GameWindow Open(int width, int height, bool paced = true)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        Raylib.SetConfigFlags(
+            ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0)
+        );
+        Raylib.InitWindow(width, height, Title);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(LeastWidth, LeastHeight);
+        SetIcon(AppIcon.Draw(IconSize));
+        return new GameWindow { _paced = paced };
+    }
+
+    /// <summary>Passes on the size, mouse and keys as they were when the last frame was shown.</summary>
+    public void ReadInput()
+    {
+        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+            Raylib.ToggleBorderlessWindowed();
+        Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        _input.Read();
+    }
+
+    /// <summary>Draws the game as it is now, without showing it yet.</summary>
+    public void Draw()
+    {
+        Raylib.BeginDrawing();
+        _renderer.Draw(Display.Width, Display.Height);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Shows what was drawn, waits for the next frame's turn and takes in the system's events.</summary>
+    public void Show()
+    {
+        Raylib.SetTargetFPS(_paced ? Math.Max(Display.TargetFrameRate, Display.LeastFrameRate) : 0);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Takes in the system's events while nothing is being drawn.</summary>
+    public void Idle(TimeSpan time)
+    {
+        Thread.Sleep(time);
+        Raylib.PollInputEvents();
+    }
+
+    /// <summary>Draws until every picture on show has been taken, and saves the frame as a PNG file.</summary>
+    public void SaveScreenshot(string path)
+    {
+        // Twice at least: a wet road mirrors the frame before.
+        Draw();
+        do
+        {
+            Show();
+            Draw();
+        } while (HasPicturesToTake);
+
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path)) ?? ".");
+        File.WriteAllBytes(path, ReadPixels().EncodePng());
+        Show();
+    }
+
+    /// <summary>What <see cref="Draw"/> has just drawn.</summary>
+    public PixelTexture ReadPixels()
+    {
+        (int width, int height) = (Display.Width, Display.Height);
+        var pixels = new byte[width * height * 4];
+        for (int y = 0; y < height; y++)
+        {
+            int row = (height - 1 - y) * width * 4;
+            Gl.ReadPixels(0, y, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, out pixels[row]);
+        }
+        for (int alpha = 3; alpha < pixels.Length; alpha += 4)
+            pixels[alpha] = byte.MaxValue;
+        return Texture.FromPixels(width, height, pixels);
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private static void SetIcon(PixelTexture icon)
+    {
+        fixed (byte* pixels = icon.Pixels)
+        {
+            Raylib.SetWindowIcon(
+                new Image
+                {
+                    Data = pixels,
+                    Width = icon.Width,
+                    Height = icon.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                }
+            );
+        }
+    }
+
+    // The library would go on to crash after either of these failures, so its warning is the last chance to explain.
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
+    {
+        string? reason = new string(format) switch
+        {
+            "GLFW: Failed to initialize GLFW" => "Kerbline needs a display to open its window on, and found none.",
+            "GLFW: Failed to initialize Window" => "Kerbline needs OpenGL 3.3, which this display does not offer.",
+            _ => null,
+        };
+        if (reason is null)
+            return;
+        Console.Error.WriteLine(reason);
+        Environment.Exit(1);
+    }
+}

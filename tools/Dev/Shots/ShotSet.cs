@@ -1,0 +1,36 @@
+namespace Kerbline.Dev.Shots;
+
+/// <summary>One picture: <paramref name="Stage"/> sets it up, then the game runs for <paramref name="Settle"/> seconds.</summary>
+public sealed record Shot(string Name, Action Stage, float Settle = 0.1f);
+
+/// <summary>Pictures that belong together. Every class derived from this is found and run by "./dev shots".</summary>
+public abstract class ShotSet : Job
+{
+    /// <summary>False for shots that carry on from one another; those that are filtered out are then still staged.</summary>
+    protected virtual bool ClearsBetweenShots => true;
+
+    protected abstract IEnumerable<Shot> Shots();
+
+    internal void Save(string folder, string filter)
+    {
+        foreach (Shot shot in Shots())
+        {
+            bool wanted = shot.Name.Contains(filter, StringComparison.OrdinalIgnoreCase);
+            if (ClearsBetweenShots && !wanted)
+                continue;
+
+            // Open before staging: some scenery is only built when there is a window.
+            GameWindow window = Window;
+            if (ClearsBetweenShots)
+                ClearScene();
+            shot.Stage();
+            RunFor(shot.Settle);
+            if (!wanted)
+                continue;
+
+            string path = Path.Combine(folder, $"{Name}-{shot.Name}.png");
+            window.SaveScreenshot(path);
+            Console.WriteLine(path);
+        }
+    }
+}
