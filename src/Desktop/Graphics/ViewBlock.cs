@@ -8,6 +8,9 @@ internal sealed class ViewBlock
 
     private const float ShortestFog = 0.01f;
 
+    /// <summary>Far below everything: some drivers cut at the mirror even while that is switched off.</summary>
+    private const float NoMirror = -1e6f;
+
     private readonly uint _buffer = Gl.GenBuffer();
 
     /// <summary>The shaders take the square for the sRGB curve: it is close, and much cheaper.</summary>
@@ -34,7 +37,7 @@ internal sealed class ViewBlock
             viewProjection.X, viewProjection.Y, viewProjection.Z, viewProjection.W,
             toSceneryShadow.X, toSceneryShadow.Y, toSceneryShadow.Z, toSceneryShadow.W,
             toPropShadow.X, toPropShadow.Y, toPropShadow.Z, toPropShadow.W,
-            new(view.Eye, view.MirrorHeight ?? 0),
+            new(view.Eye, view.MirrorHeight ?? NoMirror),
             new(view.Forward - rayRight * lens.M31 - rayUp * lens.M32, view.IsCutOut ? 1 : 0),
             new(rayRight, 1f / to.Width),
             new(rayUp, 1f / to.Height),

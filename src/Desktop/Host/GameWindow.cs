@@ -121,7 +121,7 @@ public sealed unsafe class GameWindow : IDisposable
         fixed (byte* pixels = icon.Pixels)
         {
             Raylib.SetWindowIcon(
-                new Image
+                new Raylib_cs.Image
                 {
                     Data = pixels,
                     Width = icon.Width,
