@@ -1,0 +1,118 @@
+namespace Kerbline.Game.Vehicle;
+
+// Passed path nodes, laps, race position and race time.
+public sealed partial class XCarController
+{
+    /// <summary>A lap still counts with this many of its path nodes missed.</summary>
+    private const int ForgivenNodes = 4;
+    private const float LapGuardSeconds = 1;
+    private const float RankRefreshSeconds = 1;
+
+    private static readonly string[] OvertakingVoices = ["voice_bite_me", "voice_get_away_from_me", "voice_wipe_out", "voice_wipe_out"];
+
+    /// <summary>The path nodes passed in this lap, each once.</summary>
+    public readonly List<int> curLapDetectList = [];
+
+    /// <summary>The path nodes passed in the whole race.</summary>
+    public readonly List<int> totalLapDetectList = [];
+
+    /// <summary>The path node that the car heads for.</summary>
+    public int curTargetIdx;
+
+    /// <summary>Laps completed.</summary>
+    public int curLap;
+
+    /// <summary>1 for the leader.</summary>
+    public int rankIdx = 6;
+    public float totalRunTime;
+    public bool eliminated;
+
+    private bool lapUpdating;
+    private int uiShowRankIdx = -1;
+    private float lastUpdateRankTime = float.MinValue;
+    private float showRankDelay = 3;
+
+    public Vector3 TargetPosition => roadSystem.pathNodes[curTargetIdx].Position;
+
+    private static XGameConfigs.Match Race => XGlobal.instance.curCfgMatch;
+
+    private bool IsStillRacing =>
+        Race.type == XGameConfigs.MatchType.Elimination ? !eliminated
+        : GuideItem.forceGuiding ? !GameUI.levelComplete
+        : curLap < Race.lap;
+
+    public int getCurLap() => curLap;
+
+    /// <summary>Records a passed node. Passing a known one with all of them recorded completes the lap.</summary>
+    public void addDetectedPoint(int idx)
+    {
+        if (!curLapDetectList.Contains(idx))
+        {
+            curLapDetectList.Add(idx);
+            totalLapDetectList.Add(idx);
+        }
+        else if (curLapDetectList.Count >= roadSystem.pathNodes.Length)
+            updateLap(1, false);
+    }
+
+    /// <summary>Forgets a node that the car has driven back past.</summary>
+    public void removeDetectedPoint(int idx)
+    {
+        if (curLapDetectList.Remove(idx))
+            totalLapDetectList.Remove(idx);
+    }
+
+    public void updateLap(int addLap, bool skipPathNodeCheck)
+    {
+        if (lapUpdating)
+            return;
+
+        lapUpdating = true;
+        After(LapGuardSeconds, () => lapUpdating = false);
+        if (!skipPathNodeCheck && curLapDetectList.Count < roadSystem.pathNodes.Length - ForgivenNodes)
+            return;
+
+        curLap = Math.Max(0, curLap + addLap);
+        curLapDetectList.Clear();
+        if (isAI)
+            return;
+
+        RaceScene.instance?.resetAllObstacleCar();
+        if (Race.type == XGameConfigs.MatchType.Elimination)
+            return;
+
+        Hud?.updateLap(curLap);
+        if (curLap >= Race.lap)
+            Hud?.gameOver();
+    }
+
+    public void updateRankIdx(int idx)
+    {
+        if (GameUI.levelComplete)
+            return;
+        if (!isAI && (eliminated || showRankDelay >= 0.05f || idx == rankIdx && idx == uiShowRankIdx))
+            return;
+
+        if (!isAI && Time.Now - lastUpdateRankTime > RankRefreshSeconds)
+            AnnounceRank(idx);
+        rankIdx = idx;
+    }
+
+    public void elimination()
+    {
+        eliminated = true;
+        if (isAI)
+            Node.SetActive(false);
+        else
+            Hud?.gameOver();
+    }
+
+    private void AnnounceRank(int rank)
+    {
+        lastUpdateRankTime = Time.Now;
+        Hud?.updateRankIdx(rank, true);
+        if (rank < uiShowRankIdx)
+            CarVoices.PlayOneOf(OvertakingVoices);
+        uiShowRankIdx = rank;
+    }
+}
