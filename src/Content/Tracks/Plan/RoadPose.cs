@@ -1,0 +1,16 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>A point of the centre line and the way along it there.</summary>
+public readonly record struct RoadPose(Vector3 Position, Vector3 Forward)
+{
+    /// <summary>Level: roads are never banked.</summary>
+    public Vector3 Right => Vector3.Normalize(new Vector3(Forward.Z, 0, -Forward.X));
+
+    public float Yaw => float.RadiansToDegrees(MathF.Atan2(Forward.X, Forward.Z));
+
+    public Quaternion Rotation => Quaternion.Euler(-float.RadiansToDegrees(MathF.Asin(Forward.Y)), Yaw, 0);
+
+    public RoadPose Reversed => this with { Forward = -Forward };
+
+    public Vector3 At(float across, float up = 0) => Position + Right * across + Vector3.UnitY * up;
+}

@@ -1,0 +1,44 @@
+namespace Kerbline.Game.Vehicle;
+
+// The banner over the finish line changes once the player is out of its sight.
+public sealed partial class Item
+{
+    const float FirstBannerDelay = 15;
+    const float FirstBannerDelayInEvent = 45;
+    const float NextBannerDelay = 10;
+    const float LastBannerDelay = 5;
+
+    static bool HasBanners => XGlobal.instance?.curCfgMatch is { type: not XGameConfigs.MatchType.Elimination };
+    static bool HasTwoLaps => XGlobal.instance?.curCfgMatch?.lap == 2;
+
+    void ScheduleFirstBanner()
+    {
+        if (HasBanners)
+            After(XGlobal.eventRacing ? FirstBannerDelayInEvent : FirstBannerDelay, ShowFirstBanner);
+    }
+
+    void ScheduleNextBanner(int lapsDone)
+    {
+        if (!HasBanners)
+            return;
+        if (lapsDone == 0)
+            After(NextBannerDelay, ShowFirstBanner);
+        else if (lapsDone == 1 && HasTwoLaps)
+            After(NextBannerDelay, () => ShowBanner(isFinish: true));
+        else
+            After(lapsDone == 1 ? NextBannerDelay : LastBannerDelay, () => Node.Child("display").SetActive(false));
+    }
+
+    void ShowFirstBanner()
+    {
+        if (PlayerCar is { curLap: 0 })
+            ShowBanner(isFinish: !HasTwoLaps);
+    }
+
+    void ShowBanner(bool isFinish)
+    {
+        Node.Child("display").SetActive(true);
+        Node.Child("display/LAP2").SetActive(!isFinish);
+        Node.Child("display/FINISH").SetActive(isFinish);
+    }
+}

@@ -1,0 +1,151 @@
+namespace Kerbline.Game.Vehicle;
+
+// What a touch does, kind by kind.
+public sealed partial class Item : IContactListener, ITriggerListener
+{
+    const float PickUpReturnTime = 2;
+    const float ObstacleFlightTime = 2;
+    const float ObstacleReturnTime = 10;
+    const float GuidePostReturnTime = 0.2f;
+
+    // Shares of the speed at which a car meets an obstacle.
+    const float CarSpeedLoss = 0.1f;
+    const float ObstacleSpeedGain = 0.2f;
+
+    bool IsLooseObstacle => iType == ItemType.Obstacle && rigid is { IsKinematic: false };
+
+    public void OnContactStart(in Contact contact)
+    {
+        if (CarOf(contact.Other) is not { } car)
+            return;
+        PlayHitSound(car);
+        car.impactSound?.Play();
+        if (beHit)
+            return;
+        beHit = true;
+        if (iType == ItemType.Obstacle)
+            Break(car, contact.RelativeVelocity);
+    }
+
+    public void OnContactEnd(in Contact contact)
+    {
+        if (CarOf(contact.Other) is not { } car)
+            return;
+        if (IsLooseObstacle)
+            Slow(car, contact.RelativeVelocity);
+        else if (iType == ItemType.JumpBoard && !car.isAI)
+            AudioPlayer.instance?.playSound("jumpSound", false);
+    }
+
+    public void OnTriggerEnter(Collider other)
+    {
+        if (CarOf(other) is not { } car)
+            return;
+        PlayHitSound(car);
+        if (beHit)
+            return;
+        beHit = iType is not (ItemType.EndFlag or ItemType.EndFlagPlus or ItemType.ResetCar or ItemType.SnowManGuide);
+        Apply(car);
+    }
+
+    public void OnTriggerExit(Collider other)
+    {
+        if (CarOf(other) is not { } car)
+            return;
+        if (iType == ItemType.SpeedUP)
+            SpeeUpbyItemExit(car);
+        else if (iType == ItemType.GuidePost && beHit && IsPlayers(car))
+        {
+            MsgFacade.sendMsg(MsgType.HideGuidePost, guidePostType);
+            ResetAfter(GuidePostReturnTime);
+        }
+    }
+
+    static XCarController? CarOf(Collider collider) => collider.Body?.Node.Get<XCarController>();
+
+    static bool IsPlayers(XCarController car) => !car.isAI && car == PlayerCar;
+
+    static bool IsDrifting(XCarController car) =>
+        car.state is XCarController.CarState.Drift or XCarController.CarState.DriftOver;
+
+    static bool IsSnowManEvent =>
+        XGlobal.eventRacing
+        && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
+
+    static void Slow(XCarController car, Vector3 relativeVelocity)
+    {
+        car.rigid.AngularVelocity = Vector3.Zero;
+        car.rigid.Velocity -= CarSpeedLoss * relativeVelocity;
+    }
+
+    void Apply(XCarController car)
+    {
+        switch (iType)
+        {
+            case ItemType.NitroBlue or ItemType.NitroYellow:
+                car.addNitro(nitroVolume, iType, true);
+                recycle();
+                ResetAfter(PickUpReturnTime);
+                break;
+            case ItemType.EndFlag:
+                car.updateLap(1, false);
+                if (!car.isAI)
+                    ScheduleNextBanner(car.curLap);
+                break;
+            case ItemType.EndFlagPlus:
+                car.updateLap(1, true);
+                break;
+            case ItemType.SpeedUP:
+                SpeeUpbyItemEnter(car);
+                ResetAfter(PickUpReturnTime);
+                break;
+            case ItemType.ResetCar:
+                car.resetCar();
+                break;
+            case ItemType.DriftPoint when !car.isAI && IsDrifting(car):
+                GameUI.instance?.addDriftPoint(1);
+                break;
+            case ItemType.SnowMan when !car.isAI:
+                recycle();
+                XCarCamera.playSnowManEffect();
+                MsgFacade.sendMsg(MsgType.CollideSnowMan);
+                break;
+            case ItemType.SnowManGuide when !car.isAI && IsSnowManEvent:
+                MsgFacade.sendMsg(MsgType.CollideSnowManGuide);
+                break;
+            case ItemType.GuidePost:
+                beHit = IsPlayers(car);
+                if (beHit)
+                    MsgFacade.sendMsg(MsgType.ShowGuidePost, guidePostType);
+                break;
+        }
+    }
+
+    void Break(XCarController car, Vector3 relativeVelocity)
+    {
+        if (car == PlayerCar)
+        {
+            GameUI.instance?.resetTip(GameUI.TipType.CityBreak, true);
+            GameUI.cityBreakCount++;
+        }
+        if (rigid is { IsKinematic: false })
+        {
+            rigid.Constraints = BodyConstraints.None;
+            Slow(car, relativeVelocity);
+            rigid.Velocity = ObstacleSpeedGain * relativeVelocity;
+        }
+        After(ObstacleFlightTime, ClearAway);
+
+        void ClearAway()
+        {
+            recycle();
+            ResetAfter(ObstacleReturnTime);
+        }
+    }
+
+    void PlayHitSound(XCarController car)
+    {
+        if (!string.IsNullOrEmpty(hitCarSndName) && !car.isAI)
+            AudioPlayer.instance?.playSound(hitCarSndName, false);
+    }
+}
