@@ -7,6 +7,7 @@ public static class GameContent
     {
         SceneAudio.Install();
         EffectTemplates.Install();
+        ChaseRig.Install();
         Localization.AddLanguages(DataFile.PathOf("Languages"));
         Theme.Install();
         CarCatalog.Install();

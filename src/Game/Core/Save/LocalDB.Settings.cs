@@ -36,7 +36,7 @@ public static partial class LocalDB
     public static void updateBlurState(bool state)
     {
         BLUR_SWITH.Value = state;
-        XCarCamera.instance?.updateBloomState();
+        XCarCamera.instance?.updateBloomState(blurState);
     }
 
     public static bool isHighQuality() => HIGH_QUALITY.Value;

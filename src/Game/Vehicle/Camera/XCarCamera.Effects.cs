@@ -127,7 +127,7 @@ public sealed partial class XCarCamera
         bloomEffect?.LensDirt = 0;
         bloomEffect?.Enabled = LocalDB.blurState;
 
-        XGameConfigs.Match race = XGlobal.instance.curCfgMatch;
+        XGameConfigs.Match race = XGlobal.instance.curCfgMatch ?? new();
         eye.Find("RainInner")?.SetActive(race.rainEffect);
         if (Node.Find(FixedFlares) is not { } flares)
             return;

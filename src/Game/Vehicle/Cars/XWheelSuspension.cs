@@ -49,7 +49,7 @@ public sealed class XWheelSuspension : Component
             dampForce *= 0.1f;
         isAI = isAICar;
         fullCompressionSpringForce = rigid.Mass / 2 * PhysicsWorld.Gravity.Length();
-        enableRandY = !isAI && LocalDB.isHighQuality;
+        enableRandY = !isAI && LocalDB.isHighQuality();
     }
 
     public void initSuspension(Node wheel)

@@ -34,7 +34,7 @@ public sealed partial class XCarController
 
     public Vector3 TargetPosition => roadSystem.pathNodes[curTargetIdx].Position;
 
-    private static XGameConfigs.Match Race => XGlobal.instance.curCfgMatch;
+    private static XGameConfigs.Match Race => XGlobal.instance.curCfgMatch ?? throw new InvalidOperationException("A car needs a race.");
 
     private bool IsStillRacing =>
         Race.type == XGameConfigs.MatchType.Elimination ? !eliminated

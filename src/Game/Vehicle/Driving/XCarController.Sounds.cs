@@ -43,7 +43,7 @@ public sealed partial class XCarController
     private static void Play(SoundSource? source)
     {
         if (source is not null)
-            AudioPlayer.instance?.playSound(source);
+            AudioPlayer.instance?.playSound(source, 1);
     }
 
     private void CreateSounds()

@@ -151,7 +151,7 @@ public sealed partial class XCarController
     private void EnterKnockDown()
     {
         CarVoices.PlayOneOf(KnockDownSounds);
-        addNitro(XGlobal.crashAIAddNitro, Item.ItemType.None, true);
+        addNitro(XGlobal.instance.crashAIAddNitro, Item.ItemType.None, true);
         Time.Scale = CrashTimeScale;
         CrashTimer(KnockDownRealSeconds, EndKnockDown);
         Hud?.knockDownCount += 1;

@@ -19,7 +19,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
         if (CarOf(contact.Other) is not { } car)
             return;
         PlayHitSound(car);
-        car.impactSound?.Play();
+        car.PlayImpact();
         if (beHit)
             return;
         beHit = true;
@@ -126,7 +126,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
         if (car == PlayerCar)
         {
             GameUI.instance?.resetTip(GameUI.TipType.CityBreak, true);
-            GameUI.cityBreakCount++;
+            GameUI.instance?.cityBreakCount += 1;
         }
         if (rigid is { IsKinematic: false })
         {

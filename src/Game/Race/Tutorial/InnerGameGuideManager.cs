@@ -1,0 +1,13 @@
+namespace Kerbline.Game.Race;
+
+// TODO: the tutorial itself; these are only the members that the cars call.
+public sealed partial class InnerGameGuideManager : Component
+{
+    public static bool autoDriftRight;
+    public static bool autoDriftLeft;
+
+    public float guideDirInputFixValue = 1;
+    public bool crashingAIOvertaked;
+
+    public void playHideGuideSound(GuideItem.GuideType guideType) { }
+}
