@@ -14,10 +14,10 @@ public static class CarCatalog
         foreach (var design in CarDesigns.Racers)
         {
             Templates.Register(ShowroomTemplate(design), () => ShowroomCar.Build(design));
-            Templates.Register(RaceTemplate(design), () => Driven(design, CarDetail.Race));
+            Templates.Register(RaceTemplate(design), () => CarRig.Racer(design, TopSpeedOf(design)));
         }
         foreach (var design in CarDesigns.Traffic)
-            Templates.Register(RaceTemplate(design), () => Driven(design, CarDetail.Light));
+            Templates.Register(RaceTemplate(design), () => CarRig.Traffic(design));
         ShowroomSet.Install();
     }
 
@@ -43,8 +43,8 @@ public static class CarCatalog
 
     private static string RaceTemplate(CarDesign design) => $"Cars/{design.Name}/Race";
 
-    private static Node Driven(CarDesign design, CarDetail detail) =>
-        new Node(design.Name).With(new CarModel(design, detail).Root);
+    private static float TopSpeedOf(CarDesign design) =>
+        XGameConfigs.instance.cars[XGlobal.instance.getCarIdxByName(design.Name)].topSpeed;
 
     /// <summary>A car in a paint of the palette, or past its end in one of its stickers.</summary>
     private static Sprite Portrait(CarDesign design, int paint)

@@ -32,7 +32,11 @@ public sealed partial class GameUI : Component
         SnowBall,
     }
 
-    public static GameUI? instance { get => field.OrNull(); private set; }
+    public static GameUI? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>The countdown is over and the race is not paused, so the cars drive.</summary>
     public static bool IsRacing => isReady && !gamePaused;

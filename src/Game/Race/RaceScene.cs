@@ -9,7 +9,11 @@ public sealed partial class RaceScene : Component
     public float normalRoadSmoothness = 0.3f;
     public float rainRoadSmoothness = 0.85f;
 
-    public static RaceScene? instance { get => field.OrNull(); private set; }
+    public static RaceScene? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public void setMapCamState(bool state) { }
 

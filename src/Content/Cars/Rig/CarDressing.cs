@@ -12,7 +12,12 @@ internal static class CarDressing
     private static readonly Color HeadGlow = Color.Hex(0xFFF2D8);
 
     private static readonly Mesh MapDot = Mesh.Deferred("MapDot", Dot);
-    private static readonly Material MapInk = new("MapDot") { Surface = Surface.Unlit, Fogged = false, DoubleSided = true };
+    private static readonly Material MapInk = new("MapDot")
+    {
+        Surface = Surface.Unlit,
+        Fogged = false,
+        DoubleSided = true,
+    };
 
     public static Material Shadow { get; } =
         new("CarShadow")
@@ -52,7 +57,15 @@ internal static class CarDressing
                     .AddChild(name)
                     .At(Vector3.Zero, yaw: lamp == "Tail" ? 180 : 0)
                     .Hidden()
-                    .Add(new Flare { Color = color, Size = size, Brightness = brightness, Directional = true });
+                    .Add(
+                        new Flare
+                        {
+                            Color = color,
+                            Size = size,
+                            Brightness = brightness,
+                            Directional = true,
+                        }
+                    );
         }
     }
 
@@ -93,7 +106,9 @@ internal static class CarDressing
     private static Color ShadowAt(Vector2 uv)
     {
         Vector2 fromMiddle = Vector2.Abs(uv * 2 - Vector2.One);
-        return Color.White.WithAlpha(Scalar.SmoothStep(1, 0.35f, fromMiddle.X) * Scalar.SmoothStep(1, 0.6f, fromMiddle.Y));
+        return Color.White.WithAlpha(
+            Scalar.SmoothStep(1, 0.35f, fromMiddle.X) * Scalar.SmoothStep(1, 0.6f, fromMiddle.Y)
+        );
     }
 
     private static void Dot(Mesh mesh)

@@ -14,7 +14,13 @@ internal static class CarHandling
     private static readonly Curve TurnRates = Curve.Smooth((8, 62), (25, 52), (50, 42), (80, 39), (120, 39));
 
     /// <summary>Strong off the line, so that the weakest car gets going at full lock, and still pulling at the top.</summary>
-    private static readonly Curve Torque = Curve.Smooth((-0.25f, 0.5f), (0, 1.7f), (0.12f, 1), (0.55f, 0.9f), (1, 0.5f));
+    private static readonly Curve Torque = Curve.Smooth(
+        (-0.25f, 0.5f),
+        (0, 1.7f),
+        (0.12f, 1),
+        (0.55f, 0.9f),
+        (1, 0.5f)
+    );
 
     /// <summary>The tail snaps out, then eases into its full angle.</summary>
     private static readonly Curve DriftSwing = Curve.Smooth((0, 0.75f), (0.4f, 1), (1, 0.5f));

@@ -45,7 +45,14 @@ public static class CarRig
     {
         var model = new CarModel(design, detail);
         Node car = new Node(design.Name) { Layer = RaceLayers.Vehicle }.With(model.Root);
-        car.Add(new Body { Mass = Mass, InertiaScale = InertiaScale, Friction = 0 });
+        car.Add(
+            new Body
+            {
+                Mass = Mass,
+                InertiaScale = InertiaScale,
+                Friction = 0,
+            }
+        );
         AddCollider(model.Root.Child("Meshes"), design.Body);
 
         XCarController engine = car.Add<XCarController>();
@@ -90,7 +97,14 @@ public static class CarRig
                 .Node.AddChild($"Suspension{corner}")
                 .At(wheel.LocalPosition + Vector3.Up * (SpringTravel / 2))
                 .With(new XWheelSkidmarks { vehicle = engine })
-                .Add(new XWheelSuspension { wheelEntity = wheel, dampTravel = SpringTravel, dampForce = SpringDamping });
+                .Add(
+                    new XWheelSuspension
+                    {
+                        wheelEntity = wheel,
+                        dampTravel = SpringTravel,
+                        dampForce = SpringDamping,
+                    }
+                );
     }
 
     private static void AddAnchors(XCarController engine, BodyShape shape)

@@ -36,7 +36,11 @@ public static class ChaseRig
         Surface = Surface.Unlit,
         Blend = Blend.Alpha,
         Color = Color.White.WithAlpha(0.7f),
-        Texture = Texture.Generate(16, 4, uv => Color.White.WithAlpha(Scalar.SmoothStep(0.5f, 0.3f, MathF.Abs(uv.X - 0.5f)))),
+        Texture = Texture.Generate(
+            16,
+            4,
+            uv => Color.White.WithAlpha(Scalar.SmoothStep(0.5f, 0.3f, MathF.Abs(uv.X - 0.5f)))
+        ),
         LiesOnSurface = true,
         DoubleSided = true,
     };
@@ -49,7 +53,9 @@ public static class ChaseRig
     }
 
     private static Node BuildSkidmarks() =>
-        new Node(SkidmarksTemplate).With(new MeshRenderer { Material = Rubber, CastsShadow = false }).With(new XSkidmarks());
+        new Node(SkidmarksTemplate)
+            .With(new MeshRenderer { Material = Rubber, CastsShadow = false })
+            .With(new XSkidmarks());
 
     private static Node BuildCamera()
     {
@@ -62,7 +68,13 @@ public static class ChaseRig
             .With(new ColorFilter { Enabled = false })
             .With(Templates.Build("RainInner").Hidden());
         Node gauge = new Node("SpeedBarCamera").With(
-            new Camera { FieldOfView = Near.minimumFOV, LayerMask = overlay, Background = Background.Keep, Depth = 1 }
+            new Camera
+            {
+                FieldOfView = Near.minimumFOV,
+                LayerMask = overlay,
+                Background = Background.Keep,
+                Depth = 1,
+            }
         );
         return new Node(CameraTemplate)
             .With(scene, gauge)

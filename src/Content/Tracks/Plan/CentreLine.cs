@@ -83,7 +83,8 @@ public sealed class CentreLine
             var (turn, next) = (TurnAt(points, i), (i + 1) % points.Length);
             var exit = length + points[i].Radius * MathF.Abs(turn);
             bends[i] = new Bend(length, exit, float.RadiansToDegrees(turn), points[i].Radius);
-            length = exit + Vector2.Distance(points[i].At, points[next].At) - Setback(points, i) - Setback(points, next);
+            length =
+                exit + Vector2.Distance(points[i].At, points[next].At) - Setback(points, i) - Setback(points, next);
         }
         return bends;
     }
@@ -107,7 +108,11 @@ public sealed class CentreLine
     {
         var index = PointBefore(distance);
         var (from, to) = (Bends[index].Apex, index + 1 < Bends.Length ? Bends[index + 1].Apex : Length);
-        return float.Lerp(points[index].Height, points[(index + 1) % points.Length].Height, (distance - from) / (to - from));
+        return float.Lerp(
+            points[index].Height,
+            points[(index + 1) % points.Length].Height,
+            (distance - from) / (to - from)
+        );
     }
 
     static Vector3[] Blur(Vector3[] loop, int reach)

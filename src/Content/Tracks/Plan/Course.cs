@@ -13,15 +13,17 @@ public sealed record Course(Track Track, bool IsReversed)
 
     /// <summary>Every item of the data file with its distance, spread over its straight.</summary>
     public IEnumerable<(StraightItem Kind, float Distance)> Items() =>
-        Track.Data.Line.SelectMany((point, index) =>
-        {
-            var (start, length) = Track.Line.StraightAfter(index);
-            if (IsReversed)
-                start = Length - start - length;
-            // A jump comes first, whichever way the straight is driven, so that there is room to land.
-            var items = point.Items.OrderBy(item => item != StraightItem.Jump);
-            return items.Select((item, slot) => (item, start + length * Share(item, slot, point.Items.Length)));
-        });
+        Track.Data.Line.SelectMany(
+            (point, index) =>
+            {
+                var (start, length) = Track.Line.StraightAfter(index);
+                if (IsReversed)
+                    start = Length - start - length;
+                // A jump comes first, whichever way the straight is driven, so that there is room to land.
+                var items = point.Items.OrderBy(item => item != StraightItem.Jump);
+                return items.Select((item, slot) => (item, start + length * Share(item, slot, point.Items.Length)));
+            }
+        );
 
     static float Share(StraightItem item, int slot, int count) =>
         item == StraightItem.Jump ? 0.3f : 0.15f + 0.7f * (slot + 0.75f) / (count + 0.25f);

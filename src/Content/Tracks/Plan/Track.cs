@@ -28,7 +28,8 @@ public sealed class Track
     public string File => $"{Folder}/{Name}.json";
 
     public static Track Named(string name) =>
-        All.FirstOrDefault(track => track.Name == name) ?? throw new KeyNotFoundException($"No track is named \"{name}\".");
+        All.FirstOrDefault(track => track.Name == name)
+        ?? throw new KeyNotFoundException($"No track is named \"{name}\".");
 
     public RoadKind RoadAt(float distance) => InForce(distance, point => point.Road) ?? RoadKind.Ground;
 

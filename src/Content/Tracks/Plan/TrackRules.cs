@@ -19,16 +19,31 @@ static class TrackRules
         Require(points.Length >= 4, track, "line", "a lap needs four points or more.");
         Require(points[0].Radius == 0, track, "line[0]", "the finish line must lie on a straight.");
         for (var i = 0; i < points.Length; i++)
-            Require(points[i].At != points[(i + 1) % points.Length].At, track, $"line[{i}]", "the next point is the same.");
+            Require(
+                points[i].At != points[(i + 1) % points.Length].At,
+                track,
+                $"line[{i}]",
+                "the next point is the same."
+            );
         for (var i = 0; i < points.Length; i++)
         {
             var isStraight = points[i].Radius == 0 && MathF.Abs(CentreLine.TurnAt(points, i)) < StraightTolerance;
-            Require(isStraight || points[i].Radius >= LeastRadius, track, $"line[{i}]", $"a corner needs a radius of {LeastRadius} m or more.");
+            Require(
+                isStraight || points[i].Radius >= LeastRadius,
+                track,
+                $"line[{i}]",
+                $"a corner needs a radius of {LeastRadius} m or more."
+            );
         }
         foreach (var (name, mark) in track.Data.Lessons.Concat(track.Data.Marks))
             Require(mark.Point >= 0 && mark.Point < points.Length, track, name, $"the line has no point {mark.Point}.");
         foreach (var (i, water) in track.Data.Water.Index())
-            Require(water.Line.Length >= 2 && water.Width > 0, track, $"water[{i}]", "water needs two points and a width.");
+            Require(
+                water.Line.Length >= 2 && water.Width > 0,
+                track,
+                $"water[{i}]",
+                "water needs two points and a width."
+            );
     }
 
     public static void CheckLine(Track track)
@@ -38,12 +53,24 @@ static class TrackRules
         {
             var straight = line.StraightAfter(i).Length;
             Require(straight >= 0, track, $"line[{i}]", "its arc runs into the next one.");
-            var needed = point.Items.Contains(StraightItem.Jump) ? LeastJumpStraight : point.Items.Length * LeastItemStraight;
-            Require(straight >= needed, track, $"line[{i}]", $"its items need a straight of {needed} m, not {straight:0} m.");
+            var needed = point.Items.Contains(StraightItem.Jump)
+                ? LeastJumpStraight
+                : point.Items.Length * LeastItemStraight;
+            Require(
+                straight >= needed,
+                track,
+                $"line[{i}]",
+                $"its items need a straight of {needed} m, not {straight:0} m."
+            );
         }
         Require(line.Bends.Sum(bend => bend.Degrees) > 0, track, "line", "the lap must run clockwise.");
         var start = MathF.Min(line.StraightAfter(0).Length, line.StraightAfter(line.Bends.Length - 1).Length);
-        Require(start >= LeastStartStraight, track, "line[0]", $"the finish line needs {LeastStartStraight} m of straight on both sides.");
+        Require(
+            start >= LeastStartStraight,
+            track,
+            "line[0]",
+            $"the finish line needs {LeastStartStraight} m of straight on both sides."
+        );
         CheckSeparation(track);
     }
 
@@ -56,7 +83,11 @@ static class TrackRules
         for (var i = 0; i < samples.Length; i++)
         for (var j = i + skip; j < Math.Min(samples.Length, samples.Length + i - skip); j++)
             if (Vector3.Distance(samples[i], samples[j]) < LeastSeparation)
-                throw new DataFileException(track.File, $"line[{line.PointBefore(j * step)}]", $"the road passes within {LeastSeparation} m of itself.");
+                throw new DataFileException(
+                    track.File,
+                    $"line[{line.PointBefore(j * step)}]",
+                    $"the road passes within {LeastSeparation} m of itself."
+                );
     }
 
     static void Require(bool holds, Track track, string entry, string problem)

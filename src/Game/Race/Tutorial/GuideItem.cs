@@ -9,6 +9,30 @@ public sealed class GuideItem : Component
 
     public enum GuideType
     {
-        None, GuideEnd, SelectControl, Direction, Nitro1, Nitro2, Brake, Drift, FlatSpin, Null, DriftNitro, CrashAI, TurnRight, TurnLeft, AutoDriftRight, AutoDriftLeft, DriftVideo, DriftLeft, DriftLeftNitro, DriftRight, DriftRightNitro, AutoCrashAI, GenerateAutoCrashingAI, GenerateCrashingAI, Welcome,
+        None,
+        GuideEnd,
+        SelectControl,
+        Direction,
+        Nitro1,
+        Nitro2,
+        Brake,
+        Drift,
+        FlatSpin,
+        Null,
+        DriftNitro,
+        CrashAI,
+        TurnRight,
+        TurnLeft,
+        AutoDriftRight,
+        AutoDriftLeft,
+        DriftVideo,
+        DriftLeft,
+        DriftLeftNitro,
+        DriftRight,
+        DriftRightNitro,
+        AutoCrashAI,
+        GenerateAutoCrashingAI,
+        GenerateCrashingAI,
+        Welcome,
     }
 }

@@ -38,7 +38,11 @@ public sealed partial class XCarCamera : Component
         Mode3,
     }
 
-    public static XCarCamera? instance { get => field.OrNull(); private set; }
+    public static XCarCamera? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     public Node trans => Node;
     public Camera sceneCam { get; private set; } = null!;
@@ -92,7 +96,13 @@ public sealed partial class XCarCamera : Component
 
         float fov = Scalar.Lerp(curSet.minimumFOV, curSet.maximumFOV, car.rigid.Velocity.Length() / WidestViewSpeed);
         fov += curSet.nitroFOV * (int)car.nitroState;
-        sceneCam.FieldOfView = Scalar.SmoothDamp(sceneCam.FieldOfView, fov, ref curFovVelocity, FovLagSeconds, Time.Delta);
+        sceneCam.FieldOfView = Scalar.SmoothDamp(
+            sceneCam.FieldOfView,
+            fov,
+            ref curFovVelocity,
+            FovLagSeconds,
+            Time.Delta
+        );
         speedBarCam.FieldOfView = sceneCam.FieldOfView;
         UpdateLensDirt();
     }

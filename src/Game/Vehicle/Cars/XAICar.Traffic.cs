@@ -50,7 +50,10 @@ public sealed partial class XAICar
 
     private void checkActived()
     {
-        if (RaceScene.instance?.rankedCars is not [var leader, ..] || Vector3.Distance(leader.Node.Position, Node.Position) >= activeDis)
+        if (
+            RaceScene.instance?.rankedCars is not [var leader, ..]
+            || Vector3.Distance(leader.Node.Position, Node.Position) >= activeDis
+        )
             return;
 
         resetObstacleCar(true);

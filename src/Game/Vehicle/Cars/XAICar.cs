@@ -140,11 +140,15 @@ public sealed partial class XAICar : XCar
 
     /// <summary>The next node in this car's own direction, which for traffic need not be the race's.</summary>
     private int NodeAfter(int index) =>
-        obstacleAI && clockwise == roadSystem.antiClockwise ? roadSystem.GetPrevIndex(index) : roadSystem.GetNextIndex(index);
+        obstacleAI && clockwise == roadSystem.antiClockwise
+            ? roadSystem.GetPrevIndex(index)
+            : roadSystem.GetNextIndex(index);
 
-    private bool IsBehind(int index) => Vector3.Dot(roadSystem.pathNodes[index].Position - Node.Position, Node.Forward) < 0;
+    private bool IsBehind(int index) =>
+        Vector3.Dot(roadSystem.pathNodes[index].Position - Node.Position, Node.Forward) < 0;
 
-    private void ChooseOffset() => curOffsetLocalX = GuideItem.forceGuiding ? 0 : Rng.Range(-WidestOffset, WidestOffset);
+    private void ChooseOffset() =>
+        curOffsetLocalX = GuideItem.forceGuiding ? 0 : Rng.Range(-WidestOffset, WidestOffset);
 
     /// <summary>Only a rival that is very far ahead of the player eases off.</summary>
     private void checkState(XCarController player)

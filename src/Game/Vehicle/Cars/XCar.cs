@@ -14,7 +14,8 @@ public abstract class XCar : Component
     /// <summary>The vertical speed that a car is left with after a contact, to keep it on the road.</summary>
     protected const float SettlingSpeed = -0.5f;
 
-    private const BodyConstraints CarContactConstraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationY;
+    private const BodyConstraints CarContactConstraints =
+        BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationY;
     private const float StuckSpeedSquared = 50;
     private const int StuckContacts = 30;
     private const float ContactBreakRealSeconds = 0.2f;

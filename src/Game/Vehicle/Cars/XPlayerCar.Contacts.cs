@@ -70,7 +70,11 @@ public sealed partial class XPlayerCar : IContactListener
     public bool checkCrash(Vector3 forward)
     {
         bool isHeadOn = MathF.Abs(Vector3.Angle(forward, carBody.Forward) - 90) < HeadOnWithin;
-        if (!isHeadOn || carEngine.currentSpeedKPH <= CrashKph || carEngine.state is CarState.PlayerCrash or CarState.PlayerCrashOver)
+        if (
+            !isHeadOn
+            || carEngine.currentSpeedKPH <= CrashKph
+            || carEngine.state is CarState.PlayerCrash or CarState.PlayerCrashOver
+        )
             return false;
 
         ForgetContacts();
@@ -154,7 +158,12 @@ public sealed partial class XPlayerCar : IContactListener
     private void HitCar(in Contact contact)
     {
         XAICar? other = contact.Other.Body?.Node.Get<XAICar>();
-        if (carEngine.currentSpeedKPH <= CrashKph || carEngine.flashing || other is null || other.carEngine.state == CarState.AICrash)
+        if (
+            carEngine.currentSpeedKPH <= CrashKph
+            || carEngine.flashing
+            || other is null
+            || other.carEngine.state == CarState.AICrash
+        )
             Bump(contact, 1);
         else if (!other.obstacleAI)
             KnockDown(other.carEngine, contact);

@@ -102,12 +102,16 @@ public sealed class XWheelSuspension : Component
     }
 
     private static void EaseHeight(Node node, float height) =>
-        node.LocalPosition = node.LocalPosition with { Y = Scalar.Lerp(node.LocalPosition.Y, height, Time.PhysicsStep * FollowRate) };
+        node.LocalPosition = node.LocalPosition with
+        {
+            Y = Scalar.Lerp(node.LocalPosition.Y, height, Time.PhysicsStep * FollowRate),
+        };
 
     // Springs that rested between a rival's rays would carry only two thirds of its weight, even fully compressed.
     private void PushOnLastGround()
     {
-        float distance = Vector3.Dot(Node.Position - hitGround.Point, hitGround.Normal) / Vector3.Dot(Node.Up, hitGround.Normal);
+        float distance =
+            Vector3.Dot(Node.Position - hitGround.Point, hitGround.Normal) / Vector3.Dot(Node.Up, hitGround.Normal);
         if (distance >= 0 && distance <= rayDis)
             Push(distance);
     }

@@ -1,6 +1,6 @@
 namespace Kerbline.Game.Vehicle;
 
-/// <summary>An on-screen button that ramps a channel up while it is held, and down again after.</summary>
+/// <summary>Beside a <see cref="Button"/>: ramps a channel up while it is held, and down again after.</summary>
 public sealed class XCarButtonInput : XCarInput
 {
     /// <summary>The channel that is written; the button's own when none is given.</summary>
@@ -15,7 +15,7 @@ public sealed class XCarButtonInput : XCarInput
     public void OnPointerDown()
     {
         // The tutorial allows only the button that it is teaching.
-        if (GuideItem.forceGuiding && !Node.IsActive) // TODO: and interactable, once the interface's buttons exist
+        if (GuideItem.forceGuiding && !(Node.IsActive && Node.Get<Button>() is { Interactable: true }))
             return;
 
         Channel.pressed = true;
@@ -32,6 +32,17 @@ public sealed class XCarButtonInput : XCarInput
         Channel.FirePressUp();
     }
 
+    protected override void OnCreate()
+    {
+        Button? button = Node.Get<Button>();
+        button?.Pressed += OnPointerDown;
+        button?.Released += OnPointerUp;
+    }
+
     protected override void OnFrame() =>
-        Channel.inputValue = Scalar.MoveTowards(Channel.inputValue, Channel.pressed ? Channel.maxValue : 0, deltaPerSecond * Time.Delta);
+        Channel.inputValue = Scalar.MoveTowards(
+            Channel.inputValue,
+            Channel.pressed ? Channel.maxValue : 0,
+            deltaPerSecond * Time.Delta
+        );
 }

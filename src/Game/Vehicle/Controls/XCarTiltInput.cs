@@ -14,11 +14,17 @@ public sealed class XCarTiltInput : XCarInput
     /// <summary>The steering value for each unit of tilt.</summary>
     public float deltaPerSecond = 2;
 
-    public bool checkRightTilt(float minTilt) => rightInput.Node.IsActive && Steer(rightInput, leftInput, Tilt.Value, minTilt);
+    public bool checkRightTilt(float minTilt) =>
+        rightInput.Node.IsActive && Steer(rightInput, leftInput, Tilt.Value, minTilt);
 
     public bool checkLeftTilt(float minTilt)
     {
-        bool isTaught = GuideItem.curGuideType is GuideType.TurnRight or GuideType.TurnLeft or GuideType.DriftLeft or GuideType.DriftRight;
+        bool isTaught =
+            GuideItem.curGuideType
+            is GuideType.TurnRight
+                or GuideType.TurnLeft
+                or GuideType.DriftLeft
+                or GuideType.DriftRight;
         return (leftInput.Node.IsActive || isTaught) && Steer(leftInput, rightInput, -Tilt.Value, minTilt);
     }
 
@@ -55,9 +61,18 @@ public sealed class XCarTiltInput : XCarInput
         XCarInput? side = GuideItem.curGuideType switch
         {
             GuideType.SelectControl => null,
-            GuideType.TurnRight or GuideType.DriftRight => checkRightTilt(TutorialDeadZone) || InnerGameGuideManager.autoDriftRight ? rightInput : null,
-            GuideType.TurnLeft or GuideType.DriftLeft => checkLeftTilt(TutorialDeadZone) || InnerGameGuideManager.autoDriftLeft ? leftInput : null,
-            GuideType.GenerateCrashingAI or GuideType.CrashAI => checkRightTilt(TutorialDeadZone) && tutorial.crashingAIOvertaked ? rightInput : null,
+            GuideType.TurnRight or GuideType.DriftRight => checkRightTilt(TutorialDeadZone)
+            || InnerGameGuideManager.autoDriftRight
+                ? rightInput
+                : null,
+            GuideType.TurnLeft or GuideType.DriftLeft => checkLeftTilt(TutorialDeadZone)
+            || InnerGameGuideManager.autoDriftLeft
+                ? leftInput
+                : null,
+            GuideType.GenerateCrashingAI or GuideType.CrashAI => checkRightTilt(TutorialDeadZone)
+            && tutorial.crashingAIOvertaked
+                ? rightInput
+                : null,
             _ when checkRightTilt(TutorialDeadZone) => rightInput,
             _ => checkLeftTilt(TutorialDeadZone) ? leftInput : null,
         };
@@ -70,8 +85,16 @@ public sealed class XCarTiltInput : XCarInput
     private static bool TutorialHoldsTheWheel() =>
         GuideItem.curGuideType switch
         {
-            GuideType.SelectControl or GuideType.TurnRight or GuideType.DriftRight or GuideType.TurnLeft or GuideType.DriftLeft => false,
+            GuideType.SelectControl
+            or GuideType.TurnRight
+            or GuideType.DriftRight
+            or GuideType.TurnLeft
+            or GuideType.DriftLeft => false,
             GuideType.AutoDriftRight => true,
-            _ => GuideItem.lastGuideType is GuideType.Nitro1 or GuideType.AutoDriftRight or GuideType.DriftLeft or GuideType.DriftRight,
+            _ => GuideItem.lastGuideType
+                is GuideType.Nitro1
+                    or GuideType.AutoDriftRight
+                    or GuideType.DriftLeft
+                    or GuideType.DriftRight,
         };
 }

@@ -30,7 +30,10 @@ public sealed partial class XCarController
     private int barrelAddNitroDelay;
 
     private bool AnyWheelIsDown =>
-        suspensionFL.isTouchGround || suspensionFR.isTouchGround || suspensionRL.isTouchGround || suspensionRR.isTouchGround;
+        suspensionFL.isTouchGround
+        || suspensionFR.isTouchGround
+        || suspensionRL.isTouchGround
+        || suspensionRR.isTouchGround;
 
     /// <summary>Starts the trick that suits the way the player's car passes over an item.</summary>
     public void checkFlySkill(Item item)
@@ -49,7 +52,11 @@ public sealed partial class XCarController
         readyFlySkill(CarState.FlatSpin);
         XGlobal global = XGlobal.instance;
         float angle = Scalar.DeltaAngle(carBody.LocalEulerAngles.Y, 0);
-        float rate = Math.Clamp(MathF.Abs(angle) * global.flatSpinForceCoefficient, global.minFlatSpinForce, global.maxFlatSpinForce);
+        float rate = Math.Clamp(
+            MathF.Abs(angle) * global.flatSpinForceCoefficient,
+            global.minFlatSpinForce,
+            global.maxFlatSpinForce
+        );
         flatSpinForce = angle > 0 ? -rate : rate;
     }
 
@@ -64,7 +71,11 @@ public sealed partial class XCarController
         item.carStartSkill();
         readyFlySkill(CarState.BarrelRool);
         XGlobal global = XGlobal.instance;
-        float rate = Math.Clamp(spin * global.barrelRollForceCoefficient, global.minBarrelRollForce, global.maxBarrelRollForce);
+        float rate = Math.Clamp(
+            spin * global.barrelRollForceCoefficient,
+            global.minBarrelRollForce,
+            global.maxBarrelRollForce
+        );
         barrelRollForce = MathF.CopySign(rate, roll);
     }
 

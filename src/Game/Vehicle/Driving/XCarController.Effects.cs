@@ -10,7 +10,12 @@ public sealed partial class XCarController
     private const float PickUpFlashSeconds = 0.3f;
 
     /// <summary>The backfire that follows each nitro stage, in the order of <see cref="NosState"/>.</summary>
-    private static readonly string[] Backfires = ["Fire/CarExhaustFire", "Fire/CarExhaustFire_Blue", "Fire/CarExhaustFire_Yellow"];
+    private static readonly string[] Backfires =
+    [
+        "Fire/CarExhaustFire",
+        "Fire/CarExhaustFire_Blue",
+        "Fire/CarExhaustFire_Yellow",
+    ];
 
     public Node[] exhaustPipePos = [];
     public Node fastSpeedFxPos = null!;
@@ -63,7 +68,8 @@ public sealed partial class XCarController
             PutOutLater(Backfires[(int)state]);
     }
 
-    private void PutOutLater(string backfire) => Tween.Timer(this, BackfireSeconds, () => ShowOnExhausts(backfire, false));
+    private void PutOutLater(string backfire) =>
+        Tween.Timer(this, BackfireSeconds, () => ShowOnExhausts(backfire, false));
 
     private bool ShowFlames(string flame, Node? streaks, bool show, bool force)
     {
@@ -100,7 +106,11 @@ public sealed partial class XCarController
     private void CreateTyreSmoke() =>
         _tyreSmoke = Array.ConvertAll(
             _suspensions,
-            spring => Templates.Spawn(XGamePrefabs.instance.fxDriftSmoke, spring.Node).At(Vector3.Down * wheelRadius).Require<ParticleEmitter>()
+            spring =>
+                Templates
+                    .Spawn(XGamePrefabs.instance.fxDriftSmoke, spring.Node)
+                    .At(Vector3.Down * wheelRadius)
+                    .Require<ParticleEmitter>()
         );
 
     private void CreateExhausts()
@@ -112,7 +122,11 @@ public sealed partial class XCarController
             return;
 
         Node streaks = Templates.Spawn("FastSpeedFx", fastSpeedFxPos);
-        (fastSpeedFx, nitro1SpeedFx, nitro2SpeedFx) = (streaks.Find("TopSpeed"), streaks.Find("Nitro1"), streaks.Find("Nitro2"));
+        (fastSpeedFx, nitro1SpeedFx, nitro2SpeedFx) = (
+            streaks.Find("TopSpeed"),
+            streaks.Find("Nitro1"),
+            streaks.Find("Nitro2")
+        );
     }
 
     private void UpdateSpeedStreaks()

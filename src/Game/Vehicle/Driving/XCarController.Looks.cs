@@ -31,7 +31,9 @@ public sealed partial class XCarController
     {
         _wheelSpin = (_wheelSpin + currentSpeed * Time.Delta / wheelPerimeter * 360) % 360;
         // In a drift the front wheels point where the car is going.
-        float yaw = IsDrifting ? Scalar.DeltaAngle(Node.EulerAngles.Y, Quaternion.Look(runningForward).EulerAngles.Y) : steerAngle;
+        float yaw = IsDrifting
+            ? Scalar.DeltaAngle(Node.EulerAngles.Y, Quaternion.Look(runningForward).EulerAngles.Y)
+            : steerAngle;
         wheelFL.LocalRotation = wheelFR.LocalRotation = Quaternion.Euler(_wheelSpin, yaw, 0);
         wheelRL.LocalRotation = wheelRR.LocalRotation = Quaternion.Euler(_wheelSpin, 0, 0);
     }
@@ -94,7 +96,9 @@ public sealed partial class XCarController
         marker.SetActive(!car.obstacleAI);
         marker.Layer = RaceLayers.Map;
         marker.LocalPosition = Vector3.Up * (isAI ? RivalMarkerHeight : PlayerMarkerHeight);
-        marker.Require<MeshRenderer>().OwnMaterial.Color = isAI ? XGlobal.XReadOnly.RACER_MAP_COLOR : XGlobal.XReadOnly.PLAYER_MAP_COLOR;
+        marker.Require<MeshRenderer>().OwnMaterial.Color = isAI
+            ? XGlobal.XReadOnly.RACER_MAP_COLOR
+            : XGlobal.XReadOnly.PLAYER_MAP_COLOR;
     }
 
     private void flashFrontLight()

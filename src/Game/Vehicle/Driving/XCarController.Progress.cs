@@ -8,7 +8,13 @@ public sealed partial class XCarController
     private const float LapGuardSeconds = 1;
     private const float RankRefreshSeconds = 1;
 
-    private static readonly string[] OvertakingVoices = ["voice_bite_me", "voice_get_away_from_me", "voice_wipe_out", "voice_wipe_out"];
+    private static readonly string[] OvertakingVoices =
+    [
+        "voice_bite_me",
+        "voice_get_away_from_me",
+        "voice_wipe_out",
+        "voice_wipe_out",
+    ];
 
     /// <summary>The path nodes passed in this lap, each once.</summary>
     public readonly List<int> curLapDetectList = [];
@@ -34,7 +40,8 @@ public sealed partial class XCarController
 
     public Vector3 TargetPosition => roadSystem.pathNodes[curTargetIdx].Position;
 
-    private static XGameConfigs.Match Race => XGlobal.instance.curCfgMatch ?? throw new InvalidOperationException("A car needs a race.");
+    private static XGameConfigs.Match Race =>
+        XGlobal.instance.curCfgMatch ?? throw new InvalidOperationException("A car needs a race.");
 
     private bool IsStillRacing =>
         Race.type == XGameConfigs.MatchType.Elimination ? !eliminated

@@ -58,7 +58,16 @@ public sealed partial class XCarController
 
         // The loops start silent and are faded in.
         SoundSource? Source(SoundClip? clip, bool loops = false, bool playNow = false) =>
-            clip is null ? null : AudioPlayer.instance?.createSoundSource(Node, FullVolumeDistance, loops ? 0 : 1, clip, loops, playNow);
+            clip is null
+                ? null
+                : AudioPlayer.instance?.createSoundSource(
+                    Node,
+                    FullVolumeDistance,
+                    loops ? 0 : 1,
+                    clip,
+                    loops,
+                    playNow
+                );
     }
 
     private void UpdateSkidVolume() => skidSound?.Volume = Scalar.Clamp01(DriftRatio) * LocalDB.soundVolume;

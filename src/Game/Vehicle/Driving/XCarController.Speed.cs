@@ -114,7 +114,8 @@ public sealed partial class XCarController
         : isBraking ? BrakingAcceleration
         : emptyAcc + nitroAcc;
 
-    private float Throttled(float acceleration) => (acceleration + accExtend) * (autoGas ? 1 : inputGas?.inputValue ?? 0);
+    private float Throttled(float acceleration) =>
+        (acceleration + accExtend) * (autoGas ? 1 : inputGas?.inputValue ?? 0);
 
     private float Sideslipped(float acceleration) =>
         acceleration > 0 ? acceleration * MathF.Cos(carAngleABS * Scalar.DegreesToRadians) : acceleration;

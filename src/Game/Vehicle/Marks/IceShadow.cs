@@ -63,7 +63,16 @@ public sealed class IceShadow : Component
             return;
 
         Node caster = force || shadowCaster is null || girth != _girth ? ShapeCaster() : shadowCaster;
-        if (maxProjectionDistance <= 0 || !PhysicsWorld.Raycast(caster.Position, lightDirection, maxProjectionDistance, layerMask, out RayHit ground))
+        if (
+            maxProjectionDistance <= 0
+            || !PhysicsWorld.Raycast(
+                caster.Position,
+                lightDirection,
+                maxProjectionDistance,
+                layerMask,
+                out RayHit ground
+            )
+        )
             return;
         if (!isPerspectiveProjection && IsCulled(Bounds.Around(ground.Point, new Vector3(2 * girth))))
             return;
@@ -92,7 +101,10 @@ public sealed class IceShadow : Component
         if (switched || !isStatic)
             CalculateShadowGeometry(false);
         if (switched && shadowMaterial is not null)
-            IceShadowManager.Manager.RecalculateStaticGeometry(isStatic ? null : this, new IceShadowMeshKey(shadowMaterial, true));
+            IceShadowManager.Manager.RecalculateStaticGeometry(
+                isStatic ? null : this,
+                new IceShadowMeshKey(shadowMaterial, true)
+            );
     }
 
     private void Reshape<T>(ref T setting, T value)
@@ -165,5 +177,7 @@ public sealed class IceShadow : Component
     }
 
     private bool IsCulled(Bounds extent) =>
-        doVisibilityCulling && IceShadowManager.Manager.getCameraFustrumPlanes() is { } view && !view.Intersects(extent);
+        doVisibilityCulling
+        && IceShadowManager.Manager.getCameraFustrumPlanes() is { } view
+        && !view.Intersects(extent);
 }

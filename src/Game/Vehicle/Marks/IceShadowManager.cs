@@ -11,14 +11,19 @@ public sealed class IceShadowManager : Component
 
     /// <summary>The scene's manager, made on first use.</summary>
     public static IceShadowManager Manager =>
-        _manager = _manager.OrNull() ?? Scene.FindAll<IceShadowManager>().FirstOrDefault() ?? Scene.Spawn(nameof(IceShadowManager)).Add<IceShadowManager>();
+        _manager =
+            _manager.OrNull()
+            ?? Scene.FindAll<IceShadowManager>().FirstOrDefault()
+            ?? Scene.Spawn(nameof(IceShadowManager)).Add<IceShadowManager>();
 
     public void registerGeometry(IceShadow s, IceShadowMeshKey meshKey)
     {
         if (!shadowMeshes.TryGetValue(meshKey, out IceShadowManagerMesh? mesh))
         {
             Node holder = Node.AddChild((meshKey.isStatic ? "ShadowMeshStatic_" : "ShadowMesh_") + meshKey.mat.Name);
-            mesh = shadowMeshes[meshKey] = holder.Add(new IceShadowManagerMesh { shadowMaterial = meshKey.mat, isStatic = meshKey.isStatic });
+            mesh = shadowMeshes[meshKey] = holder.Add(
+                new IceShadowManagerMesh { shadowMaterial = meshKey.mat, isStatic = meshKey.isStatic }
+            );
         }
         mesh.registerGeometry(s);
     }

@@ -26,7 +26,14 @@ public sealed class IceShadowManagerMesh : Component
     public void recreateStaticGeometry() => _CreateGeometry();
 
     protected override void OnCreate() =>
-        Node.Add(new MeshRenderer { Mesh = _mesh, Material = shadowMaterial, CastsShadow = false });
+        Node.Add(
+            new MeshRenderer
+            {
+                Mesh = _mesh,
+                Material = shadowMaterial,
+                CastsShadow = false,
+            }
+        );
 
     protected override void OnStart()
     {

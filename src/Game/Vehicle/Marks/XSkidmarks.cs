@@ -15,7 +15,11 @@ public sealed class XSkidmarks : Component
     private int numMarks;
     private bool updated;
 
-    public static XSkidmarks? instance { get => field.OrNull(); private set; }
+    public static XSkidmarks? instance
+    {
+        get => field.OrNull();
+        private set;
+    }
 
     /// <summary>Adds a section that continues the strip ending in <paramref name="lastIndex"/>, and returns its number.</summary>
     public int AddSkidMark(Vector3 pos, Vector3 normal, float intensity, int lastIndex)

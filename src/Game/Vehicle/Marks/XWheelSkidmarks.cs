@@ -48,7 +48,9 @@ public sealed class XWheelSkidmarks : Component
         }
 
         RayHit ground = wheelSuspension.hitGround;
-        Vector3 lead = vehicle.runningForward.OnPlane(ground.Normal).Normalized * (LeadSteps * vehicle.currentSpeed * Time.PhysicsStep);
+        Vector3 lead =
+            vehicle.runningForward.OnPlane(ground.Normal).Normalized
+            * (LeadSteps * vehicle.currentSpeed * Time.PhysicsStep);
         float intensity = intensityFactor * vehicle.carAngleABS / vehicle.driftCarAngleMax;
         lastSkidmark = skidmarks.AddSkidMark(ground.Point + lead, ground.Normal, intensity, lastSkidmark);
     }

@@ -45,7 +45,9 @@ public sealed class FenceWall : Component
         var yaw = MathF.Asin(-span.Normalized.Z) * Scalar.RadiansToDegrees;
         var wall = new Node($"{from.Name}->{to.Name}") { Layer = Layers.Named("Wall") }
             .At(from.Position + span / 2, span.X < 0 ? -yaw : yaw)
-            .With(new BoxCollider { Size = new(span.Length() + BareSize, Size.Y, Size.X), Center = new(0, Size.Y / 2, 0) });
+            .With(
+                new BoxCollider { Size = new(span.Length() + BareSize, Size.Y, Size.X), Center = new(0, Size.Y / 2, 0) }
+            );
         wall.SetParent(Node, keepWorldPose: true);
         created(wall);
     }

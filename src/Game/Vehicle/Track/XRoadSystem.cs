@@ -87,7 +87,8 @@ public sealed partial class XRoadSystem : Component
     public int GetPrevIndex(int index) => Neighbour(index, antiClockwise ? 1 : -1);
 
     /// <summary>From a node to the next one in race direction; not normalised.</summary>
-    public Vector3 GetPathNodeDirection(int index) => pathNodes[GetNextIndex(index)].Position - pathNodes[index].Position;
+    public Vector3 GetPathNodeDirection(int index) =>
+        pathNodes[GetNextIndex(index)].Position - pathNodes[index].Position;
 
     /// <summary>Projects a point onto the line that leads to a node from the one before it.</summary>
     public Vector3 GetNearestPointOnPath(int targetNodeIndex, Vector3 pt)
