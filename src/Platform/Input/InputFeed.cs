@@ -6,9 +6,9 @@ namespace Kerbline.Platform.Input;
 /// </summary>
 public static class InputFeed
 {
-    static readonly Queue<Change> waiting = [];
+    private static readonly Queue<Change> Waiting = [];
 
-    enum Kind
+    private enum Kind
     {
         Move,
         Button,
@@ -18,24 +18,24 @@ public static class InputFeed
     }
 
     /// <summary>Whether all that was fed has been delivered.</summary>
-    public static bool IsIdle => waiting.Count == 0;
+    public static bool IsIdle => Waiting.Count == 0;
 
     /// <param name="position">In pixels from the window's bottom left corner.</param>
-    public static void MovePointer(Vector2 position) => waiting.Enqueue(new(Kind.Move, Amount: position));
+    public static void MovePointer(Vector2 position) => Waiting.Enqueue(new(Kind.Move, Amount: position));
 
-    public static void PressPointer() => waiting.Enqueue(new(Kind.Button, Down: true));
+    public static void PressPointer() => Waiting.Enqueue(new(Kind.Button, Down: true));
 
-    public static void ReleasePointer() => waiting.Enqueue(new(Kind.Button));
+    public static void ReleasePointer() => Waiting.Enqueue(new(Kind.Button));
 
-    public static void TurnWheel(float notches) => waiting.Enqueue(new(Kind.Wheel, Amount: new(0, notches)));
+    public static void TurnWheel(float notches) => Waiting.Enqueue(new(Kind.Wheel, Amount: new(0, notches)));
 
     /// <summary>Pressing a key that is held makes it repeat.</summary>
-    public static void Press(Key key) => waiting.Enqueue(new(Kind.Key, Down: true, Key: key));
+    public static void Press(Key key) => Waiting.Enqueue(new(Kind.Key, Down: true, Key: key));
 
-    public static void Release(Key key) => waiting.Enqueue(new(Kind.Key, Key: key));
+    public static void Release(Key key) => Waiting.Enqueue(new(Kind.Key, Key: key));
 
     /// <summary>Text that was typed or pasted.</summary>
-    public static void Type(string text) => waiting.Enqueue(new(Kind.Text, Text: text));
+    public static void Type(string text) => Waiting.Enqueue(new(Kind.Text, Text: text));
 
     /// <summary>Lets go of everything, as when the window loses the focus.</summary>
     public static void ReleaseAll()
@@ -50,12 +50,12 @@ public static class InputFeed
     {
         Pointer.BeginFrame();
         Keyboard.BeginFrame();
-        while (waiting.TryPeek(out var change) && TryApply(change))
-            waiting.Dequeue();
+        while (Waiting.TryPeek(out var change) && TryApply(change))
+            Waiting.Dequeue();
         Tilt.Advance(realSeconds);
     }
 
-    static bool TryApply(in Change change)
+    private static bool TryApply(in Change change)
     {
         switch (change.Kind)
         {
@@ -74,7 +74,7 @@ public static class InputFeed
         }
     }
 
-    readonly record struct Change(
+    private readonly record struct Change(
         Kind Kind,
         bool Down = false,
         Key Key = default,

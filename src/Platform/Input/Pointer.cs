@@ -19,7 +19,7 @@ public static class Pointer
     /// <summary>The shape that the host gives the mouse pointer.</summary>
     public static PointerShape Shape { get; set; }
 
-    static bool ButtonChanged => WasPressed || WasReleased;
+    private static bool ButtonChanged => WasPressed || WasReleased;
 
     internal static void BeginFrame() => (Delta, Wheel, WasPressed, WasReleased) = (Vector2.Zero, 0, false, false);
 

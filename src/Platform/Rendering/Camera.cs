@@ -24,12 +24,12 @@ public readonly record struct CaptureRequest(Camera Camera, RenderTexture? Textu
 /// <summary>Looks along its node's forward direction. Effects such as <see cref="Bloom"/> go on the same node.</summary>
 public sealed class Camera : Component
 {
-    const int MostWaitingCaptures = 16;
-    static readonly List<Camera> active = [];
-    static readonly List<CaptureRequest> captures = [];
+    private const int MostWaitingCaptures = 16;
+    private static readonly List<Camera> Running = [];
+    private static readonly List<CaptureRequest> Captures = [];
 
     /// <summary>Every camera that is enabled on an active node of the scene.</summary>
-    public static ReadOnlySpan<Camera> Active => CollectionsMarshal.AsSpan(active);
+    public static ReadOnlySpan<Camera> Active => CollectionsMarshal.AsSpan(Running);
 
     /// <summary>The camera whose picture fills the window: of those that draw a background there, the last drawn.</summary>
     public static Camera? Main
@@ -37,7 +37,7 @@ public sealed class Camera : Component
         get
         {
             Camera? main = null;
-            foreach (var camera in active)
+            foreach (var camera in Running)
                 if (camera is { Target: null, Background: not Background.Keep } && !(camera.Depth < main?.Depth))
                     main = camera;
             return main;
@@ -86,7 +86,7 @@ public sealed class Camera : Component
 
     public Frustum Frustum => new(View * Projection(Aspect));
 
-    Vector2 PixelOrigin => Target is null ? Display.Size * new Vector2(Viewport.X, Viewport.Y) : Vector2.Zero;
+    private Vector2 PixelOrigin => Target is null ? Display.Size * new Vector2(Viewport.X, Viewport.Y) : Vector2.Zero;
 
     /// <summary>From the camera's own space to the cube from -1 to 1.</summary>
     public Matrix4x4 Projection(float aspect) =>
@@ -113,7 +113,7 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector3 screen)
     {
         var place = (screen.AsVector2() - PixelOrigin) / PixelSize * 2 - Vector2.One - LensShift;
-        var halfHeight = Orthographic
+        float halfHeight = Orthographic
             ? OrthographicSize
             : screen.Z * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
         var local = new Vector3(place.X * halfHeight * Aspect, place.Y * halfHeight, screen.Z);
@@ -129,21 +129,21 @@ public sealed class Camera : Component
     /// <summary>Hands the oldest waiting request to whoever draws the frame.</summary>
     public static bool TryTakeCapture(out CaptureRequest request)
     {
-        request = captures.Count > 0 ? captures[0] : default;
-        return captures.Remove(request);
+        request = Captures.Count > 0 ? Captures[0] : default;
+        return Captures.Remove(request);
     }
 
-    protected override void OnEnable() => active.Add(this);
+    protected override void OnEnable() => Running.Add(this);
 
-    protected override void OnDisable() => active.Remove(this);
+    protected override void OnDisable() => Running.Remove(this);
 
-    static void Request(CaptureRequest request)
+    private static void Request(CaptureRequest request)
     {
-        if (captures.Contains(request))
+        if (Captures.Contains(request))
             return;
         // Without a window nobody takes them.
-        if (captures.Count == MostWaitingCaptures)
-            captures.RemoveAt(0);
-        captures.Add(request);
+        if (Captures.Count == MostWaitingCaptures)
+            Captures.RemoveAt(0);
+        Captures.Add(request);
     }
 }

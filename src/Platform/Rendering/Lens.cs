@@ -5,7 +5,7 @@ public static class Lens
 {
     public static Matrix4x4 Perspective(float fieldOfView, float aspect, float near, float far)
     {
-        var scale = 1 / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
+        float scale = 1 / MathF.Tan(float.DegreesToRadians(fieldOfView) / 2);
         return new()
         {
             M11 = scale / aspect,

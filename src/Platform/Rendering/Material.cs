@@ -120,7 +120,7 @@ public sealed class Material(string name = "")
         return copy;
     }
 
-    static Material Polished(Surface surface, Color color) =>
+    private static Material Polished(Surface surface, Color color) =>
         new()
         {
             Surface = surface,
@@ -128,7 +128,7 @@ public sealed class Material(string name = "")
             Gloss = 1,
         };
 
-    static Material Blended(Blend blend, Color color, Texture? texture)
+    private static Material Blended(Blend blend, Color color, Texture? texture)
     {
         var material = Unlit(color, texture);
         material.Blend = blend;

@@ -3,12 +3,12 @@ namespace Kerbline.Platform.Rendering;
 /// <summary>Shows a mesh in one material at its node.</summary>
 public sealed class MeshRenderer : Visual
 {
-    static readonly Material plain = new("Plain");
+    private static readonly Material Plain = new("Plain");
 
     public Mesh? Mesh { get; set; }
 
     /// <summary>The material, which other renderers and clones may share.</summary>
-    public Material Material { get; set; } = plain;
+    public Material Material { get; set; } = Plain;
 
     /// <summary>The material, copied first if it is shared, so that a change shows on this renderer alone.</summary>
     public Material OwnMaterial

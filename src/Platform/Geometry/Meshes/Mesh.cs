@@ -8,10 +8,10 @@ namespace Kerbline.Platform.Geometry;
 /// </summary>
 public sealed class Mesh(string name = "")
 {
-    readonly List<Vertex> vertices = [];
-    readonly List<int> indices = [];
-    int boundsVersion = -1;
-    Action<Mesh>? pendingFill;
+    private readonly List<Vertex> _vertices = [];
+    private readonly List<int> _indices = [];
+    private int _boundsVersion = -1;
+    private Action<Mesh>? pendingFill;
 
     public string Name { get; set; } = name;
 
@@ -26,18 +26,18 @@ public sealed class Mesh(string name = "")
         private set;
     }
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(Filled().vertices);
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(Filled().indices);
-    public int VertexCount => Filled().vertices.Count;
-    public int TriangleCount => Filled().indices.Count / 3;
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(Filled()._vertices);
+    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(Filled()._indices);
+    public int VertexCount => Filled()._vertices.Count;
+    public int TriangleCount => Filled()._indices.Count / 3;
 
     /// <summary>The box around all vertices, in the mesh's own space.</summary>
     public Bounds Bounds
     {
         get
         {
-            if (boundsVersion != Version)
-                (field, boundsVersion) = (Measure(), Version);
+            if (_boundsVersion != Version)
+                (field, _boundsVersion) = (Measure(), Version);
             return field;
         }
     }
@@ -48,24 +48,24 @@ public sealed class Mesh(string name = "")
     public void Clear()
     {
         pendingFill = null;
-        vertices.Clear();
-        indices.Clear();
+        _vertices.Clear();
+        _indices.Clear();
         Version++;
     }
 
     /// <summary>Adds a vertex and returns its index.</summary>
     public int AddVertex(in Vertex vertex)
     {
-        vertices.Add(vertex);
+        _vertices.Add(vertex);
         Version++;
-        return vertices.Count - 1;
+        return _vertices.Count - 1;
     }
 
     public void AddTriangle(int a, int b, int c)
     {
-        indices.Add(a);
-        indices.Add(b);
-        indices.Add(c);
+        _indices.Add(a);
+        _indices.Add(b);
+        _indices.Add(c);
         Version++;
     }
 
@@ -80,15 +80,15 @@ public sealed class Mesh(string name = "")
     public void Set(ReadOnlySpan<Vertex> newVertices, ReadOnlySpan<int> newIndices)
     {
         Clear();
-        vertices.AddRange(newVertices);
-        indices.AddRange(newIndices);
+        _vertices.AddRange(newVertices);
+        _indices.AddRange(newIndices);
     }
 
     /// <summary>The vertices, to be changed in place.</summary>
     public Span<Vertex> EditVertices()
     {
         Version++;
-        return CollectionsMarshal.AsSpan(vertices);
+        return CollectionsMarshal.AsSpan(_vertices);
     }
 
     /// <summary>Gives each vertex the area-weighted mean normal of the triangles that use it.</summary>
@@ -109,10 +109,10 @@ public sealed class Mesh(string name = "")
         foreach (ref var vertex in all[firstVertex..])
             vertex.Normal = Vector3.Zero;
 
-        for (var triangle = firstTriangle; triangle < TriangleCount; triangle++)
+        for (int triangle = firstTriangle; triangle < TriangleCount; triangle++)
         {
             var normal = AreaNormal(triangle);
-            foreach (var index in Indices.Slice(triangle * 3, 3))
+            foreach (int index in Indices.Slice(triangle * 3, 3))
                 all[index].Normal += normal;
         }
 
@@ -123,16 +123,16 @@ public sealed class Mesh(string name = "")
     /// <summary>A triangle's normal, as long as twice its area.</summary>
     internal Vector3 AreaNormal(int triangle)
     {
-        var a = vertices[indices[triangle * 3]].Position;
-        var b = vertices[indices[triangle * 3 + 1]].Position;
-        var c = vertices[indices[triangle * 3 + 2]].Position;
+        var a = _vertices[_indices[triangle * 3]].Position;
+        var b = _vertices[_indices[triangle * 3 + 1]].Position;
+        var c = _vertices[_indices[triangle * 3 + 2]].Position;
         return Vector3.Cross(b - a, c - a);
     }
 
     internal static Vector3 UnitOrUp(Vector3 direction) =>
         direction.LengthSquared() > 1e-24f ? Vector3.Normalize(direction) : Vector3.UnitY;
 
-    Mesh Filled()
+    private Mesh Filled()
     {
         if (pendingFill is { } fill)
         {
@@ -142,12 +142,12 @@ public sealed class Mesh(string name = "")
         return this;
     }
 
-    Bounds Measure()
+    private Bounds Measure()
     {
-        if (vertices.Count == 0)
+        if (_vertices.Count == 0)
             return default;
 
-        Vector3 min = vertices[0].Position,
+        Vector3 min = _vertices[0].Position,
             max = min;
         foreach (ref readonly var vertex in Vertices)
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));

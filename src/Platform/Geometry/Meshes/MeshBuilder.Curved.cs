@@ -11,22 +11,22 @@ public sealed partial class MeshBuilder
     public MeshBuilder Loft(IReadOnlyList<IReadOnlyList<Vector3>> rows, bool closed = false)
     {
         var (firstVertex, firstTriangle) = (VertexCount, TriangleCount);
-        var points = rows[0].Count;
-        var columns = closed ? points + 1 : points;
-        for (var row = 0; row < rows.Count; row++)
-        for (var column = 0; column < columns; column++)
+        int points = rows[0].Count;
+        int columns = closed ? points + 1 : points;
+        for (int row = 0; row < rows.Count; row++)
+        for (int column = 0; column < columns; column++)
         {
             var uv = new Vector2(column / (columns - 1f), 1 - row / (rows.Count - 1f));
-            var index = AddVertex(rows[row][column % points], Vector3.UnitY, uv);
+            int index = AddVertex(rows[row][column % points], Vector3.UnitY, uv);
             if (row == 0 || column == 0)
                 continue;
             AddUnlessFlat(index - columns - 1, index - 1, index);
             AddUnlessFlat(index - columns - 1, index, index - columns);
         }
 
-        mesh.RecalculateNormals(firstVertex, firstTriangle);
+        _mesh.RecalculateNormals(firstVertex, firstTriangle);
         if (closed)
-            JoinSeam(mesh.EditVertices()[firstVertex..], columns);
+            JoinSeam(_mesh.EditVertices()[firstVertex..], columns);
         return this;
     }
 
@@ -36,15 +36,15 @@ public sealed partial class MeshBuilder
     /// </summary>
     public MeshBuilder Lathe(ReadOnlySpan<Vector2> profile, int sides = 16)
     {
-        var first = VertexCount;
-        for (var row = 0; row < profile.Length; row++)
+        int first = VertexCount;
+        for (int row = 0; row < profile.Length; row++)
         {
             var point = profile[row];
             var along = profile[Math.Min(row + 1, profile.Length - 1)] - profile[Math.Max(row - 1, 0)];
-            for (var side = 0; side <= sides; side++)
+            for (int side = 0; side <= sides; side++)
             {
                 var (sin, cos) = MathF.SinCos(MathF.Tau * (side % sides) / sides);
-                var index = AddVertex(
+                int index = AddVertex(
                     new(cos * point.X, point.Y, sin * point.X),
                     new(cos * along.Y, -along.X, sin * along.Y),
                     new((float)side / sides, 1 - row / (profile.Length - 1f))
@@ -80,13 +80,13 @@ public sealed partial class MeshBuilder
     public MeshBuilder Disc(Vector3 center, Vector3 normal, float radius, int sides = 16)
     {
         using var placement = At(center, Quaternion.FromTo(Vector3.UnitY, normal));
-        var middle = AddVertex(Vector3.Zero, Vector3.UnitY, new(0.5f));
-        for (var side = 0; side < sides; side++)
+        int middle = AddVertex(Vector3.Zero, Vector3.UnitY, new(0.5f));
+        for (int side = 0; side < sides; side++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * side / sides);
             AddVertex(new Vector3(sin, 0, cos) * radius, Vector3.UnitY, new Vector2(1 + sin, 1 - cos) / 2);
         }
-        for (var side = 0; side < sides; side++)
+        for (int side = 0; side < sides; side++)
             AddTriangle(middle, middle + 1 + side, middle + 1 + (side + 1) % sides);
         return this;
     }
@@ -95,9 +95,9 @@ public sealed partial class MeshBuilder
 
     public MeshBuilder Ellipsoid(Vector3 center, Vector3 radii, int sides = 12)
     {
-        var bands = Math.Max(2, sides / 2);
+        int bands = Math.Max(2, sides / 2);
         Span<Vector2> profile = stackalloc Vector2[bands + 1];
-        for (var i = 0; i <= bands; i++)
+        for (int i = 0; i <= bands; i++)
             profile[i] = new(float.SinPi((float)i / bands), -float.CosPi((float)i / bands));
 
         using var placement = At(center, scale: radii);
@@ -109,13 +109,13 @@ public sealed partial class MeshBuilder
     {
         var rings = new Vector3[path.Length][];
         var turn = Quaternion.Identity;
-        for (var i = 0; i < path.Length; i++)
+        for (int i = 0; i < path.Length; i++)
         {
             // Each ring turns on from the one before, so the pipe never twists.
             var along = path[Math.Min(i + 1, path.Length - 1)] - path[Math.Max(i - 1, 0)];
             turn = Quaternion.FromTo(Vector3.Transform(Vector3.UnitY, turn), along) * turn;
             rings[i] = new Vector3[sides];
-            for (var side = 0; side < sides; side++)
+            for (int side = 0; side < sides; side++)
             {
                 var (sin, cos) = MathF.SinCos(MathF.Tau * side / sides);
                 rings[i][side] = path[i] + Vector3.Transform(new Vector3(cos, 0, sin) * radius, turn);
@@ -124,17 +124,17 @@ public sealed partial class MeshBuilder
         return Loft(rings, closed: true);
     }
 
-    void AddUnlessFlat(int a, int b, int c)
+    private void AddUnlessFlat(int a, int b, int c)
     {
-        var all = mesh.Vertices;
+        var all = _mesh.Vertices;
         var (pa, pb, pc) = (all[a].Position, all[b].Position, all[c].Position);
         if (pa != pb && pb != pc && pc != pa)
             AddTriangle(a, b, c);
     }
 
-    static void JoinSeam(Span<Vertex> grid, int columns)
+    private static void JoinSeam(Span<Vertex> grid, int columns)
     {
-        for (var start = 0; start < grid.Length; start += columns)
+        for (int start = 0; start < grid.Length; start += columns)
         {
             ref Vertex first = ref grid[start],
                 last = ref grid[start + columns - 1];

@@ -38,7 +38,7 @@ public sealed partial class MeshBuilder
     public MeshBuilder Polygon(params ReadOnlySpan<Vector3> outline)
     {
         var normal = Outline.Normal(outline);
-        var first = VertexCount;
+        int first = VertexCount;
         foreach (var point in outline)
             AddVertex(point, normal);
         foreach (var (a, b, c) in Outline.Triangulate(outline))
@@ -63,7 +63,7 @@ public sealed partial class MeshBuilder
         if (Vector3.Dot(Outline.Normal(near), depth) < 0)
             Array.Reverse(near);
 
-        for (var i = 0; i < near.Length; i++)
+        for (int i = 0; i < near.Length; i++)
         {
             var next = near[(i + 1) % near.Length];
             Quad(next, next + depth, near[i] + depth, near[i]);

@@ -6,9 +6,9 @@ namespace Kerbline.Platform.Geometry;
 /// </summary>
 public sealed partial class MeshBuilder
 {
-    readonly Mesh mesh = new();
-    Matrix4x4 normalTransform = Matrix4x4.Identity;
-    bool mirrored;
+    private readonly Mesh _mesh = new();
+    private Matrix4x4 _normalTransform = Matrix4x4.Identity;
+    private bool _mirrored;
 
     public Color Color { get; set; } = Color.White;
 
@@ -22,13 +22,13 @@ public sealed partial class MeshBuilder
         set
         {
             field = value;
-            mirrored = value.GetDeterminant() < 0;
-            normalTransform = Matrix4x4.Invert(value, out var inverse) ? Matrix4x4.Transpose(inverse) : value;
+            _mirrored = value.GetDeterminant() < 0;
+            _normalTransform = Matrix4x4.Invert(value, out var inverse) ? Matrix4x4.Transpose(inverse) : value;
         }
     } = Matrix4x4.Identity;
 
-    public int VertexCount => mesh.VertexCount;
-    public int TriangleCount => mesh.TriangleCount;
+    public int VertexCount => _mesh.VertexCount;
+    public int TriangleCount => _mesh.TriangleCount;
 
     /// <summary>Moves the pen, relative to where it is, until the result is disposed.</summary>
     public Placement At(Vector3 position, Quaternion? rotation = null, Vector3? scale = null) =>
@@ -69,11 +69,11 @@ public sealed partial class MeshBuilder
     public int AddVertex(Vertex vertex)
     {
         vertex.Position = Vector3.Transform(vertex.Position, Transform);
-        vertex.Normal = Mesh.UnitOrUp(Vector3.TransformNormal(vertex.Normal, normalTransform));
-        return mesh.AddVertex(vertex);
+        vertex.Normal = Mesh.UnitOrUp(Vector3.TransformNormal(vertex.Normal, _normalTransform));
+        return _mesh.AddVertex(vertex);
     }
 
-    public void AddTriangle(int a, int b, int c) => mesh.AddTriangle(a, mirrored ? c : b, mirrored ? b : c);
+    public void AddTriangle(int a, int b, int c) => _mesh.AddTriangle(a, _mirrored ? c : b, _mirrored ? b : c);
 
     public void AddQuad(int a, int b, int c, int d)
     {
@@ -85,12 +85,12 @@ public sealed partial class MeshBuilder
     public MeshBuilder Append(Mesh other, Matrix4x4? transform = null)
     {
         using var placement = At(transform ?? Matrix4x4.Identity);
-        var first = VertexCount;
+        int first = VertexCount;
         foreach (var vertex in other.Vertices)
             AddVertex(vertex with { Color = vertex.Color * Color, Glow = vertex.Glow + Glow });
 
         var indices = other.Indices;
-        for (var i = 0; i < indices.Length; i += 3)
+        for (int i = 0; i < indices.Length; i += 3)
             AddTriangle(first + indices[i], first + indices[i + 1], first + indices[i + 2]);
         return this;
     }
@@ -98,7 +98,7 @@ public sealed partial class MeshBuilder
     /// <summary>Rewrites the vertices from <paramref name="firstVertex"/> on: to bake shade, map a texture or bend.</summary>
     public MeshBuilder Edit(Func<Vertex, Vertex> change, int firstVertex = 0)
     {
-        foreach (ref var vertex in mesh.EditVertices()[firstVertex..])
+        foreach (ref var vertex in _mesh.EditVertices()[firstVertex..])
             vertex = change(vertex);
         return this;
     }
@@ -110,25 +110,25 @@ public sealed partial class MeshBuilder
     public MeshBuilder SmoothNormals(float creaseDegrees = 60, int firstTriangle = 0)
     {
         const float WeldsPerMetre = 2000;
-        var vertices = mesh.EditVertices();
+        var vertices = _mesh.EditVertices();
         var own = new Dictionary<int, Vector3>();
-        for (var triangle = firstTriangle; triangle < TriangleCount; triangle++)
+        for (int triangle = firstTriangle; triangle < TriangleCount; triangle++)
         {
-            var normal = mesh.AreaNormal(triangle);
-            foreach (var index in mesh.Indices.Slice(triangle * 3, 3))
+            var normal = _mesh.AreaNormal(triangle);
+            foreach (int index in _mesh.Indices.Slice(triangle * 3, 3))
                 own[index] = own.GetValueOrDefault(index) + normal;
         }
 
-        var leastCosine = MathF.Cos(float.DegreesToRadians(creaseDegrees));
+        float leastCosine = MathF.Cos(float.DegreesToRadians(creaseDegrees));
         var places = own.Keys.GroupBy(index =>
-            Vector3.Round(mesh.Vertices[index].Position * WeldsPerMetre) + Vector3.Zero
+            Vector3.Round(_mesh.Vertices[index].Position * WeldsPerMetre) + Vector3.Zero
         );
         foreach (var place in places)
-        foreach (var index in place)
+        foreach (int index in place)
         {
             var direction = Mesh.UnitOrUp(own[index]);
             var sum = Vector3.Zero;
-            foreach (var other in place)
+            foreach (int other in place)
                 if (Vector3.Dot(direction, Mesh.UnitOrUp(own[other])) >= leastCosine)
                     sum += own[other];
             vertices[index].Normal = Mesh.UnitOrUp(sum);
@@ -140,11 +140,11 @@ public sealed partial class MeshBuilder
     public Mesh Build(string name = "")
     {
         var result = new Mesh(name);
-        result.Set(mesh.Vertices, mesh.Indices);
+        result.Set(_mesh.Vertices, _mesh.Indices);
         return result;
     }
 
-    public void Clear() => mesh.Clear();
+    public void Clear() => _mesh.Clear();
 
     /// <summary>Puts the pen back where it was when disposed.</summary>
     public readonly struct Placement(MeshBuilder builder, Matrix4x4 previous) : IDisposable

@@ -1,13 +1,13 @@
 namespace Kerbline.Platform.Geometry;
 
 /// <summary>Sums on flat, closed outlines.</summary>
-static class Outline
+internal static class Outline
 {
     /// <summary>Points to the side from which the outline runs clockwise.</summary>
     public static Vector3 Normal(ReadOnlySpan<Vector3> points)
     {
         var sum = Vector3.Zero;
-        for (var i = 2; i < points.Length; i++)
+        for (int i = 2; i < points.Length; i++)
             sum += Vector3.Cross(points[i - 1] - points[0], points[i] - points[0]);
         return sum;
     }
@@ -21,7 +21,7 @@ static class Outline
         while (left.Count >= 3)
         {
             // An outline that crosses itself may have no empty corner; its last one goes then.
-            var corner = 0;
+            int corner = 0;
             while (corner < left.Count - 1 && !IsEmptyCorner(points, left, corner, normal))
                 corner++;
             triangles.Add(Corner(left, corner));
@@ -30,17 +30,17 @@ static class Outline
         return triangles;
     }
 
-    static (int, int, int) Corner(List<int> ring, int at) =>
+    private static (int, int, int) Corner(List<int> ring, int at) =>
         (ring[(at + ring.Count - 1) % ring.Count], ring[at], ring[(at + 1) % ring.Count]);
 
-    static bool IsEmptyCorner(ReadOnlySpan<Vector3> points, List<int> ring, int at, Vector3 normal)
+    private static bool IsEmptyCorner(ReadOnlySpan<Vector3> points, List<int> ring, int at, Vector3 normal)
     {
         var (before, corner, after) = Corner(ring, at);
         var (a, b, c) = (points[before], points[corner], points[after]);
         if (Turn(a, b, c) <= 0)
             return false;
 
-        foreach (var index in ring)
+        foreach (int index in ring)
         {
             var p = points[index];
             if (p != a && p != b && p != c && Turn(a, b, p) >= 0 && Turn(b, c, p) >= 0 && Turn(c, a, p) >= 0)

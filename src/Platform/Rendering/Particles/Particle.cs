@@ -4,7 +4,7 @@ namespace Kerbline.Platform.Rendering;
 public readonly record struct Particle(Vector3 Position, Vector3 Velocity, float Size, float Rotation, Color Color);
 
 /// <summary>How a particle began. Its whole flight follows from this, so particles cost nothing unless they are drawn.</summary>
-record struct ParticleSeed(
+internal record struct ParticleSeed(
     double Birth,
     float Lifetime,
     Vector3 Position,
@@ -17,8 +17,8 @@ record struct ParticleSeed(
 {
     public readonly Particle At(double time, ParticleStyle style)
     {
-        var age = (float)(time - Birth);
-        var life = Math.Clamp(age / Lifetime, 0, 1);
+        float age = (float)(time - Birth);
+        float life = Math.Clamp(age / Lifetime, 0, 1);
         var (position, velocity) = Flight(age, style.Acceleration, style.Drag);
 
         var color = ColorAt(life, style.Colors) * Tint;
@@ -26,25 +26,25 @@ record struct ParticleSeed(
             color = new(color.R, color.G, color.B, color.A * life / style.FadeIn);
 
         // Puffs swell quickly at first and slowly later.
-        var size = Size * float.Lerp(1, style.Growth, life * (2 - life));
+        float size = Size * float.Lerp(1, style.Growth, life * (2 - life));
         return new(position, velocity, size, Rotation + Spin * age, color);
     }
 
-    readonly (Vector3 Position, Vector3 Velocity) Flight(float age, Vector3 acceleration, float drag)
+    private readonly (Vector3 Position, Vector3 Velocity) Flight(float age, Vector3 acceleration, float drag)
     {
         if (drag <= 0)
             return (Position + (Velocity + acceleration * (age / 2)) * age, Velocity + acceleration * age);
 
         var terminal = acceleration / drag;
-        var left = MathF.Exp(-drag * age);
+        float left = MathF.Exp(-drag * age);
         var excess = Velocity - terminal;
         return (Position + terminal * age + excess * ((1 - left) / drag), terminal + excess * left);
     }
 
-    static Color ColorAt(float life, IReadOnlyList<Color> colors)
+    private static Color ColorAt(float life, IReadOnlyList<Color> colors)
     {
-        var place = life * (colors.Count - 1);
-        var index = (int)place;
+        float place = life * (colors.Count - 1);
+        int index = (int)place;
         return Color.Lerp(colors[index], colors[Math.Min(index + 1, colors.Count - 1)], place - index);
     }
 }

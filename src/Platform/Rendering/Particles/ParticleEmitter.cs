@@ -4,21 +4,21 @@ namespace Kerbline.Platform.Rendering;
 public sealed class ParticleEmitter : Visual
 {
     /// <summary>Faster than this, in metres a second, the emitter has been put somewhere else and leaves no trail.</summary>
-    const float TeleportSpeed = 400;
+    private const float TeleportSpeed = 400;
 
     // Not the game's random source: what is only seen must not change what happens.
-    static readonly Random random = new(1);
-    static readonly ParticleStyle plain = new();
+    private static readonly Random Dice = new(1);
+    private static readonly ParticleStyle Plain = new();
 
-    ParticleSeed[] seeds = [];
-    double clock;
-    float playTime;
-    float owed;
-    bool burstDue;
-    Vector3? lastPosition;
-    Vector3 velocity;
+    private ParticleSeed[] _seeds = [];
+    private double _clock;
+    private float _playTime;
+    private float _owed;
+    private bool _burstDue;
+    private Vector3? _lastPosition;
+    private Vector3 _velocity;
 
-    public ParticleStyle Style { get; set; } = plain;
+    public ParticleStyle Style { get; set; } = Plain;
 
     /// <summary>Whether it starts by itself whenever its node becomes active.</summary>
     public bool PlayOnEnable { get; set; } = true;
@@ -50,14 +50,14 @@ public sealed class ParticleEmitter : Visual
     /// <summary>Gives off particles at once, playing or not.</summary>
     public void Emit(int count)
     {
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
             Spawn(age: 0);
     }
 
     /// <summary>One of the <see cref="Count"/> living particles, oldest first.</summary>
     public Particle ParticleAt(int index)
     {
-        var particle = seeds[index].At(clock, Style);
+        var particle = _seeds[index].At(_clock, Style);
         if (Style.WorldSpace)
             return particle;
 
@@ -70,7 +70,7 @@ public sealed class ParticleEmitter : Visual
         };
     }
 
-    protected override void OnCreate() => (seeds, Count) = ([], 0);
+    protected override void OnCreate() => (_seeds, Count) = ([], 0);
 
     protected override void OnEnable()
     {
@@ -87,115 +87,115 @@ public sealed class ParticleEmitter : Visual
 
     protected internal override void OnLateFrame()
     {
-        var delta = Style.RealTime ? Time.RealDelta : Time.Delta;
+        float delta = Style.RealTime ? Time.RealDelta : Time.Delta;
         if (delta <= 0 || (!IsPlaying && Count == 0))
             return;
 
-        clock += delta;
+        _clock += delta;
         RemoveDead();
         if (IsPlaying)
             Advance(delta);
     }
 
-    void Begin()
+    private void Begin()
     {
-        (IsPlaying, burstDue) = (true, true);
-        (playTime, owed) = (-Style.Delay, 0);
-        (lastPosition, velocity) = (null, Vector3.Zero);
+        (IsPlaying, _burstDue) = (true, true);
+        (_playTime, _owed) = (-Style.Delay, 0);
+        (_lastPosition, _velocity) = (null, Vector3.Zero);
     }
 
-    void Advance(float delta)
+    private void Advance(float delta)
     {
         var position = Node.Position;
-        velocity = (position - (lastPosition ?? position)) / delta;
-        if (velocity.Length() > TeleportSpeed)
-            velocity = Vector3.Zero;
-        lastPosition = position;
+        _velocity = (position - (_lastPosition ?? position)) / delta;
+        if (_velocity.Length() > TeleportSpeed)
+            _velocity = Vector3.Zero;
+        _lastPosition = position;
 
-        playTime += delta;
-        if (playTime < 0)
+        _playTime += delta;
+        if (_playTime < 0)
             return;
-        if (burstDue)
+        if (_burstDue)
             Emit(Style.Burst);
-        burstDue = false;
+        _burstDue = false;
 
-        owed += (Style.Rate + Style.RatePerMetre * velocity.Length()) * RateScale * delta;
-        var due = (int)owed;
-        owed -= due;
+        _owed += (Style.Rate + Style.RatePerMetre * _velocity.Length()) * RateScale * delta;
+        int due = (int)_owed;
+        _owed -= due;
         // Spread over the frame, or a fast emitter would leave clumps.
-        for (var i = due - 1; i >= 0; i--)
+        for (int i = due - 1; i >= 0; i--)
             Spawn(age: delta * i / due);
 
-        if (playTime < Style.Duration)
+        if (_playTime < Style.Duration)
             return;
-        playTime -= Style.Duration;
-        IsPlaying = burstDue = Style.Looping;
+        _playTime -= Style.Duration;
+        IsPlaying = _burstDue = Style.Looping;
     }
 
-    void Spawn(float age)
+    private void Spawn(float age)
     {
         var style = Style;
         if (Count >= style.MaxParticles)
             return;
-        if (seeds.Length < style.MaxParticles)
-            Array.Resize(ref seeds, style.MaxParticles);
+        if (_seeds.Length < style.MaxParticles)
+            Array.Resize(ref _seeds, style.MaxParticles);
 
         var heading = PickHeading(style);
-        var inBox = new Vector3(random.NextSingle(), random.NextSingle(), random.NextSingle()) - new Vector3(0.5f);
-        var position = inBox * style.Box + heading * style.Radius.Pick(random);
-        var launch = heading * style.Speed.Pick(random);
+        var inBox = new Vector3(Dice.NextSingle(), Dice.NextSingle(), Dice.NextSingle()) - new Vector3(0.5f);
+        var position = inBox * style.Box + heading * style.Radius.Pick(Dice);
+        var launch = heading * style.Speed.Pick(Dice);
         if (style.WorldSpace)
         {
-            position = Vector3.Transform(position, Node.WorldMatrix) - velocity * age;
-            launch = Vector3.Transform(launch, Node.Rotation) + velocity * style.InheritVelocity;
+            position = Vector3.Transform(position, Node.WorldMatrix) - _velocity * age;
+            launch = Vector3.Transform(launch, Node.Rotation) + _velocity * style.InheritVelocity;
         }
 
-        seeds[Count++] = new(
-            clock - age,
-            style.Lifetime.Pick(random),
+        _seeds[Count++] = new(
+            _clock - age,
+            style.Lifetime.Pick(Dice),
             position,
             launch,
-            style.Size.Pick(random),
-            style.Rotation.Pick(random),
-            style.Spin.Pick(random),
-            style.Tints.Count == 0 ? Tint : Tint * style.Tints[random.Next(style.Tints.Count)]
+            style.Size.Pick(Dice),
+            style.Rotation.Pick(Dice),
+            style.Spin.Pick(Dice),
+            style.Tints.Count == 0 ? Tint : Tint * style.Tints[Dice.Next(style.Tints.Count)]
         );
     }
 
-    static Vector3 PickHeading(ParticleStyle style)
+    private static Vector3 PickHeading(ParticleStyle style)
     {
-        var ahead = float.Lerp(1, MathF.Cos(float.DegreesToRadians(style.Cone)), random.NextSingle());
-        var aside = MathF.Sqrt(Math.Max(0, 1 - ahead * ahead));
-        var (sin, cos) = MathF.SinCos(random.NextSingle() * MathF.Tau);
+        float ahead = float.Lerp(1, MathF.Cos(float.DegreesToRadians(style.Cone)), Dice.NextSingle());
+        float aside = MathF.Sqrt(Math.Max(0, 1 - ahead * ahead));
+        var (sin, cos) = MathF.SinCos(Dice.NextSingle() * MathF.Tau);
         return Vector3.Transform(
             new(cos * aside, sin * aside, ahead),
             Quaternion.FromTo(Vector3.UnitZ, style.Direction)
         );
     }
 
-    void RemoveDead()
+    private void RemoveDead()
     {
-        var kept = 0;
-        for (var i = 0; i < Count; i++)
-            if (clock - seeds[i].Birth < seeds[i].Lifetime)
-                seeds[kept++] = seeds[i];
+        int kept = 0;
+        for (int i = 0; i < Count; i++)
+            if (_clock - _seeds[i].Birth < _seeds[i].Lifetime)
+                _seeds[kept++] = _seeds[i];
         Count = kept;
     }
 
-    static void Reach(Node node, Action<ParticleEmitter> act)
+    private static void Reach(Node node, Action<ParticleEmitter> act)
     {
         if (node.Get<ParticleEmitter>() is { } emitter)
             act(emitter);
-        for (var i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.Children.Count; i++)
             if (node.Children[i].IsActive)
                 Reach(node.Children[i], act);
     }
 
-    static bool IsBusyBelow(Node node)
+    private static bool IsBusyBelow(Node node)
     {
         if (node.Get<ParticleEmitter>() is { IsPlaying: true } or { Count: > 0 })
             return true;
-        for (var i = 0; i < node.Children.Count; i++)
+        for (int i = 0; i < node.Children.Count; i++)
             if (node.Children[i].IsActive && IsBusyBelow(node.Children[i]))
                 return true;
         return false;

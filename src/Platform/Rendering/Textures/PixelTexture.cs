@@ -6,19 +6,19 @@ namespace Kerbline.Platform.Rendering;
 /// <summary>A texture whose pixels the game makes itself.</summary>
 public sealed class PixelTexture : Texture
 {
-    const int BytesPerPixel = 4;
+    private const int BytesPerPixel = 4;
 
-    readonly Action<PixelTexture>? make;
-    byte[]? pixels;
+    private readonly Action<PixelTexture>? _make;
+    private byte[]? _pixels;
 
     internal PixelTexture(int width, int height, Action<PixelTexture> make)
-        : base(width, height) => this.make = make;
+        : base(width, height) => _make = make;
 
     internal PixelTexture(int width, int height, byte[] rgba)
         : base(width, height)
     {
         ArgumentOutOfRangeException.ThrowIfNotEqual(rgba.Length, Width * Height * BytesPerPixel);
-        pixels = rgba;
+        _pixels = rgba;
     }
 
     /// <summary>Red, green, blue and alpha bytes, top row first, alpha premultiplied.</summary>
@@ -53,25 +53,25 @@ public sealed class PixelTexture : Texture
 
     internal void Fill(Func<Vector2, Color> colorAt)
     {
-        var bytes = Storage();
-        var at = 0;
-        for (var y = 0; y < Height; y++)
-        for (var x = 0; x < Width; x++)
+        byte[] bytes = Storage();
+        int at = 0;
+        for (int y = 0; y < Height; y++)
+        for (int x = 0; x < Width; x++)
         {
             var color = colorAt(new((x + 0.5f) / Width, (y + 0.5f) / Height));
             var clamped = Vector4.Clamp(new(color.R, color.G, color.B, color.A), Vector4.Zero, Vector4.One);
             var scaled = clamped with { W = 1 } * clamped.W * byte.MaxValue;
-            for (var channel = 0; channel < BytesPerPixel; channel++)
+            for (int channel = 0; channel < BytesPerPixel; channel++)
                 bytes[at++] = (byte)(scaled[channel] + 0.5f);
         }
     }
 
-    byte[] Storage()
+    private byte[] Storage()
     {
-        if (pixels is not null)
-            return pixels;
-        pixels = new byte[Width * Height * BytesPerPixel];
-        make?.Invoke(this);
-        return pixels;
+        if (_pixels is not null)
+            return _pixels;
+        _pixels = new byte[Width * Height * BytesPerPixel];
+        _make?.Invoke(this);
+        return _pixels;
     }
 }

@@ -42,7 +42,7 @@ public abstract class Texture(int width, int height)
             return null;
 
         var format = PixelTexture.Format(size.Width, size.Height);
-        if (codec.GetPixels(format, out var pixels) != SKCodecResult.Success)
+        if (codec.GetPixels(format, out byte[]? pixels) != SKCodecResult.Success)
             return null;
         return new(size.Width, size.Height, pixels) { Mipmapped = true };
     }
