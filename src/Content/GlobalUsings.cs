@@ -1,5 +1,6 @@
 global using Kerbline.Content.Cars;
 global using Kerbline.Content.Effects;
+global using Kerbline.Content.Pictures;
 global using Kerbline.Content.Scenes;
 global using Kerbline.Content.Sounds;
 global using Kerbline.Game.Core;

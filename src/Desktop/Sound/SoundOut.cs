@@ -26,6 +26,7 @@ internal sealed class SoundOut : IDisposable
     /// <summary>Null when there is no sound device: the game then plays silently.</summary>
     public static SoundOut? Open()
     {
+        QuietenAlsa();
         Raylib.InitAudioDevice();
         return Raylib.IsAudioDeviceReady() ? new SoundOut() : null;
     }
@@ -35,6 +36,18 @@ internal sealed class SoundOut : IDisposable
         Raylib.UnloadAudioStream(_stream);
         Raylib.CloseAudioDevice();
         Mixer.Output = null;
+    }
+
+    /// <summary>Linux's sound library prints pages of complaints while devices that do not exist are tried.</summary>
+    private static unsafe void QuietenAlsa()
+    {
+        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa) || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            return;
+
+        ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void Ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
