@@ -14,14 +14,23 @@ public static class Avatars
     private const string Visor = "M57 49C70 43 88 42 103 45C107 53 108 63 107 72C93 75 76 71 62 64C56 61 54 52 57 49Z";
 
     // Each pattern is a main shape and a trim, cut to the shell.
-    private static readonly Pattern Bands = new("M10 50Q55 22 112 29V38Q55 33 10 64Z", "M10 68Q55 72 114 80V85Q55 78 10 74Z");
-    private static readonly Pattern Bolt = new("M98 20L52 30L60 38L18 62L46 57L26 84L74 48L66 42L104 34Z", "M40 84Q75 90 114 88V110H40Z");
+    private static readonly Pattern Bands = new(
+        "M10 50Q55 22 112 29V38Q55 33 10 64Z",
+        "M10 68Q55 72 114 80V85Q55 78 10 74Z"
+    );
+    private static readonly Pattern Bolt = new(
+        "M98 20L52 30L60 38L18 62L46 57L26 84L74 48L66 42L104 34Z",
+        "M40 84Q75 90 114 88V110H40Z"
+    );
     private static readonly Pattern Crown = new("M10 0H120V38Q60 28 10 58Z", "M10 61Q60 31 120 41V45Q60 35 10 66Z");
     private static readonly Pattern Flames = new(
         "M112 20Q70 14 40 28Q52 28 58 32Q38 34 26 50Q40 44 48 46Q32 56 30 72Q40 62 50 62Q44 72 46 86Q56 76 66 78L114 88Z",
         "M112 30Q84 24 62 30Q70 32 72 35Q54 38 46 54L60 50L58 70L112 80Z"
     );
-    private static readonly Pattern Chevrons = new("M44 10L72 10L44 56L70 104H50L28 56Z", "M80 10H88L58 56L86 104H78L51 56Z");
+    private static readonly Pattern Chevrons = new(
+        "M44 10L72 10L44 56L70 104H50L28 56Z",
+        "M80 10H88L58 56L86 104H78L51 56Z"
+    );
     private static readonly Pattern Chequers = new(
         string.Concat(
             from column in Enumerable.Range(0, 8)
@@ -70,7 +79,10 @@ public static class Avatars
     private static void PaintSuit(SKCanvas canvas, Livery livery)
     {
         canvas.Fill("M6 128C10 110 24 102 40 98H84C102 104 112 114 116 128Z", 0x39404F, 0x1C202A);
-        canvas.Fill("M16 128C20 114 28 107 40 102L46 107C35 112 30 119 28 128Z M86 106L91 102C100 108 104 116 106 128H97C95 118 92 111 86 106Z", livery.Base);
+        canvas.Fill(
+            "M16 128C20 114 28 107 40 102L46 107C35 112 30 119 28 128Z M86 106L91 102C100 108 104 116 106 128H97C95 118 92 111 86 106Z",
+            livery.Base
+        );
         canvas.Fill("M38 84H86L84 106C72 113 50 110 38 100Z", 0x07080B, 0x232833);
     }
 
@@ -89,7 +101,12 @@ public static class Avatars
         using var roundness = SKShader.CreateRadialGradient(
             new SKPoint(76, 34),
             74,
-            [SKColors.White.WithAlpha(70), SKColors.White.WithAlpha(0), SKColors.Black.WithAlpha(0), SKColors.Black.WithAlpha(160)],
+            [
+                SKColors.White.WithAlpha(70),
+                SKColors.White.WithAlpha(0),
+                SKColors.Black.WithAlpha(0),
+                SKColors.Black.WithAlpha(160),
+            ],
             [0, 0.35f, 0.45f, 1],
             SKShaderTileMode.Clamp
         );
@@ -100,7 +117,14 @@ public static class Avatars
 
     private static void PaintVisor(SKCanvas canvas, Livery livery)
     {
-        using var seal = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = 4, StrokeJoin = SKStrokeJoin.Round, Color = Color.Hex(Carbon).ToSkia() };
+        using var seal = new SKPaint
+        {
+            IsAntialias = true,
+            IsStroke = true,
+            StrokeWidth = 4,
+            StrokeJoin = SKStrokeJoin.Round,
+            Color = Color.Hex(Carbon).ToSkia(),
+        };
         canvas.Draw(Visor, seal);
         canvas.Fill(Visor, 0x0A0D16, livery.Tint);
         Glaze(canvas, "M86 44H94L83 71L76 69Z M97 44L100 45L89 72H86Z", Color.White.WithAlpha(0.3f));

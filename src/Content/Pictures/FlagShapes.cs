@@ -27,10 +27,18 @@ internal static class FlagShapes
 
     /// <summary>A cross from edge to edge whose upright stands at <paramref name="x"/>.</summary>
     public static FlagLayer Cross(uint color, float thickness, float x = 22) =>
-        Stack(Block(color, x - thickness / 2, 0, thickness, Height), Block(color, 0, (Height - thickness) / 2, Width, thickness));
+        Stack(
+            Block(color, x - thickness / 2, 0, thickness, Height),
+            Block(color, 0, (Height - thickness) / 2, Width, thickness)
+        );
 
     public static FlagLayer Disc(uint color, float x, float y, float radius) =>
-        Shape(color, Invariant($"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0"));
+        Shape(
+            color,
+            Invariant(
+                $"M{x - radius} {y}a{radius} {radius} 0 1 0 {2 * radius} 0a{radius} {radius} 0 1 0 {-2 * radius} 0"
+            )
+        );
 
     /// <summary>Open to the right.</summary>
     public static FlagLayer Crescent(uint color, float x, float y, float radius) =>
@@ -39,12 +47,14 @@ internal static class FlagShapes
     /// <param name="waist">How far out the notches between the points lie, as a share of the radius.</param>
     public static FlagLayer Star(uint color, float x, float y, float radius, int points = 5, float waist = 0.39f)
     {
-        IEnumerable<string> corners = Enumerable.Range(0, 2 * points).Select(corner =>
-        {
-            (float sin, float cos) = MathF.SinCos(corner * MathF.PI / points);
-            float reach = corner % 2 == 0 ? radius : radius * waist;
-            return Invariant($"{x + sin * reach} {y - cos * reach}");
-        });
+        IEnumerable<string> corners = Enumerable
+            .Range(0, 2 * points)
+            .Select(corner =>
+            {
+                (float sin, float cos) = MathF.SinCos(corner * MathF.PI / points);
+                float reach = corner % 2 == 0 ? radius : radius * waist;
+                return Invariant($"{x + sin * reach} {y - cos * reach}");
+            });
         return Shape(color, $"M{string.Join('L', corners)}Z");
     }
 
@@ -56,7 +66,13 @@ internal static class FlagShapes
     public static FlagLayer Lines(uint color, float thickness, string path) =>
         canvas =>
         {
-            using var pen = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = thickness, Color = Color.Hex(color).ToSkia() };
+            using var pen = new SKPaint
+            {
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = thickness,
+                Color = Color.Hex(color).ToSkia(),
+            };
             canvas.Draw(path, pen);
         };
 

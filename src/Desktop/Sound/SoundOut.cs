@@ -41,7 +41,10 @@ internal sealed class SoundOut : IDisposable
     /// <summary>Linux's sound library prints pages of complaints while devices that do not exist are tried.</summary>
     private static unsafe void QuietenAlsa()
     {
-        if (!NativeLibrary.TryLoad("libasound.so.2", out nint alsa) || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+        if (
+            !NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            || !NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler)
+        )
             return;
 
         ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&Ignore);

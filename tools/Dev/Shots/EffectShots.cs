@@ -33,7 +33,10 @@ public sealed class EffectShots : ShotSet
     {
         Node car = Drive();
         car.Rotate(0, 25, 0);
-        foreach (Vector3 wheel in (Vector3[])[new(-0.8f, 0, 1.3f), new(0.8f, 0, 1.3f), new(-0.8f, 0, -1.3f), new(0.8f, 0, -1.3f)])
+        foreach (
+            Vector3 wheel in (Vector3[])
+                [new(-0.8f, 0, 1.3f), new(0.8f, 0, 1.3f), new(-0.8f, 0, -1.3f), new(0.8f, 0, -1.3f)]
+        )
             Templates.Spawn("fxDriftSmoke", car).At(wheel, yaw: 155).Require<ParticleEmitter>().Play();
     }
 
@@ -59,7 +62,8 @@ public sealed class EffectShots : ShotSet
             Templates.Spawn(name, car).At(new(index * 11 - 11, 7, 22));
     }
 
-    private static Node Put(string template, Vector3 place, float yaw = 0) => Templates.Spawn(template, Drive()).At(place, yaw);
+    private static Node Put(string template, Vector3 place, float yaw = 0) =>
+        Templates.Spawn(template, Drive()).At(place, yaw);
 
     private static Node OnCamera(string template) => Templates.Spawn(template, Drive().Root.Child("Camera"));
 

@@ -13,7 +13,7 @@ public sealed class UITapSound : Component
     protected override void OnEnable()
     {
         Control control = Node.Require<Control>();
-        control.Silent = true;
+        control.Sound = null;
         control.Tapped += Play;
     }
 

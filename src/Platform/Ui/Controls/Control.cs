@@ -19,6 +19,9 @@ public abstract class Control : PointerTarget
     /// <summary>A control was clicked, and asks for its sound by name.</summary>
     public static event Action<string>? SoundWanted;
 
+    /// <summary>It was clicked, interactable or not.</summary>
+    public event Action? Tapped;
+
     public bool Interactable { get; set; } = true;
 
     /// <summary>The sound of a click, if it has one.</summary>
@@ -64,6 +67,7 @@ public abstract class Control : PointerTarget
 
     protected internal sealed override void OnClick()
     {
+        Tapped?.Invoke();
         if (!Interactable)
             return;
 
