@@ -1,5 +1,6 @@
 global using Kerbline.Content.Effects;
 global using Kerbline.Content.Sounds;
+global using Kerbline.Dev.Play;
 global using Kerbline.Game.Core;
 global using Kerbline.Game.Online;
 global using Kerbline.Game.Vehicle;

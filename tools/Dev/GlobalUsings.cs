@@ -1,6 +1,7 @@
 global using Kerbline.Content.Cars;
 global using Kerbline.Desktop;
 global using Kerbline.Desktop.Host;
+global using Kerbline.Dev.Play;
 global using Kerbline.Game.Core;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Geometry;

@@ -76,7 +76,8 @@ public abstract class Job
 
     private void Within(Action work)
     {
-        Folder = Directory.CreateTempSubdirectory("kerbline-").FullName;
+        using var folder = new WorkFolder();
+        Folder = folder.Path;
         try
         {
             _session = WantsSession ? new GameSession(Folder) : null;
@@ -86,7 +87,6 @@ public abstract class Job
         {
             _session?.Dispose();
             _window?.Dispose();
-            Directory.Delete(Folder, recursive: true);
         }
     }
 }

@@ -1,0 +1,25 @@
+namespace Kerbline.Dev.Play;
+
+/// <summary>"./dev play": plays the game from a script. A window is opened only if the script takes pictures.</summary>
+internal static class PlayCommand
+{
+    public static bool Run(CommandLine line)
+    {
+        (int width, int height) = line.WindowSize();
+        int seed = line.Number("--seed") ?? 1;
+        using var folder = new WorkFolder(line.Option("--data"));
+        string file = line.Word() ?? throw new UsageException($"Name a script of: {PlayScript.Commands}.");
+        line.End();
+        if (!File.Exists(file))
+            throw new UsageException($"There is no script \"{file}\".");
+
+        string[] script = File.ReadAllLines(file);
+        bool takesPictures = script.Any(command => command.TrimStart().StartsWith("shot ", StringComparison.Ordinal));
+        using var game = new GameDriver(folder.Path, seed);
+        using GameWindow? window = takesPictures ? GameWindow.Open(width, height, paced: false) : null;
+        Display.Resize(width, height);
+        game.Start();
+        new PlayScript(game, Console.Out, path => window?.SaveScreenshot(path)).Run(script);
+        return true;
+    }
+}
