@@ -11,5 +11,6 @@ public static class GameContent
         Localization.AddLanguages(DataFile.PathOf("Languages"));
         Theme.Install();
         CarCatalog.Install();
+        GarageContent.Install();
     }
 }

@@ -25,6 +25,9 @@ public sealed partial class XGameConfigs : Component
     public MissionSet[] dailyTasks = [];
     public MissionSet[] achievements = [];
 
+    /// <summary>One entry for each day of the login cycle.</summary>
+    public LoginRewardDlg.LoginRewardSet[] loginRewards = [];
+
     public static XGameConfigs instance =>
         current ?? throw new InvalidOperationException("The game's configuration is not loaded.");
 

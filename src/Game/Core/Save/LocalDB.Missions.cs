@@ -5,7 +5,7 @@ namespace Kerbline.Game.Core;
 // Missions and the rewards that come round daily or weekly.
 public static partial class LocalDB
 {
-    const int LoginCycleDays = 7;
+    public const int LoginCycleDays = 7;
 
     /// <summary>Play time today, in seconds. Counted every frame and stored by <see cref="saveOnlineTime"/>.</summary>
     public static float onlineTime;

@@ -1,0 +1,96 @@
+using Kerbline.Game.Menus;
+using static Kerbline.Game.Core.XGameConfigs;
+
+namespace Kerbline.Content.Career;
+
+/// <summary>Reads and checks the files of the career: races, missions and rewards.</summary>
+/// <remarks>Every reader throws <see cref="DataFileException"/> for a broken file.</remarks>
+public sealed class CareerData(List<Car> cars)
+{
+    public MatchLevel[] Chapters()
+    {
+        const string File = "Career/chapters.json";
+        return
+        [
+            .. DataFile
+                .Read<ChapterEntry[]>(File)
+                .Select(chapter => new MatchLevel
+                {
+                    name = chapter.Name,
+                    unlockStarNum = chapter.Stars,
+                    unlockPrice = new(PriceType.Diamond, chapter.Diamonds),
+                    saleCarName = cars[CarNamed(chapter.SaleCar, File, chapter.Name)].name,
+                    matches =
+                    [
+                        .. chapter.Races.Select(
+                            (race, index) => Checked(race, File, $"{chapter.Name}, race {index + 1}")
+                        ),
+                    ],
+                }),
+        ];
+    }
+
+    public Match Tutorial()
+    {
+        const string File = "Career/tutorial.json";
+        return Checked(DataFile.Read<RaceEntry>(File), File, "");
+    }
+
+    public List<Match> BettingRaces()
+    {
+        const string File = "Career/betting.json";
+        return [.. AtLeast<RaceEntry>(1, File).Select(race => Checked(race, File, race.RankTag))];
+    }
+
+    public LoginRewardDlg.LoginRewardSet[] LoginRewards()
+    {
+        const string File = "Career/login.json";
+        var days = AtLeast<LoginRewardDlg.LoginRewardSet>(LocalDB.LoginCycleDays, File);
+        foreach (var (index, day) in days.Index())
+            if (day.reward1Type == LoginRewardDlg.LoginRewardType.Car)
+                day.reward1Num = CarNamed(day.rewardCarName, File, $"day {index + 1}");
+        return days;
+    }
+
+    public static MissionSet[] DailyTasks() => Missions("Career/tasks.json", XGlobal.XReadOnly.ONE_DAY_TASK_NUM);
+
+    public static MissionSet[] Achievements() => Missions("Career/achievements.json", 1);
+
+    public static XGlobal.VipSet[] VipLevels() => AtLeast<XGlobal.VipSet>(LocalDB.MaxVipLevel + 1, "Career/vip.json");
+
+    static MissionSet[] Missions(string file, int least)
+    {
+        var missions = AtLeast<MissionSet>(least, file);
+        var broken = Array.FindIndex(
+            missions,
+            mission =>
+                mission
+                    is not { completeNum: > 0, reward: { priceType: PriceType.Gold or PriceType.Diamond, price: > 0 } }
+        );
+        return broken < 0
+            ? missions
+            : throw new DataFileException(
+                file,
+                $"mission {broken + 1}",
+                "it needs a target and a reward in gold or diamonds."
+            );
+    }
+
+    static T[] AtLeast<T>(int count, string file)
+    {
+        var entries = DataFile.Read<T[]>(file);
+        return entries.Length >= count
+            ? entries
+            : throw new DataFileException(file, "", $"it needs at least {count} entries.");
+    }
+
+    Match Checked(RaceEntry race, string file, string entry) =>
+        race.Fault(cars) is { } fault ? throw new DataFileException(file, entry, fault) : race.ToMatch(cars);
+
+    int CarNamed(string name, string file, string entry) =>
+        cars.FindIndex(car => car.name == name) is >= 0 and var index
+            ? index
+            : throw new DataFileException(file, entry, $"there is no car \"{name}\".");
+
+    sealed record ChapterEntry(string Name, int Stars, string SaleCar, int Diamonds, RaceEntry[] Races);
+}

@@ -1,0 +1,87 @@
+using static Kerbline.Game.Core.XGameConfigs;
+using MatchType = Kerbline.Game.Core.XGameConfigs.MatchType;
+
+namespace Kerbline.Content.Career;
+
+/// <summary>A race as the data files list it.</summary>
+public sealed record RaceEntry(
+    MatchType Type,
+    string Track,
+    int Laps,
+    bool Reverse = false,
+    bool Rain = false,
+    int Stars = 0,
+    int Performance = 0,
+    CarRange Class = CarRange.None,
+    string? Car = null,
+    int Traffic = 0,
+    float[]? StarTimes = null,
+    int? StartSlot = null,
+    string RankTag = ""
+)
+{
+    const int LastSlot = 7;
+    const int MaxTraffic = 12;
+
+    /// <summary>Every third traffic car comes the other way.</summary>
+    const int OncomingEvery = 3;
+
+    static readonly string[] Cities = ["London", "Rio", "NewYork", "Tokyo"];
+
+    /// <summary>Tracks are named after their city; the tutorial's course lies in the first.</summary>
+    string City => Array.Find(Cities, city => Track.StartsWith(city, StringComparison.Ordinal)) ?? Cities[0];
+
+    // The player starts at the back. A lone rival takes the last slot, so the player stands beside it.
+    int DefaultSlot =>
+        Type switch
+        {
+            MatchType.TimeTrail or MatchType.DriftMode => 0,
+            MatchType.OneVsOne or MatchType.TestDrive => LastSlot - 1,
+            _ => LastSlot,
+        };
+
+    /// <summary>What is wrong with the entry, or null.</summary>
+    public string? Fault(List<Car> cars) =>
+        this switch
+        {
+            { Laps: < 1 } => "a race needs at least one lap.",
+            { Traffic: < 0 or > MaxTraffic } => $"traffic must be from 0 to {MaxTraffic}.",
+            { StartSlot: < 0 or > LastSlot } => $"the start slot must be from 0 to {LastSlot}.",
+            { Car: not null } when CarIndex(cars) < 0 => $"there is no car \"{Car}\".",
+            { Type: MatchType.TestDrive, Car: null } => "a test drive must name its car.",
+            { Type: MatchType.TimeTrail }
+                when !(StarTimes is [var one, var two, var three] && one > two && two > three && three > 0) =>
+                "a time trial needs three star times, the slowest first.",
+            _ => null,
+        };
+
+    public Match ToMatch(List<Car> cars) =>
+        new()
+        {
+            type = Type,
+            scene = Track,
+            newShowSceneName = City,
+            roadNameSuffix = Reverse ? "Reverse" : "",
+            antiClockwise = Reverse,
+            rainEffect = Rain,
+            lap = Laps,
+            playerStartIdx = StartSlot ?? DefaultSlot,
+            unlockStarNum = Stars,
+            needPerformance = Performance,
+            needCarRange = Class,
+            needCarIdx = CarIndex(cars),
+            timeStar = StarTimes ?? new float[3],
+            newRankTag = RankTag,
+            obstacleAiCars =
+            [
+                .. Enumerable
+                    .Range(1, Traffic)
+                    .Select(number => new ObstacleAiCarSet
+                    {
+                        clockwise = number % OncomingEvery == 0 ? Reverse : !Reverse,
+                    }),
+            ],
+        };
+
+    int CarIndex(List<Car> cars) => cars.FindIndex(car => car.name == Car);
+}

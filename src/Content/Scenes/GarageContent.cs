@@ -1,0 +1,28 @@
+namespace Kerbline.Content.Scenes;
+
+/// <summary>The scenes that the game starts in: the boot scene, and the garage it leads to.</summary>
+public static class GarageContent
+{
+    public const string BootScene = "Boot";
+
+    public static void Install()
+    {
+        // Built now, so that a broken data file stops the start before anything is shown.
+        var globals = GlobalObjects.Build();
+        Scene.Register(
+            BootScene,
+            root =>
+            {
+                root.Add<SceneLoader>();
+            }
+        );
+        Scene.Register(
+            XGlobal.XReadOnly.GARAGE_SCENE_NAME,
+            root =>
+            {
+                if (!XGlobal.Exists)
+                    Scene.Add(globals);
+            }
+        );
+    }
+}

@@ -1,0 +1,40 @@
+using Kerbline.Content.Career;
+
+namespace Kerbline.Content.Scenes;
+
+/// <summary>The three objects that live for the whole run, filled with the game's content.</summary>
+public static class GlobalObjects
+{
+    const int DescribedRaceTypes = 5;
+
+    /// <summary>A detached node: the game starts up when it enters the scene.</summary>
+    /// <exception cref="DataFileException">A data file is broken.</exception>
+    public static Node Build()
+    {
+        var cars = CarCatalog.Cars();
+        var career = new CareerData(cars);
+        var configs = new XGameConfigs
+        {
+            cars = cars,
+            matchLevels = career.Chapters(),
+            dailyTasks = CareerData.DailyTasks(),
+            achievements = CareerData.Achievements(),
+            loginRewards = career.LoginRewards(),
+        };
+        var prefabs = new XGamePrefabs { obstacleAiCar = CarCatalog.TrafficTemplates() };
+        var global = new XGlobal
+        {
+            guideMatch = career.Tutorial(),
+            casinoMatchList = career.BettingRaces(),
+            vipSet = CareerData.VipLevels(),
+            matchModeInfo =
+            [
+                .. Enumerable.Range(1, DescribedRaceTypes).Select(number => LanguageTerm.模式说明.Key(number)),
+            ],
+        };
+        CarCatalog.Furnish(global);
+
+        // In this order: the global state reads the configuration while it is created.
+        return new Node(nameof(XGlobal)).With(configs).With(prefabs).With(global);
+    }
+}
