@@ -20,7 +20,7 @@ public sealed class GameSession : IDisposable
         _folder = DataFolder.Open(dataFolder);
         try
         {
-            _services = new GameServices(DataFolder.Root, server);
+            _services = new GameServices(DataFolder.Root, server, new SdkScreens.SdkOverlay());
             GameContent.Install();
         }
         catch

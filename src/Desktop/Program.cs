@@ -9,9 +9,12 @@ internal static class Program
         Kerbline, an arcade racing game.
 
         Options:
-          --data DIR    keep progress and the log in DIR instead of your own application folder
-          --size WxH    open the window at this size (default 1280x720)
-          --help        show this text
+          --data DIR        keep progress and the log in DIR instead of your own application folder
+          --size WxH        open the window at this size (default 1280x720)
+          --server URL      race the events on a shared server instead of the built-in one
+          --serve           run a server for others to share, without the game; its data goes in --data
+          --listen ADDRESS  where that server listens (default 127.0.0.1:7140; 0.0.0.0 for every network)
+          --help            show this text
 
         Keys: Left and Right or A and D steer, Down or S brakes, Space fires the nitro, Esc goes back, F11 fills the screen.
         """;
@@ -20,8 +23,7 @@ internal static class Program
     {
         try
         {
-            Run(new CommandLine(arguments));
-            return 0;
+            return Run(new CommandLine(arguments));
         }
         catch (Exception error) when (error is UsageException or DataFolderException or DataFileException)
         {
@@ -30,22 +32,41 @@ internal static class Program
         }
     }
 
-    private static void Run(CommandLine line)
+    private static int Run(CommandLine line)
     {
         if (line.Flag("--help") || line.Flag("-h"))
         {
             Console.WriteLine(Help);
-            return;
+            return 0;
         }
+        return line.Flag("--serve") ? Serve(line) : Play(line);
+    }
 
+    private static int Serve(CommandLine line)
+    {
+        string dataFolder = line.Option("--data") ?? Path.Combine(DataFolder.UserDefault, "server");
+        var address =
+            SharedServer.ParseAddress(line.Option("--listen"))
+            ?? throw new UsageException("--listen needs an IP address, with or without a port, such as 0.0.0.0:7140.");
+        line.End();
+        return SharedServer.Run(address, dataFolder);
+    }
+
+    private static int Play(CommandLine line)
+    {
         string dataFolder = line.Option("--data") ?? DataFolder.UserDefault;
+        string? server = line.Option("--server");
+        if (server is not null && WebAddress.Parse(server) is null)
+            throw new UsageException($"--server needs an http or https address, not \"{server}\".");
         (int width, int height) = line.WindowSize();
         line.End();
 
-        using var session = new GameSession(dataFolder);
+        HostSystem.Browser = SystemBrowser.Open;
+        using var session = new GameSession(dataFolder, server);
         using var window = GameWindow.Open(width, height);
         using var speakers = SoundOut.Open();
         session.Start();
         new MainLoop(window).Run();
+        return 0;
     }
 }

@@ -10,8 +10,7 @@ public sealed class GameServices : IDisposable
 
     /// <param name="folder">The data folder.</param>
     /// <param name="server">The address of a shared server, in place of the one in the settings.</param>
-    /// <param name="showcase">The cars that a rewarded video shows; asked for when the first one plays.</param>
-    public GameServices(string folder, string? server = null, Func<IReadOnlyList<ShowcaseCar>>? showcase = null)
+    public GameServices(string folder, string? server, ISdkScreens screens)
     {
         var settings = ServiceSettings.Load(folder, Log.Error);
         server = (server ?? settings.Server).TrimEnd('/');
@@ -28,11 +27,11 @@ public sealed class GameServices : IDisposable
             Statistics = Or(settings.Endpoints.Statistics, own),
         };
 
-        var video = new RewardedVideo(showcase ?? (() => []));
+        var video = new RewardedVideo(screens);
         var profile = new LocalProfile(folder, settings.Profile);
         settings = settings with { Operations = Or(settings.Operations, ServerAddress) };
-        NativeBridge.Provide(PublisherStandIn.ClassName, new PublisherStandIn(settings, profile, video));
-        Host.Mediation = new MediationStandIn(video);
+        NativeBridge.Provide(PublisherStandIn.ClassName, new PublisherStandIn(settings, profile, video, screens));
+        HostSystem.Mediation = new MediationStandIn(video);
     }
 
     /// <summary>The server in use, built-in or shared.</summary>
@@ -41,7 +40,7 @@ public sealed class GameServices : IDisposable
     public void Dispose()
     {
         NativeBridge.Withdraw(PublisherStandIn.ClassName);
-        Host.Mediation = null;
+        HostSystem.Mediation = null;
         if (backend is null)
             return;
         // A score that is on its way to our own backend should get there.

@@ -6,6 +6,7 @@ global using Kerbline.Platform.Net;
 global using Kerbline.Platform.Rendering;
 global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
+global using Kerbline.Platform.Text;
 global using Kerbline.Services.Backend;
 global using Kerbline.Services.Sdk;
 global using Kerbline.Services.Settings;

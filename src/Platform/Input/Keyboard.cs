@@ -12,7 +12,10 @@ public static class Keyboard
     public static string TypedText { get; private set; } = "";
 
     /// <summary>Whether the player asked to go back in this frame.</summary>
-    public static bool BackPressed => WasPressed(Key.Escape);
+    public static bool BackPressed => BackHolders == 0 && WasPressed(Key.Escape);
+
+    /// <summary>How many of the host's own screens are over the game. While there is one, the back key is theirs.</summary>
+    public static int BackHolders { get; set; }
 
     public static bool AnyPressed => _pressed != 0;
 

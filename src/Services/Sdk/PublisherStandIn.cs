@@ -6,7 +6,8 @@ namespace Kerbline.Services.Sdk;
 /// The stand-in for the publisher's SDK. Analytics, notifications, and every advert but the rewarded video are taken
 /// and dropped, like any other method that is not listed here.
 /// </summary>
-sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, RewardedVideo video) : INativeClass
+sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, RewardedVideo video, ISdkScreens screens)
+    : INativeClass
 {
     public const string ClassName = "com.vessa.client.Vessa";
 
@@ -53,13 +54,13 @@ sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, Re
                 profile.SetSignedIn(false);
                 break;
             case ("toast" or "alert", [.., string message]):
-                SystemToast.Show(message);
+                screens.ShowToast(message);
                 break;
             case ("share" or "invite", _):
-                SystemToast.Show("sdk.share");
+                screens.ShowToast(Localization.Translate("sdk.share"));
                 break;
             case ("onQuit", _):
-                QuitDialog.Open();
+                screens.ConfirmQuit();
                 break;
         }
         return null;
@@ -78,7 +79,7 @@ sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, Re
             8 => Invariant.Text(settings.VersionCode),
             9 => settings.VersionName,
             10 => "kerbline",
-            11 => Host.DeviceId,
+            11 => HostSystem.DeviceId,
             _ => null,
         };
 

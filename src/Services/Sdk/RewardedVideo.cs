@@ -1,8 +1,10 @@
 namespace Kerbline.Services.Sdk;
 
 /// <summary>The one rewarded video that both advert stand-ins share: a short showcase of the game's own cars.</summary>
-sealed class RewardedVideo(Func<IReadOnlyList<ShowcaseCar>> cars)
+sealed class RewardedVideo(ISdkScreens screens)
 {
+    const float Seconds = 5;
+
     Action<bool>? whenOver;
 
     public bool IsPlaying { get; private set; }
@@ -10,7 +12,7 @@ sealed class RewardedVideo(Func<IReadOnlyList<ShowcaseCar>> cars)
     public void Play()
     {
         IsPlaying = true;
-        ShowcaseScreen.Open(cars(), End);
+        screens.PlayVideo(Seconds, End);
     }
 
     /// <param name="listener">Told once whether the video was watched to its end.</param>

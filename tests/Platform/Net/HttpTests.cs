@@ -80,7 +80,7 @@ public class HttpTests
         Isolated.Run(() =>
         {
             var opened = new List<string>();
-            Host.Browser = page => opened.Add(page.AbsoluteUri);
+            HostSystem.Browser = page => opened.Add(page.AbsoluteUri);
 
             foreach (
                 var address in new[]
@@ -93,7 +93,7 @@ public class HttpTests
                     "https://example.org/a b",
                 }
             )
-                Host.OpenAddress(address);
+                HostSystem.OpenAddress(address);
 
             Assert.Equal(["https://example.org/a%20b"], opened);
         });

@@ -79,7 +79,7 @@ public sealed class KweCloud
     public string GetDeviceUid()
     {
         if (LocalDB.deviceCloudUid is "" or XGlobal.XReadOnly.DEFAULT_CLOUD_UID)
-            LocalDB.updateDeviceCloudUid(Host.DeviceId.ToLowerInvariant());
+            LocalDB.updateDeviceCloudUid(HostSystem.DeviceId.ToLowerInvariant());
         return LocalDB.deviceCloudUid;
     }
 

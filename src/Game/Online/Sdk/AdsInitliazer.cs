@@ -7,7 +7,7 @@ public sealed class AdsInitliazer : Component
 
     protected override void OnCreate()
     {
-        if (Host.Mediation is not { } sdk)
+        if (HostSystem.Mediation is not { } sdk)
             return;
         sdk.HasUserConsent = true;
         sdk.IsAgeRestrictedUser = false;
@@ -15,7 +15,7 @@ public sealed class AdsInitliazer : Component
         sdk.Initialize();
     }
 
-    protected override void OnDestroy() => Host.Mediation?.Initialized -= appOpen.ShowAdIfReady;
+    protected override void OnDestroy() => HostSystem.Mediation?.Initialized -= appOpen.ShowAdIfReady;
 
     /// <summary>The advert that greets the player, if it is loaded in time.</summary>
     public sealed class AppOpenManager
@@ -24,10 +24,10 @@ public sealed class AdsInitliazer : Component
 
         public void ShowAdIfReady()
         {
-            if (Host.Mediation?.IsReady(AdFormat.AppOpen, AppOpenAdUnitId) == true)
-                Host.Mediation.Show(AdFormat.AppOpen, AppOpenAdUnitId);
+            if (HostSystem.Mediation?.IsReady(AdFormat.AppOpen, AppOpenAdUnitId) == true)
+                HostSystem.Mediation.Show(AdFormat.AppOpen, AppOpenAdUnitId);
             else
-                Host.Mediation?.Load(AdFormat.AppOpen, AppOpenAdUnitId);
+                HostSystem.Mediation?.Load(AdFormat.AppOpen, AppOpenAdUnitId);
         }
     }
 }

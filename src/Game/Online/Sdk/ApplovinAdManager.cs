@@ -47,7 +47,7 @@ public sealed class ApplovinAdManager : Component
     public bool paintUnloackRewardedCompleted { get; private set; }
     public bool wheelUnloackkRewardedCompleted { get; private set; }
 
-    static IAdMediation? Sdk => Host.Mediation;
+    static IAdMediation? Sdk => HostSystem.Mediation;
 
     /// <summary>Whether the placement's video is ready. When it is not, it starts loading.</summary>
     public bool HasRewardAd(string? tag)

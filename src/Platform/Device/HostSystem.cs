@@ -1,7 +1,7 @@
 namespace Kerbline.Platform.Device;
 
 /// <summary>What the computer that runs the game does for it.</summary>
-public static class Host
+public static class HostSystem
 {
     /// <summary>
     /// Tells this installation from every other. It says nothing about the computer, and is new in each run: whoever

@@ -1,0 +1,38 @@
+using Kerbline.Content.Scenes;
+using Kerbline.Game.Online;
+
+namespace Kerbline.Dev.Shots;
+
+/// <summary>The chat room, and what the SDK stand-ins show over the game.</summary>
+public sealed class OnlineShots : ShotSet
+{
+    protected override bool ClearsBetweenShots => false;
+
+    protected override IEnumerable<Shot> Shots()
+    {
+        TolmSdk sdk = TolmSdk.Instance;
+        var chat = new ChatRoomDlg();
+        return
+        [
+            new("chat", OpenChat, Settle: 0.5f),
+            new("toast", ShareFromChat, Settle: 0.5f),
+            new("video", () => sdk.ShowRewardAd(0), Settle: 1.5f),
+            new("video-end", () => { }, Settle: 3.2f),
+            new("quit", sdk.OnExit, Settle: 1),
+        ];
+
+        void OpenChat()
+        {
+            sdk.Init();
+            Templates.Spawn(ShowroomSet.Template);
+            Scene.Add(Canvas.Create("Popups", 0, chat.Node));
+            chat.show();
+        }
+
+        void ShareFromChat()
+        {
+            chat.hide();
+            sdk.Share();
+        }
+    }
+}
