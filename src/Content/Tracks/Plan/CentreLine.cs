@@ -6,6 +6,10 @@ namespace Kerbline.Content.Tracks;
 public sealed class CentreLine
 {
     public const float HalfWidth = 12;
+
+    /// <summary>How far the walls stand from the line.</summary>
+    public const float WallOffset = HalfWidth + 0.6f;
+
     const float StationSpacing = 4;
 
     // Blurring eases straights into arcs, and keeps crests so gentle that the fastest car stays on its wheels.

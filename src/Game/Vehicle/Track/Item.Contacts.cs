@@ -34,7 +34,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
         if (IsLooseObstacle)
             Slow(car, contact.RelativeVelocity);
         else if (iType == ItemType.JumpBoard && !car.isAI)
-            AudioPlayer.instance?.playSound("jumpSound", false);
+            AudioPlayer.Instance.playSound("jumpSound", false);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -146,6 +146,6 @@ public sealed partial class Item : IContactListener, ITriggerListener
     void PlayHitSound(XCarController car)
     {
         if (!string.IsNullOrEmpty(hitCarSndName) && !car.isAI)
-            AudioPlayer.instance?.playSound(hitCarSndName, false);
+            AudioPlayer.Instance.playSound(hitCarSndName, false);
     }
 }

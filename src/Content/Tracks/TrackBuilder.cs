@@ -1,0 +1,63 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>
+/// Builds a track into a race scene, a step at a time, and holds the pieces that the race controller is wired to.
+/// </summary>
+public sealed class TrackBuilder
+{
+    readonly Course course;
+    readonly bool isRaining;
+
+    /// <param name="roadSuffix">The race's: <see cref="Track.ReverseSuffix"/> for anticlockwise.</param>
+    public TrackBuilder(Track track, string? roadSuffix = "", bool isRaining = false)
+    {
+        course = new Course(track, roadSuffix == Track.ReverseSuffix);
+        this.isRaining = isRaining;
+        Climate = Climate.Of(track.Data.City);
+        Road = RoadLayout.Build(course, string.IsNullOrEmpty(roadSuffix) ? "Road" : $"Road@{roadSuffix}");
+        (NosItem, SpeedUpItem) = PickUps.Build(course);
+        Introduction = new EventIntroduction(course);
+        NormalLight = new Node("NormalLight").With(new Weather { Atmosphere = Climate.Dry });
+        RainLight = new Node("RainLight").With(new Weather { Atmosphere = Climate.Rain });
+        (isRaining ? NormalLight : RainLight).SetActive(false);
+    }
+
+    public XRoadSystem Road { get; }
+    public Node NosItem { get; }
+    public Node SpeedUpItem { get; }
+    public EventIntroduction Introduction { get; }
+    public Climate Climate { get; }
+
+    /// <summary>Whichever of the two light rigs is active sets the scene's atmosphere.</summary>
+    public Node NormalLight { get; }
+    public Node RainLight { get; }
+
+    /// <summary>The tutorial's trigger volumes, each named after the step it starts. Other tracks have none.</summary>
+    public Node Lessons { get; } = new("Lessons");
+
+    /// <summary>The tutorial's placing and aiming points, by the names of the race controller's fields.</summary>
+    public Node Marks { get; } = new("Marks");
+
+    /// <summary>Adds everything under a scene's root, yielding the share that is done.</summary>
+    public IEnumerable<float> Into(Node root)
+    {
+        const float CourseShare = 0.1f;
+        foreach (var (step, mark) in course.Track.Data.Lessons)
+            Lessons.AddChild(RoadColliders.Gate(step, course.Track.Line.At(course.Track.DistanceOf(mark))));
+        foreach (var (name, mark) in course.Track.Data.Marks)
+            Marks.AddChild(course.Track.Line.At(course.Track.DistanceOf(mark)).Place(name, mark.Across));
+
+        root.With(Road.Node, NosItem, SpeedUpItem, Introduction.Node, NormalLight, RainLight, Lessons, Marks);
+        root.With(RoadColliders.Build(course.Track.Line), Obstacles.Build(course), CornerSigns.Build(course));
+        root.With(FinishLine.Build(course), SnowMen.Build(course), MiniMap.Build(course.Track.Line));
+        yield return CourseShare;
+
+        if (!Display.HasWindow)
+            yield break;
+        var scenery = new Scenery(course, isRaining);
+        foreach (var share in scenery.Build())
+            yield return float.Lerp(CourseShare, 1, share);
+        root.AddChild(scenery.Node);
+        Road.roadRenderList = [.. scenery.RoadSurfaces];
+    }
+}
