@@ -1,0 +1,166 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>
+/// A city's walls in one picture: side by side, a strip of eight bays by eight floors for each facade, then two strips
+/// of shop fronts. The strips repeat upwards, so one quad covers a tower of any height.
+/// </summary>
+sealed class FacadeArt(CityStyle style, Sketch sketch)
+{
+    public const int Bays = 8;
+    public const int Floors = 8;
+    public const int ShopCount = 8;
+
+    const int Cell = 64;
+    const int Strip = Bays * Cell;
+    const int Strips = 8;
+    const int FirstShopStrip = 6;
+    const int ShopsPerStrip = 4;
+    const int ShopHeight = Strip / ShopsPerStrip;
+
+    static readonly uint[] RoomLights = [0xFFD08A, 0xFFE2B0, 0xFFC070, 0xFFEFD4, 0xBFE4FF];
+    static readonly Color Shadow = Color.Gray(0, 0.28f);
+    static readonly Color Sky = Color.Hex(0xCFE4F4);
+
+    readonly Dice dice = new(7);
+
+    public static PixelTexture Picture(CityStyle style, bool lightsOnly) =>
+        Sketch.Picture(Strips * Strip, Strip, sketch => new FacadeArt(style, sketch).Draw(), repeats: true, lightsOnly);
+
+    /// <summary>The corners, top left and bottom right, of a wall of so many bays and floors.</summary>
+    public static (Vector2 Min, Vector2 Max) Wall(int facade, int bays, int floors, Dice dice)
+    {
+        var corner = new Vector2((facade + dice.Roll(0, Bays - bays) / (float)Bays) / Strips, dice.Roll(0, Floors) / (float)Floors);
+        return (corner, corner + new Vector2(bays / (float)Bays / Strips, floors / (float)Floors));
+    }
+
+    public static (Vector2 Min, Vector2 Max) Shop(int shop)
+    {
+        var size = new Vector2(1f / Strips, 1f / ShopsPerStrip);
+        var corner = new Vector2(FirstShopStrip + shop / ShopsPerStrip, shop % ShopsPerStrip) * size;
+        return (corner, corner + size);
+    }
+
+    void Draw()
+    {
+        foreach (var (i, facade) in style.Facades.Index())
+            sketch.Within(i * Strip, 0, Strip, Strip, () => DrawWall(facade));
+        for (var i = 0; i < ShopCount; i++)
+            sketch.Within((FirstShopStrip + i / ShopsPerStrip) * Strip, i % ShopsPerStrip * ShopHeight, Strip, ShopHeight, () => DrawShop(i));
+    }
+
+    void DrawWall(Facade facade)
+    {
+        var wall = Color.Hex(facade.Wall);
+        sketch.Rect(0, 0, Strip, Strip, wall);
+        var (width, height, spread) = facade.IsBrick ? (8, 4, 0.14f) : (32, 16, 0.03f);
+        for (var y = 0; y < Strip; y += height)
+        for (var x = y / height % 2 * width / -2; x < Strip; x += width)
+            sketch.Rect(x, y, width - 1, height - 1, wall * dice.Between(1 - spread, 1 + spread * 0.6f));
+
+        for (var floor = 0; floor < Floors; floor++)
+        {
+            // Lights go on floor by floor, as offices fill and empty.
+            var lit = style.LitWindows * dice.Between(0.2f, 1.8f);
+            for (var bay = 0; bay < Bays; bay++)
+                sketch.Within(bay * Cell, floor * Cell, Cell, Cell, () => DrawBay(facade, dice.Chance(lit)));
+        }
+    }
+
+    void DrawBay(Facade facade, bool isLit)
+    {
+        var (trim, glass) = (Color.Hex(facade.Trim), Color.Hex(facade.Glass));
+        switch (facade.Windows)
+        {
+            case WindowStyle.Sash:
+                sketch.Rect(15, 6, 34, 6, trim * 0.94f);
+                Window(17, 12, 30, 42);
+                Ledge(14, 53, 36, trim);
+                break;
+            case WindowStyle.Arched:
+                sketch.Rect(0, 0, 5, Cell, trim);
+                sketch.Rect(5, 0, 2, Cell, Shadow.WithAlpha(0.14f));
+                sketch.Oval(34, 22, 17, 16, trim);
+                sketch.Oval(34, 22, 13, 12, glass * 0.7f);
+                Window(18, 21, 32, 34);
+                Ledge(0, 56, Cell, trim);
+                break;
+            case WindowStyle.Shuttered:
+                sketch.Rect(9, 15, 46, 36, dice.Color(style.Paints) * 0.7f);
+                Window(19, 12, 26, 42);
+                Ledge(15, 53, 34, trim);
+                break;
+            case WindowStyle.Balcony:
+                Pane(5, 8, 54, 48, glass, isLit);
+                sketch.Rect(31, 8, 2, 48, trim * 0.8f);
+                sketch.Rect(2, 39, 60, 17, trim.WithAlpha(0.55f));
+                sketch.Rect(2, 38, 60, 2, trim);
+                Ledge(0, 55, Cell, trim);
+                break;
+            case WindowStyle.Ribbon:
+                Pane(0, 12, Cell, 34, glass, isLit);
+                sketch.Rect(0, 12, 2, 34, trim);
+                sketch.Rect(32, 12, 1, 34, trim);
+                sketch.Rect(0, 46, Cell, 2, trim);
+                break;
+            case WindowStyle.Curtain:
+                sketch.Rect(0, 0, Cell, Cell, glass * 0.72f);
+                Pane(0, 2, Cell, 46, glass, isLit);
+                sketch.Rect(0, 0, 3, Cell, trim);
+                sketch.Rect(32, 0, 1, Cell, trim);
+                sketch.Rect(0, 48, Cell, 2, trim * 0.8f);
+                break;
+            case WindowStyle.Piers:
+                sketch.Rect(11, 0, 42, Cell, trim);
+                Pane(12, 8, 40, 38, glass, isLit);
+                sketch.Rect(30, 0, 4, Cell, Color.Hex(facade.Wall) * 0.9f);
+                sketch.Rect(11, 0, 3, Cell, Shadow);
+                break;
+        }
+
+        void Window(float x, float y, float width, float height)
+        {
+            sketch.Rect(x, y, width, height, trim);
+            Pane(x + 3, y + 2, width - 6, height - 4, glass, isLit);
+            sketch.Rect(x + width / 2 - 1, y, 2, height, trim);
+            sketch.Rect(x, y + height / 2 - 1, width, 2, trim);
+        }
+    }
+
+    void Pane(float x, float y, float width, float height, Color glass, bool isLit)
+    {
+        var (light, shade) = (dice.Color(RoomLights) * dice.Between(0.55f, 1), glass * dice.Between(0.8f, 1.1f));
+        if (isLit)
+            sketch.Fade(x, y, width, height, light, light * 0.7f, glow: 1);
+        else
+            sketch.Fade(x, y, width, height, Color.Lerp(shade, Sky, style.HasNeon ? 0.05f : 0.3f), shade * 0.75f);
+        sketch.Rect(x, y, width, 4, Shadow);
+    }
+
+    void Ledge(float x, float y, float width, Color color)
+    {
+        sketch.Rect(x, y, width, 4, color);
+        sketch.Fade(x, y + 4, width, 5, Shadow, Color.Clear);
+    }
+
+    void DrawShop(int shop)
+    {
+        const int Windows = 4, Pitch = 124, Top = 44, Tall = 70;
+        var paint = Color.Hex(style.Paints[shop % style.Paints.Length]);
+        sketch.Rect(0, 0, Strip, ShopHeight, style.HasNeon ? Color.Hex(0x2A2840) : paint);
+        sketch.Rect(8, 3, Strip - 16, 36, paint * (style.HasNeon ? 0.9f : 0.75f), style.HasNeon ? 1 : 0.2f);
+        sketch.Letters(style.Shops[shop], Strip / 2, 21, 31, Strip - 60, Color.Hex(0xFFF6DE), shop % 2 == 0 ? FontFace.Bold : FontFace.Display, glow: 1);
+        for (var i = 0; i < Windows; i++)
+        {
+            var (x, light) = (14 + i * Pitch, dice.Color(RoomLights));
+            sketch.Fade(x, Top, Pitch - 12, Tall, light * 0.85f, light * 0.4f, glow: 0.9f);
+            for (var item = 0; item < 9; item++)
+            {
+                var height = dice.Between(8, 30);
+                sketch.Rect(x + 4 + item * 12, Top + Tall - height, 9, height, dice.Color(style.Paints) * 0.8f, 0.4f);
+            }
+            sketch.Rect(x, Top + 16, Pitch - 12, 2, paint * 0.5f);
+            sketch.Rect(x + Pitch / 2 - 7, Top, 3, Tall, paint * 0.5f);
+        }
+        sketch.Fade(0, ShopHeight - 14, Strip, 14, Color.Clear, Shadow);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>Ground and water out to the horizon, on a grid that is fine around the road and coarser and coarser beyond.</summary>
+sealed class Landscape(Scenery scenery)
+{
+    const float CellSize = 24;
+    const float FineMargin = 130;
+    const float Growth = 1.4f;
+    const float Horizon = 3200;
+    const float GroundTile = 22;
+    const float WaterTile = 60;
+
+    readonly CityStyle style = scenery.Style;
+
+    public void Build()
+    {
+        var box = scenery.Terrain.Bounds;
+        var (xs, zs) = (GridLines(box.Min.X, box.Max.X), GridLines(box.Min.Z, box.Max.Z));
+        var grid = Array.ConvertAll(xs, x => Array.ConvertAll(zs, z => scenery.Terrain.At(new(x, 0, z))));
+        for (var x = 1; x < xs.Length; x++)
+        for (var z = 1; z < zs.Length; z++)
+        {
+            (int X, int Z)[] corners = [(x - 1, z - 1), (x - 1, z), (x, z), (x, z - 1)];
+            var heights = Array.ConvertAll(corners, at => grid[at.X][at.Z].Position.Y);
+            if (heights.Max() > Terrain.WaterLevel)
+                Cell(scenery.Layers.Land, Array.ConvertAll(corners, at => Land(grid, at.X, at.Z)));
+            if (heights.Min() < Terrain.WaterLevel)
+                Cell(scenery.Layers.Water, Array.ConvertAll(corners, at => Water(grid[at.X][at.Z])));
+        }
+    }
+
+    static float[] GridLines(float from, float to)
+    {
+        var lines = new List<float>();
+        for (var at = from - FineMargin; at < to + FineMargin; at += CellSize)
+            lines.Add(at);
+        for (var step = CellSize * Growth; lines[^1] < to + Horizon; step *= Growth)
+            lines = [lines[0] - step, .. lines, lines[^1] + step];
+        return [.. lines];
+    }
+
+    void Cell(SceneryLayer layer, Vertex[] corners)
+    {
+        var pen = scenery.WorldPen(layer, corners[0].Position);
+        pen.AddQuad(pen.AddVertex(corners[0]), pen.AddVertex(corners[1]), pen.AddVertex(corners[2]), pen.AddVertex(corners[3]));
+    }
+
+    Vertex Land(Ground[][] grid, int x, int z)
+    {
+        var ground = grid[x][z];
+        var normal = Vector3.Cross(Near(0, 1) - Near(0, -1), Near(1, 0) - Near(-1, 0));
+        var isGreen = ground.IsGreen || (style.IsTropical && ground.RoadDistance > 70);
+        var color = isGreen ? style.Grass * (1 + 0.09f * MathF.Sin(x * 1.7f + z * z)) : style.Paving * 0.85f;
+        var beach = style.IsTropical ? Scalar.SmoothStep(85, 60, ground.ShoreDistance) * Scalar.SmoothStep(9, 4, ground.Position.Y) : Scalar.SmoothStep(16, 4, ground.ShoreDistance);
+        var place = ground.Position;
+        return new(place, normal, new Vector2(place.X, place.Z) / GroundTile, Color.Lerp(color, style.Shore, beach));
+
+        Vector3 Near(int dx, int dz) => grid[Math.Clamp(x + dx, 0, grid.Length - 1)][Math.Clamp(z + dz, 0, grid[0].Length - 1)].Position;
+    }
+
+    Vertex Water(Ground ground)
+    {
+        var place = ground.Position with { Y = Terrain.WaterLevel };
+        var shallows = style.IsTropical ? Color.Hex(0x6FF0DC) : style.Water * 1.15f;
+        var color = Color.Lerp(shallows, style.Water, -ground.ShoreDistance / 110);
+        return new(place, Vector3.Up, new Vector2(place.Z, place.X) / WaterTile, color, style.IsTropical ? 0.15f : 0);
+    }
+}

@@ -1,0 +1,99 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>The lie of the land: it follows the road nearby, rises into the hills and sinks under the water.</summary>
+sealed class Terrain
+{
+    public const float WaterLevel = -3.2f;
+
+    const float RiverBed = -7;
+    const float BelowRoad = 0.7f;
+    const float HillsideRise = 34;
+    const int StationsPerSample = 3;
+
+    readonly Track track;
+    readonly Sample[] samples;
+    readonly float shoreWidth;
+
+    public Terrain(Track track, CityStyle style)
+    {
+        this.track = track;
+        shoreWidth = style.IsTropical ? 44 : 12;
+        var line = track.Line;
+        samples = [.. Enumerable.Range(0, line.Count / StationsPerSample).Select(i => SampleAt(i * StationsPerSample * line.Spacing))];
+        Bounds = samples.Aggregate(Bounds.Empty, (box, sample) => box.Including(sample.Position));
+    }
+
+    /// <summary>The box around the road.</summary>
+    public Bounds Bounds { get; }
+
+    /// <summary>Negative in the water.</summary>
+    public float ShoreDistance(Vector3 place)
+    {
+        var (point, least) = (new Vector2(place.X, place.Z), float.MaxValue);
+        foreach (var (width, line) in track.Data.Water)
+            for (var i = 1; i < line.Length; i++)
+            {
+                var along = line[i] - line[i - 1];
+                var nearest = line[i - 1] + along * Scalar.Clamp01(Vector2.Dot(point - line[i - 1], along) / along.LengthSquared());
+                least = MathF.Min(least, Vector2.Distance(point, nearest) - width / 2);
+            }
+        return least;
+    }
+
+    public Ground At(Vector3 place)
+    {
+        place = place.Flat;
+        var (nearest, least) = (0, float.MaxValue);
+        var (weights, level, hillside) = (0f, 0f, 0f);
+        for (var i = 0; i < samples.Length; i++)
+        {
+            ref var sample = ref samples[i];
+            var offset = place - sample.Position;
+            var squared = offset.LengthSquared();
+            if (squared < least)
+                (nearest, least) = (i, squared);
+            var closeness = 1000 / (squared + 100);
+            var weight = closeness * closeness * closeness;
+            weights += weight;
+            level += weight * sample.Level;
+            if (sample.Beside(offset) == Roadside.Hillside)
+                hillside += weight;
+        }
+
+        var (road, shore) = (MathF.Sqrt(least), ShoreDistance(place));
+        var rise = Hills(place) * Scalar.SmoothStep(28, 150, road) + HillsideRise * hillside / weights * Scalar.SmoothStep(20, 125, road);
+        var land = (level / weights + rise) * Scalar.SmoothStep(650, 250, road) - BelowRoad;
+        var height = float.Lerp(RiverBed, land, Scalar.SmoothStep(-shoreWidth, shoreWidth, shore));
+        return new Ground(place with { Y = height }, road, shore, samples[nearest].Beside(place - samples[nearest].Position), rise);
+    }
+
+    float Hills(Vector3 place)
+    {
+        var height = 0f;
+        foreach (var hill in track.Data.Hills)
+            height += hill.Height * Scalar.SmoothStep(hill.Radius, 0, Vector2.Distance(hill.At, new(place.X, place.Z)));
+        return height;
+    }
+
+    Sample SampleAt(float distance)
+    {
+        var pose = track.Line.At(distance);
+        var level = track.RoadAt(distance) is RoadKind.Ground or RoadKind.Tunnel ? pose.Position.Y : 0;
+        return new(pose.Position.Flat, pose.Right, level, track.RoadsideAt(distance, -1), track.RoadsideAt(distance, 1));
+    }
+
+    readonly record struct Sample(Vector3 Position, Vector3 Across, float Level, Roadside Left, Roadside Right)
+    {
+        public Roadside Beside(Vector3 offset) => Vector3.Dot(offset, Across) < 0 ? Left : Right;
+    }
+}
+
+/// <summary>A spot of land.</summary>
+/// <param name="Zone">What lines the nearest road on this side.</param>
+/// <param name="Rise">How much of its height is hill.</param>
+readonly record struct Ground(Vector3 Position, float RoadDistance, float ShoreDistance, Roadside Zone, float Rise)
+{
+    const float ParkDepth = 150;
+
+    public bool IsGreen => Rise > 6 || (Zone is Roadside.Park or Roadside.Hillside && RoadDistance < ParkDepth);
+}

@@ -1,0 +1,34 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>Where the street lamps stand, and the pools of light they throw at night and in tunnels.</summary>
+sealed class Lamplight(Scenery scenery)
+{
+    /// <summary>Lamps stand this many stations apart, on the left and on the right in turn.</summary>
+    public const int Stations = 6;
+
+    const float PoolOffset = 7;
+    const float PoolRadius = 10;
+    const float PoolGlow = 0.95f;
+    static readonly Color TunnelLight = Color.Hex(0xFFC27A);
+
+    public static int SideOf(int lamp) => lamp % 2 == 0 ? -1 : 1;
+
+    /// <summary>The colour changes every few lamps.</summary>
+    public Color ColorOf(int lamp) => Color.Hex(scenery.Style.Lamps[lamp / 3 % scenery.Style.Lamps.Length]);
+
+    public Vertex Apply(Vertex vertex, int station, float across)
+    {
+        var inTunnel = scenery.Track.RoadAt(station * scenery.Line.Spacing) == RoadKind.Tunnel;
+        if (!inTunnel && !scenery.Style.HasNeon)
+            return vertex;
+
+        foreach (var lamp in (ReadOnlySpan<int>)[station / Stations, station / Stations + 1])
+        {
+            var offset = new Vector2((station - lamp * Stations) * scenery.Line.Spacing, across - SideOf(lamp) * PoolOffset);
+            var strength = MathF.Exp(-offset.LengthSquared() / (PoolRadius * PoolRadius));
+            vertex.Color *= Color.Lerp(Color.White, inTunnel ? TunnelLight : ColorOf(lamp), strength * 1.3f);
+            vertex.Glow += strength * PoolGlow;
+        }
+        return vertex;
+    }
+}

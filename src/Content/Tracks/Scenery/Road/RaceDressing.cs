@@ -1,0 +1,97 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>What turns streets into a circuit: the start gantry and its stands, advertising gantries and hoardings.</summary>
+sealed class RaceDressing(Scenery scenery)
+{
+    const float Leg = CentreLine.WallOffset + 1.4f;
+    const float LeastGantryStraight = 110;
+    const float BoardLength = 9.6f;
+    static readonly Color Truss = Color.Hex(0x2C313C);
+
+    readonly Dice dice = scenery.Dice;
+
+    int AnyAdvert => dice.Roll(0, SignArt.Count - 1);
+
+    public void Build()
+    {
+        var start = scenery.Line[0];
+        Gantry(start, 9.2f, pen => pen.Picture(new(0, 9.2f, -0.9f), 24, 3, SignArt.Banner));
+        foreach (var distance in (float[])[-24, 24])
+        foreach (var side in RoadSlice.Sides.Where(side => scenery.Track.RoadsideAt(distance, side) != Roadside.Waterfront))
+            Grandstand(scenery.Line.At(distance), side);
+
+        for (var point = 1; point < scenery.Line.Bends.Length - 1; point++)
+        {
+            var (from, length) = scenery.Line.StraightAfter(point);
+            if (length > LeastGantryStraight && scenery.Track.RoadAt(from + length / 2) is RoadKind.Ground or RoadKind.Elevated)
+                Gantry(scenery.Line.At(from + length / 2), 8.6f, pen => pen.Picture(new(0, 8.6f, -0.9f), 24, 3, SignArt.Board(AnyAdvert)));
+        }
+        foreach (var bend in scenery.Line.Bends.Where(bend => bend.IsCorner))
+            Hoardings(bend);
+    }
+
+    void Gantry(RoadPose pose, float height, Action<MeshBuilder> sign)
+    {
+        var pen = scenery.Pen(scenery.Layers.Barriers, pose).Paint(Truss);
+        pen.Box(Vector3.Up * height, new(2 * Leg + 1, 3.5f, 1.6f));
+        pen.BothSides(half =>
+        {
+            half.Paint(Truss).Block(new(Leg, -1, 0), 1.1f, height, 1.3f);
+            half.Paint(Color.Hex(0xFF6A1A), scenery.Style.HasNeon ? 2 : 0.2f).Block(new(Leg, 1.2f, 0), 0.35f, height, 1.7f);
+        });
+        scenery.Pen(scenery.Layers.Signs, pose).Around(2, sign);
+    }
+
+    /// <summary>Boards along the barriers before and after a corner, and a billboard behind its outside.</summary>
+    void Hoardings(Bend bend)
+    {
+        const int Boards = 4;
+        var outside = -MathF.Sign(bend.Degrees);
+        foreach (var start in (float[])[bend.Entry - Boards * BoardLength - 8, bend.Exit + 8])
+        {
+            var advert = SignArt.Board(AnyAdvert);
+            for (var i = 0; i < Boards; i++)
+            {
+                var pose = scenery.Line.At(start + (i + 0.5f) * BoardLength);
+                scenery.Pen(scenery.Layers.Signs, pose.At(outside * (CentreLine.WallOffset + 0.35f), 1.6f), pose.Yaw + 90).Around(2, pen => pen.Picture(default, BoardLength - 0.1f, 1.2f, advert));
+            }
+        }
+
+        foreach (var (share, turn) in (ReadOnlySpan<(float, float)>)[(0.3f, 40), (0.7f, 140)])
+        {
+            var distance = float.Lerp(bend.Entry, bend.Exit, share);
+            var pose = scenery.Line.At(distance);
+            if (scenery.Track.RoadAt(distance) != RoadKind.Tunnel && scenery.Track.RoadsideAt(distance, outside) is Roadside.Park or Roadside.Towers)
+                Billboard(pose.At(outside * 18.5f), pose.Yaw + outside * turn);
+        }
+    }
+
+    void Billboard(Vector3 foot, float yaw)
+    {
+        scenery.Pen(scenery.Layers.Barriers, foot, yaw).Paint(Truss).Block(Vector3.Down * 16, 0.8f, 22, 0.5f).Box(Vector3.Up * 8.5f, new(11.6f, 6.1f, 0.6f));
+        scenery.Pen(scenery.Layers.Signs, foot, yaw).Around(2, pen => pen.Picture(new(0, 8.5f, -0.36f), 11, 5.5f, SignArt.Billboard(AnyAdvert)));
+        scenery.Plots.Claim(new Plot(foot, yaw, 12, 12));
+    }
+
+    void Grandstand(RoadPose pose, int side)
+    {
+        const float Length = 40, Depth = 9, Top = 7.5f, Roof = 11;
+        var plot = new Plot(pose.At(side * 19.5f), pose.Yaw + side * 90, Length + 4, Depth + 2);
+        scenery.Plots.Claim(plot);
+
+        var (x, z) = (Length / 2, Depth / 2);
+        var pen = scenery.Pen(scenery.Layers.Barriers, plot.Centre, plot.Yaw).Paint(Truss);
+        pen.Extrude([new(-x, 0, -z), new(-x, 2.3f, -z), new(-x, Top - 0.1f, z), new(-x, 0, z)], Vector3.Right * Length);
+        for (var i = 0; i < 5; i++)
+        {
+            var middle = (i - 2) * Length / 5;
+            pen.Paint(Truss).Beam(new(middle, 0, z), new(middle, Roof, z), 0.35f);
+            pen.Paint(i % 2 == 0 ? Color.White : scenery.Style.Accent, 0.25f).Box(new(middle, Roof, 0), new(Length / 5, 0.4f, Depth + 2));
+        }
+
+        pen = scenery.Pen(scenery.Layers.Signs, plot.Centre, plot.Yaw);
+        pen.Paint(Color.Gray(0.8f)).Quad(new(-x, 2.4f, -z), new(-x, Top, z), new(x, Top, z), new(x, 2.4f, -z), SignArt.Crowd.Min, SignArt.Crowd.Max).Paint(Color.White);
+        for (var i = 0; i < 4; i++)
+            pen.Picture(new((i - 1.5f) * Length / 4, 1.75f, -z - 0.08f), Length / 4, 1.25f, SignArt.Board(AnyAdvert));
+    }
+}

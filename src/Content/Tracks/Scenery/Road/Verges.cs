@@ -1,0 +1,72 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>What runs along both edges of the road: barriers or railings, and the pavement behind them.</summary>
+sealed class Verges(Scenery scenery)
+{
+    public const float PavementEdge = 19.5f;
+    public const float PavementHeight = 0.18f;
+
+    const float Wall = CentreLine.WallOffset;
+    static readonly Color Concrete = Color.Hex(0xE4E1D8);
+
+    readonly CityStyle style = scenery.Style;
+    readonly Lamplight light = new(scenery);
+
+    public void Build()
+    {
+        foreach (var slice in scenery.Slices().Where(slice => slice.Kind != RoadKind.Tunnel))
+        foreach (var side in RoadSlice.Sides)
+        {
+            var zone = scenery.Track.RoadsideAt(slice.Distance, side);
+            var hasView = slice.Kind != RoadKind.Elevated && (slice.Kind != RoadKind.Ground || zone == Roadside.Waterfront);
+            if (hasView && slice.Turn != -side)
+                Railing(slice, side);
+            else
+                Barrier(slice, side);
+            if (slice.Kind == RoadKind.Ground)
+                Pavement(slice, side, zone);
+        }
+    }
+
+    void Barrier(RoadSlice slice, int side)
+    {
+        var pen = scenery.WorldPen(scenery.Layers.Barriers, slice.From.Position);
+        var first = pen.VertexCount;
+        var isPainted = slice.Station / 2 % (slice.Turn == 0 ? 4 : 2) == 0;
+        pen.Paint(isPainted ? style.Accent : Concrete * (slice.Station / 2 % 2 == 0 ? 0.95f : 1), style.HasNeon ? 0.15f : 0);
+        slice.Sweep(pen, side, new(Wall, 0), new(Wall + 0.2f, 1), new(Wall + 0.55f, 1), new(Wall + 0.7f, 0));
+        pen.Occlude(first, slice.From.Position.Y, 1, 0.72f);
+        if (style.HasNeon)
+            slice.Sweep(pen.Paint(Color.Hex(style.Paints[side < 0 ? 0 : 1]), 2.2f), side, new(Wall + 0.1f, 0.76f), new(Wall + 0.13f, 0.88f));
+    }
+
+    void Railing(RoadSlice slice, int side)
+    {
+        var pen = scenery.WorldPen(scenery.Layers.Barriers, slice.From.Position);
+        slice.Sweep(pen.Paint(Concrete * 0.9f), side, new(Wall, 0), new(Wall + 0.05f, 0.3f), new(Wall + 0.7f, 0.3f));
+        pen.Paint(style.HasNeon ? Color.Hex(style.Paints[1]) : style.Steel, style.HasNeon ? 1.6f : 0);
+        slice.Sweep(pen, side, new(Wall + 0.1f, 0.62f), new(Wall + 0.1f, 0.7f));
+        slice.Sweep(pen, side, new(Wall + 0.1f, 1.02f), new(Wall + 0.1f, 1.16f), new(Wall + 0.3f, 1.16f));
+        for (var station = slice.Station; station < slice.EndStation; station++)
+        {
+            var pose = scenery.Line[station];
+            scenery.WorldPen(scenery.Layers.Details, pose.Position).Paint(style.Steel).Beam(pose.At(side * (Wall + 0.25f)), pose.At(side * (Wall + 0.25f), 1.1f), 0.2f, 3);
+        }
+    }
+
+    void Pavement(RoadSlice slice, int side, Roadside zone)
+    {
+        const float FlagstoneTile = 6;
+        var pen = scenery.WorldPen(scenery.Layers.Pavements, slice.From.Position);
+        var first = pen.VertexCount;
+        slice.Sweep(pen.Paint(style.Paving), side, new(Wall + 0.6f, PavementHeight), new(PavementEdge, PavementHeight));
+        pen.MapFromAbove(first, FlagstoneTile).Edit(vertex => vertex with { Glow = style.HasNeon ? 0.3f : 0, Color = vertex.Color * (style.HasNeon ? light.ColorOf(slice.Station / Lamplight.Stations) : Color.White) }, first);
+
+        // A bank, or a quay wall, down to wherever the land lies.
+        pen = scenery.WorldPen(scenery.Layers.Land, slice.From.Position);
+        first = pen.VertexCount;
+        var isGreen = zone is Roadside.Park or Roadside.Hillside;
+        pen.Paint(isGreen ? style.Grass : zone == Roadside.Waterfront ? style.Shore : style.Paving * 0.85f);
+        slice.Sweep(pen, side, new(PavementEdge, PavementHeight), new(PavementEdge + 9, -6)).MapFromAbove(first, 22);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>A short piece of the lap between two stations.</summary>
+/// <param name="Turn">1 in a right-hand corner, -1 in a left-hand one, otherwise 0.</param>
+readonly record struct RoadSlice(int Station, int EndStation, RoadPose From, RoadPose To, float Distance, RoadKind Kind, int Turn)
+{
+    public static readonly int[] Sides = [-1, 1];
+
+    /// <summary>
+    /// Sweeps a profile of (outward, up) points along the slice on one side. A part of it that runs outward faces up,
+    /// and one that runs upward faces the road.
+    /// </summary>
+    public MeshBuilder Sweep(MeshBuilder pen, int side, params ReadOnlySpan<Vector2> profile)
+    {
+        var (near, far) = side > 0 ? (From, To) : (To, From);
+        for (var i = 1; i < profile.Length; i++)
+        {
+            var (a, b) = (profile[i - 1], profile[i]);
+            pen.Quad(near.At(side * a.X, a.Y), far.At(side * a.X, a.Y), far.At(side * b.X, b.Y), near.At(side * b.X, b.Y));
+        }
+        return pen;
+    }
+}

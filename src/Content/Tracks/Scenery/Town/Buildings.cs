@@ -1,0 +1,147 @@
+namespace Kerbline.Content.Tracks;
+
+/// <summary>Puts buildings of the city's style on plots.</summary>
+sealed partial class Buildings(Scenery scenery)
+{
+    public const float FloorHeight = 3.5f;
+
+    const float BayWidth = 3.3f;
+    const float ShopHeight = 4.8f;
+    const float Foundation = 16;
+
+    readonly CityStyle style = scenery.Style;
+    readonly SceneryLayers layers = scenery.Layers;
+    readonly Dice dice = scenery.Dice;
+
+    /// <summary>One of a row, with a shop on the ground floor.</summary>
+    public void House(Plot plot)
+    {
+        var (look, floors) = (StreetLook(), dice.Roll(style.StreetFloors.Least, style.StreetFloors.Most) - 1);
+        Shops(plot, look);
+        var top = Storeys(layers.Walls, plot, look, ShopHeight, floors);
+        Roof(plot, look, top);
+        Signs(plot, top);
+    }
+
+    /// <summary>A shaft that steps back as it rises from a row of shops.</summary>
+    public void Tower(Plot plot)
+    {
+        var look = TowerLook();
+        Shops(plot, look);
+        Shaft(plot, look, ShopHeight, dice.Roll(style.TowerFloors.Least, style.TowerFloors.Most), layers.Roofs);
+        Signs(plot, ShopHeight + 6 * FloorHeight);
+    }
+
+    /// <summary>A small bright house on a slope.</summary>
+    public void Cottage(Plot plot)
+    {
+        var look = Look(0);
+        var top = Storeys(layers.Walls, plot, look, -2 * FloorHeight, dice.Roll(3, 5));
+        if (dice.Chance(0.6f))
+            TiledRoof(Pen(layers.Roofs, plot), plot, top);
+        else
+            Pen(layers.Roofs, plot).Paint(look.Trim * 0.9f).Box(Vector3.Up * top, new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.5f));
+    }
+
+    /// <summary>A building that is only ever seen from afar, or over the roofs of others.</summary>
+    public void Distant(Plot plot, bool isTower)
+    {
+        var (least, most) = isTower ? style.TowerFloors : style.StreetFloors;
+        var look = isTower ? TowerLook() : StreetLook();
+        if (isTower)
+        {
+            Shaft(plot, look, -FloorHeight, dice.Roll(least, most + most / 3), layers.Structures);
+            return;
+        }
+        var top = Storeys(layers.Skyline, plot, look, -FloorHeight, dice.Roll(least, most) + 2);
+        var isPitched = style.Roofs is RoofStyle.Mansard or RoofStyle.Tiled;
+        Pen(layers.Structures, plot).Paint(style.Roofs == RoofStyle.Tiled ? Terracotta : Slate).Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), isPitched ? 4 : 0.2f);
+    }
+
+    /// <summary>Four walls from a height up; returns the height of their top.</summary>
+    public float Storeys(SceneryLayer layer, Plot plot, WallLook look, float from, int floors)
+    {
+        var pen = Pen(layer, plot).Paint(look.Tint);
+        var (first, height) = (pen.VertexCount, floors * FloorHeight);
+        EachFace(pen, plot, (width, offset) =>
+        {
+            var bays = Math.Clamp(Scalar.Round(width / BayWidth), 1, FacadeArt.Bays);
+            pen.Picture(new(0, from + height / 2, offset), width, height, FacadeArt.Wall(look.Facade, bays, floors, dice));
+        });
+        pen.Occlude(first, plot.Centre.Y, 22, 0.8f);
+        return from + height;
+    }
+
+    public WallLook Look(int facade)
+    {
+        var tint = dice.Color(style.Facades[facade].Tints);
+        return new(facade, tint, Color.Hex(style.Facades[facade].Wall) * tint, Color.Hex(style.Facades[facade].Trim));
+    }
+
+    static Vector2 Size(Plot plot, float overhang = 0) => new(plot.Width + 2 * overhang, plot.Depth + 2 * overhang);
+
+    /// <summary>Turns the pen to each face in turn, and tells its width and its place on the pen's Z.</summary>
+    static void EachFace(MeshBuilder pen, Plot plot, Action<float, float> draw)
+    {
+        pen.Around(2, _ => draw(plot.Width, -plot.Depth / 2));
+        pen.Around(2, _ => draw(plot.Depth, -plot.Width / 2), firstYaw: 90);
+    }
+
+    MeshBuilder Pen(SceneryLayer layer, Plot plot) => scenery.Pen(layer, plot.Centre, plot.Yaw);
+
+    WallLook StreetLook() => Look(dice.Roll(0, CityStyle.StreetFacades - 1));
+
+    WallLook TowerLook() => Look(dice.Roll(CityStyle.StreetFacades, style.Facades.Length - 1));
+
+    void Shops(Plot plot, WallLook look)
+    {
+        const float ShopWidth = 17;
+        var pen = Pen(layers.Walls, plot);
+        EachFace(pen, plot, (width, offset) =>
+        {
+            var count = Math.Max(1, Scalar.Round(width / ShopWidth));
+            for (var i = 0; i < count; i++)
+                pen.Picture(new((i + 0.5f) * width / count - width / 2, ShopHeight / 2, offset), width / count, ShopHeight, FacadeArt.Shop(dice.Roll(0, FacadeArt.ShopCount - 1)));
+        });
+        pen = Pen(layers.Roofs, plot).Paint(look.Wall * 0.7f).Taper(Vector3.Down * Foundation, Size(plot), Size(plot), Foundation);
+        pen.Paint(look.Trim).Box(Vector3.Up * (ShopHeight + 0.1f), new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.7f));
+        if (dice.Chance(0.45f))
+            Awning(plot);
+    }
+
+    void Awning(Plot plot)
+    {
+        const int Stripes = 7;
+        var (pen, paint) = (Pen(layers.Details, plot), dice.Color(style.Paints));
+        var (stripe, wall) = (plot.Width * 0.8f / Stripes, -plot.Depth / 2);
+        for (var i = 0; i < Stripes; i++)
+        {
+            var (left, right) = ((i - Stripes / 2f) * stripe, (i + 1 - Stripes / 2f) * stripe);
+            pen.Paint(i % 2 == 0 ? paint : Color.Gray(0.94f), 0.2f);
+            pen.Quad(new(left, 2.5f, wall - 1.7f), new(left, 3.4f, wall), new(right, 3.4f, wall), new(right, 2.5f, wall - 1.7f));
+        }
+    }
+
+    void Shaft(Plot plot, WallLook look, float from, int floors, SceneryLayer trim)
+    {
+        var tiers = floors > 16 ? dice.Roll(1, 3) : 1;
+        for (var tier = tiers; tier > 0; tier--)
+        {
+            var share = tier == 1 ? floors : (int)(floors * dice.Between(0.35f, 0.65f));
+            from = Storeys(trim == layers.Roofs ? layers.Walls : layers.Skyline, plot, look, from, share);
+            var isLit = style.HasNeon && dice.Chance(0.55f);
+            Pen(trim, plot).Paint(isLit ? dice.Color(style.Paints) : look.Wall, isLit ? 1.8f : 0).Block(Vector3.Up * from, plot.Width + 0.4f, 1.1f, plot.Depth + 0.4f);
+            floors -= share;
+            plot = plot with { Width = plot.Width * 0.76f, Depth = plot.Depth * 0.76f };
+        }
+
+        var pen = Pen(trim, plot).Paint(look.Wall * 0.85f);
+        if (tiers == 3)
+            pen.Taper(Vector3.Up * from, Size(plot), new(1), 14).Taper(Vector3.Up * (from + 14), new(1), default, 18);
+        else
+            pen.Block(Vector3.Up * from, plot.Width * 0.7f, 4.5f, plot.Depth * 0.6f);
+    }
+}
+
+/// <summary>One building's facade, and the colours that its solid parts take to match.</summary>
+readonly record struct WallLook(int Facade, Color Tint, Color Wall, Color Trim);
