@@ -11,6 +11,7 @@ public static class GameContent
         Localization.AddLanguages(DataFile.PathOf("Languages"));
         Theme.Install();
         CarCatalog.Install();
+        TrackContent.Install();
         GarageContent.Install();
     }
 }

@@ -29,7 +29,10 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
     /// <summary>The corners, top left and bottom right, of a wall of so many bays and floors.</summary>
     public static (Vector2 Min, Vector2 Max) Wall(int facade, int bays, int floors, Dice dice)
     {
-        var corner = new Vector2((facade + dice.Roll(0, Bays - bays) / (float)Bays) / Strips, dice.Roll(0, Floors) / (float)Floors);
+        var corner = new Vector2(
+            (facade + dice.Roll(0, Bays - bays) / (float)Bays) / Strips,
+            dice.Roll(0, Floors) / (float)Floors
+        );
         return (corner, corner + new Vector2(bays / (float)Bays / Strips, floors / (float)Floors));
     }
 
@@ -45,7 +48,13 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
         foreach (var (i, facade) in style.Facades.Index())
             sketch.Within(i * Strip, 0, Strip, Strip, () => DrawWall(facade));
         for (var i = 0; i < ShopCount; i++)
-            sketch.Within((FirstShopStrip + i / ShopsPerStrip) * Strip, i % ShopsPerStrip * ShopHeight, Strip, ShopHeight, () => DrawShop(i));
+            sketch.Within(
+                (FirstShopStrip + i / ShopsPerStrip) * Strip,
+                i % ShopsPerStrip * ShopHeight,
+                Strip,
+                ShopHeight,
+                () => DrawShop(i)
+            );
     }
 
     void DrawWall(Facade facade)
@@ -144,11 +153,23 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
 
     void DrawShop(int shop)
     {
-        const int Windows = 4, Pitch = 124, Top = 44, Tall = 70;
+        const int Windows = 4,
+            Pitch = 124,
+            Top = 44,
+            Tall = 70;
         var paint = Color.Hex(style.Paints[shop % style.Paints.Length]);
         sketch.Rect(0, 0, Strip, ShopHeight, style.HasNeon ? Color.Hex(0x2A2840) : paint);
         sketch.Rect(8, 3, Strip - 16, 36, paint * (style.HasNeon ? 0.9f : 0.75f), style.HasNeon ? 1 : 0.2f);
-        sketch.Letters(style.Shops[shop], Strip / 2, 21, 31, Strip - 60, Color.Hex(0xFFF6DE), shop % 2 == 0 ? FontFace.Bold : FontFace.Display, glow: 1);
+        sketch.Letters(
+            style.Shops[shop],
+            Strip / 2,
+            21,
+            31,
+            Strip - 60,
+            Color.Hex(0xFFF6DE),
+            shop % 2 == 0 ? FontFace.Bold : FontFace.Display,
+            glow: 1
+        );
         for (var i = 0; i < Windows; i++)
         {
             var (x, light) = (14 + i * Pitch, dice.Color(RoomLights));

@@ -10,16 +10,22 @@ static class RoadArt
     public static Texture Flagstones { get; } = Sketch.Picture(256, 256, DrawFlagstones, repeats: true);
 
     /// <summary>A light mottle for grass, sand and rock.</summary>
-    public static Texture Mottle { get; } = Sketch.Picture(256, 256, sketch => Speckle(sketch, Color.Gray(0.9f), new(7, 7), 0.07f), repeats: true);
+    public static Texture Mottle { get; } =
+        Sketch.Picture(256, 256, sketch => Speckle(sketch, Color.Gray(0.9f), new(7, 7), 0.07f), repeats: true);
 
-    public static Texture Ripples { get; } = Sketch.Picture(256, 256, sketch => Speckle(sketch, Color.Gray(0.82f), new(13, 2), 0.16f), repeats: true);
+    public static Texture Ripples { get; } =
+        Sketch.Picture(256, 256, sketch => Speckle(sketch, Color.Gray(0.82f), new(13, 2), 0.16f), repeats: true);
 
     /// <summary>A white chevron on dark that points to the top, to be tinted.</summary>
     public static Texture Chevrons { get; } = Sketch.Picture(128, 128, DrawChevron, repeats: true);
 
     /// <summary>A soft round light.</summary>
     public static Texture Halo { get; } =
-        Texture.Generate(64, 64, uv => Color.White.WithAlpha(MathF.Pow(Scalar.Clamp01(1 - 2 * (uv - new Vector2(0.5f)).Length()), 2)));
+        Texture.Generate(
+            64,
+            64,
+            uv => Color.White.WithAlpha(MathF.Pow(Scalar.Clamp01(1 - 2 * (uv - new Vector2(0.5f)).Length()), 2))
+        );
 
     public static Texture FinishBanner { get; } = Banner("FINISH");
     public static Texture SecondLapBanner { get; } = Banner("LAP 2");
@@ -45,12 +51,24 @@ static class RoadArt
         var dice = new Dice(1);
         sketch.Rect(0, 0, 256, 512, Color.Gray(0.42f));
         for (var i = 0; i < 160; i++)
-            Tiled(sketch, new(256, 512), new(dice.Between(0, 256), dice.Between(0, 512)), new(dice.Between(4, 26), dice.Between(30, 120)), Color.Gray(dice.Between(0, 0.9f), 0.03f));
+            Tiled(
+                sketch,
+                new(256, 512),
+                new(dice.Between(0, 256), dice.Between(0, 512)),
+                new(dice.Between(4, 26), dice.Between(30, 120)),
+                Color.Gray(dice.Between(0, 0.9f), 0.03f)
+            );
         foreach (var x in (float[])[78, 178])
             for (var width = 10; width < 70; width += 10)
                 sketch.Rect(x - width / 2, 0, width, 512, Color.Gray(0, 0.02f));
         for (var i = 0; i < 16000; i++)
-            sketch.Rect(dice.Roll(0, 255), dice.Roll(0, 511), dice.Roll(1, 2), dice.Roll(1, 2), Color.Gray(dice.Between(0.1f, 0.8f), 0.3f));
+            sketch.Rect(
+                dice.Roll(0, 255),
+                dice.Roll(0, 511),
+                dice.Roll(1, 2),
+                dice.Roll(1, 2),
+                Color.Gray(dice.Between(0.1f, 0.8f), 0.3f)
+            );
     }
 
     static void DrawFlagstones(Sketch sketch)
@@ -74,7 +92,13 @@ static class RoadArt
         var dice = new Dice(3);
         sketch.Rect(0, 0, 256, 256, ground);
         for (var i = 0; i < 1400; i++)
-            Tiled(sketch, new(256), new(dice.Between(0, 256), dice.Between(0, 256)), size * dice.Between(0.3f, 2), Color.Gray(i % 2 == 0 ? 0.45f : 1, strength * (1 + i % 2)));
+            Tiled(
+                sketch,
+                new(256),
+                new(dice.Between(0, 256), dice.Between(0, 256)),
+                size * dice.Between(0.3f, 2),
+                Color.Gray(i % 2 == 0 ? 0.45f : 1, strength * (1 + i % 2))
+            );
     }
 
     /// <summary>An oval that carries on over the picture's edges.</summary>

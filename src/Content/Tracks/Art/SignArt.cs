@@ -8,7 +8,17 @@ static class SignArt
     public const int Count = 8;
 
     static readonly Vector2 Size = new(2048, 1024);
-    static readonly string[] NeonWords = ["ラーメン", "カラオケ", "ホテル", "ゲーム", "居酒屋", "電気街", "夜市場", "パチンコ"];
+    static readonly string[] NeonWords =
+    [
+        "ラーメン",
+        "カラオケ",
+        "ホテル",
+        "ゲーム",
+        "居酒屋",
+        "電気街",
+        "夜市場",
+        "パチンコ",
+    ];
     static readonly string[] PlainWords = ["HOTEL", "CAFE", "BAR", "CLUB", "RADIO", "PIZZA", "METRO", "GRILL"];
 
     static readonly (string Name, string Slogan, uint From, uint To)[] Adverts =
@@ -33,20 +43,25 @@ static class SignArt
     public static (Vector2 Min, Vector2 Max) Blade(int index) => Region(1024 + index * 128, 0, 128, 512);
 
     /// <summary>Eight times as wide as high.</summary>
-    public static (Vector2 Min, Vector2 Max) Board(int index) => Region(1024 + index % 2 * 512, 640 + index / 2 * 64, 512, 64);
+    public static (Vector2 Min, Vector2 Max) Board(int index) =>
+        Region(1024 + index % 2 * 512, 640 + index / 2 * 64, 512, 64);
 
     public static PixelTexture Picture(CityStyle style) =>
-        Sketch.Picture((int)Size.X, (int)Size.Y, sketch =>
-        {
-            for (var i = 0; i < Count; i++)
+        Sketch.Picture(
+            (int)Size.X,
+            (int)Size.Y,
+            sketch =>
             {
-                Draw(sketch, Billboard(i), () => DrawBillboard(sketch, i));
-                Draw(sketch, Blade(i), () => DrawBlade(sketch, style, i));
-                Draw(sketch, Board(i), () => DrawBoard(sketch, i));
+                for (var i = 0; i < Count; i++)
+                {
+                    Draw(sketch, Billboard(i), () => DrawBillboard(sketch, i));
+                    Draw(sketch, Blade(i), () => DrawBlade(sketch, style, i));
+                    Draw(sketch, Board(i), () => DrawBoard(sketch, i));
+                }
+                Draw(sketch, Banner, () => RoadArt.DrawBanner(sketch, "KERBLINE"));
+                Draw(sketch, Crowd, () => DrawCrowd(sketch));
             }
-            Draw(sketch, Banner, () => RoadArt.DrawBanner(sketch, "KERBLINE"));
-            Draw(sketch, Crowd, () => DrawCrowd(sketch));
-        });
+        );
 
     static (Vector2, Vector2) Region(float x, float y, float width, float height) =>
         (new Vector2(x, y) / Size, new Vector2(x + width, y + height) / Size);
@@ -66,7 +81,13 @@ static class SignArt
             if (index % 2 == 0)
                 sketch.Oval(430, 50, 60 + i * 55, 60 + i * 55, veil);
             else
-                sketch.Shape(veil, new(40 + i * 80, 256), new(150 + i * 80, 0), new(200 + i * 70, 0), new(90 + i * 70, 256));
+                sketch.Shape(
+                    veil,
+                    new(40 + i * 80, 256),
+                    new(150 + i * 80, 0),
+                    new(200 + i * 70, 0),
+                    new(90 + i * 70, 256)
+                );
         sketch.Letters(name, 260, 110, 118, 450, Gray(0, 0.3f));
         sketch.Letters(name, 256, 104, 118, 450, White);
         sketch.Rect(0, 186, 512, 48, Gray(0, 0.45f));

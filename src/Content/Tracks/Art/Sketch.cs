@@ -10,12 +10,23 @@ sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
 {
     readonly SKPaint paint = new() { IsAntialias = true };
 
-    public static PixelTexture Picture(int width, int height, Action<Sketch> draw, bool repeats = false, bool lightsOnly = false) =>
-        Texture.Draw(width, height, canvas =>
-        {
-            using var sketch = new Sketch(canvas, lightsOnly);
-            draw(sketch);
-        }, repeats);
+    public static PixelTexture Picture(
+        int width,
+        int height,
+        Action<Sketch> draw,
+        bool repeats = false,
+        bool lightsOnly = false
+    ) =>
+        Texture.Draw(
+            width,
+            height,
+            canvas =>
+            {
+                using var sketch = new Sketch(canvas, lightsOnly);
+                draw(sketch);
+            },
+            repeats
+        );
 
     /// <summary>Draws inside a rectangle, with the origin at its top left corner.</summary>
     public void Within(float x, float y, float width, float height, Action draw)
@@ -32,7 +43,12 @@ sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
     /// <summary>A rectangle that fades from top to bottom.</summary>
     public void Fade(float x, float y, float width, float height, Color top, Color bottom, float glow = 0)
     {
-        using var shader = SKShader.CreateLinearGradient(new(x, y), new(x, y + height), [Shade(top, glow), Shade(bottom, glow)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(
+            new(x, y),
+            new(x, y + height),
+            [Shade(top, glow), Shade(bottom, glow)],
+            SKShaderTileMode.Clamp
+        );
         var ink = Ink(Color.White, 1);
         ink.Shader = shader;
         canvas.DrawRect(x, y, width, height, ink);
@@ -52,13 +68,27 @@ sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
     {
         using var path = PathThrough(points, close: false);
         var ink = Ink(color, 0);
-        (ink.IsStroke, ink.StrokeWidth, ink.StrokeCap, ink.StrokeJoin) = (true, width, SKStrokeCap.Round, SKStrokeJoin.Round);
+        (ink.IsStroke, ink.StrokeWidth, ink.StrokeCap, ink.StrokeJoin) = (
+            true,
+            width,
+            SKStrokeCap.Round,
+            SKStrokeJoin.Round
+        );
         canvas.DrawPath(path, ink);
         ink.IsStroke = false;
     }
 
     /// <summary>One line of lettering, centred on a point and shrunk to fit a width.</summary>
-    public void Letters(string text, float x, float y, float size, float width, Color color, FontFace face = FontFace.Display, float glow = 0)
+    public void Letters(
+        string text,
+        float x,
+        float y,
+        float size,
+        float width,
+        Color color,
+        FontFace face = FontFace.Display,
+        float glow = 0
+    )
     {
         using var font = new SKFont(Fonts.TypefaceFor(text.Max(), face), size);
         font.Size *= MathF.Min(1, width / font.MeasureText(text));

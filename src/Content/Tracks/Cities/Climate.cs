@@ -7,34 +7,69 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
 {
     static readonly Atmosphere PaleMorning = new()
     {
-        Zenith = Hex(0x5C93D6), Horizon = Hex(0xE4E6E2), CloudCover = 0.55f, CloudColor = Hex(0xFFF8EC),
-        SunDirection = new(0.62f, 0.56f, -0.55f), SunColor = Hex(0xFFEBCB), SunIntensity = 1,
-        AmbientSky = Hex(0x9CAECB), AmbientEquator = Hex(0x9AA0AE), AmbientGround = Hex(0x6E675E),
-        FogStart = 60, FogEnd = 2100,
+        Zenith = Hex(0x5C93D6),
+        Horizon = Hex(0xE4E6E2),
+        CloudCover = 0.55f,
+        CloudColor = Hex(0xFFF8EC),
+        SunDirection = new(0.62f, 0.56f, -0.55f),
+        SunColor = Hex(0xFFEBCB),
+        SunIntensity = 1,
+        AmbientSky = Hex(0x9CAECB),
+        AmbientEquator = Hex(0x9AA0AE),
+        AmbientGround = Hex(0x6E675E),
+        FogStart = 60,
+        FogEnd = 2100,
     };
 
     static readonly Atmosphere BrightAfternoon = new()
     {
-        Zenith = Hex(0x1673DB), Horizon = Hex(0xBCE6F2), CloudCover = 0.3f,
-        SunDirection = new(-0.55f, 0.76f, -0.3f), SunColor = Hex(0xFFF3D6), SunIntensity = 1.1f,
-        AmbientSky = Hex(0x92B2D6), AmbientEquator = Hex(0x9FA9B2), AmbientGround = Hex(0x85785E),
-        FogStart = 150, FogEnd = 3000,
+        Zenith = Hex(0x1673DB),
+        Horizon = Hex(0xBCE6F2),
+        CloudCover = 0.3f,
+        SunDirection = new(-0.55f, 0.76f, -0.3f),
+        SunColor = Hex(0xFFF3D6),
+        SunIntensity = 1.1f,
+        AmbientSky = Hex(0x92B2D6),
+        AmbientEquator = Hex(0x9FA9B2),
+        AmbientGround = Hex(0x85785E),
+        FogStart = 150,
+        FogEnd = 3000,
     };
 
     static readonly Atmosphere LowSun = new()
     {
-        Zenith = Hex(0x34548F), Horizon = Hex(0xF6B67C), CloudCover = 0.42f, CloudColor = Hex(0xFFC9A0),
-        SunDirection = new(-0.5f, 0.27f, 0.82f), SunColor = Hex(0xFFB469), SunIntensity = 1.25f, SunSize = 5,
-        AmbientSky = Hex(0x93A2C8), AmbientEquator = Hex(0x8E94B0), AmbientGround = Hex(0x6B5A50),
-        FogStart = 60, FogEnd = 2200,
+        Zenith = Hex(0x34548F),
+        Horizon = Hex(0xF6B67C),
+        CloudCover = 0.42f,
+        CloudColor = Hex(0xFFC9A0),
+        SunDirection = new(-0.5f, 0.27f, 0.82f),
+        SunColor = Hex(0xFFB469),
+        SunIntensity = 1.25f,
+        SunSize = 5,
+        AmbientSky = Hex(0x93A2C8),
+        AmbientEquator = Hex(0x8E94B0),
+        AmbientGround = Hex(0x6B5A50),
+        FogStart = 60,
+        FogEnd = 2200,
     };
 
     static readonly Atmosphere Night = new()
     {
-        Zenith = Hex(0x0A0A2A), Horizon = Hex(0x45286E), CloudCover = 0.25f, CloudColor = Hex(0x5A3C86), Stars = 0.8f,
-        SunDirection = new(0.35f, 0.42f, 0.84f), SunColor = Hex(0xAFC2FF), SunIntensity = 0.25f, IsMoon = true, ShadowStrength = 0.6f,
-        AmbientSky = Hex(0x6669A6), AmbientEquator = Hex(0x625A96), AmbientGround = Hex(0x54406E),
-        FogStart = 60, FogEnd = 1900,
+        Zenith = Hex(0x0A0A2A),
+        Horizon = Hex(0x45286E),
+        CloudCover = 0.25f,
+        CloudColor = Hex(0x5A3C86),
+        Stars = 0.8f,
+        SunDirection = new(0.35f, 0.42f, 0.84f),
+        SunColor = Hex(0xAFC2FF),
+        SunIntensity = 0.25f,
+        IsMoon = true,
+        ShadowStrength = 0.6f,
+        AmbientSky = Hex(0x6669A6),
+        AmbientEquator = Hex(0x625A96),
+        AmbientGround = Hex(0x54406E),
+        FogStart = 60,
+        FogEnd = 1900,
     };
 
     public static Climate Of(City city) =>
@@ -49,9 +84,18 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
     static Atmosphere Overcast(Atmosphere dry, Color zenith, Color horizon) =>
         dry with
         {
-            Zenith = zenith, Horizon = horizon, CloudCover = 0.95f, CloudColor = Lerp(zenith, horizon, 0.7f), Stars = dry.Stars * 0.2f,
-            SunSize = 0, SunColor = Lerp(dry.SunColor, White, 0.5f), SunIntensity = dry.SunIntensity * 0.25f, ShadowStrength = 0.5f,
-            AmbientSky = dry.AmbientSky * 1.08f, AmbientEquator = dry.AmbientEquator * 1.05f,
-            FogStart = 15, FogEnd = dry.FogEnd * 0.5f,
+            Zenith = zenith,
+            Horizon = horizon,
+            CloudCover = 0.95f,
+            CloudColor = Lerp(zenith, horizon, 0.7f),
+            Stars = dry.Stars * 0.2f,
+            SunSize = 0,
+            SunColor = Lerp(dry.SunColor, White, 0.5f),
+            SunIntensity = dry.SunIntensity * 0.25f,
+            ShadowStrength = 0.5f,
+            AmbientSky = dry.AmbientSky * 1.08f,
+            AmbientEquator = dry.AmbientEquator * 1.05f,
+            FogStart = 15,
+            FogEnd = dry.FogEnd * 0.5f,
         };
 }

@@ -15,5 +15,6 @@ public readonly record struct RoadPose(Vector3 Position, Vector3 Forward)
     public Vector3 At(float across, float up = 0) => Position + Right * across + Vector3.UnitY * up;
 
     /// <summary>A new node on the road here, facing along it.</summary>
-    public Node Place(string name, float across = 0) => new(name) { LocalPosition = At(across), LocalRotation = Rotation };
+    public Node Place(string name, float across = 0) =>
+        new(name) { LocalPosition = At(across), LocalRotation = Rotation };
 }

@@ -22,7 +22,9 @@ static class CornerSigns
             Bend? next = i + 1 < corners.Length && corners[i + 1].Entry - corner.Exit < Linked ? corners[++i] : null;
             var length = Math.Clamp(corner.Entry - clearFrom, ShortestWarning, Warning);
             var gate = RoadColliders.Gate("GuidePost", course.At(corner.Entry - length / 2), length);
-            signs.AddChild(gate).Add(new Item { iType = Item.ItemType.GuidePost, guidePostType = SignFor(corner, next) });
+            signs
+                .AddChild(gate)
+                .Add(new Item { iType = Item.ItemType.GuidePost, guidePostType = SignFor(corner, next) });
             clearFrom = corners[i].Exit;
         }
         return signs;

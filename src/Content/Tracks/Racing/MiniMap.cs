@@ -11,9 +11,10 @@ static class MiniMap
         var mesh = new MeshBuilder();
         Ribbon(mesh.Paint(Color.Hex(0xE9EEF5)), line, 21, Height);
         Ribbon(mesh.Paint(Color.Hex(0x566178)), line, 14, Height + 5);
-        mesh.Paint(Color.Hex(0xFF6A1A)).Panel(line[0].Position with { Y = Height + 10 }, line[0].Right * 32, line[0].Forward.Flat * 7);
+        mesh.Paint(Color.Hex(0xFF6A1A))
+            .Panel(line[0].Position with { Y = Height + 10 }, line[0].Right * 32, line[0].Forward.Flat * 7);
 
-        var node = new Node("MiniMap") { Layer = Layers.Named("Map") };
+        var node = new Node("MiniMap") { Layer = RaceLayers.Map };
         node.Show(mesh.Build("MiniMap"), new Material("MiniMap") { Surface = Surface.Unlit, Fogged = false });
         return node;
     }

@@ -13,12 +13,23 @@ static class Obstacles
     // The ramp slopes away behind and at the sides too, so that a car from any direction rides over it.
     static readonly Vector3[] RampCorners =
     [
-        new(-5, -0.03f, -8), new(-3, 1.2f, 6), new(3, 1.2f, 6), new(5, -0.03f, -8), new(-5.4f, -0.03f, 12), new(5.4f, -0.03f, 12),
+        new(-5, -0.03f, -8),
+        new(-3, 1.2f, 6),
+        new(3, 1.2f, 6),
+        new(5, -0.03f, -8),
+        new(-5.4f, -0.03f, 12),
+        new(5.4f, -0.03f, 12),
     ];
     static readonly int[] RampFaces = [0, 1, 2, 0, 2, 3, 0, 4, 1, 3, 2, 5, 1, 4, 5, 1, 5, 2];
 
     static Material Painted => field ??= Material.Lit(Color.White, gloss: 0.2f);
-    static Material RampDeck => field ??= new("Ramp") { Texture = RoadArt.Chevrons, Color = Color.Hex(0xFFB81F), Glow = 0.7f };
+    static Material RampDeck =>
+        field ??= new("Ramp")
+        {
+            Texture = RoadArt.Chevrons,
+            Color = Color.Hex(0xFFB81F),
+            Glow = 0.7f,
+        };
 
     public static Node Build(Course course)
     {
@@ -35,8 +46,12 @@ static class Obstacles
             }
             for (var i = 0; i < RowLength; i++)
             {
-                var place = course.At(distance + (i - RowLength / 2) * RowSpacing).Place("Obstacle", side * (RowLane - i % 2));
-                obstacles.AddChild(kind == StraightItem.Cones ? Breakable(place, cone, "zhuang1") : Breakable(place, crate, "zhuang2"));
+                var place = course
+                    .At(distance + (i - RowLength / 2) * RowSpacing)
+                    .Place("Obstacle", side * (RowLane - i % 2));
+                obstacles.AddChild(
+                    kind == StraightItem.Cones ? Breakable(place, cone, "zhuang1") : Breakable(place, crate, "zhuang2")
+                );
             }
         }
         return obstacles;
@@ -45,14 +60,33 @@ static class Obstacles
     static Node Ramp(RoadPose pose, float across)
     {
         var node = pose.Place("JumpBoard", across);
-        node.Layer = Layers.Named("Item");
+        node.Layer = RaceLayers.Item;
         var c = RampCorners;
-        var deck = new MeshBuilder().Quad(c[0] with { X = c[1].X }, c[1], c[2], c[3] with { X = c[2].X }, Vector2.Zero, new(1, 3));
+        var deck = new MeshBuilder().Quad(
+            c[0] with
+            {
+                X = c[1].X,
+            },
+            c[1],
+            c[2],
+            c[3] with
+            {
+                X = c[2].X,
+            },
+            Vector2.Zero,
+            new(1, 3)
+        );
         var flanks = new MeshBuilder().Paint(Color.Hex(0x39404C)).Quad(c[5], c[2], c[1], c[4]);
-        flanks.BothSides(half => half.Paint(Color.Hex(0xE8E8E2)).Triangle(c[0], c[1], c[0] with { X = c[1].X }).Paint(Color.Hex(0xD9482B)).Triangle(c[0], c[4], c[1]));
+        flanks.BothSides(half =>
+            half.Paint(Color.Hex(0xE8E8E2))
+                .Triangle(c[0], c[1], c[0] with { X = c[1].X })
+                .Paint(Color.Hex(0xD9482B))
+                .Triangle(c[0], c[4], c[1])
+        );
         node.AddMesh("Deck", deck.Build(), RampDeck);
         node.AddMesh("Flanks", flanks.Build(), Painted);
-        return node.With(new MeshCollider { Vertices = RampCorners, Triangles = RampFaces }).With(new Item { iType = Item.ItemType.JumpBoard });
+        return node.With(new MeshCollider { Vertices = RampCorners, Triangles = RampFaces })
+            .With(new Item { iType = Item.ItemType.JumpBoard });
     }
 
     static Node Breakable(Node node, Mesh mesh, string sound)
@@ -67,7 +101,9 @@ static class Obstacles
     {
         var mesh = new MeshBuilder().Paint(Color.Gray(0.12f)).Box(new(0, 0.04f, 0), new(0.8f, 0.08f, 0.8f));
         mesh.Paint(Color.Hex(0xFF5A14), 0.3f).Cylinder(default, new(0, 1.15f, 0), 0.33f, 0.04f, 8, caps: false);
-        return mesh.Paint(Color.White, 0.4f).Cylinder(new(0, 0.5f, 0), new(0, 0.78f, 0), 0.215f, 0.145f, 8, caps: false).Build("Cone");
+        return mesh.Paint(Color.White, 0.4f)
+            .Cylinder(new(0, 0.5f, 0), new(0, 0.78f, 0), 0.215f, 0.145f, 8, caps: false)
+            .Build("Cone");
     }
 
     static Mesh Crate()

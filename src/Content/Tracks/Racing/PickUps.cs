@@ -15,17 +15,31 @@ static class PickUps
     static Material HaloMaterial => field ??= Material.Additive(Color.White, RoadArt.Halo);
 
     static Material PadMaterial =>
-        field ??= new("SpeedPad") { Surface = Surface.Unlit, Texture = RoadArt.Chevrons, Color = Color.Hex(0x2EE6FF), Glow = 0.7f, UvScroll = new(0, 2), LiesOnSurface = true };
+        field ??= new("SpeedPad")
+        {
+            Surface = Surface.Unlit,
+            Texture = RoadArt.Chevrons,
+            Color = Color.Hex(0x2EE6FF),
+            Glow = 0.7f,
+            UvScroll = new(0, 2),
+            LiesOnSurface = true,
+        };
 
     public static (Node Bottles, Node Pads) Build(Course course)
     {
         var (bottles, pads) = (new Node("NosItem"), new Node("SpeedUpItem").Hidden());
-        foreach (var (kind, distance) in course.Items().Where(item => item.Kind is StraightItem.Nitro or StraightItem.Boost))
+        foreach (
+            var (kind, distance) in course.Items().Where(item => item.Kind is StraightItem.Nitro or StraightItem.Boost)
+        )
         {
             var pose = course.At(distance);
             var lane = PadLanes[pads.Children.Count % PadLanes.Length];
             pads.AddChild(Pad(pose, lane));
-            bottles.With(kind == StraightItem.Boost ? [Large.Place(pose, lane)] : BottleLanes.Select(across => Small.Place(pose, across)));
+            bottles.With(
+                kind == StraightItem.Boost
+                    ? [Large.Place(pose, lane)]
+                    : BottleLanes.Select(across => Small.Place(pose, across))
+            );
         }
         return (bottles, pads);
     }
@@ -33,7 +47,14 @@ static class PickUps
     static Node Pad(RoadPose pose, float across)
     {
         var (x, y, z) = (PadSize.X / 2, 0.04f, PadSize.Z / 2);
-        var mesh = new MeshBuilder().Quad(new(-x, y, -z), new(-x, y, z), new(x, y, z), new(x, y, -z), Vector2.Zero, new(1, 3));
+        var mesh = new MeshBuilder().Quad(
+            new(-x, y, -z),
+            new(-x, y, z),
+            new(x, y, z),
+            new(x, y, -z),
+            Vector2.Zero,
+            new(1, 3)
+        );
         var pad = RoadColliders.Trigger("SpeedPad", pose, across, PadSize);
         pad.Show(mesh.Build(), PadMaterial).DrawDistance = DrawDistance;
         return pad.With(new Item { iType = Item.ItemType.SpeedUP });
@@ -42,15 +63,28 @@ static class PickUps
     sealed record Bottle(Item.ItemType Kind, float Nitro, string Sound, Color Color, float Size)
     {
         Mesh Body => field ??= BuildBody();
-        Mesh Halo => field ??= new MeshBuilder().Paint(Color).Panel(new(0, 0.06f, 0), new(2.2f, 0, 0), new(0, 0, 3)).Paint(Color * 0.6f).Panel(new(0, 1.4f, 0.6f), new(1.7f, 0, 0), new(0, 1.9f, 0)).Build();
+        Mesh Halo =>
+            field ??= new MeshBuilder()
+                .Paint(Color)
+                .Panel(new(0, 0.06f, 0), new(2.2f, 0, 0), new(0, 0, 3))
+                .Paint(Color * 0.6f)
+                .Panel(new(0, 1.4f, 0.6f), new(1.7f, 0, 0), new(0, 1.9f, 0))
+                .Build();
 
         public Node Place(RoadPose pose, float across)
         {
             var node = RoadColliders.Trigger(Kind.ToString(), pose, across, BottleReach);
             var bottle = node.AddMesh("Bottle", Body, BottleMaterial);
-            bottle.Node.At(Vector3.Up * 1.4f).Add(new Spinner { DegreesPerSecond = new(0, 160, 0) });
+            bottle.Node.At(Vector3.Up * 1.4f).Add(new AutoRotate { angularSpeed = 160 });
             bottle.DrawDistance = node.AddMesh("Halo", Halo, HaloMaterial).DrawDistance = DrawDistance;
-            return node.With(new Item { iType = Kind, nitroVolume = Nitro, hitCarSndName = Sound });
+            return node.With(
+                new Item
+                {
+                    iType = Kind,
+                    nitroVolume = Nitro,
+                    hitCarSndName = Sound,
+                }
+            );
         }
 
         Mesh BuildBody()
@@ -58,9 +92,14 @@ static class PickUps
             const int Sides = 8;
             var mesh = new MeshBuilder();
             using var tilted = mesh.At(default, Quaternion.Euler(0, 0, 20), new Vector3(Size));
-            mesh.Paint(Color, 1.1f).Lathe([new(0, -0.8f), new(0.36f, -0.74f), new(0.38f, 0.3f), new(0.28f, 0.52f), new(0.12f, 0.64f)], Sides);
+            mesh.Paint(Color, 1.1f)
+                .Lathe(
+                    [new(0, -0.8f), new(0.36f, -0.74f), new(0.38f, 0.3f), new(0.28f, 0.52f), new(0.12f, 0.64f)],
+                    Sides
+                );
             mesh.Paint(Color.White, 1.6f).Lathe([new(0.39f, -0.3f), new(0.39f, 0.02f)], Sides);
-            mesh.Paint(Color.Gray(0.8f), 0.3f).Lathe([new(0.12f, 0.62f), new(0.12f, 0.8f), new(0.22f, 0.82f), new(0, 0.95f)], Sides);
+            mesh.Paint(Color.Gray(0.8f), 0.3f)
+                .Lathe([new(0.12f, 0.62f), new(0.12f, 0.8f), new(0.22f, 0.82f), new(0, 0.95f)], Sides);
             return mesh.Build("Nitro");
         }
     }

@@ -14,16 +14,31 @@ static class RoadBlocks
     public static IEnumerable<Node> Build(Course course)
     {
         var color = CityStyle.Of(course.Track.Data.City).Arrows;
-        var materials = Array.ConvertAll(Glows, glow => new Material("Arrow") { Surface = Surface.Unlit, Color = color, Glow = glow, DoubleSided = true });
+        var materials = Array.ConvertAll(
+            Glows,
+            glow => new Material("Arrow")
+            {
+                Surface = Surface.Unlit,
+                Color = color,
+                Glow = glow,
+                DoubleSided = true,
+            }
+        );
         var arrow = Arrow();
         foreach (var bend in course.Track.Line.Bends.Where(bend => bend.IsCorner))
         {
             var group = new Node("RoadBlock").Hidden();
-            var count = Math.Clamp((int)((bend.Exit - bend.Entry) / PieceSpacing) / Glows.Length * Glows.Length, 2 * Glows.Length, MostPieces);
+            var count = Math.Clamp(
+                (int)((bend.Exit - bend.Entry) / PieceSpacing) / Glows.Length * Glows.Length,
+                2 * Glows.Length,
+                MostPieces
+            );
             for (var i = 0; i < count; i++)
             {
                 var pose = course.Track.Line.At(float.Lerp(bend.Entry, bend.Exit, (i + 0.5f) / count));
-                var piece = group.AddChild(pose.Place("Arrow", -MathF.Sign(bend.Degrees) * (CentreLine.WallOffset + 0.1f)));
+                var piece = group.AddChild(
+                    pose.Place("Arrow", -MathF.Sign(bend.Degrees) * (CentreLine.WallOffset + 0.1f))
+                );
                 piece.Show(arrow, materials[i % materials.Length]).DrawDistance = DrawDistance;
             }
             yield return group.With(new RoadBlock { flashTime = StepSeconds, obj = [.. group.Children] });
@@ -33,14 +48,22 @@ static class RoadBlocks
     /// <summary>Two chevrons that point along the road, on a dark board.</summary>
     static Mesh Arrow()
     {
-        const float Middle = 2.45f, Reach = 1.1f, Stroke = 1.25f, Sweep = 1.3f;
+        const float Middle = 2.45f,
+            Reach = 1.1f,
+            Stroke = 1.25f,
+            Sweep = 1.3f;
         var mesh = new MeshBuilder();
         mesh.Paint(Color.Gray(0.07f)).Panel(new(0, Middle, 0), new(0, 0, 3.1f), new(0, 1.4f, 0));
         mesh.Paint(Color.White);
         foreach (var x in (float[])[-0.06f, 0.06f])
         foreach (var z in (float[])[-2.5f, -0.1f])
         foreach (var y in (float[])[Middle - Reach, Middle + Reach])
-            mesh.Quad(new(x, y, z), new(x, Middle, z + Sweep), new(x, Middle, z + Sweep + Stroke), new(x, y, z + Stroke));
+            mesh.Quad(
+                new(x, y, z),
+                new(x, Middle, z + Sweep),
+                new(x, Middle, z + Sweep + Stroke),
+                new(x, y, z + Stroke)
+            );
         return mesh.Build("Arrow");
     }
 }

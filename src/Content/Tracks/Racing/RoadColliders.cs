@@ -9,7 +9,9 @@ static class RoadColliders
 
     public static Node Build(CentreLine line) =>
         new Node("Colliders").With(
-            new Node("RoadSurface") { Layer = Layers.Named("Road") }.With(Ribbon(line, new(-Wall - Overlap, 0), new(Wall + Overlap, 0))),
+            new Node("RoadSurface") { Layer = RaceLayers.Road }.With(
+                Ribbon(line, new(-Wall - Overlap, 0), new(Wall + Overlap, 0))
+            ),
             Side("WallLeft", line, -Wall),
             Side("WallRight", line, Wall)
         );
@@ -22,12 +24,21 @@ static class RoadColliders
     public static Node Trigger(string name, RoadPose pose, float across, Vector3 size)
     {
         var node = pose.Place(name, across);
-        node.Layer = Layers.Named("Item");
-        return node.With(new BoxCollider { IsTrigger = true, Size = size, Center = Vector3.Up * (size.Y / 2 - 0.5f) });
+        node.Layer = RaceLayers.Item;
+        return node.With(
+            new BoxCollider
+            {
+                IsTrigger = true,
+                Size = size,
+                Center = Vector3.Up * (size.Y / 2 - 0.5f),
+            }
+        );
     }
 
     static Node Side(string name, CentreLine line, float across) =>
-        new Node(name) { Layer = Layers.Named("Wall"), Tag = "RoadSide" }.With(Ribbon(line, new(across, -Overlap), new(across, WallHeight)));
+        new Node(name) { Layer = RaceLayers.Wall, Tag = RaceLayers.RoadSideTag }.With(
+            Ribbon(line, new(across, -Overlap), new(across, WallHeight))
+        );
 
     static MeshCollider Ribbon(CentreLine line, Vector2 from, Vector2 to)
     {

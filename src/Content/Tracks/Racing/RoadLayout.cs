@@ -30,7 +30,9 @@ static class RoadLayout
     public static XRoadSystem Build(Course course, string name)
     {
         var line = course.Track.Line;
-        var points = Enumerable.Range(0, line.Count / StationsPerSplinePoint).Select(i => line[i * StationsPerSplinePoint].Position);
+        var points = Enumerable
+            .Range(0, line.Count / StationsPerSplinePoint)
+            .Select(i => line[i * StationsPerSplinePoint].Position);
         var node = new Node(name).With(new Spline { Path = new SmoothPath(points, isLoop: true) });
         var road = node.Add(new XRoadSystem { antiClockwise = course.IsReversed });
 
@@ -58,7 +60,13 @@ static class RoadLayout
         for (var i = 0; i < TrafficPoints; i++)
         {
             var distance = float.Lerp(TrafficFreeStart, course.Length - TrafficFreeEnd, i / (TrafficPoints - 1f));
-            while (course.Items().Any(item => item.Kind >= StraightItem.Jump && MathF.Abs(item.Distance - distance) < TrafficClearance))
+            while (
+                course
+                    .Items()
+                    .Any(item =>
+                        item.Kind >= StraightItem.Jump && MathF.Abs(item.Distance - distance) < TrafficClearance
+                    )
+            )
                 distance += TrafficClearance;
             yield return course.At(distance).Place($"Traffic {i}", TrafficLanes[i % TrafficLanes.Length]);
         }

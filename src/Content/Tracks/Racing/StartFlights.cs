@@ -32,7 +32,13 @@ static class StartFlights
     static RaceScene.CameraPath Build(Flight[] flights, Node anchor) =>
         new()
         {
-            pathSet = [.. flights.Select(flight => new RaceScene.CameraPathSet { pathNode = [.. flight.Points.Select(point => anchor.AddChild("Point").At(point))] })],
+            pathSet =
+            [
+                .. flights.Select(flight => new RaceScene.CameraPathSet
+                {
+                    pathNode = [.. flight.Points.Select(point => anchor.AddChild("Point").At(point))],
+                }),
+            ],
             lookAtType = [.. flights.Select(_ => PathLook.AtTarget)],
             lookAtTarget = [.. flights.Select(flight => anchor.AddChild("Target").At(flight.Target))],
         };

@@ -2,7 +2,15 @@ namespace Kerbline.Content.Tracks;
 
 /// <summary>A short piece of the lap between two stations.</summary>
 /// <param name="Turn">1 in a right-hand corner, -1 in a left-hand one, otherwise 0.</param>
-readonly record struct RoadSlice(int Station, int EndStation, RoadPose From, RoadPose To, float Distance, RoadKind Kind, int Turn)
+readonly record struct RoadSlice(
+    int Station,
+    int EndStation,
+    RoadPose From,
+    RoadPose To,
+    float Distance,
+    RoadKind Kind,
+    int Turn
+)
 {
     public static readonly int[] Sides = [-1, 1];
 
@@ -16,7 +24,12 @@ readonly record struct RoadSlice(int Station, int EndStation, RoadPose From, Roa
         for (var i = 1; i < profile.Length; i++)
         {
             var (a, b) = (profile[i - 1], profile[i]);
-            pen.Quad(near.At(side * a.X, a.Y), far.At(side * a.X, a.Y), far.At(side * b.X, b.Y), near.At(side * b.X, b.Y));
+            pen.Quad(
+                near.At(side * a.X, a.Y),
+                far.At(side * a.X, a.Y),
+                far.At(side * b.X, b.Y),
+                near.At(side * b.X, b.Y)
+            );
         }
         return pen;
     }

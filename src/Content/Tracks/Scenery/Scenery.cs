@@ -64,7 +64,11 @@ sealed class Scenery
     /// <summary>A white pen that draws in world space, into the chunk at a place.</summary>
     public MeshBuilder WorldPen(SceneryLayer layer, Vector3 near)
     {
-        var key = (layer, (int)MathF.Floor(near.X / layer.ChunkSize + 0.5f), (int)MathF.Floor(near.Z / layer.ChunkSize));
+        var key = (
+            layer,
+            (int)MathF.Floor(near.X / layer.ChunkSize + 0.5f),
+            (int)MathF.Floor(near.Z / layer.ChunkSize)
+        );
         if (!chunks.TryGetValue(key, out var pen))
             chunks[key] = pen = new MeshBuilder();
         if (!pen.Transform.IsIdentity)
@@ -80,8 +84,19 @@ sealed class Scenery
             var isStraight = Vector3.Angle(Line[station].Forward.Flat, Line[station + 2].Forward.Flat) < 1;
             var end = station + (isStraight && station % 2 == 0 ? 2 : 1);
             var distance = (station + end) * Line.Spacing / 2;
-            var bend = Array.Find(Line.Bends, bend => bend.IsCorner && distance > bend.Entry - 12 && distance < bend.Exit + 12);
-            yield return new RoadSlice(station, end, Line[station], Line[end], distance, Track.RoadAt(distance), MathF.Sign(bend.Degrees));
+            var bend = Array.Find(
+                Line.Bends,
+                bend => bend.IsCorner && distance > bend.Entry - 12 && distance < bend.Exit + 12
+            );
+            yield return new RoadSlice(
+                station,
+                end,
+                Line[station],
+                Line[end],
+                distance,
+                Track.RoadAt(distance),
+                MathF.Sign(bend.Degrees)
+            );
             station = end;
         }
     }

@@ -1,7 +1,13 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>A kind of scenery: its material, how large a square of it is merged into one mesh, and how far it shows.</summary>
-sealed record SceneryLayer(string Name, Material Material, float ChunkSize, float DrawDistance = float.PositiveInfinity, bool CastsShadow = false);
+sealed record SceneryLayer(
+    string Name,
+    Material Material,
+    float ChunkSize,
+    float DrawDistance = float.PositiveInfinity,
+    bool CastsShadow = false
+);
 
 /// <summary>The layers of one city, near to far.</summary>
 sealed class SceneryLayers
@@ -10,32 +16,73 @@ sealed class SceneryLayers
     const float WetGloss = 0.85f;
 
     /// <summary>Kept between races: drawing them is a good part of the loading time.</summary>
-    static readonly Dictionary<CityStyle, (Material Walls, Material Signs)> Pictures = new(ReferenceEqualityComparer.Instance);
+    static readonly Dictionary<CityStyle, (Material Walls, Material Signs)> Pictures = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     public SceneryLayers(CityStyle style, bool isRaining)
     {
         if (!Pictures.TryGetValue(style, out var pictured))
             Pictures[style] = pictured = (
-                new("Walls") { Texture = FacadeArt.Picture(style, lightsOnly: false), EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null },
+                new("Walls")
+                {
+                    Texture = FacadeArt.Picture(style, lightsOnly: false),
+                    EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null,
+                },
                 new("Signs") { Texture = SignArt.Picture(style), Glow = style.HasNeon ? 1.15f : 0.4f }
             );
 
         var gloss = isRaining ? WetGloss : DryGloss;
         var plain = new Material("Plain");
-        Road = new("Road", new() { Surface = Surface.Road, Texture = RoadArt.Asphalt, Gloss = gloss }, 200, 900);
-        Markings = new("Markings", new() { Surface = Surface.Road, Gloss = gloss, LiesOnSurface = true }, 200, 420);
+        Road = new(
+            "Road",
+            new()
+            {
+                Surface = Surface.Road,
+                Texture = RoadArt.Asphalt,
+                Gloss = gloss,
+            },
+            200,
+            900
+        );
+        Markings = new(
+            "Markings",
+            new()
+            {
+                Surface = Surface.Road,
+                Gloss = gloss,
+                LiesOnSurface = true,
+            },
+            200,
+            420
+        );
         Pavements = new("Pavements", new() { Texture = RoadArt.Flagstones }, 200, 500);
         Barriers = new("Barriers", plain, 160, 600, CastsShadow: true);
         Details = new("Details", plain, 120, 300, CastsShadow: true);
         Signs = new("Signs", pictured.Signs, 200, 600);
         Glows = new("Glows", Material.Additive(Color.White, RoadArt.Halo), 200, 450);
-        Foliage = new("Foliage", new() { Texture = FoliageArt.Picture, Blend = Blend.AlphaCut }, 160, 800, CastsShadow: true);
+        Foliage = new(
+            "Foliage",
+            new() { Texture = FoliageArt.Picture, Blend = Blend.AlphaCut },
+            160,
+            800,
+            CastsShadow: true
+        );
         Walls = new("Walls", pictured.Walls, 160, 900, CastsShadow: true);
         Roofs = new("Roofs", plain, 160, 600, CastsShadow: true);
         Skyline = new("Skyline", pictured.Walls, 400);
         Structures = new("Structures", plain, 250, CastsShadow: true);
         Land = new("Land", new() { Texture = RoadArt.Mottle }, 500);
-        Water = new("Water", new() { Texture = RoadArt.Ripples, Gloss = 0.6f, UvScroll = new(0.01f, 0.02f) }, 1000);
+        Water = new(
+            "Water",
+            new()
+            {
+                Texture = RoadArt.Ripples,
+                Gloss = 0.6f,
+                UvScroll = new(0.01f, 0.02f),
+            },
+            1000
+        );
     }
 
     public SceneryLayer Road { get; }

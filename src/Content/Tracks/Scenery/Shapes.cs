@@ -45,7 +45,10 @@ static class Shapes
 
         /// <summary>Darkens what has been drawn since a vertex towards the ground, where less of the sky reaches.</summary>
         public MeshBuilder Occlude(int firstVertex, float ground, float reach, float darkest = 0.68f) =>
-            pen.Edit(v => v with { Color = v.Color * Scalar.Lerp(darkest, 1, (v.Position.Y - ground) / reach) }, firstVertex);
+            pen.Edit(
+                v => v with { Color = v.Color * Scalar.Lerp(darkest, 1, (v.Position.Y - ground) / reach) },
+                firstVertex
+            );
 
         /// <summary>Lays the texture over what has been drawn since a vertex, as seen from above.</summary>
         public MeshBuilder MapFromAbove(int firstVertex, float tileSize) =>

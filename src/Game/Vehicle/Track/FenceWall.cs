@@ -43,7 +43,7 @@ public sealed class FenceWall : Component
     {
         var span = to.Position - from.Position;
         var yaw = MathF.Asin(-span.Normalized.Z) * Scalar.RadiansToDegrees;
-        var wall = new Node($"{from.Name}->{to.Name}") { Layer = Layers.Named("Wall") }
+        var wall = new Node($"{from.Name}->{to.Name}") { Layer = RaceLayers.Wall }
             .At(from.Position + span / 2, span.X < 0 ? -yaw : yaw)
             .With(
                 new BoxCollider { Size = new(span.Length() + BareSize, Size.Y, Size.X), Center = new(0, Size.Y / 2, 0) }

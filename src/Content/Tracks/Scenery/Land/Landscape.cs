@@ -42,7 +42,12 @@ sealed class Landscape(Scenery scenery)
     void Cell(SceneryLayer layer, Vertex[] corners)
     {
         var pen = scenery.WorldPen(layer, corners[0].Position);
-        pen.AddQuad(pen.AddVertex(corners[0]), pen.AddVertex(corners[1]), pen.AddVertex(corners[2]), pen.AddVertex(corners[3]));
+        pen.AddQuad(
+            pen.AddVertex(corners[0]),
+            pen.AddVertex(corners[1]),
+            pen.AddVertex(corners[2]),
+            pen.AddVertex(corners[3])
+        );
     }
 
     Vertex Land(Ground[][] grid, int x, int z)
@@ -51,11 +56,14 @@ sealed class Landscape(Scenery scenery)
         var normal = Vector3.Cross(Near(0, 1) - Near(0, -1), Near(1, 0) - Near(-1, 0));
         var isGreen = ground.IsGreen || (style.IsTropical && ground.RoadDistance > 70);
         var color = isGreen ? style.Grass * (1 + 0.09f * MathF.Sin(x * 1.7f + z * z)) : style.Paving * 0.85f;
-        var beach = style.IsTropical ? Scalar.SmoothStep(85, 60, ground.ShoreDistance) * Scalar.SmoothStep(9, 4, ground.Position.Y) : Scalar.SmoothStep(16, 4, ground.ShoreDistance);
+        var beach = style.IsTropical
+            ? Scalar.SmoothStep(85, 60, ground.ShoreDistance) * Scalar.SmoothStep(9, 4, ground.Position.Y)
+            : Scalar.SmoothStep(16, 4, ground.ShoreDistance);
         var place = ground.Position;
         return new(place, normal, new Vector2(place.X, place.Z) / GroundTile, Color.Lerp(color, style.Shore, beach));
 
-        Vector3 Near(int dx, int dz) => grid[Math.Clamp(x + dx, 0, grid.Length - 1)][Math.Clamp(z + dz, 0, grid[0].Length - 1)].Position;
+        Vector3 Near(int dx, int dz) =>
+            grid[Math.Clamp(x + dx, 0, grid.Length - 1)][Math.Clamp(z + dz, 0, grid[0].Length - 1)].Position;
     }
 
     Vertex Water(Ground ground)

@@ -10,7 +10,15 @@ static class Mountains
     /// <summary>Radius and height, as shares of the peak's height.</summary>
     static readonly Vector2[] Profile =
     [
-        new(0.95f, -0.04f), new(0.72f, 0.08f), new(0.54f, 0.2f), new(0.43f, 0.36f), new(0.37f, 0.54f), new(0.31f, 0.72f), new(0.23f, 0.87f), new(0.12f, 0.97f), new(0, 1),
+        new(0.95f, -0.04f),
+        new(0.72f, 0.08f),
+        new(0.54f, 0.2f),
+        new(0.43f, 0.36f),
+        new(0.37f, 0.54f),
+        new(0.31f, 0.72f),
+        new(0.23f, 0.87f),
+        new(0.12f, 0.97f),
+        new(0, 1),
     ];
 
     /// <param name="spread">1 for a steep dome; more for a broad hill.</param>
@@ -18,16 +26,39 @@ static class Mountains
     {
         var dice = scenery.Dice;
         var ridges = Enumerable.Range(0, Sides).Select(_ => dice.Between(0.86f, 1.14f)).ToArray();
-        var rows = Profile.Select(point => ridges.Select((ridge, i) =>
-        {
-            var (sin, cos) = MathF.SinCos(MathF.Tau * i / Sides);
-            var radius = point.X * spread * ridge * dice.Between(0.95f, 1.05f);
-            return new Vector3(cos * radius * 1.1f, point.Y, sin * radius * 0.9f) * height;
-        }).ToArray()).ToArray();
+        var rows = Profile
+            .Select(point =>
+                ridges
+                    .Select(
+                        (ridge, i) =>
+                        {
+                            var (sin, cos) = MathF.SinCos(MathF.Tau * i / Sides);
+                            var radius = point.X * spread * ridge * dice.Between(0.95f, 1.05f);
+                            return new Vector3(cos * radius * 1.1f, point.Y, sin * radius * 0.9f) * height;
+                        }
+                    )
+                    .ToArray()
+            )
+            .ToArray();
 
         var pen = scenery.Pen(scenery.Layers.Land, foot.Flat, dice.Between(0, 360));
         var first = pen.VertexCount;
         pen.Loft(rows, closed: true).MapFromAbove(first, MottleTile);
-        pen.Edit(v => v with { Color = Color.Lerp(Granite, scenery.Style.Grass * 0.8f, Scalar.SmoothStep(0.38f, 0.62f, v.Normal.Y + 0.14f * MathF.Sin(v.Position.X * 0.05f + v.Position.Y * 0.03f))) }, first);
+        pen.Edit(
+            v =>
+                v with
+                {
+                    Color = Color.Lerp(
+                        Granite,
+                        scenery.Style.Grass * 0.8f,
+                        Scalar.SmoothStep(
+                            0.38f,
+                            0.62f,
+                            v.Normal.Y + 0.14f * MathF.Sin(v.Position.X * 0.05f + v.Position.Y * 0.03f)
+                        )
+                    ),
+                },
+            first
+        );
     }
 }

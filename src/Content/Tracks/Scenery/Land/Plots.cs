@@ -29,7 +29,11 @@ sealed class Plots(Terrain terrain)
         if (Cells(plot).Any(taken.Contains))
             return false;
         foreach (var corner in Outline)
-            if (terrain.At(plot.At(corner.X, corner.Y)) is { RoadDistance: < RoadClearance } or { ShoreDistance: < ShoreClearance })
+            if (
+                terrain.At(plot.At(corner.X, corner.Y))
+                is { RoadDistance: < RoadClearance }
+                    or { ShoreDistance: < ShoreClearance }
+            )
                 return false;
         Claim(plot);
         return true;
@@ -37,7 +41,8 @@ sealed class Plots(Terrain terrain)
 
     public void Claim(Plot plot) => taken.UnionWith(Cells(plot));
 
-    static (int, int) Cell(Vector3 place) => ((int)MathF.Floor(place.X / CellSize), (int)MathF.Floor(place.Z / CellSize));
+    static (int, int) Cell(Vector3 place) =>
+        ((int)MathF.Floor(place.X / CellSize), (int)MathF.Floor(place.Z / CellSize));
 
     static IEnumerable<(int, int)> Cells(Plot plot)
     {

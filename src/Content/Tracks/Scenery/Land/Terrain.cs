@@ -19,7 +19,12 @@ sealed class Terrain
         this.track = track;
         shoreWidth = style.IsTropical ? 44 : 12;
         var line = track.Line;
-        samples = [.. Enumerable.Range(0, line.Count / StationsPerSample).Select(i => SampleAt(i * StationsPerSample * line.Spacing))];
+        samples =
+        [
+            .. Enumerable
+                .Range(0, line.Count / StationsPerSample)
+                .Select(i => SampleAt(i * StationsPerSample * line.Spacing)),
+        ];
         Bounds = samples.Aggregate(Bounds.Empty, (box, sample) => box.Including(sample.Position));
     }
 
@@ -34,7 +39,9 @@ sealed class Terrain
             for (var i = 1; i < line.Length; i++)
             {
                 var along = line[i] - line[i - 1];
-                var nearest = line[i - 1] + along * Scalar.Clamp01(Vector2.Dot(point - line[i - 1], along) / along.LengthSquared());
+                var nearest =
+                    line[i - 1]
+                    + along * Scalar.Clamp01(Vector2.Dot(point - line[i - 1], along) / along.LengthSquared());
                 least = MathF.Min(least, Vector2.Distance(point, nearest) - width / 2);
             }
         return least;
@@ -61,10 +68,21 @@ sealed class Terrain
         }
 
         var (road, shore) = (MathF.Sqrt(least), ShoreDistance(place));
-        var rise = Hills(place) * Scalar.SmoothStep(28, 150, road) + HillsideRise * hillside / weights * Scalar.SmoothStep(20, 125, road);
+        var rise =
+            Hills(place) * Scalar.SmoothStep(28, 150, road)
+            + HillsideRise * hillside / weights * Scalar.SmoothStep(20, 125, road);
         var land = (level / weights + rise) * Scalar.SmoothStep(650, 250, road) - BelowRoad;
         var height = float.Lerp(RiverBed, land, Scalar.SmoothStep(-shoreWidth, shoreWidth, shore));
-        return new Ground(place with { Y = height }, road, shore, samples[nearest].Beside(place - samples[nearest].Position), rise);
+        return new Ground(
+            place with
+            {
+                Y = height,
+            },
+            road,
+            shore,
+            samples[nearest].Beside(place - samples[nearest].Position),
+            rise
+        );
     }
 
     float Hills(Vector3 place)
@@ -79,7 +97,13 @@ sealed class Terrain
     {
         var pose = track.Line.At(distance);
         var level = track.RoadAt(distance) is RoadKind.Ground or RoadKind.Tunnel ? pose.Position.Y : 0;
-        return new(pose.Position.Flat, pose.Right, level, track.RoadsideAt(distance, -1), track.RoadsideAt(distance, 1));
+        return new(
+            pose.Position.Flat,
+            pose.Right,
+            level,
+            track.RoadsideAt(distance, -1),
+            track.RoadsideAt(distance, 1)
+        );
     }
 
     readonly record struct Sample(Vector3 Position, Vector3 Across, float Level, Roadside Left, Roadside Right)

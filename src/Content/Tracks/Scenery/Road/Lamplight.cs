@@ -24,7 +24,10 @@ sealed class Lamplight(Scenery scenery)
 
         foreach (var lamp in (ReadOnlySpan<int>)[station / Stations, station / Stations + 1])
         {
-            var offset = new Vector2((station - lamp * Stations) * scenery.Line.Spacing, across - SideOf(lamp) * PoolOffset);
+            var offset = new Vector2(
+                (station - lamp * Stations) * scenery.Line.Spacing,
+                across - SideOf(lamp) * PoolOffset
+            );
             var strength = MathF.Exp(-offset.LengthSquared() / (PoolRadius * PoolRadius));
             vertex.Color *= Color.Lerp(Color.White, inTunnel ? TunnelLight : ColorOf(lamp), strength * 1.3f);
             vertex.Glow += strength * PoolGlow;

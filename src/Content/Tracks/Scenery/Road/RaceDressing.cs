@@ -17,14 +17,23 @@ sealed class RaceDressing(Scenery scenery)
         var start = scenery.Line[0];
         Gantry(start, 9.2f, pen => pen.Picture(new(0, 9.2f, -0.9f), 24, 3, SignArt.Banner));
         foreach (var distance in (float[])[-24, 24])
-        foreach (var side in RoadSlice.Sides.Where(side => scenery.Track.RoadsideAt(distance, side) != Roadside.Waterfront))
+        foreach (
+            var side in RoadSlice.Sides.Where(side => scenery.Track.RoadsideAt(distance, side) != Roadside.Waterfront)
+        )
             Grandstand(scenery.Line.At(distance), side);
 
         for (var point = 1; point < scenery.Line.Bends.Length - 1; point++)
         {
             var (from, length) = scenery.Line.StraightAfter(point);
-            if (length > LeastGantryStraight && scenery.Track.RoadAt(from + length / 2) is RoadKind.Ground or RoadKind.Elevated)
-                Gantry(scenery.Line.At(from + length / 2), 8.6f, pen => pen.Picture(new(0, 8.6f, -0.9f), 24, 3, SignArt.Board(AnyAdvert)));
+            if (
+                length > LeastGantryStraight
+                && scenery.Track.RoadAt(from + length / 2) is RoadKind.Ground or RoadKind.Elevated
+            )
+                Gantry(
+                    scenery.Line.At(from + length / 2),
+                    8.6f,
+                    pen => pen.Picture(new(0, 8.6f, -0.9f), 24, 3, SignArt.Board(AnyAdvert))
+                );
         }
         foreach (var bend in scenery.Line.Bends.Where(bend => bend.IsCorner))
             Hoardings(bend);
@@ -37,7 +46,8 @@ sealed class RaceDressing(Scenery scenery)
         pen.BothSides(half =>
         {
             half.Paint(Truss).Block(new(Leg, -1, 0), 1.1f, height, 1.3f);
-            half.Paint(Color.Hex(0xFF6A1A), scenery.Style.HasNeon ? 2 : 0.2f).Block(new(Leg, 1.2f, 0), 0.35f, height, 1.7f);
+            half.Paint(Color.Hex(0xFF6A1A), scenery.Style.HasNeon ? 2 : 0.2f)
+                .Block(new(Leg, 1.2f, 0), 0.35f, height, 1.7f);
         });
         scenery.Pen(scenery.Layers.Signs, pose).Around(2, sign);
     }
@@ -53,7 +63,9 @@ sealed class RaceDressing(Scenery scenery)
             for (var i = 0; i < Boards; i++)
             {
                 var pose = scenery.Line.At(start + (i + 0.5f) * BoardLength);
-                scenery.Pen(scenery.Layers.Signs, pose.At(outside * (CentreLine.WallOffset + 0.35f), 1.6f), pose.Yaw + 90).Around(2, pen => pen.Picture(default, BoardLength - 0.1f, 1.2f, advert));
+                scenery
+                    .Pen(scenery.Layers.Signs, pose.At(outside * (CentreLine.WallOffset + 0.35f), 1.6f), pose.Yaw + 90)
+                    .Around(2, pen => pen.Picture(default, BoardLength - 0.1f, 1.2f, advert));
             }
         }
 
@@ -61,21 +73,33 @@ sealed class RaceDressing(Scenery scenery)
         {
             var distance = float.Lerp(bend.Entry, bend.Exit, share);
             var pose = scenery.Line.At(distance);
-            if (scenery.Track.RoadAt(distance) != RoadKind.Tunnel && scenery.Track.RoadsideAt(distance, outside) is Roadside.Park or Roadside.Towers)
+            if (
+                scenery.Track.RoadAt(distance) != RoadKind.Tunnel
+                && scenery.Track.RoadsideAt(distance, outside) is Roadside.Park or Roadside.Towers
+            )
                 Billboard(pose.At(outside * 18.5f), pose.Yaw + outside * turn);
         }
     }
 
     void Billboard(Vector3 foot, float yaw)
     {
-        scenery.Pen(scenery.Layers.Barriers, foot, yaw).Paint(Truss).Block(Vector3.Down * 16, 0.8f, 22, 0.5f).Box(Vector3.Up * 8.5f, new(11.6f, 6.1f, 0.6f));
-        scenery.Pen(scenery.Layers.Signs, foot, yaw).Around(2, pen => pen.Picture(new(0, 8.5f, -0.36f), 11, 5.5f, SignArt.Billboard(AnyAdvert)));
+        scenery
+            .Pen(scenery.Layers.Barriers, foot, yaw)
+            .Paint(Truss)
+            .Block(Vector3.Down * 16, 0.8f, 22, 0.5f)
+            .Box(Vector3.Up * 8.5f, new(11.6f, 6.1f, 0.6f));
+        scenery
+            .Pen(scenery.Layers.Signs, foot, yaw)
+            .Around(2, pen => pen.Picture(new(0, 8.5f, -0.36f), 11, 5.5f, SignArt.Billboard(AnyAdvert)));
         scenery.Plots.Claim(new Plot(foot, yaw, 12, 12));
     }
 
     void Grandstand(RoadPose pose, int side)
     {
-        const float Length = 40, Depth = 9, Top = 7.5f, Roof = 11;
+        const float Length = 40,
+            Depth = 9,
+            Top = 7.5f,
+            Roof = 11;
         var plot = new Plot(pose.At(side * 19.5f), pose.Yaw + side * 90, Length + 4, Depth + 2);
         scenery.Plots.Claim(plot);
 
@@ -86,11 +110,21 @@ sealed class RaceDressing(Scenery scenery)
         {
             var middle = (i - 2) * Length / 5;
             pen.Paint(Truss).Beam(new(middle, 0, z), new(middle, Roof, z), 0.35f);
-            pen.Paint(i % 2 == 0 ? Color.White : scenery.Style.Accent, 0.25f).Box(new(middle, Roof, 0), new(Length / 5, 0.4f, Depth + 2));
+            pen.Paint(i % 2 == 0 ? Color.White : scenery.Style.Accent, 0.25f)
+                .Box(new(middle, Roof, 0), new(Length / 5, 0.4f, Depth + 2));
         }
 
         pen = scenery.Pen(scenery.Layers.Signs, plot.Centre, plot.Yaw);
-        pen.Paint(Color.Gray(0.8f)).Quad(new(-x, 2.4f, -z), new(-x, Top, z), new(x, Top, z), new(x, 2.4f, -z), SignArt.Crowd.Min, SignArt.Crowd.Max).Paint(Color.White);
+        pen.Paint(Color.Gray(0.8f))
+            .Quad(
+                new(-x, 2.4f, -z),
+                new(-x, Top, z),
+                new(x, Top, z),
+                new(x, 2.4f, -z),
+                SignArt.Crowd.Min,
+                SignArt.Crowd.Max
+            )
+            .Paint(Color.White);
         for (var i = 0; i < 4; i++)
             pen.Picture(new((i - 1.5f) * Length / 4, 1.75f, -z - 0.08f), Length / 4, 1.25f, SignArt.Board(AnyAdvert));
     }

@@ -31,10 +31,19 @@ sealed class Roadway(Scenery scenery)
         var pen = scenery.WorldPen(scenery.Layers.Road, slice.From.Position);
         var first = pen.VertexCount;
         foreach (var across in Columns)
-        foreach (var (station, pose) in (ReadOnlySpan<(int, RoadPose)>)[(slice.Station, slice.From), (slice.EndStation, slice.To)])
+        foreach (
+            var (station, pose) in (ReadOnlySpan<(int, RoadPose)>)
+                [(slice.Station, slice.From), (slice.EndStation, slice.To)]
+        )
         {
             var shade = Color.Gray(MathF.Abs(across) == Edge ? 0.74f : 1);
-            pen.AddVertex(light.Apply(new(pose.At(across), Vector3.Up, new(across / LaneWidth, station / StationsPerTile), shade), station, across));
+            pen.AddVertex(
+                light.Apply(
+                    new(pose.At(across), Vector3.Up, new(across / LaneWidth, station / StationsPerTile), shade),
+                    station,
+                    across
+                )
+            );
         }
         for (var i = first; i < pen.VertexCount - 2; i += 2)
             pen.AddQuad(i, i + 1, i + 3, i + 2);
@@ -54,16 +63,23 @@ sealed class Roadway(Scenery scenery)
                 Stripe(slice.Station % 2 == 0 ? KerbPaint : RoadPaint, side, KerbStart, Edge);
         }
 
-        void Stripe(Color color, int side, float from, float to) => slice.Sweep(pen.Paint(color, glow), side, new(from, Lift), new(to, Lift));
+        void Stripe(Color color, int side, float from, float to) =>
+            slice.Sweep(pen.Paint(color, glow), side, new(from, Lift), new(to, Lift));
     }
 
     void StartGrid()
     {
-        const int Squares = 20, Rows = 3;
+        const int Squares = 20,
+            Rows = 3;
         const float Square = 2 * Edge / Squares;
         for (var row = 0; row < Rows; row++)
         for (var column = 0; column < Squares; column++)
-            Patch((row - 1) * Square, (column + 0.5f) * Square - Edge, new(Square), (row + column) % 2 == 0 ? RoadPaint : Color.Gray(0.1f));
+            Patch(
+                (row - 1) * Square,
+                (column + 0.5f) * Square - Edge,
+                new(Square),
+                (row + column) % 2 == 0 ? RoadPaint : Color.Gray(0.1f)
+            );
 
         foreach (var (distance, across) in Enumerable.Range(0, RoadLayout.SlotCount).Select(RoadLayout.Slot))
         {
@@ -76,6 +92,9 @@ sealed class Roadway(Scenery scenery)
     void Patch(float distance, float across, Vector2 size, Color color)
     {
         var pose = scenery.Course.At(distance);
-        scenery.WorldPen(scenery.Layers.Markings, pose.Position).Paint(color).Panel(pose.At(across, 2 * Lift), pose.Right * size.X / 2, pose.Forward * size.Y / 2);
+        scenery
+            .WorldPen(scenery.Layers.Markings, pose.Position)
+            .Paint(color)
+            .Panel(pose.At(across, 2 * Lift), pose.Right * size.X / 2, pose.Forward * size.Y / 2);
     }
 }

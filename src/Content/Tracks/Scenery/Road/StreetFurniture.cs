@@ -17,7 +17,11 @@ sealed class StreetFurniture(Scenery scenery)
         for (var lamp = 1; lamp < scenery.Line.Count / Lamplight.Stations; lamp++)
         {
             var distance = lamp * Lamplight.Stations * scenery.Line.Spacing;
-            var (kind, side, pose) = (scenery.Track.RoadAt(distance), Lamplight.SideOf(lamp), scenery.Line.At(distance));
+            var (kind, side, pose) = (
+                scenery.Track.RoadAt(distance),
+                Lamplight.SideOf(lamp),
+                scenery.Line.At(distance)
+            );
             if (kind == RoadKind.Tunnel)
                 continue;
             Lamp(side > 0 ? pose : pose.Reversed, light.ColorOf(lamp));
@@ -27,7 +31,12 @@ sealed class StreetFurniture(Scenery scenery)
             Plant(distance, -side);
             if (scenery.Track.RoadsideAt(distance, side) is not (Roadside.Street or Roadside.Towers))
                 Plant(distance + 6, side);
-            if (lamp % LampsPerString == 0 && RoadSlice.Sides.All(at => scenery.Track.RoadsideAt(distance, at) is Roadside.Street or Roadside.Hillside))
+            if (
+                lamp % LampsPerString == 0
+                && RoadSlice.Sides.All(at =>
+                    scenery.Track.RoadsideAt(distance, at) is Roadside.Street or Roadside.Hillside
+                )
+            )
                 Festoon(pose);
         }
     }
@@ -41,20 +50,37 @@ sealed class StreetFurniture(Scenery scenery)
         if (style.HasOldLamps)
         {
             bulb = foot + Vector3.Up * 7;
-            pen.Paint(Color.Hex(0x22282C)).Taper(foot, new(0.55f), new(0.2f), 1.8f).Beam(foot, bulb, 0.18f).Taper(bulb + Vector3.Up * 0.9f, new(1), default, 0.6f);
+            pen.Paint(Color.Hex(0x22282C))
+                .Taper(foot, new(0.55f), new(0.2f), 1.8f)
+                .Beam(foot, bulb, 0.18f)
+                .Taper(bulb + Vector3.Up * 0.9f, new(1), default, 0.6f);
             pen.Paint(color, glow).Taper(bulb, new(0.4f), new(0.8f), 0.9f);
         }
         else
         {
             bulb = foot + new Vector3(-3.8f, 10, 0);
-            pen.Paint(Color.Hex(0x7C848E)).Tube([foot, foot + Vector3.Up * 8.6f, foot + new Vector3(-1, 9.8f, 0), bulb + Vector3.Up * 0.2f], 0.14f, 4);
+            pen.Paint(Color.Hex(0x7C848E))
+                .Tube(
+                    [foot, foot + Vector3.Up * 8.6f, foot + new Vector3(-1, 9.8f, 0), bulb + Vector3.Up * 0.2f],
+                    0.14f,
+                    4
+                );
             pen.Paint(color, glow).Box(bulb, new(1.5f, 0.2f, 0.55f));
         }
 
         if (style.HasNeon)
-            scenery.Pen(scenery.Layers.Glows, pose).Paint(color.WithAlpha(0.8f)).Panel(bulb, Vector3.Right * 2.6f, Vector3.Up * 2);
+            scenery
+                .Pen(scenery.Layers.Glows, pose)
+                .Paint(color.WithAlpha(0.8f))
+                .Panel(bulb, Vector3.Right * 2.6f, Vector3.Up * 2);
         else
-            scenery.Pen(scenery.Layers.Signs, pose).Around(2, flag => flag.Picture(default, 0.8f, 2.8f, SignArt.Blade(dice.Roll(0, SignArt.Count - 1))), foot + new Vector3(0.55f, 4.8f, 0));
+            scenery
+                .Pen(scenery.Layers.Signs, pose)
+                .Around(
+                    2,
+                    flag => flag.Picture(default, 0.8f, 2.8f, SignArt.Blade(dice.Roll(0, SignArt.Count - 1))),
+                    foot + new Vector3(0.55f, 4.8f, 0)
+                );
     }
 
     void Plant(float distance, int side)
@@ -70,7 +96,9 @@ sealed class StreetFurniture(Scenery scenery)
 
         if (style.IsTropical && zone == Roadside.Waterfront)
             for (var i = 0; i < 2; i++)
-                Parasol(scenery.Terrain.At(pose.At(side * dice.Between(25, 52)) + pose.Forward * dice.Between(-10, 10)));
+                Parasol(
+                    scenery.Terrain.At(pose.At(side * dice.Between(25, 52)) + pose.Forward * dice.Between(-10, 10))
+                );
     }
 
     void Parasol(Ground ground)
@@ -79,7 +107,8 @@ sealed class StreetFurniture(Scenery scenery)
             return;
         var pen = scenery.Pen(scenery.Layers.Details, ground.Position);
         pen.Beam(Vector3.Down, Vector3.Up * 2.6f, 0.1f, 3);
-        pen.Paint(dice.Color(style.Paints), 0.25f).Lathe([new(0, 2.5f), new(2.1f, 2.4f), new(2.1f, 2.4f), new(0, 3.3f)], 6);
+        pen.Paint(dice.Color(style.Paints), 0.25f)
+            .Lathe([new(0, 2.5f), new(2.1f, 2.4f), new(2.1f, 2.4f), new(0, 3.3f)], 6);
     }
 
     /// <summary>Bunting, or at night a string of lanterns, across the street.</summary>
@@ -92,7 +121,10 @@ sealed class StreetFurniture(Scenery scenery)
         for (var i = 0; i < Count; i++)
         {
             var (from, to) = (Hang(i), Hang(i + 1));
-            var color = style.HasNeon ? Color.Hex(i % 2 == 0 ? 0xFF4A2Eu : 0xFFD9A0u) : style.IsTropical ? dice.Color(style.Paints) : Color.Hex(new[] { 0xD2282Eu, 0xF4F4F4u, 0x2450B4u }[i % 3]);
+            var color =
+                style.HasNeon ? Color.Hex(i % 2 == 0 ? 0xFF4A2Eu : 0xFFD9A0u)
+                : style.IsTropical ? dice.Color(style.Paints)
+                : Color.Hex(new[] { 0xD2282Eu, 0xF4F4F4u, 0x2450B4u }[i % 3]);
             if (style.HasNeon)
                 pen.Paint(color, 2).Ellipsoid(from, new(0.36f, 0.5f, 0.36f), 5);
             else

@@ -18,7 +18,8 @@ sealed class Verges(Scenery scenery)
         foreach (var side in RoadSlice.Sides)
         {
             var zone = scenery.Track.RoadsideAt(slice.Distance, side);
-            var hasView = slice.Kind != RoadKind.Elevated && (slice.Kind != RoadKind.Ground || zone == Roadside.Waterfront);
+            var hasView =
+                slice.Kind != RoadKind.Elevated && (slice.Kind != RoadKind.Ground || zone == Roadside.Waterfront);
             if (hasView && slice.Turn != -side)
                 Railing(slice, side);
             else
@@ -33,11 +34,19 @@ sealed class Verges(Scenery scenery)
         var pen = scenery.WorldPen(scenery.Layers.Barriers, slice.From.Position);
         var first = pen.VertexCount;
         var isPainted = slice.Station / 2 % (slice.Turn == 0 ? 4 : 2) == 0;
-        pen.Paint(isPainted ? style.Accent : Concrete * (slice.Station / 2 % 2 == 0 ? 0.95f : 1), style.HasNeon ? 0.15f : 0);
+        pen.Paint(
+            isPainted ? style.Accent : Concrete * (slice.Station / 2 % 2 == 0 ? 0.95f : 1),
+            style.HasNeon ? 0.15f : 0
+        );
         slice.Sweep(pen, side, new(Wall, 0), new(Wall + 0.2f, 1), new(Wall + 0.55f, 1), new(Wall + 0.7f, 0));
         pen.Occlude(first, slice.From.Position.Y, 1, 0.72f);
         if (style.HasNeon)
-            slice.Sweep(pen.Paint(Color.Hex(style.Paints[side < 0 ? 0 : 1]), 2.2f), side, new(Wall + 0.1f, 0.76f), new(Wall + 0.13f, 0.88f));
+            slice.Sweep(
+                pen.Paint(Color.Hex(style.Paints[side < 0 ? 0 : 1]), 2.2f),
+                side,
+                new(Wall + 0.1f, 0.76f),
+                new(Wall + 0.13f, 0.88f)
+            );
     }
 
     void Railing(RoadSlice slice, int side)
@@ -50,7 +59,10 @@ sealed class Verges(Scenery scenery)
         for (var station = slice.Station; station < slice.EndStation; station++)
         {
             var pose = scenery.Line[station];
-            scenery.WorldPen(scenery.Layers.Details, pose.Position).Paint(style.Steel).Beam(pose.At(side * (Wall + 0.25f)), pose.At(side * (Wall + 0.25f), 1.1f), 0.2f, 3);
+            scenery
+                .WorldPen(scenery.Layers.Details, pose.Position)
+                .Paint(style.Steel)
+                .Beam(pose.At(side * (Wall + 0.25f)), pose.At(side * (Wall + 0.25f), 1.1f), 0.2f, 3);
         }
     }
 
@@ -60,13 +72,28 @@ sealed class Verges(Scenery scenery)
         var pen = scenery.WorldPen(scenery.Layers.Pavements, slice.From.Position);
         var first = pen.VertexCount;
         slice.Sweep(pen.Paint(style.Paving), side, new(Wall + 0.6f, PavementHeight), new(PavementEdge, PavementHeight));
-        pen.MapFromAbove(first, FlagstoneTile).Edit(vertex => vertex with { Glow = style.HasNeon ? 0.3f : 0, Color = vertex.Color * (style.HasNeon ? light.ColorOf(slice.Station / Lamplight.Stations) : Color.White) }, first);
+        pen.MapFromAbove(first, FlagstoneTile)
+            .Edit(
+                vertex =>
+                    vertex with
+                    {
+                        Glow = style.HasNeon ? 0.3f : 0,
+                        Color =
+                            vertex.Color
+                            * (style.HasNeon ? light.ColorOf(slice.Station / Lamplight.Stations) : Color.White),
+                    },
+                first
+            );
 
         // A bank, or a quay wall, down to wherever the land lies.
         pen = scenery.WorldPen(scenery.Layers.Land, slice.From.Position);
         first = pen.VertexCount;
         var isGreen = zone is Roadside.Park or Roadside.Hillside;
-        pen.Paint(isGreen ? style.Grass : zone == Roadside.Waterfront ? style.Shore : style.Paving * 0.85f);
+        pen.Paint(
+            isGreen ? style.Grass
+            : zone == Roadside.Waterfront ? style.Shore
+            : style.Paving * 0.85f
+        );
         slice.Sweep(pen, side, new(PavementEdge, PavementHeight), new(PavementEdge + 9, -6)).MapFromAbove(first, 22);
     }
 }

@@ -29,8 +29,10 @@ sealed partial class Buildings
                 break;
             case RoofStyle.WaterTanks or RoofStyle.Billboards when dice.Chance(0.6f):
                 var (board, yaw) = (eaves + new Vector3(0, 4.6f, -plot.Depth / 2 + 5), dice.Pick([-55f, 55f, 0]));
-                pen.Paint(Slate * 0.5f).Around(1, frame => frame.Block(Vector3.Down * 4.6f, 12.6f, 7.9f, 0.5f), board, yaw);
-                Pen(layers.Signs, plot).Around(2, sign => sign.Picture(new(0, 0, -0.35f), 12, 6, SignArt.Billboard(AnySign)), board, yaw);
+                pen.Paint(Slate * 0.5f)
+                    .Around(1, frame => frame.Block(Vector3.Down * 4.6f, 12.6f, 7.9f, 0.5f), board, yaw);
+                Pen(layers.Signs, plot)
+                    .Around(2, sign => sign.Picture(new(0, 0, -0.35f), 12, 6, SignArt.Billboard(AnySign)), board, yaw);
                 break;
         }
     }
@@ -43,16 +45,26 @@ sealed partial class Buildings
     void Mansard(MeshBuilder pen, Plot plot, WallLook look, float top)
     {
         const float Height = 4;
-        pen.Paint(Slate * dice.Between(0.85f, 1.15f)).Taper(Vector3.Up * top, Size(plot), new(plot.Width - 1, plot.Depth - 5), Height);
+        pen.Paint(Slate * dice.Between(0.85f, 1.15f))
+            .Taper(Vector3.Up * top, Size(plot), new(plot.Width - 1, plot.Depth - 5), Height);
         pen.Paint(look.Wall * 0.9f).Block(new(plot.Width / 2 - 0.8f, top, -plot.Depth / 5), 1.2f, Height + 2.2f, 4);
 
         pen = Pen(layers.Details, plot);
         for (var pot = -1; pot <= 1; pot++)
-            pen.Paint(Terracotta).Beam(new(plot.Width / 2 - 0.8f, top + Height + 2, pot * 1.2f - plot.Depth / 5), new(plot.Width / 2 - 0.8f, top + Height + 3.2f, pot * 1.2f - plot.Depth / 5), 0.5f, 3);
+            pen.Paint(Terracotta)
+                .Beam(
+                    new(plot.Width / 2 - 0.8f, top + Height + 2, pot * 1.2f - plot.Depth / 5),
+                    new(plot.Width / 2 - 0.8f, top + Height + 3.2f, pot * 1.2f - plot.Depth / 5),
+                    0.5f,
+                    3
+                );
         for (var dormer = -1; dormer <= 1; dormer++)
         {
             var foot = new Vector3(dormer * plot.Width * 0.28f, top + 0.6f, -plot.Depth / 2 + 1.5f);
-            pen.Paint(look.Trim).Block(foot, 1.9f, 2.3f, 2.4f).Paint(Slate * 0.6f).Panel(foot + new Vector3(0, 1.2f, -1.25f), Vector3.Right * 0.6f, Vector3.Up * 0.75f);
+            pen.Paint(look.Trim)
+                .Block(foot, 1.9f, 2.3f, 2.4f)
+                .Paint(Slate * 0.6f)
+                .Panel(foot + new Vector3(0, 1.2f, -1.25f), Vector3.Right * 0.6f, Vector3.Up * 0.75f);
         }
     }
 
@@ -66,13 +78,22 @@ sealed partial class Buildings
         for (var i = 0; i < count; i++)
         {
             var blade = SignArt.Blade(AnySign);
-            var centre = new Vector3((i - 0.5f) * plot.Width * 0.6f, dice.Between(ShopHeight + 0.6f, MathF.Min(top - height, 16)) + height / 2, -plot.Depth / 2 - height / 8 - 0.2f);
+            var centre = new Vector3(
+                (i - 0.5f) * plot.Width * 0.6f,
+                dice.Between(ShopHeight + 0.6f, MathF.Min(top - height, 16)) + height / 2,
+                -plot.Depth / 2 - height / 8 - 0.2f
+            );
             pen.Around(2, sign => sign.Picture(default, height / 4, height, blade), centre, 90);
         }
         if (style.LitWindows > 0 && dice.Chance(style.HasNeon ? 0.6f : 0.25f))
         {
             var width = MathF.Min(plot.Width * 0.55f, 16);
-            pen.Picture(new(0, dice.Between(ShopHeight + 1, top - width / 2) + width / 4, -plot.Depth / 2 - 0.25f), width, width / 2, SignArt.Billboard(AnySign));
+            pen.Picture(
+                new(0, dice.Between(ShopHeight + 1, top - width / 2) + width / 4, -plot.Depth / 2 - 0.25f),
+                width,
+                width / 2,
+                SignArt.Billboard(AnySign)
+            );
         }
     }
 }

@@ -40,7 +40,9 @@ sealed partial class Buildings(Scenery scenery)
         if (dice.Chance(0.6f))
             TiledRoof(Pen(layers.Roofs, plot), plot, top);
         else
-            Pen(layers.Roofs, plot).Paint(look.Trim * 0.9f).Box(Vector3.Up * top, new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.5f));
+            Pen(layers.Roofs, plot)
+                .Paint(look.Trim * 0.9f)
+                .Box(Vector3.Up * top, new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.5f));
     }
 
     /// <summary>A building that is only ever seen from afar, or over the roofs of others.</summary>
@@ -55,7 +57,9 @@ sealed partial class Buildings(Scenery scenery)
         }
         var top = Storeys(layers.Skyline, plot, look, -FloorHeight, dice.Roll(least, most) + 2);
         var isPitched = style.Roofs is RoofStyle.Mansard or RoofStyle.Tiled;
-        Pen(layers.Structures, plot).Paint(style.Roofs == RoofStyle.Tiled ? Terracotta : Slate).Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), isPitched ? 4 : 0.2f);
+        Pen(layers.Structures, plot)
+            .Paint(style.Roofs == RoofStyle.Tiled ? Terracotta : Slate)
+            .Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), isPitched ? 4 : 0.2f);
     }
 
     /// <summary>Four walls from a height up; returns the height of their top.</summary>
@@ -63,11 +67,20 @@ sealed partial class Buildings(Scenery scenery)
     {
         var pen = Pen(layer, plot).Paint(look.Tint);
         var (first, height) = (pen.VertexCount, floors * FloorHeight);
-        EachFace(pen, plot, (width, offset) =>
-        {
-            var bays = Math.Clamp(Scalar.Round(width / BayWidth), 1, FacadeArt.Bays);
-            pen.Picture(new(0, from + height / 2, offset), width, height, FacadeArt.Wall(look.Facade, bays, floors, dice));
-        });
+        EachFace(
+            pen,
+            plot,
+            (width, offset) =>
+            {
+                var bays = Math.Clamp(Scalar.Round(width / BayWidth), 1, FacadeArt.Bays);
+                pen.Picture(
+                    new(0, from + height / 2, offset),
+                    width,
+                    height,
+                    FacadeArt.Wall(look.Facade, bays, floors, dice)
+                );
+            }
+        );
         pen.Occlude(first, plot.Centre.Y, 22, 0.8f);
         return from + height;
     }
@@ -97,13 +110,24 @@ sealed partial class Buildings(Scenery scenery)
     {
         const float ShopWidth = 17;
         var pen = Pen(layers.Walls, plot);
-        EachFace(pen, plot, (width, offset) =>
-        {
-            var count = Math.Max(1, Scalar.Round(width / ShopWidth));
-            for (var i = 0; i < count; i++)
-                pen.Picture(new((i + 0.5f) * width / count - width / 2, ShopHeight / 2, offset), width / count, ShopHeight, FacadeArt.Shop(dice.Roll(0, FacadeArt.ShopCount - 1)));
-        });
-        pen = Pen(layers.Roofs, plot).Paint(look.Wall * 0.7f).Taper(Vector3.Down * Foundation, Size(plot), Size(plot), Foundation);
+        EachFace(
+            pen,
+            plot,
+            (width, offset) =>
+            {
+                var count = Math.Max(1, Scalar.Round(width / ShopWidth));
+                for (var i = 0; i < count; i++)
+                    pen.Picture(
+                        new((i + 0.5f) * width / count - width / 2, ShopHeight / 2, offset),
+                        width / count,
+                        ShopHeight,
+                        FacadeArt.Shop(dice.Roll(0, FacadeArt.ShopCount - 1))
+                    );
+            }
+        );
+        pen = Pen(layers.Roofs, plot)
+            .Paint(look.Wall * 0.7f)
+            .Taper(Vector3.Down * Foundation, Size(plot), Size(plot), Foundation);
         pen.Paint(look.Trim).Box(Vector3.Up * (ShopHeight + 0.1f), new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.7f));
         if (dice.Chance(0.45f))
             Awning(plot);
@@ -118,7 +142,12 @@ sealed partial class Buildings(Scenery scenery)
         {
             var (left, right) = ((i - Stripes / 2f) * stripe, (i + 1 - Stripes / 2f) * stripe);
             pen.Paint(i % 2 == 0 ? paint : Color.Gray(0.94f), 0.2f);
-            pen.Quad(new(left, 2.5f, wall - 1.7f), new(left, 3.4f, wall), new(right, 3.4f, wall), new(right, 2.5f, wall - 1.7f));
+            pen.Quad(
+                new(left, 2.5f, wall - 1.7f),
+                new(left, 3.4f, wall),
+                new(right, 3.4f, wall),
+                new(right, 2.5f, wall - 1.7f)
+            );
         }
     }
 
@@ -130,7 +159,9 @@ sealed partial class Buildings(Scenery scenery)
             var share = tier == 1 ? floors : (int)(floors * dice.Between(0.35f, 0.65f));
             from = Storeys(trim == layers.Roofs ? layers.Walls : layers.Skyline, plot, look, from, share);
             var isLit = style.HasNeon && dice.Chance(0.55f);
-            Pen(trim, plot).Paint(isLit ? dice.Color(style.Paints) : look.Wall, isLit ? 1.8f : 0).Block(Vector3.Up * from, plot.Width + 0.4f, 1.1f, plot.Depth + 0.4f);
+            Pen(trim, plot)
+                .Paint(isLit ? dice.Color(style.Paints) : look.Wall, isLit ? 1.8f : 0)
+                .Block(Vector3.Up * from, plot.Width + 0.4f, 1.1f, plot.Depth + 0.4f);
             floors -= share;
             plot = plot with { Width = plot.Width * 0.76f, Depth = plot.Depth * 0.76f };
         }

@@ -38,17 +38,32 @@ sealed class Outskirts(Scenery scenery)
             if (ground.RoadDistance is > 45 and < 320 && dice.Chance(0.16f))
                 Boat(ground.Position with { Y = Terrain.WaterLevel });
         }
-        else if (ground.Rise > 6 || (style.IsTropical && ground.ShoreDistance > 90 && (ground.IsGreen || ground.RoadDistance > 170)))
+        else if (
+            ground.Rise > 6
+            || (style.IsTropical && ground.ShoreDistance > 90 && (ground.IsGreen || ground.RoadDistance > 170))
+        )
             Wood(centre);
-        else if (!ground.IsGreen && ground.RoadDistance > (ground.Zone is Roadside.Square or Roadside.Waterfront ? 120 : 58))
-            Building(ground, dice.Between(28, 42), dice.Chance(ground.Zone == Roadside.Towers ? 0.6f : style.SkylineTowers));
+        else if (
+            !ground.IsGreen
+            && ground.RoadDistance > (ground.Zone is Roadside.Square or Roadside.Waterfront ? 120 : 58)
+        )
+            Building(
+                ground,
+                dice.Between(28, 42),
+                dice.Chance(ground.Zone == Roadside.Towers ? 0.6f : style.SkylineTowers)
+            );
     }
 
     Vector3 Scatter(float reach) => new(dice.Between(-reach, reach), 0, dice.Between(-reach, reach));
 
     void Building(Ground ground, float width, bool isTower)
     {
-        var plot = new Plot(ground.Position, style.Roofs == RoofStyle.WaterTanks ? 0 : dice.Between(-15, 15), width, width * dice.Between(0.7f, 1));
+        var plot = new Plot(
+            ground.Position,
+            style.Roofs == RoofStyle.WaterTanks ? 0 : dice.Between(-15, 15),
+            width,
+            width * dice.Between(0.7f, 1)
+        );
         if (scenery.Plots.TryClaim(plot))
             buildings.Distant(plot, isTower);
     }
@@ -56,17 +71,29 @@ sealed class Outskirts(Scenery scenery)
     void Wood(Vector3 centre)
     {
         for (var i = 0; i < 5; i++)
-            if (scenery.Terrain.At(centre + Scatter(BlockSize / 2)) is { RoadDistance: > 45, ShoreDistance: > 20 } ground && scenery.Plots.IsFree(ground.Position))
+            if (
+                scenery.Terrain.At(centre + Scatter(BlockSize / 2))
+                    is { RoadDistance: > 45, ShoreDistance: > 20 } ground
+                && scenery.Plots.IsFree(ground.Position)
+            )
                 trees.Thicket(ground.Position, dice.Between(11, 19));
     }
 
     void Boat(Vector3 place)
     {
         var pen = scenery.Pen(scenery.Layers.Roofs, place, dice.Between(0, 360));
-        pen.Paint(style.IsTropical ? Color.White : dice.Color(style.Paints)).Extrude([new(-2.4f, 0, -8), new(-2.6f, 0, 3), new(0, 0, 10), new(2.6f, 0, 3), new(2.4f, 0, -8)], Vector3.Up * 1.6f);
+        pen.Paint(style.IsTropical ? Color.White : dice.Color(style.Paints))
+            .Extrude(
+                [new(-2.4f, 0, -8), new(-2.6f, 0, 3), new(0, 0, 10), new(2.6f, 0, 3), new(2.4f, 0, -8)],
+                Vector3.Up * 1.6f
+            );
         if (style.IsTropical)
-            pen.Paint(Color.White, 0.3f).Extrude([new(0, 2.4f, -7), new(0, 19, 1), new(0, 2.4f, 8)], Vector3.Right * 0.2f);
+            pen.Paint(Color.White, 0.3f)
+                .Extrude([new(0, 2.4f, -7), new(0, 19, 1), new(0, 2.4f, 8)], Vector3.Right * 0.2f);
         else
-            pen.Paint(Color.Hex(0x34485C), 0).Block(new(0, 1.6f, -2), 3.8f, 1.4f, 9).Paint(Color.White, style.LitWindows).Block(new(0, 3, -2), 4.2f, 0.5f, 10);
+            pen.Paint(Color.Hex(0x34485C), 0)
+                .Block(new(0, 1.6f, -2), 3.8f, 1.4f, 9)
+                .Paint(Color.White, style.LitWindows)
+                .Block(new(0, 3, -2), 4.2f, 0.5f, 10);
     }
 }

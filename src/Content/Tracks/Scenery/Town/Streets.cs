@@ -26,8 +26,22 @@ sealed class Streets(Scenery scenery)
         var gap = kind == RoadKind.Elevated ? 9 : 0;
         return scenery.Track.RoadsideAt(distance, side) switch
         {
-            Roadside.Street => Raise(buildings.House, distance, side, new(dice.Between(13, 21), dice.Between(14, 18)), gap + dice.Between(0, 1.6f), 0),
-            Roadside.Towers => Raise(buildings.Tower, distance, side, new(dice.Between(24, 36), dice.Between(24, 32)), gap + dice.Between(0, 4), dice.Between(1, 9)),
+            Roadside.Street => Raise(
+                buildings.House,
+                distance,
+                side,
+                new(dice.Between(13, 21), dice.Between(14, 18)),
+                gap + dice.Between(0, 1.6f),
+                0
+            ),
+            Roadside.Towers => Raise(
+                buildings.Tower,
+                distance,
+                side,
+                new(dice.Between(24, 36), dice.Between(24, 32)),
+                gap + dice.Between(0, 4),
+                dice.Between(1, 9)
+            ),
             Roadside.Square => Raise(buildings.House, distance, side, new(dice.Between(16, 24), 16), 62, 0),
             Roadside.Park => Grove(distance, side),
             Roadside.Hillside => Terraces(distance, side),
@@ -39,12 +53,18 @@ sealed class Streets(Scenery scenery)
     {
         // The outside of a bend is longer than the centre line, and the inside shorter.
         var (here, ahead) = (scenery.Line.At(distance), scenery.Line.At(distance + size.X));
-        var stretch = Vector3.Distance(here.At(side * (Frontage + setback)), ahead.At(side * (Frontage + setback))) / size.X;
+        var stretch =
+            Vector3.Distance(here.At(side * (Frontage + setback)), ahead.At(side * (Frontage + setback))) / size.X;
         var taken = size.X / MathF.Max(stretch, 0.5f);
 
         var pose = scenery.Line.At(distance + taken / 2);
         var centre = pose.At(side * (Frontage + setback + size.Y / 2), Verges.PavementHeight);
-        var plot = new Plot(setback > 8 ? scenery.Terrain.At(centre).Position : centre, pose.Yaw + side * 90, size.X, size.Y);
+        var plot = new Plot(
+            setback > 8 ? scenery.Terrain.At(centre).Position : centre,
+            pose.Yaw + side * 90,
+            size.X,
+            size.Y
+        );
         if (!scenery.Plots.TryClaim(plot))
             return Retry;
         build(plot);
@@ -64,18 +84,28 @@ sealed class Streets(Scenery scenery)
         return Step;
 
         Ground? Spot(float least, float most) =>
-            scenery.Terrain.At(pose.At(side * dice.Between(least, most))) is { RoadDistance: > 20, ShoreDistance: > 8 } ground && scenery.Plots.IsFree(ground.Position) ? ground : null;
+            scenery.Terrain.At(pose.At(side * dice.Between(least, most)))
+                is { RoadDistance: > 20, ShoreDistance: > 8 } ground
+            && scenery.Plots.IsFree(ground.Position)
+                ? ground
+                : null;
     }
 
     float Terraces(float distance, int side)
     {
-        const float Step = 12, RowDepth = 14;
+        const float Step = 12,
+            RowDepth = 14;
         const int Rows = 7;
         var pose = scenery.Line.At(distance);
         for (var row = 0; row < Rows; row++)
         {
             var ground = scenery.Terrain.At(pose.At(side * (26 + row * RowDepth + dice.Between(0, 3))));
-            var plot = new Plot(ground.Position, pose.Yaw + side * 90 + dice.Between(-8, 8), dice.Between(7, 11), dice.Between(7, 10));
+            var plot = new Plot(
+                ground.Position,
+                pose.Yaw + side * 90 + dice.Between(-8, 8),
+                dice.Between(7, 11),
+                dice.Between(7, 10)
+            );
             if (!scenery.Plots.TryClaim(plot))
                 continue;
             if (dice.Chance(0.72f))

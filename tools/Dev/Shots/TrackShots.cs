@@ -1,0 +1,51 @@
+using Kerbline.Content.Tracks;
+using Kerbline.Game.Vehicle;
+
+namespace Kerbline.Dev.Shots;
+
+/// <summary>Every track from a chase position at three places, the other way round in the rain, and from the air.</summary>
+public sealed class TrackShots : ShotSet
+{
+    private static readonly (string Name, float Share)[] Places = [("a", 0.045f), ("b", 0.25f), ("c", 0.54f)];
+
+    protected override IEnumerable<Shot> Shots()
+    {
+        foreach (Track track in Track.All)
+        {
+            foreach (var (place, share) in Places)
+                yield return new(
+                    $"{track.Name}-{place}",
+                    () => Chase(new Course(track, false), share, isRaining: false)
+                );
+            yield return new($"{track.Name}-rain", () => Chase(new Course(track, true), 0.2f, isRaining: true));
+        }
+    }
+
+    /// <summary>Puts a track into the scene without a race.</summary>
+    public static void Stage(Course course, bool isRaining)
+    {
+        var root = new Node("Track");
+        var builder = new TrackBuilder(course.Track, course.IsReversed ? Track.ReverseSuffix : "", isRaining);
+        _ = builder.Into(root).Count();
+        builder.Road.Node.Name = "Road";
+        Scene.Add(root);
+    }
+
+    public static void Aim(Node eye, Course course, float distance)
+    {
+        eye.Position = course.At(distance - 6).At(2, 2.2f);
+        eye.LookAt(course.At(distance + 20).At(2, 0));
+    }
+
+    public static Node ChaseEye() =>
+        Scene
+            .Spawn("Camera")
+            .With(new Camera { FieldOfView = 56, LayerMask = ~(1 << RaceLayers.Map) })
+            .With(new Bloom());
+
+    private static void Chase(Course course, float share, bool isRaining)
+    {
+        Stage(course, isRaining);
+        Aim(ChaseEye(), course, share * course.Length);
+    }
+}
