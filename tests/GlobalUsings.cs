@@ -1,3 +1,4 @@
+global using Kerbline.Content.Cars;
 global using Kerbline.Content.Effects;
 global using Kerbline.Content.Sounds;
 global using Kerbline.Dev.Play;

@@ -28,7 +28,7 @@ internal static class CrashEffects
             "WallSparks",
             Sparks with
             {
-                Rate = 170,
+                Rate = 380,
                 Burst = 14,
                 Direction = new Vector3(0, 0.3f, 1).Normalized,
                 Cone = 28,
@@ -51,7 +51,7 @@ internal static class CrashEffects
     public static Node KnockDown() =>
         Effect(
                 "KnockDown",
-                (Sparks with { Speed = (6, 28), Stretch = 0.02f }).Once(44),
+                (Sparks with { Speed = (6, 28), Stretch = 0.03f }).Once(44),
                 Flash(EffectMaterials.Glint, Heat.WithAlpha(0.6f), size: 2, growth: 2, seconds: 0.07f),
                 Flash(EffectMaterials.Ring, Heat.WithAlpha(0.25f), size: 0.6f, growth: 9, seconds: 0.12f),
                 Debris.Once(16)
@@ -67,10 +67,11 @@ internal static class CrashEffects
             WorldSpace = false,
             Cone = 100,
             Box = new(1.2f, 0.5f, 2.4f),
-            Speed = (4, 13),
+            Speed = (5, 17),
             Drag = 5,
             Acceleration = Vector3.Up * 7,
-            Size = (1, 1.7f),
+            Size = (1.2f, 2.3f),
+            Tints = [Color.White, Color.White, Color.Hex(0xFFB080), Color.Hex(0xB86040)],
             Growth = 2.2f,
             Lifetime = (0.5f, 0.95f),
             FadeIn = 0,
@@ -85,7 +86,7 @@ internal static class CrashEffects
         };
         Node blast = Effect(
             "Blast",
-            fireball.Once(20),
+            fireball.Once(24),
             Flash(EffectMaterials.Flame, Heat, size: 7, growth: 1.4f, seconds: 0.14f),
             Flash(EffectMaterials.Ring, Heat, size: 2, growth: 8, seconds: 0.35f) with
             {

@@ -13,20 +13,20 @@ internal static class DrivingEffects
                 "DriftSmoke",
                 Smoke with
                 {
-                    Rate = 20,
-                    RatePerMetre = 0.3f,
+                    Rate = 14,
+                    RatePerMetre = 0.25f,
                     MaxParticles = 28,
-                    Direction = new Vector3(0, 0.5f, 1).Normalized,
-                    Cone = 30,
-                    Radius = 0.25f,
-                    Speed = (1.5f, 3),
+                    Direction = new Vector3(0, 1.1f, 1).Normalized,
+                    Cone = 22,
+                    Radius = 0.35f,
+                    Speed = (2.2f, 3.4f),
                     InheritVelocity = 0.95f,
                     Drag = 0.7f,
                     Acceleration = Vector3.Up * 1.2f,
                     Size = (0.5f, 0.75f),
-                    Growth = 3.4f,
+                    Growth = 3,
                     Lifetime = (0.5f, 0.8f),
-                    Colors = [Color.Gray(0.95f, 0.6f), Color.Gray(0.9f, 0.24f), Color.Gray(0.85f, 0)],
+                    Colors = [Color.Gray(1, 0.55f), Color.Gray(1, 0.17f), Color.Gray(1, 0)],
                 }
             )
             .Idle();
@@ -45,9 +45,9 @@ internal static class DrivingEffects
 
     public static Node SpeedLines() =>
         new Node("FastSpeedFx").With(
-            Wind("TopSpeed", Color.White.WithAlpha(0.3f), rate: 14, speed: 55),
-            Wind("Nitro1", Color.Hex(0x9FE2FF, 0.55f), rate: 30, speed: 70),
-            Wind("Nitro2", Color.Hex(0xFFD890, 0.7f), rate: 48, speed: 90)
+            Wind("TopSpeed", Color.White.WithAlpha(0.3f), rate: 26, speed: 55),
+            Wind("Nitro1", Color.Hex(0x9FE2FF, 0.55f), rate: 55, speed: 70),
+            Wind("Nitro2", Color.Hex(0xFFD890, 0.7f), rate: 85, speed: 90)
         );
 
     public static Node PickUpFlashes() =>
@@ -64,8 +64,8 @@ internal static class DrivingEffects
     private static Node Exhaust(string name, Node fire) =>
         new Node(name).With(
             fire,
-            Flame("Nitro1", NitroBlue, length: 1.3f, width: 0.3f),
-            Flame("Nitro2", NitroGold, length: 2, width: 0.4f)
+            Flame("Nitro1", NitroBlue, length: 1.5f, width: 0.36f),
+            Flame("Nitro2", NitroGold, length: 2, width: 0.46f)
         );
 
     /// <summary>A chain of shrinking lights, which has body from straight behind as well as from the side.</summary>
@@ -84,7 +84,7 @@ internal static class DrivingEffects
             Lifetime = (0.7f * Life, Life),
             Size = (width, 1.3f * width),
             Growth = 0.45f,
-            Colors = [color.WithAlpha(0.7f), color.WithAlpha(0.55f), color.WithAlpha(0)],
+            Colors = [color.WithAlpha(0.6f), (color * color).WithAlpha(0.6f), (color * color * color).WithAlpha(0)],
         };
         ParticleStyle core = jet with
         {
@@ -121,12 +121,12 @@ internal static class DrivingEffects
             Stretch = 0.07f,
             WorldSpace = false,
             Rate = rate,
-            MaxParticles = 24,
+            MaxParticles = 32,
             Direction = -Vector3.Forward,
             Cone = 0,
             Speed = (0.8f * speed, 1.2f * speed),
             Lifetime = Path / speed,
-            Size = (0.025f, 0.055f),
+            Size = (0.035f, 0.075f),
             FadeIn = 0.5f,
             Colors = [color],
         };

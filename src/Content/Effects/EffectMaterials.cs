@@ -11,7 +11,9 @@ internal static class EffectMaterials
     public static Material Fire { get; } = Glowing(Material.Transparent(Color.White, Billow), 1.2f);
 
     public static Material Flame { get; } = Glowing(Material.Additive(Color.White), 0.5f);
-    public static Material Spark { get; } = Glowing(Material.Additive(Color.White), 2.5f);
+
+    /// <summary>Blended like <see cref="Fire"/>: added to daylight, every spark would be white.</summary>
+    public static Material Spark { get; } = Glowing(Material.Transparent(Color.White), 1.2f);
     public static Material Haze { get; } = Material.Transparent(Color.White);
     public static Material Ring { get; } = Glowing(Material.Additive(Color.White, Shape(128, RingAt)), 1);
     public static Material Glint { get; } = Glowing(Material.Additive(Color.White, Shape(64, GlintAt)), 1.5f);

@@ -11,7 +11,7 @@ internal static class Emitters
         {
             Material = EffectMaterials.Spark,
             Facing = ParticleFacing.Stretched,
-            Stretch = 0.035f,
+            Stretch = 0.05f,
             WorldSpace = false,
             Cone = 180,
             Size = (0.04f, 0.09f),
@@ -19,7 +19,7 @@ internal static class Emitters
             Lifetime = (0.2f, 0.55f),
             Acceleration = Vector3.Down * 12,
             Drag = 1.5f,
-            Colors = [Color.Hex(0xFFF2C0), Color.Hex(0xFFB43C), Color.Hex(0xFF7818), Color.Hex(0xE03000, 0)],
+            Colors = [Color.Hex(0xFFC078), Color.Hex(0xFF8C30), Color.Hex(0xFF6A18), Color.Hex(0xE03000, 0)],
         };
 
     public static ParticleStyle Smoke { get; } =

@@ -13,9 +13,9 @@ internal static class SkyEffects
             Facing = ParticleFacing.Stretched,
             Stretch = 0.035f,
             WorldSpace = false,
-            Rate = 650,
-            MaxParticles = 340,
-            Box = new(22, 4, 14),
+            Rate = 1100,
+            MaxParticles = 540,
+            Box = new(18, 4, 12),
             Direction = new Vector3(0.08f, -1, -0.6f).Normalized,
             Cone = 2,
             Speed = (22, 28),
@@ -24,7 +24,7 @@ internal static class SkyEffects
             FadeIn = 0.15f,
             Colors = [Color.Hex(0xD8E6F5, 0.5f)],
         };
-        return new Node("RainInner").With(Effect("Drops", drops).At(new(0, 5.5f, 12.5f)));
+        return new Node("RainInner").With(Effect("Drops", drops).At(new(0, 5, 11.5f)));
     }
 
     /// <summary>A snowman bursting over the windscreen.</summary>
@@ -61,11 +61,11 @@ internal static class SkyEffects
         ParticleStyle stars = Sparks with
         {
             Burst = 90,
-            Stretch = 0.16f,
+            Stretch = 0.25f,
             Speed = (9, 13),
             Drag = 2.4f,
             Acceleration = Vector3.Down * 2.5f,
-            Size = (0.13f, 0.2f),
+            Size = (0.16f, 0.24f),
             Lifetime = (0.9f, 1.3f),
             Colors = [Color.Lerp(color, Color.White, 0.6f), color, color, color.WithAlpha(0)],
         };

@@ -27,6 +27,9 @@ public static class GlobalObjects
             guideMatch = career.Tutorial(),
             casinoMatchList = career.BettingRaces(),
             vipSet = CareerData.VipLevels(),
+            defAvatarSpriteList = [.. Avatars.All],
+            countryImgs = [.. Flags.All],
+            globalCountry = Flags.Global,
             matchModeInfo =
             [
                 .. Enumerable.Range(1, DescribedRaceTypes).Select(number => LanguageTerm.模式说明.Key(number)),

@@ -35,7 +35,7 @@ public sealed class Voice(SoundClip clip)
 
         var held = Paused || Stopped;
         var (wantLeft, wantRight) = held ? (0, 0) : (LeftGain, RightGain);
-        var wantPitch = MathF.Max(Pitch, 0);
+        var wantPitch = Pitch > 0 ? Pitch : 0;
         if (!_started)
         {
             // No glide at the very start: it would blunt the clip's own attack.
