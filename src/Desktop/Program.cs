@@ -62,11 +62,12 @@ internal static class Program
         line.End();
 
         HostSystem.Browser = SystemBrowser.Open;
+        using var loop = new MainLoop();
         using var session = new GameSession(dataFolder, server);
         using var window = GameWindow.Open(width, height);
         using var speakers = SoundOut.Open();
         session.Start();
-        new MainLoop(window).Run();
+        loop.Run(window);
         return 0;
     }
 }

@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using Texture = Kerbline.Platform.Rendering.Texture;
 
@@ -40,8 +39,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// <param name="paced">Whether showing a frame waits for its turn; tools draw as fast as they can.</param>
     public static GameWindow Open(int width, int height, bool paced = true)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetTraceLogCallback(&OnLibraryWarning);
+        WindowFailures.Watch();
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0)
         );
@@ -67,6 +65,19 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.BeginDrawing();
         _renderer.Draw(Display.Width, Display.Height);
         Rlgl.DrawRenderBatchActive();
+    }
+
+    /// <summary>Does all the work of <see cref="Draw"/> but for the rasterising, to measure it. The picture is spoilt.</summary>
+    public void DrawBlind()
+    {
+        // The driver drops whatever depends on a query that saw nothing.
+        uint nothingSeen = Gl.GenQuery();
+        Gl.BeginQuery(GLEnum.SamplesPassed, nothingSeen);
+        Gl.EndQuery(GLEnum.SamplesPassed);
+        Gl.BeginConditionalRender(nothingSeen, GLEnum.QueryWait);
+        Draw();
+        Gl.EndConditionalRender();
+        Gl.DeleteQuery(nothingSeen);
     }
 
     /// <summary>Shows what was drawn, waits for the next frame's turn and takes in the system's events.</summary>
@@ -131,21 +142,5 @@ public sealed unsafe class GameWindow : IDisposable
                 }
             );
         }
-    }
-
-    // The library would go on to crash after either of these failures, so its warning is the last chance to explain.
-    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
-    private static void OnLibraryWarning(int level, sbyte* format, sbyte* arguments)
-    {
-        string? reason = new string(format) switch
-        {
-            "GLFW: Failed to initialize GLFW" => "Kerbline needs a display to open its window on, and found none.",
-            "GLFW: Failed to initialize Window" => "Kerbline needs OpenGL 3.3, which this display does not offer.",
-            _ => null,
-        };
-        if (reason is null)
-            return;
-        Console.Error.WriteLine(reason);
-        Environment.Exit(1);
     }
 }

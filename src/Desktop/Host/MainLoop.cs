@@ -4,19 +4,25 @@ using System.Runtime.InteropServices;
 namespace Kerbline.Desktop.Host;
 
 /// <summary>Runs frames in the window until the player, the game or the system asks it to close.</summary>
-internal sealed class MainLoop(GameWindow window)
+internal sealed class MainLoop : IDisposable
 {
     private static readonly TimeSpan NapWhileMinimized = TimeSpan.FromMilliseconds(50);
+    private static readonly PosixSignal[] ClosingSignals =
+    [
+        PosixSignal.SIGTERM,
+        PosixSignal.SIGINT,
+        PosixSignal.SIGHUP,
+    ];
 
+    private readonly List<PosixSignalRegistration> _registrations;
     private volatile bool _signalled;
 
-    public void Run()
-    {
-        // A signal only ends the loop, so that the game closes, and saves, in its usual way.
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+    /// <summary>From now on a signal only ends the loop, so that the game closes, and saves, in its usual way.</summary>
+    public MainLoop() =>
+        _registrations = [.. ClosingSignals.Select(signal => PosixSignalRegistration.Create(signal, OnSignal))];
 
+    public void Run(GameWindow window)
+    {
         long lastFrame = Stopwatch.GetTimestamp();
         while (!_signalled && !window.CloseRequested && !GameLoop.QuitRequested)
         {
@@ -35,6 +41,8 @@ internal sealed class MainLoop(GameWindow window)
             window.Show();
         }
     }
+
+    public void Dispose() => _registrations.ForEach(registration => registration.Dispose());
 
     private void OnSignal(PosixSignalContext signal)
     {

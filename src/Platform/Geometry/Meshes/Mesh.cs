@@ -11,7 +11,7 @@ public sealed class Mesh(string name = "")
     private readonly List<Vertex> _vertices = [];
     private readonly List<int> _indices = [];
     private int _boundsVersion = -1;
-    private Action<Mesh>? pendingFill;
+    private Action<Mesh>? _pendingFill;
 
     public string Name { get; set; } = name;
 
@@ -43,11 +43,11 @@ public sealed class Mesh(string name = "")
     }
 
     /// <summary>A mesh that is filled when it is first read, so that one nobody sees costs nothing.</summary>
-    public static Mesh Deferred(string name, Action<Mesh> fill) => new(name) { pendingFill = fill };
+    public static Mesh Deferred(string name, Action<Mesh> fill) => new(name) { _pendingFill = fill };
 
     public void Clear()
     {
-        pendingFill = null;
+        _pendingFill = null;
         _vertices.Clear();
         _indices.Clear();
         Version++;
@@ -134,9 +134,9 @@ public sealed class Mesh(string name = "")
 
     private Mesh Filled()
     {
-        if (pendingFill is { } fill)
+        if (_pendingFill is { } fill)
         {
-            pendingFill = null;
+            _pendingFill = null;
             fill(this);
         }
         return this;

@@ -1,0 +1,70 @@
+using System.Diagnostics;
+
+namespace Kerbline.Tests.Desktop;
+
+/// <summary>The game as a process on the virtual screen.</summary>
+[Collection(nameof(WindowTests))]
+public sealed class ProgramTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    [Theory]
+    [InlineData("--fast", "", "Unknown option \"--fast\"")]
+    [InlineData("--size 12x", "", "--size needs a size")]
+    [InlineData("--size", "", "--size needs a value")]
+    [InlineData("", "DISPLAY=", "needs a display")]
+    [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "needs OpenGL 3.3")]
+    public void ABadStartEndsWithOneSentence(string options, string environment, string expected) =>
+        AssertRefused(Start(_folder.Path, options, environment), expected);
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsRefused()
+    {
+        File.WriteAllText(_folder.File("file"), "");
+        AssertRefused(Start(_folder.File("file/below")), _folder.File("file/below"));
+    }
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void ARunningGameRefusesASecondCopyAndClosesCleanlyOnASignal(string signal)
+    {
+        using Process game = Start(_folder.Path, "--size 640x360");
+        try
+        {
+            Assert.True(SpinWait.SpinUntil(() => game.HasExited || Shell.WindowOf(game.Id) != "", Shell.Patience));
+            AssertRefused(Start(_folder.Path), "already");
+
+            Process.Start("bash", ["-c", $"kill -{signal} {game.Id}"]).WaitForExit();
+            Assert.Equal((0, "", ""), Shell.Finish(game));
+        }
+        finally
+        {
+            game.Kill();
+        }
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    private static Process Start(string dataFolder, string options = "", string environment = "") =>
+        Shell.Start(
+            "dotnet",
+            [
+                Path.Combine(AppContext.BaseDirectory, "Kerbline.dll"),
+                "--data",
+                dataFolder,
+                .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+            ],
+            environment.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+        );
+
+    private static void AssertRefused(Process game, string expected)
+    {
+        using (game)
+        {
+            (int exitCode, string output, string errors) = Shell.Finish(game);
+            Assert.InRange(exitCode, 1, 2);
+            Assert.Contains(expected, Assert.Single((output + errors).Split('\n')));
+        }
+    }
+}

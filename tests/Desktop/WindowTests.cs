@@ -1,0 +1,131 @@
+using System.Diagnostics;
+using Kerbline.Desktop.Host;
+
+namespace Kerbline.Tests.Desktop;
+
+/// <summary>The real window on the virtual screen, which these tests take turns at.</summary>
+[Collection(nameof(WindowTests))]
+public sealed class WindowTests
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+
+    [Fact]
+    public void TheWindowTakesMouseKeysAndANewSize() =>
+        Isolated.Run(() =>
+        {
+            using var window = GameWindow.Open(640, 360);
+            string id = Shell.WindowOf(Environment.ProcessId);
+
+            Do(
+                $"windowfocus --sync {id} mousemove --window {id} 100 60",
+                () => Pointer.Position == new Vector2(100, 300)
+            );
+            Do("mousedown 1", () => Pointer.IsHeld);
+            Do("mouseup 1", () => Pointer.WasReleased);
+            Do("click 1", () => Pointer.WasPressed);
+            Do("click 4", () => Pointer.Wheel > 0);
+            Do("key Escape", () => Keyboard.BackPressed);
+            Do("type K", () => Keyboard.TypedText == "K");
+            Do("keydown Right", () => Tilt.Value == 1);
+            Do("keyup Right", () => Tilt.Value == 0);
+            Do($"windowsize {id} 800 600", () => Display.Size == new Vector2(800, 600));
+            Assert.False(window.CloseRequested);
+
+            void Do(string action, Func<bool> arrived)
+            {
+                Shell.Run($"xdotool {action}");
+                for (var watch = Stopwatch.StartNew(); !arrived(); )
+                {
+                    Assert.True(watch.Elapsed < TimeSpan.FromSeconds(10), $"\"{action}\" did not reach the game.");
+                    window.ReadInput();
+                    Frames.Run();
+                    window.Draw();
+                    window.Show();
+                }
+            }
+        });
+
+    [Fact]
+    public void PicturesComeOutTheRightWayRoundWhereverTheyAreDrawn() =>
+        Isolated.Run(() =>
+        {
+            using var window = GameWindow.Open(640, 360, paced: false);
+            Texture card = Texture.Generate(32, 32, uv => uv is { X: > 0.5f, Y: < 0.5f } ? Red : Green);
+            var photo = new Snapshot(64, 64, () => Stage(card, 0));
+            var live = new RenderTexture(64, 64);
+            Scene.Add(Stage(photo, 100)).Child<Camera>("Camera").Target = live;
+            MeshRenderer shown = Scene.Add(Stage(live, 200)).Require<MeshRenderer>();
+            MeshRenderer behind = Scene.Spawn("Behind").At(new(200, 0, -50)).Show(shown.Mesh!, shown.Material);
+
+            window.Draw();
+            window.Draw();
+            PixelTexture frame = window.ReadPixels();
+
+            Assert.Equal([Red, Green, Green, Blue], [At(410, 90), At(230, 90), At(410, 270), At(40, 180)]);
+            Assert.Equal((true, false), (shown.IsVisible, behind.IsVisible));
+
+            Color At(int x, int y)
+            {
+                byte[] pixel = frame.Pixels.Slice((y * frame.Width + x) * 4, 3).ToArray();
+                return new(pixel[0] / 128, pixel[1] / 128, pixel[2] / 128);
+            }
+        });
+
+    [Fact]
+    public void WhatASceneLeftOnTheGraphicsCardIsFreed() =>
+        Isolated.Run(() =>
+        {
+            using var window = GameWindow.Open(640, 360, paced: false);
+            Display.RenderScale = 0.1f;
+            Scene.Register(
+                "Race",
+                root => root.With(Stage(new Snapshot(8, 8, () => Stage(Texture.Generate(8, 8, _ => Red), 0)), 0))
+            );
+            int afterOne = Race();
+            for (int race = 0; race < 20; race++)
+            {
+                Scene.Load("Race");
+                window.Draw();
+                window.Draw();
+            }
+
+            Assert.True(window.GpuResourceCount > afterOne + 40);
+            Assert.Equal(afterOne, Race());
+
+            int Race()
+            {
+                Scene.Load("Race");
+                window.Draw();
+                window.Draw();
+                Frames.Run();
+                GC.Collect();
+                for (int frame = 0; frame < 60; frame++)
+                    window.Draw();
+                return window.GpuResourceCount;
+            }
+        });
+
+    /// <summary>A picture that just fills the height of a camera's view, on blue.</summary>
+    private static Node Stage(Texture picture, float x)
+    {
+        Node stage = new Node("Stage").At(new(x, 0, 0));
+        stage.Show(
+            new MeshBuilder().Panel(Vector3.Zero, Vector3.Right, Vector3.Up).Build(),
+            Material.Unlit(Color.White, picture)
+        );
+        stage
+            .AddChild("Camera")
+            .At(new(0, 0, -1))
+            .Add(
+                new Camera
+                {
+                    FieldOfView = 90,
+                    Background = Background.Color,
+                    BackgroundColor = Blue,
+                }
+            );
+        return stage;
+    }
+}

@@ -1,0 +1,94 @@
+namespace Kerbline.Tests.Platform;
+
+public sealed class RenderingTests
+{
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACameraProjectsLeftHandedAndBack(bool orthographic)
+    {
+        Camera camera = new Node("Camera").At(new(5, 1, 0), yaw: 90).Add(new Camera { Orthographic = orthographic });
+        var aheadRightAndUp = new Vector3(15, 2, -2);
+
+        Vector3 pixel = camera.WorldToScreen(aheadRightAndUp);
+
+        Assert.True(pixel.X > Display.Width / 2 && pixel.Y > Display.Height / 2);
+        Near.Equal(aheadRightAndUp, camera.ScreenToWorld(pixel));
+        Assert.True(camera.Frustum.Intersects(Bounds.Around(aheadRightAndUp, Vector3.One)));
+        Assert.False(camera.Frustum.Intersects(Bounds.Around(new(0, 1, 0), Vector3.One)));
+        Assert.False(camera.Frustum.Intersects(Bounds.Around(new(15, 1, 30), Vector3.One)));
+    }
+
+    [Fact]
+    public void PaintingACloneLeavesItsOriginalAlone()
+    {
+        MeshRenderer original = new Node("Car").Show(new Mesh(), Material.CarPaint(Color.White));
+        original.OwnMaterial.Color = Color.Black;
+
+        original.Node.Copy().Require<MeshRenderer>().OwnMaterial.Color = Color.Gray(0.5f);
+
+        Assert.Equal(Color.Black, original.Material.Color);
+    }
+
+    [Fact]
+    public void AnEffectIsBusyUntilTheLastParticleOfItsLastChildHasDied() =>
+        Isolated.Run(() =>
+        {
+            var burst = new ParticleStyle
+            {
+                Burst = 5,
+                Looping = false,
+                Duration = 0.1f,
+                Lifetime = 0.5f,
+            };
+            var blast = new Node("Blast");
+            ParticleEmitter flash = blast.Add(new ParticleEmitter { Style = burst });
+            blast.AddChild("Smoke").Add(new ParticleEmitter { Style = burst with { Lifetime = 2 } });
+            Scene.Add(blast);
+
+            Frames.RunFor(0.2f);
+            Assert.Equal((5, false), (flash.Count, flash.IsPlaying));
+            Frames.RunFor(1);
+            Assert.Equal((0, true), (flash.Count, flash.IsBusy));
+            Time.Scale = 0;
+            Frames.RunFor(3);
+            Assert.True(flash.IsBusy);
+            Time.Scale = 1;
+            Frames.RunFor(1);
+            Assert.False(flash.IsBusy);
+        });
+
+    [Fact]
+    public void AFastEmitterLeavesAnEvenTrailButNoneWhenItIsPutElsewhere() =>
+        Isolated.Run(() =>
+        {
+            var trail = new ParticleStyle
+            {
+                RatePerMetre = 2,
+                Speed = 0,
+                Lifetime = 9,
+            };
+            ParticleEmitter emitter = Scene.Spawn("Tyre").Add(new ParticleEmitter { Style = trail });
+            foreach (float z in new[] { 0, 2.01f, 500 })
+            {
+                emitter.Node.Position = new(0, 0, z);
+                Frames.Run();
+            }
+
+            Assert.Equal(4, emitter.Count);
+            for (int i = 0; i < emitter.Count; i++)
+                Near.Equal(new(0, 0, 0.5f * (i + 1)), emitter.ParticleAt(i).Position, tolerance: 0.02f);
+        });
+
+    [Fact]
+    public void APictureSurvivesEncodingAndAnythingElseDecodesToNothing()
+    {
+        PixelTexture picture = Texture.Generate(4, 2, uv => new Color(uv.X, uv.Y, 0));
+        byte[] file = picture.EncodePng();
+
+        Assert.Equal(picture.Pixels.ToArray(), Texture.Decode(file)?.Pixels.ToArray());
+        Assert.Null(Texture.Decode(file.AsSpan(0, file.Length / 2)));
+        Assert.Null(Texture.Decode("<html>404</html>"u8));
+        Assert.Null(Texture.Decode([]));
+    }
+}
