@@ -1,6 +1,7 @@
 global using Kerbline.Desktop.Graphics;
 global using static Kerbline.Desktop.Graphics.OpenGl;
 global using Kerbline.Desktop.Host;
+global using Kerbline.Desktop.Ui;
 global using Kerbline.Game.Core;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;

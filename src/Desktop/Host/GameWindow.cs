@@ -13,12 +13,14 @@ public sealed unsafe class GameWindow : IDisposable
     private const int IconSize = 128;
 
     private readonly FrameRenderer _renderer;
+    private readonly UiRenderer _interface;
     private readonly WindowInput _input = new();
     private bool _paced;
 
     private GameWindow()
     {
         _renderer = new FrameRenderer();
+        _interface = new UiRenderer(_renderer.Resources);
         Display.HasWindow = true;
         Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
@@ -64,6 +66,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Raylib.BeginDrawing();
         _renderer.Draw(Display.Width, Display.Height);
+        _interface.Draw(Display.Width, Display.Height);
         Rlgl.DrawRenderBatchActive();
     }
 

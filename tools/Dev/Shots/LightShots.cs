@@ -48,7 +48,7 @@ public sealed class LightShots : ShotSet
         };
 
     /// <summary>Stages the street and returns the camera's node.</summary>
-    private static Node Street(Atmosphere air, Surface ground = Surface.Road, float gloss = 0)
+    internal static Node Street(Atmosphere air, Surface ground = Surface.Road, float gloss = 0)
     {
         Atmosphere.Current = air;
         Node street = Scene.Spawn("Street");

@@ -22,13 +22,27 @@ public sealed class SampleDlg : BasePopupUI
                         Column(
                                 "Settings",
                                 gap: 8,
-                                Setting("Speed", "stat.topSpeed", Icons.Speed, Slider("Slider", null, width: 200).As(out speedSlider)),
+                                Setting(
+                                    "Speed",
+                                    "stat.topSpeed",
+                                    Icons.Speed,
+                                    Slider("Slider", null, width: 200).As(out speedSlider)
+                                ),
                                 Divider(),
                                 Setting("Nitro", "stat.nitro", Icons.Nitro, Toggle("Switch", null).As(out nitroSwitch)),
                                 Divider(),
                                 Setting("Boost", "stat.acceleration", Icons.Acceleration, Toggle("Switch", null)),
                                 Divider(),
-                                Setting("Grip", "stat.handling", Icons.Handling, Tabs("Choice", Tab("Off", "common.off", null).As(out firstTab), Tab("On", "common.on", null))),
+                                Setting(
+                                    "Grip",
+                                    "stat.handling",
+                                    Icons.Handling,
+                                    Tabs(
+                                        "Choice",
+                                        Tab("Off", "common.off", null).As(out firstTab),
+                                        Tab("On", "common.on", null)
+                                    )
+                                ),
                                 Field("Name", "common.new", maxLength: 16).Wide()
                             )
                             .Width(420),

@@ -11,11 +11,24 @@ public sealed class SamplePage : BaseUI
             Shade(Anchor.Top, 120),
             Shade(Anchor.Bottom, 200),
             PageHeader("common.upgrade", BackButton("BtnBack", null)),
-            Row("Balances", gap: 8, Balance("Gold", Icons.Coin, _ => { }), Balance("Diamond", Icons.Diamond, _ => { }), IconButton("Settings", Icons.Settings, null, height: 40))
+            Row(
+                    "Balances",
+                    gap: 8,
+                    Balance("Gold", Icons.Coin, _ => { }),
+                    Balance("Diamond", Icons.Diamond, _ => { }),
+                    IconButton("Settings", Icons.Settings, null, height: 40)
+                )
                 .At(Anchor.TopRight, -Margin, -16),
             Panel(
                     "Car",
-                    Row("Name", gap: 12, ClassBadge("Class", XGameConfigs.CarRange.A), Heading("Text").Literal("Vesper GT")).Align(Anchor.Left).Wide(),
+                    Row(
+                            "Name",
+                            gap: 12,
+                            ClassBadge("Class", XGameConfigs.CarRange.A),
+                            Heading("Text").Literal("Vesper GT")
+                        )
+                        .Align(Anchor.Left)
+                        .Wide(),
                     StatBar("Speed", "stat.topSpeed", Icons.Speed),
                     StatBar("Acceleration", "stat.acceleration", Icons.Acceleration),
                     StatBar("Nitro", "stat.nitro", Icons.Nitro),
@@ -26,10 +39,20 @@ public sealed class SamplePage : BaseUI
                 .At(Anchor.Left, Margin, 24),
             Panel(
                     "Prizes",
-                    Row("Classes", gap: 4, Enum.GetValues<XGameConfigs.CarRange>()[..^1].Select(range => ClassBadge($"{range}", range))),
+                    Row(
+                        "Classes",
+                        gap: 4,
+                        Enum.GetValues<XGameConfigs.CarRange>()[..^1].Select(range => ClassBadge($"{range}", range))
+                    ),
                     Stars("Stars", size: 40),
                     Row("Tiles", gap: 12, RewardTile("Coins").Selectable(null), RewardTile("Diamonds")),
-                    Row("Badges", gap: 8, Badge("New", "common.new", Palette.Gold), Badge("Max", "common.max", Palette.Cyan), Spinner("Wait", 28)),
+                    Row(
+                        "Badges",
+                        gap: 8,
+                        Badge("New", "common.new", Palette.Gold),
+                        Badge("Max", "common.max", Palette.Cyan),
+                        Spinner("Wait", 28)
+                    ),
                     Button("BtnClaim", "common.claim", null).Compact().Backed(Skins.Cyan)
                 )
                 .At(Anchor.Right, -Margin, 24),
@@ -41,7 +64,10 @@ public sealed class SamplePage : BaseUI
                     TileButton("BtnRepair", "common.upgrade", null, Icons.Wrench)
                 )
                 .At(Anchor.BottomLeft, Margin, Margin),
-            PrimaryButton("BtnRace", "common.race", null, Icons.Flag).Large().Keyed(Key.Enter).At(Anchor.BottomRight, -Margin, Margin)
+            PrimaryButton("BtnRace", "common.race", null, Icons.Flag)
+                .Large()
+                .Keyed(Key.Enter)
+                .At(Anchor.BottomRight, -Margin, Margin)
         );
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)

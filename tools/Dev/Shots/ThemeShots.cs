@@ -23,7 +23,10 @@ public sealed class ThemeShots : ShotSet
             new("page", () => Show(new SamplePage()), Entered),
             new("dialog", () => Show(new SampleDlg()), Entered),
             new("icons", () => Stage(Backdrop(), Grid("Icons", 15, new Vector2(80, 84), 4, AllIcons()))),
-            new("scripts", () => Stage(Backdrop(), Grid("Scripts", 2, new Vector2(560, 200), 16, Scripts.Select(Sample)))),
+            new(
+                "scripts",
+                () => Stage(Backdrop(), Grid("Scripts", 2, new Vector2(560, 200), 16, Scripts.Select(Sample)))
+            ),
         ];
 
     private static void Stage(params Node[] parts) => Scene.Add(Canvas.Create("Interface", 0, parts));
@@ -38,8 +41,19 @@ public sealed class ThemeShots : ShotSet
     private static IEnumerable<Node> AllIcons() =>
         typeof(Icons)
             .GetFields(BindingFlags.Public | BindingFlags.Static)
-            .Select(icon => Column(icon.Name, 4, Icon("Icon", icon.GetValue(null) as Sprite, 48), Caption("Name").FontSize(14).Literal(icon.Name)));
+            .Select(icon =>
+                Column(
+                    icon.Name,
+                    4,
+                    Icon("Icon", icon.GetValue(null) as Sprite, 48),
+                    Caption("Name").FontSize(14).Literal(icon.Name)
+                )
+            );
 
     private static Node Sample(string text) =>
-        Card("Sample", Heading("Heading").Literal(text).Wrapping().Height(72), Body("Body").Literal(text).Align(Anchor.Left).Wide());
+        Card(
+            "Sample",
+            Heading("Heading").Literal(text).Wrapping().Height(72),
+            Body("Body").Literal(text).Align(Anchor.Left).Wide()
+        );
 }

@@ -16,12 +16,7 @@ internal sealed unsafe class GpuMesh : IDisposable
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(GLEnum.ArrayBuffer, _vertices);
         Gl.BindBuffer(GLEnum.ElementArrayBuffer, _indices);
-        float* offset = null;
-        for (uint i = 0; i < AttributeSizes.Length; offset += AttributeSizes[i++])
-        {
-            Gl.EnableVertexAttribArray(i);
-            Gl.VertexAttribPointer(i, AttributeSizes[i], GLEnum.Float, false, (uint)sizeof(Vertex), offset);
-        }
+        VertexLayout.Describe<Vertex>(AttributeSizes);
     }
 
     public void Draw(Mesh mesh, int firstTriangle, int triangles)

@@ -33,16 +33,18 @@ internal sealed unsafe class GpuTexture : IDisposable
         Gl.BindTexture(GLEnum.Texture2D, Id);
     }
 
-    public void Upload(ReadOnlySpan<byte> rgba)
+    /// <summary>Replaces as many whole rows as there are pixels for.</summary>
+    public void Upload(ReadOnlySpan<byte> rgba, int firstRow = 0)
     {
         Select();
+        uint rows = (uint)(rgba.Length / sizeof(uint) / Width);
         Gl.TexSubImage2D(
             GLEnum.Texture2D,
             0,
             0,
-            0,
+            firstRow,
             (uint)Width,
-            (uint)Height,
+            rows,
             GLEnum.Rgba,
             GLEnum.UnsignedByte,
             in rgba[0]

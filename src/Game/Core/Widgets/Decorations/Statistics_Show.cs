@@ -5,6 +5,9 @@ public sealed class Statistics_Show : Component
 {
     public string statisticsValue = "";
 
-    protected override void OnEnable() =>
-        XGlobal.instance?.TrackEvent_Orv("VideoBtn", statisticsValue.Replace("VideoBtn_", "").Replace("_Show", ""), "Show");
+    protected override void OnEnable()
+    {
+        if (XGlobal.instance is not null)
+            XGlobal.TrackEvent_Orv("VideoBtn", statisticsValue.Replace("VideoBtn_", "").Replace("_Show", ""), "Show");
+    }
 }

@@ -22,6 +22,9 @@ public sealed class UICommentBoard : Component
         Vector3 way = lineEnd.Position - lineStart.Position;
         lineRenderer.Pivot = Anchor.Left;
         lineRenderer.Width = way.Length();
-        lineRenderer.Node.SetPose(lineStart.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(way.Y, way.X)));
+        lineRenderer.Node.SetPose(
+            lineStart.Position,
+            Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.Atan2(way.Y, way.X))
+        );
     }
 }

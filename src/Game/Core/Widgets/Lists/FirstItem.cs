@@ -22,7 +22,8 @@ public sealed class FirstItem : Component
     }
 
     public bool JundgePosFit() =>
-        scrollView?.FirstMark is { } mark && MathF.Abs(KeloSrollView.HeightOf(mark) - KeloSrollView.HeightOf(Node)) < ItemToMarkDis;
+        scrollView?.FirstMark is { } mark
+        && MathF.Abs(KeloSrollView.HeightOf(mark) - KeloSrollView.HeightOf(Node)) < ItemToMarkDis;
 
     public void OnClick() => scrollView?.MoveFirstPanel(FirstItmeId);
 

@@ -88,7 +88,8 @@ public sealed class KeloSrollView : ScrollView
             (firstMove, Vertical) = (false, true);
     }
 
-    private void Approach(float height, float rate) => ContentHeight = Scalar.Lerp(ContentHeight, height, Time.RealDelta * rate);
+    private void Approach(float height, float rate) =>
+        ContentHeight = Scalar.Lerp(ContentHeight, height, Time.RealDelta * rate);
 
     private float HeightThatMarks(Node item) => HeightOf(FirstMark ?? Node) - HeightOf(item) + ContentHeight;
 }

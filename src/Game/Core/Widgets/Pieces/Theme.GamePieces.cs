@@ -25,12 +25,15 @@ public static partial class Theme
             .Pad(12, 0)
             .Size(width, 40)
             .Backed(Skins.Panel, Skins.Slant);
-        return onClick is null ? balance : balance.With(Icon("Plus", Icons.Plus, 20).Tint(Palette.Good)).OnClick(onClick);
+        return onClick is null
+            ? balance
+            : balance.With(Icon("Plus", Icons.Plus, 20).Tint(Palette.Good)).OnClick(onClick);
     }
 
     /// <summary>A <see cref="StarRow"/>: "Star1" and so on, each dim under a child "On".</summary>
     public static Node Stars(string name, int count = 3, float size = 28) =>
-        Row(name, size / 8, Enumerable.Range(1, count).Select(number => Star($"Star{number}", size))).With(new StarRow());
+        Row(name, size / 8, Enumerable.Range(1, count).Select(number => Star($"Star{number}", size)))
+            .With(new StarRow());
 
     public static Node Star(string name, float size) =>
         Icon(name, Icons.Star, size).Tint(Palette.Track).With(Icon("On", Icons.GoldStar, size).Hidden());
@@ -56,12 +59,20 @@ public static partial class Theme
     }
 
     /// <summary>A car class or licence grade. Change it by setting its image to <see cref="Icons.Class"/>.</summary>
-    public static Node ClassBadge(string name, XGameConfigs.CarRange range = XGameConfigs.CarRange.D, float height = 36) =>
-        Picture(name, Icons.Class(range), height * 1.25f, height);
+    public static Node ClassBadge(
+        string name,
+        XGameConfigs.CarRange range = XGameConfigs.CarRange.D,
+        float height = 36
+    ) => Picture(name, Icons.Class(range), height * 1.25f, height);
 
     /// <summary>A card for a prize, with a <see cref="RewardView"/>: "Icon" over "Text".</summary>
     public static Node RewardTile(string name, float size = 120) =>
-        Card(name, Glow("Glow", Palette.Gold.WithAlpha(0.4f), size), Icon("Icon", Icons.Coin, size * 0.48f), Figure("Text", size * 0.21f))
+        Card(
+                name,
+                Glow("Glow", Palette.Gold.WithAlpha(0.4f), size),
+                Icon("Icon", Icons.Coin, size * 0.48f),
+                Figure("Text", size * 0.21f)
+            )
             .Pad(8)
             .Gap(4)
             .Size(size)
