@@ -82,7 +82,9 @@ internal sealed class PairTable
         if (pair.IsTrigger && phase == Phase.Stay)
             return;
 
-        var (point, normal) = (pair.Touch.PointB, pair.Touch.Normal);
+        // The touch was found before the step, which has since carried the body on.
+        var point = pair.Touch.PointA + (pair.A.Body?.Travel ?? Vector3.Zero);
+        var normal = pair.Touch.Normal;
         Tell(pair.A, new Contact(pair.B, point, -normal, pair.RelativeVelocity, pair.Points), phase, pair.IsTrigger);
         Tell(pair.B, new Contact(pair.A, point, normal, -pair.RelativeVelocity, pair.Points), phase, pair.IsTrigger);
     }

@@ -1,0 +1,111 @@
+namespace Kerbline.Dev.Play;
+
+/// <summary>
+/// Drives the player's car as a player would, by the keys alone: it aims a little way down the road, dodges traffic,
+/// drifts where steering is not enough and burns nitro on the straights. Call <see cref="Step"/> once a frame.
+/// </summary>
+public sealed class AutoDriver
+{
+    private const float LookAheadSeconds = 0.5f;
+    private const float LeastLookAhead = 14;
+
+    /// <summary>A key takes this long to bite and to let go, so the driver acts on where the car will point by then.</summary>
+    private const float KeyLagSeconds = 0.13f;
+    private const float SteerFromDegrees = 1.5f;
+    private const float DriftFromDegrees = 15;
+    private const float LeastDriftKph = 70;
+    private const float NitroWithinDegrees = 14;
+    private const float LeastNitro = 20;
+    private const float DodgeSeconds = 1.6f;
+    private const float DodgeWidth = 4;
+
+    private static readonly float[] Lanes = [0, 4, -4, 7, -7];
+
+    private readonly HashSet<Key> _held = [];
+    private XCarController? _car;
+    private List<XAICar> _traffic = [];
+    private Vector3 _lastDirection;
+
+    public void Step()
+    {
+        if (!GameUI.IsRacing || GameUI.levelComplete || RaceScene.instance?.playerCarEngine is not { IsInCrash: false } car)
+        {
+            ReleaseKeys();
+            return;
+        }
+        if (car != _car)
+            (_car, _traffic) = (car, Scene.FindAll<XAICar>().FindAll(other => other.obstacleAI));
+
+        float reach = LeastLookAhead + car.currentSpeed * LookAheadSeconds;
+        float error = AngleTo(car, PointAhead(car, reach, FreeLane(car)));
+        float turnRate = Time.Delta > 0 ? Vector3.SignedAngle(_lastDirection, car.runningForward.Flat, Vector3.Up) / Time.Delta : 0;
+        float coming = error - turnRate * KeyLagSeconds;
+        _lastDirection = car.runningForward.Flat;
+
+        Hold(Key.Right, coming > SteerFromDegrees);
+        Hold(Key.Left, coming < -SteerFromDegrees);
+        bool steersIntoTurn = car.steerValue * coming > 0;
+        Tap(Key.Down, steersIntoTurn && MathF.Abs(error) > DriftFromDegrees && !car.IsDrifting && car.currentSpeedKPH > LeastDriftKph);
+        bool isStraight = MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees && !car.IsDrifting;
+        Tap(Key.Space, isStraight && car.totalNitro > LeastNitro && car.nitroState != XCarController.NosState.Step2);
+    }
+
+    public void ReleaseKeys()
+    {
+        foreach (Key key in _held)
+            InputFeed.Release(key);
+        _held.Clear();
+    }
+
+    private static float AngleTo(XCarController car, Vector3 point) =>
+        Vector3.SignedAngle(car.runningForward.Flat, (point - car.Node.Position).Flat, Vector3.Up);
+
+    /// <summary>The point of a lane, in metres right of the centre line, that lies some way ahead of the car.</summary>
+    private static Vector3 PointAhead(XCarController car, float distance, float lane)
+    {
+        XRoadSystem road = car.roadSystem;
+        int node = road.GetPrevIndex(road.GetNearestPathNode(car.Node.Position, float.PositiveInfinity));
+        Vector3 from = road.pathNodes[node].Position;
+        distance += Vector3.Dot(car.Node.Position - from, road.GetPathNodeDirection(node).Normalized);
+        while (road.GetPathNodeDirection(node).Length() is var length && distance > length)
+            (distance, node) = (distance - length, road.GetNextIndex(node));
+
+        Vector3 along = road.GetPathNodeDirection(node).Normalized;
+        return road.pathNodes[node].Position + along * distance + Vector3.Cross(Vector3.Up, along) * lane;
+    }
+
+    private float FreeLane(XCarController car)
+    {
+        foreach (float lane in Lanes)
+        {
+            if (!IsBlocked(car, lane))
+                return lane;
+        }
+        return 0;
+    }
+
+    private bool IsBlocked(XCarController car, float lane)
+    {
+        foreach (XAICar other in _traffic)
+        {
+            Vector3 offset = other.Node.Position - car.Node.Position;
+            float range = (car.rigid.Velocity - other.rigid.Velocity).Length() * DodgeSeconds;
+            if (!other.Node.IsLive || offset.Length() > range || Vector3.Dot(offset, car.runningForward) < 0)
+                continue;
+            if (Vector3.Distance(PointAhead(car, offset.Length(), lane), other.Node.Position) < DodgeWidth)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Down for one frame and up for the next, for as long as it is wanted.</summary>
+    private void Tap(Key key, bool wanted) => Hold(key, wanted && !_held.Contains(key));
+
+    private void Hold(Key key, bool down)
+    {
+        if (down && _held.Add(key))
+            InputFeed.Press(key);
+        else if (!down && _held.Remove(key))
+            InputFeed.Release(key);
+    }
+}
