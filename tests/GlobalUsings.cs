@@ -4,6 +4,7 @@ global using Kerbline.Content.Sounds;
 global using Kerbline.Dev.Play;
 global using Kerbline.Game.Core;
 global using Kerbline.Game.Online;
+global using Kerbline.Game.Race;
 global using Kerbline.Game.Vehicle;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Audio;

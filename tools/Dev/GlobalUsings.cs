@@ -3,6 +3,8 @@ global using Kerbline.Desktop;
 global using Kerbline.Desktop.Host;
 global using Kerbline.Dev.Play;
 global using Kerbline.Game.Core;
+global using Kerbline.Game.Race;
+global using Kerbline.Game.Vehicle;
 global using Kerbline.Platform.Animation;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Input;

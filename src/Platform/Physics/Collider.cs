@@ -9,7 +9,7 @@ public abstract class Collider : Component
     /// <summary>The nearest body at or above this node, found when the collider is enabled.</summary>
     public Body? Body { get; private set; }
 
-    /// <summary>Names the collider in the solver; new at each enabling, and 0 while disabled.</summary>
+    /// <summary>New at each enabling, and 0 while disabled.</summary>
     internal uint Id { get; private set; }
 
     /// <summary>The box around the collider as of its last <see cref="Refresh"/>.</summary>

@@ -31,7 +31,7 @@ public sealed class MeshCollider : Collider
         var bounds = Bounds.Empty;
         for (var first = 0; first + 2 < Triangles.Length; first += 3)
         {
-            var face = new Face((uint)first, Corner(first), Corner(first + 1), Corner(first + 2));
+            var face = new Face(Corner(first), Corner(first + 1), Corner(first + 2));
             if (face.IsDegenerate)
                 continue;
 

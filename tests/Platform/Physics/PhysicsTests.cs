@@ -166,16 +166,33 @@ public class PhysicsTests
 
     private static Listener Box(Vector3 position, Vector3 velocity) =>
         Scene
-            .Add(new Node("Box").At(position).With(new Body { Velocity = velocity, UseGravity = false, Friction = 0 }).With(new BoxCollider()))
+            .Add(
+                new Node("Box")
+                    .At(position)
+                    .With(
+                        new Body
+                        {
+                            Velocity = velocity,
+                            UseGravity = false,
+                            Friction = 0,
+                        }
+                    )
+                    .With(new BoxCollider())
+            )
             .Add<Listener>();
 
     /// <summary>Stands across Z, in panels of two triangles.</summary>
     private static Listener Wall(float z)
     {
         const int Panels = 200;
-        Vector3[] corners = [.. Enumerable.Range(0, 2 * Panels + 2).Select(i => new Vector3(i / 2 * 4 - 401, i % 2 * 40 - 20, 0))];
+        Vector3[] corners =
+        [
+            .. Enumerable.Range(0, 2 * Panels + 2).Select(i => new Vector3(i / 2 * 4 - 401, i % 2 * 40 - 20, 0)),
+        ];
         int[] triangles = [.. Enumerable.Range(0, 2 * Panels).SelectMany(i => new[] { i, i + 1, i + 2 })];
-        return Scene.Add(new Node("Wall").At(new(0, 0, z)).With(new MeshCollider { Vertices = corners, Triangles = triangles })).Add<Listener>();
+        return Scene
+            .Add(new Node("Wall").At(new(0, 0, z)).With(new MeshCollider { Vertices = corners, Triangles = triangles }))
+            .Add<Listener>();
     }
 
     private sealed class Listener : Component, IContactListener, ITriggerListener

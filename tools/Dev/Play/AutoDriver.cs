@@ -28,7 +28,11 @@ public sealed class AutoDriver
 
     public void Step()
     {
-        if (!GameUI.IsRacing || GameUI.levelComplete || RaceScene.instance?.playerCarEngine is not { IsInCrash: false } car)
+        if (
+            !GameUI.IsRacing
+            || GameUI.levelComplete
+            || RaceScene.instance?.playerCarEngine is not { IsInCrash: false } car
+        )
         {
             ReleaseKeys();
             return;
@@ -38,15 +42,23 @@ public sealed class AutoDriver
 
         float reach = LeastLookAhead + car.currentSpeed * LookAheadSeconds;
         float error = AngleTo(car, PointAhead(car, reach, FreeLane(car)));
-        float turnRate = Time.Delta > 0 ? Vector3.SignedAngle(_lastDirection, car.runningForward.Flat, Vector3.Up) / Time.Delta : 0;
+        float turnRate =
+            Time.Delta > 0 ? Vector3.SignedAngle(_lastDirection, car.runningForward.Flat, Vector3.Up) / Time.Delta : 0;
         float coming = error - turnRate * KeyLagSeconds;
         _lastDirection = car.runningForward.Flat;
 
         Hold(Key.Right, coming > SteerFromDegrees);
         Hold(Key.Left, coming < -SteerFromDegrees);
         bool steersIntoTurn = car.steerValue * coming > 0;
-        Tap(Key.Down, steersIntoTurn && MathF.Abs(error) > DriftFromDegrees && !car.IsDrifting && car.currentSpeedKPH > LeastDriftKph);
-        bool isStraight = MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees && !car.IsDrifting;
+        Tap(
+            Key.Down,
+            steersIntoTurn
+                && MathF.Abs(error) > DriftFromDegrees
+                && !car.IsDrifting
+                && car.currentSpeedKPH > LeastDriftKph
+        );
+        bool isStraight =
+            MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees && !car.IsDrifting;
         Tap(Key.Space, isStraight && car.totalNitro > LeastNitro && car.nitroState != XCarController.NosState.Step2);
     }
 

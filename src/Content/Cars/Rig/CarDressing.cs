@@ -34,6 +34,7 @@ internal static class CarDressing
         engine.bodyRenderer = model.Body;
         engine.glassRenderer = model.Glass;
         engine.colorModRenderers = model.Painted;
+        engine.decalModRenderers = model.Decals;
         engine.exhaustPipePos = [.. model.Root.Child("Exhausts").Children];
         AddLights(engine, model.Root.Child("Lights"));
         AddShadow(model.Root, shape);

@@ -12,6 +12,7 @@ public sealed partial class XCarController
 
     /// <summary>The body parts that take the body's paint.</summary>
     public List<MeshRenderer> colorModRenderers = [];
+    public List<MeshRenderer> decalModRenderers = [];
 
     public Flare? nightLightL;
     public Flare? nightLightR;
@@ -26,6 +27,8 @@ public sealed partial class XCarController
     private float _wheelSpin;
     private bool flFlashing;
     private float flashFLInterval;
+
+    public IReadOnlyList<MeshRenderer> DecalSurfaces => decalModRenderers;
 
     public void rotateWheels()
     {

@@ -12,6 +12,7 @@ namespace Kerbline.Platform.Physics;
 internal sealed class ContactFinder(World solver, List<Collider> colliders, PairTable pairs)
 {
     private readonly List<IDynamicTreeProxy> _nearFaces = [];
+    private ulong _lastKey;
 
     public void FindContacts(Body body, float seconds)
     {
@@ -99,7 +100,7 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
         {
             var face = (Face)proxy;
             if (Touch.Find(mover.Shape, travel, face, out var touch))
-                Register(mover, mesh, face.Index, face, face.Center, Quaternion.Identity, touch);
+                Register(mover, mesh, face, face.Center, Quaternion.Identity, touch);
         }
     }
 
@@ -107,13 +108,12 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
     {
         var shape = other.Shape;
         if (Touch.Find(mover.Shape, travel, shape, shape.Position, shape.Rotation, out var touch))
-            Register(mover, other, 0, shape, shape.Position, shape.Rotation, touch);
+            Register(mover, other, shape, shape.Position, shape.Rotation, touch);
     }
 
     private void Register<T>(
         ConvexCollider mover,
         Collider other,
-        uint part,
         in T shape,
         Vector3 position,
         Quaternion rotation,
@@ -134,13 +134,14 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
         else
             body.TouchesScenery = true;
 
-        var key = (ulong)other.Id << 32 | part;
+        // The solver keeps no contact from step to step, and drops one that comes again under last step's key.
+        var key = ++_lastKey;
         var points = 1;
         if (touch.IsAhead)
         {
             // Spinning the shapes about a point that they have not reached yet would let them pass through each other.
             solver.RegisterContact(
-                mover.Id,
+                0,
                 key,
                 twin,
                 otherTwin,
@@ -164,7 +165,7 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
                 touch.PointB,
                 touch.Normal
             );
-            solver.RegisterContact(mover.Id, key, twin, otherTwin, touch.Normal, ref manifold);
+            solver.RegisterContact(0, key, twin, otherTwin, touch.Normal, ref manifold);
             points = Math.Max(manifold.Count, 1);
         }
         pairs.ReportTouch(mover, other, touch, VelocityOf(other) - body.Velocity, points);

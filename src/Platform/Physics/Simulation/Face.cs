@@ -4,15 +4,10 @@ using Jitter2.LinearMath;
 namespace Kerbline.Platform.Physics;
 
 /// <summary>One triangle of a mesh collider, in world space.</summary>
-internal sealed class Face(uint index, Vector3 a, Vector3 b, Vector3 c)
-    : IDynamicTreeProxy,
-        IRayCastable,
-        ISupportMappable
+internal sealed class Face(Vector3 a, Vector3 b, Vector3 c) : IDynamicTreeProxy, IRayCastable, ISupportMappable
 {
     /// <summary>How far past its edges, as a share of its size, a ray still hits: no ray may slip through a seam.</summary>
     private const float SeamOverlap = 1e-4f;
-
-    public uint Index => index;
 
     public Vector3 Center { get; } = (a + b + c) / 3;
 

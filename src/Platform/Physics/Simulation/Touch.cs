@@ -13,6 +13,8 @@ internal readonly record struct Touch(Vector3 PointA, Vector3 PointB, Vector3 No
     /// <summary>Shapes this near, in metres, are touching: a resting or sliding contact must not flicker.</summary>
     public const float Skin = 0.02f;
 
+    private const float Graze = Skin / 4;
+
     /// <summary>The shapes are still apart, and meet later in the step.</summary>
     public bool IsAhead => Gap > Skin;
 
@@ -40,24 +42,30 @@ internal readonly record struct Touch(Vector3 PointA, Vector3 PointB, Vector3 No
             out var normal,
             out var gap
         );
-        if (!apart)
+        if (!apart || gap < Graze)
         {
+            // Shapes that only just touch have neither a distance nor a depth to give a normal; with the skin on, they do.
+            Convex padded = a with
+            {
+                HalfSize = a.HalfSize + new Vector3(Skin),
+            };
             if (
                 !NarrowPhase.MprEpa(
-                    a,
+                    padded,
                     b,
                     a.Rotation,
                     rotation,
                     a.Position,
                     position,
-                    out onA,
+                    out _,
                     out onB,
                     out normal,
                     out var depth
                 )
             )
                 return false;
-            gap = -depth;
+            gap = padded.Reach(normal) - a.Reach(normal) - depth;
+            onA = onB - normal * gap;
         }
         else if (gap > Skin)
         {
