@@ -24,6 +24,8 @@ public static class GlobalObjects
         var prefabs = new XGamePrefabs { obstacleAiCar = CarCatalog.TrafficTemplates() };
         var global = new XGlobal
         {
+            roadPics = TrackPictures.Outlines(),
+            cityPics = TrackPictures.Cities(),
             guideMatch = career.Tutorial(),
             casinoMatchList = career.BettingRaces(),
             vipSet = CareerData.VipLevels(),

@@ -114,9 +114,5 @@ sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
         return paint;
     }
 
-    SKColor Shade(Color color, float glow)
-    {
-        var shown = Vector4.Clamp((lightsOnly ? color * glow : color).ToVector4(), Vector4.Zero, Vector4.One);
-        return (SKColor)new SKColorF(shown.X, shown.Y, shown.Z, shown.W);
-    }
+    SKColor Shade(Color color, float glow) => (lightsOnly ? color * glow : color).ToSkia();
 }

@@ -67,6 +67,9 @@ public sealed record TrackData(City City, LinePoint[] Line)
     public Hill[] Hills { get; init; } = [];
     public Landmark[] Landmarks { get; init; } = [];
 
+    /// <summary>The view that stands for the city in menus. One track of each city has it.</summary>
+    public Postcard? Postcard { get; init; }
+
     /// <summary>Where each step of the tutorial starts, by the step's name.</summary>
     public Dictionary<string, RoadMark> Lessons { get; init; } = [];
 
@@ -96,3 +99,6 @@ public sealed record Landmark(LandmarkKind Kind, Vector2 At, float Yaw = 0, floa
 
 /// <summary>A place on the road: metres along from the middle of a corner, and metres right of the centre.</summary>
 public sealed record RoadMark(int Point, float Along, float Across = 0);
+
+/// <summary>A camera's place and the point it looks at, as east, height and north.</summary>
+public sealed record Postcard(Vector3 From, Vector3 Towards);

@@ -50,6 +50,12 @@ sealed class Scenery
         }
     }
 
+    public Node BuildAll()
+    {
+        _ = Build().Last();
+        return Node;
+    }
+
     /// <summary>A white pen whose origin is at a place. It is good until the next pen of the same layer is taken.</summary>
     public MeshBuilder Pen(SceneryLayer layer, Vector3 origin, float yaw = 0)
     {

@@ -24,6 +24,9 @@ public partial class XGlobal
     public MatchTypeSprite? matchSprite;
     public SceneRoad[] roadPics = [];
 
+    /// <summary>A view of each city, by a race's display name.</summary>
+    public Dictionary<string, Sprite> cityPics = [];
+
     // The templates of the icons that fly to the counters.
     public string coinsAnmationPrefab = nameof(coinsAnmationPrefab);
     public string gemsAnimationPrefab = nameof(gemsAnimationPrefab);
@@ -41,6 +44,8 @@ public partial class XGlobal
 
     public Sprite? getCountryIconSprite(string? countryCode) =>
         countryImgs.ElementAtOrDefault(getCountryIconIdx(countryCode)) ?? globalCountry;
+
+    public Sprite? getCitySprite(string? showSceneName) => cityPics.GetValueOrDefault(showSceneName ?? "");
 
     public Sprite? getRoadSprite(string sceneName, string roadSuffixName) =>
         Enumerable

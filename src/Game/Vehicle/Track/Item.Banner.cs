@@ -8,8 +8,8 @@ public sealed partial class Item
     const float NextBannerDelay = 10;
     const float LastBannerDelay = 5;
 
-    static bool HasBanners => XGlobal.instance?.curCfgMatch is { type: not XGameConfigs.MatchType.Elimination };
-    static bool HasTwoLaps => XGlobal.instance?.curCfgMatch?.lap == 2;
+    static bool HasBanners => XRoadSystem.Race is { type: not XGameConfigs.MatchType.Elimination };
+    static bool HasTwoLaps => XRoadSystem.Race?.lap == 2;
 
     void ScheduleFirstBanner()
     {

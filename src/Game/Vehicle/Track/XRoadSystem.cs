@@ -42,7 +42,8 @@ public sealed partial class XRoadSystem : Component
 
     public Spline roadSpline => field ??= Node.Require<Spline>();
 
-    static XGameConfigs.Match? Race => XGlobal.instance?.curCfgMatch;
+    /// <summary>The race being run. A track may also be shown without one.</summary>
+    internal static XGameConfigs.Match? Race => XGlobal.Exists ? XGlobal.instance.curCfgMatch : null;
 
     /// <summary>Keeps this layout if it is the race's, and removes it otherwise.</summary>
     public void init()
