@@ -1,0 +1,119 @@
+using static Kerbline.Tests.Online.OnlinePlay;
+
+namespace Kerbline.Tests.Online;
+
+public class BadServerTests
+{
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>\u0001 status")]
+    [InlineData("""{"status":-1,"data":[[]]}""")]
+    public void A_server_that_is_gone_or_garbled_fails_the_sign_in_and_is_left_alone_from_then_on(string? answer)
+    {
+        using var server = new ScriptedServer(_ => answer ?? "");
+        using TempFolder folder = FolderOn(answer is null ? "http://127.0.0.1:1" : server.Address);
+        Play.Game(
+            folder,
+            game =>
+            {
+                XGlobal.TrackEvent_Orv("a", "b", "c");
+                XGlobal.instance.loginKweCloud();
+                game.Wait(30);
+
+                Assert.Equal(
+                    (true, false, false),
+                    (XGlobal.serverCrashed, XGlobal.instance.userSigned, XGlobal.instance.userSigning)
+                );
+                bool? accepted = null;
+                XGlobal.instance.submitDriverName("Ann", success => accepted = success, showWaitMask: true);
+                Assert.False(accepted);
+            }
+        );
+        Assert.DoesNotContain(server.Requests, request => request.Contains("/api/Dot") || request.Contains("upname"));
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_runs_into_the_time_outs()
+    {
+        using var server = new ScriptedServer(_ => new TaskCompletionSource<(int, byte[])>().Task);
+        using TempFolder folder = FolderOn(server.Address);
+        Isolated.Run(Host, folder.Path);
+
+        // Bare frames, since the driver would wait for the server.
+        static void Host(string folder)
+        {
+            using var session = new Kerbline.Desktop.GameSession(folder);
+            session.Start();
+            Frames.RunFor(2);
+            ChooseEvent(Tag);
+            var me = new ParsePlayer(new("player"), 0, true, false);
+            List<bool> answers = [];
+
+            me.fetchCurEventParseObj(() => Assert.Fail("There is no row."));
+            XGlobal.instance.submitDriverName("Ann", answers.Add, showWaitMask: true);
+            Frames.RunFor(4.9f);
+            Assert.Equal((0, true), (answers.Count, me.eventObjFetching));
+
+            Frames.RunFor(5.2f);
+            XGlobal.instance.submitDriverName("Too soon", answers.Add, showWaitMask: true);
+            Frames.RunFor(6);
+            Assert.Equal([false], answers);
+            Assert.False(me.eventObjFetching);
+        }
+    }
+
+    [Fact]
+    public void A_refused_second_login_does_not_count_as_signed_in()
+    {
+        int logins = 0;
+        using var server = new ScriptedServer(path =>
+            path == "/User/myid" && logins++ != 1 ? """{"status":1,"data":"player"}""" : """{"status":0}"""
+        );
+        using TempFolder folder = FolderOn(server.Address);
+        Play.Game(
+            folder,
+            game =>
+            {
+                game.EnterEvent();
+                XGlobal.instance.loginFB();
+                game.Wait(7);
+                Assert.Equal((false, false), (XGlobal.instance.userSigned, XGlobal.serverCrashed));
+
+                game.EnterEvent();
+                Assert.True(XGlobal.instance.userSigned);
+            }
+        );
+    }
+
+    [Fact]
+    public void Only_real_pictures_are_cached_and_they_outlast_a_restart()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(300, 200);
+        byte[] png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+        using var server = new ScriptedServer(path => Task.FromResult((200, path == "/picture" ? png : new byte[500])));
+        using var folder = new TempFolder();
+        string local = folder.File("local.png");
+        File.WriteAllBytes(local, png);
+
+        for (int run = 0; run < 2; run++)
+            Play.Game(folder, Fetch(server.Address, local));
+
+        Assert.Equal(["GET /page ", "GET /page ", "GET /picture "], server.Requests.Order());
+
+        static Action<GameDriver> Fetch(string server, string local) =>
+            game =>
+            {
+                string[] addresses = [server + "/picture", server + "/page", "file://" + local, local, ""];
+                Dictionary<string, int?> widths = [];
+                foreach (string address in addresses)
+                    AsyncImageDownload.Instance.downloadImage(
+                        address,
+                        (_, texture) => widths.Add(address, texture?.Width)
+                    );
+                game.Frame();
+
+                Assert.Equal([300, null, null, null, null], addresses.Select(address => widths[address]));
+                Assert.Single(addresses, AsyncImageDownload.Instance.imageDownloaded);
+            };
+    }
+}
