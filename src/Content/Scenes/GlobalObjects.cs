@@ -12,6 +12,7 @@ public static class GlobalObjects
     public static Node Build()
     {
         var cars = CarCatalog.Cars();
+        cars.ForEach(car => car.carRange = ClassBadges.ByClass[(int)car.carRangeId]);
         var career = new CareerData(cars);
         var configs = new XGameConfigs
         {
@@ -28,6 +29,8 @@ public static class GlobalObjects
             cityPics = TrackPictures.Cities(),
             guideMatch = career.Tutorial(),
             casinoMatchList = career.BettingRaces(),
+            carRangeImg = ClassBadges.ByClass,
+            matchSprite = new(Icons.Flag, Icons.Skull, Icons.Swords, Icons.Stopwatch, Icons.Key),
             vipSet = CareerData.VipLevels(),
             defAvatarSpriteList = [.. Avatars.All],
             countryImgs = [.. Flags.All],

@@ -43,15 +43,6 @@ public static partial class XUtils
             return Scene.Add(copy, parent);
         }
 
-        /// <summary>Clones a piece of interface under a parent, keeping its local placement unless a position is given.</summary>
-        public static Node instantiateUI(Node template, Node parent, Vector3? localPosition = null)
-        {
-            var copy = template.Clone(parent);
-            if (localPosition is { } position)
-                copy.LocalPosition = position;
-            return copy;
-        }
-
         public static void DestroyChildren(Node root) => root.DestroyChildren();
     }
 }

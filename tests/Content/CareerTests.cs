@@ -1,0 +1,91 @@
+using System.Globalization;
+using static Kerbline.Game.Core.XGameConfigs;
+using MatchType = Kerbline.Game.Core.XGameConfigs.MatchType;
+
+namespace Kerbline.Tests.Content;
+
+public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
+{
+    static XGameConfigs Configs => XGameConfigs.instance;
+
+    [Fact]
+    public void EveryChapterMixesTheKindsAndTheThirdRaceStartsTheUpgradeGuide() =>
+        CoreGame.Once(() =>
+        {
+            Assert.Equal([12, 12, 12, 12, 12], Configs.matchLevels.Select(chapter => chapter.matches.Length));
+            Assert.All(Configs.matchLevels, chapter => Assert.Equal(5, chapter.matches.DistinctBy(race => race.type).Count()));
+
+            var starter = XGlobal.instance.getCarBasePerformance(0);
+            var weakestUpgrade = XGlobal.instance.calcCarPerformance(0, 0, 0, 0, handleLv: 1);
+            Assert.All([0, 1], race => Assert.True(XGlobal.instance.getMatchPerformance(0, race) <= starter));
+            Assert.InRange(XGlobal.instance.getMatchPerformance(0, 2), starter + 10.01f, weakestUpgrade + 10);
+        });
+
+    [Fact]
+    public void EveryMissionCanBeCompletedAndSaysItsTarget() =>
+        CoreGame.Once(() =>
+        {
+            Dictionary<MissionType, int> limits = new()
+            {
+                [MissionType.BrushPast] = 0,
+                [MissionType.CompleteTask] = XGlobal.XReadOnly.ONE_DAY_TASK_NUM - 1,
+                [MissionType.TotalCar] = Configs.cars.Count,
+                [MissionType.TotalStar] = 3 * Configs.matchLevels.Sum(chapter => chapter.matches.Length),
+            };
+            foreach (var (index, chapter) in Configs.matchLevels.Index())
+                limits[MissionType.PerfectLevel1 + index] = 3 * chapter.matches.Length;
+            for (var range = CarRange.D; range <= CarRange.S; range++)
+                limits[MissionType.DRangeCar - (int)range] = XGlobal.instance.getCarListByCarRange(range).Count;
+
+            Assert.Equal(MissionType.CompleteTask, Configs.dailyTasks[0].type);
+            foreach (var mission in Configs.dailyTasks.Select((_, index) => Mission.Task(index)).Concat(Configs.achievements.Select((_, index) => Mission.Achievement(index))))
+            {
+                var target = mission.Definition.completeNum;
+                Assert.True(target <= limits.GetValueOrDefault(mission.Type, int.MaxValue), $"{mission.NameTerm} is out of reach.");
+                Assert.True(Localization.HasTerm(mission.NameTerm), mission.NameTerm);
+                Assert.Contains(target > 1 ? target.ToString("N0", CultureInfo.InvariantCulture) : "", Localization.Table("English")[mission.DescriptionTerm]);
+            }
+        });
+
+    [Fact]
+    public void EveryTermAndFreeCarThatTheRulesNameExists() =>
+        CoreGame.Once(() =>
+        {
+            var terms = Enum.GetValues<LanguageTerm>()
+                .Select(term => Localization.HasTerm(term.Key()) ? term.Key() : term.Key(1))
+                .Concat(Enumerable.Range(1, XGlobal.TipCount).Select(tip => LanguageTerm.加载界面Tips.Key(tip)))
+                .Concat(Configs.matchLevels.Select((_, index) => LanguageTerm.章节.Key(index + 1)))
+                .Concat(XGlobal.instance.matchModeInfo);
+            Assert.All(terms, term => Assert.True(Localization.HasTerm(term), term));
+            Assert.Equal("1st", XGlobal.getStarRankDetail(1));
+            Assert.Matches(@"^\w+ \w+$", XGlobal.instance.generateAIRacerName());
+
+            var freeCars = DataFile.Read<string[]>("LimitTFreeCar.json").SelectMany(group => group.Split(','));
+            Assert.All(freeCars, name => Assert.True(XGlobal.instance.getCarIdxByName(name) > 0, name));
+        });
+
+    [Fact]
+    public void WinningsAloneCarryAPlayerThroughTheCareer()
+    {
+        List<string> diary = [];
+        try
+        {
+            CoreGame.Once(() =>
+            {
+                var player = new ThriftyPlayer(diary);
+                foreach (var (chapter, level) in Configs.matchLevels.Index())
+                foreach (var (index, race) in level.matches.Index())
+                {
+                    Assert.True(LocalDB.isBigLevelUnlocked(chapter) && LocalDB.totalStar >= race.unlockStarNum);
+                    if (race.type != MatchType.TestDrive)
+                        player.GetReadyFor(race);
+                    player.Win(chapter, index);
+                }
+            });
+        }
+        finally
+        {
+            diary.ForEach(output.WriteLine);
+        }
+    }
+}
