@@ -13,7 +13,10 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
         CoreGame.Once(() =>
         {
             Assert.Equal([12, 12, 12, 12, 12], Configs.matchLevels.Select(chapter => chapter.matches.Length));
-            Assert.All(Configs.matchLevels, chapter => Assert.Equal(5, chapter.matches.DistinctBy(race => race.type).Count()));
+            Assert.All(
+                Configs.matchLevels,
+                chapter => Assert.Equal(5, chapter.matches.DistinctBy(race => race.type).Count())
+            );
 
             var starter = XGlobal.instance.getCarBasePerformance(0);
             var weakestUpgrade = XGlobal.instance.calcCarPerformance(0, 0, 0, 0, handleLv: 1);
@@ -38,12 +41,22 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
                 limits[MissionType.DRangeCar - (int)range] = XGlobal.instance.getCarListByCarRange(range).Count;
 
             Assert.Equal(MissionType.CompleteTask, Configs.dailyTasks[0].type);
-            foreach (var mission in Configs.dailyTasks.Select((_, index) => Mission.Task(index)).Concat(Configs.achievements.Select((_, index) => Mission.Achievement(index))))
+            foreach (
+                var mission in Configs
+                    .dailyTasks.Select((_, index) => Mission.Task(index))
+                    .Concat(Configs.achievements.Select((_, index) => Mission.Achievement(index)))
+            )
             {
                 var target = mission.Definition.completeNum;
-                Assert.True(target <= limits.GetValueOrDefault(mission.Type, int.MaxValue), $"{mission.NameTerm} is out of reach.");
+                Assert.True(
+                    target <= limits.GetValueOrDefault(mission.Type, int.MaxValue),
+                    $"{mission.NameTerm} is out of reach."
+                );
                 Assert.True(Localization.HasTerm(mission.NameTerm), mission.NameTerm);
-                Assert.Contains(target > 1 ? target.ToString("N0", CultureInfo.InvariantCulture) : "", Localization.Table("English")[mission.DescriptionTerm]);
+                Assert.Contains(
+                    target > 1 ? target.ToString("N0", CultureInfo.InvariantCulture) : "",
+                    Localization.Table("English")[mission.DescriptionTerm]
+                );
             }
         });
 

@@ -50,14 +50,20 @@ sealed class ThriftyPlayer
             Add(done.Definition.reward.priceType, done.Definition.reward.price);
             LocalDB.updateMissionRewardGetted(done.Type, done.List, done.Index, true);
         }
-        diary.Add($"race {racesWon}: {LocalDB.RealGold} gold, {LocalDB.RealDiamond} diamonds, licence {XGlobal.DrivingLicense}");
+        diary.Add(
+            $"race {racesWon}: {LocalDB.RealGold} gold, {LocalDB.RealDiamond} diamonds, licence {XGlobal.DrivingLicense}"
+        );
     }
 
     static bool Owns(Car car) => LocalDB.isCarUnlocked(Cars.IndexOf(car));
 
     static bool Within(Car car) =>
         Owns(car)
-        || (car.IsForSale && XGlobal.canBuyThisCar(car) && (car.unlockPrice.priceType == PriceType.Gold || car.unlockPrice.price <= LocalDB.diamond));
+        || (
+            car.IsForSale
+            && XGlobal.canBuyThisCar(car)
+            && (car.unlockPrice.priceType == PriceType.Gold || car.unlockPrice.price <= LocalDB.diamond)
+        );
 
     static bool Suits(Car car, Match race) =>
         Within(car)
@@ -66,7 +72,8 @@ sealed class ThriftyPlayer
 
     static int Level(Car car) => LocalDB.getCarAccLevel(car.name);
 
-    static float Performance(Car car, int level) => Global.calcCarPerformance(Cars.IndexOf(car), level, level, level, level);
+    static float Performance(Car car, int level) =>
+        Global.calcCarPerformance(Cars.IndexOf(car), level, level, level, level);
 
     static int LevelPrice(Car car, int level)
     {
@@ -74,18 +81,30 @@ sealed class ThriftyPlayer
         return new[] { price.topSpeed, price.acc, price.nosSpeed, price.handle }.Sum(stat => LocalDB.Unsalted(stat));
     }
 
-    static int CarPrice(Car car) => Owns(car) ? 0 : LocalDB.Unsalted(car.unlockPrice.price, car.unlockPrice.priceType == PriceType.Gold ? 1 : GoldPerDiamond);
+    static int CarPrice(Car car) =>
+        Owns(car)
+            ? 0
+            : LocalDB.Unsalted(car.unlockPrice.price, car.unlockPrice.priceType == PriceType.Gold ? 1 : GoldPerDiamond);
 
     static int CostToReach(Car car, Match race) =>
-        CarPrice(car) + Enumerable.Range(Level(car), car.MaxLevel - Level(car)).Where(level => Performance(car, level) < race.needPerformance).Sum(level => LevelPrice(car, level));
+        CarPrice(car)
+        + Enumerable
+            .Range(Level(car), car.MaxLevel - Level(car))
+            .Where(level => Performance(car, level) < race.needPerformance)
+            .Sum(level => LevelPrice(car, level));
 
-    static void Add(PriceType currency, float amount) => (currency == PriceType.Gold ? (Action<float>)LocalDB.updateGold : LocalDB.updateDiamond)(amount);
+    static void Add(PriceType currency, float amount) =>
+        (currency == PriceType.Gold ? (Action<float>)LocalDB.updateGold : LocalDB.updateDiamond)(amount);
 
     /// <summary>Takes the cheapest step towards the next licence.</summary>
     void EarnExperience()
     {
         var car = Cars.Where(car => Within(car) && Level(car) < car.MaxLevel)
-            .MinBy(car => Owns(car) ? LevelPrice(car, Level(car)) / (4f * XGlobal.getCarUpgradeExp(car.carRangeId)) : CarPrice(car) / (float)XGlobal.getCarExp(car.carRangeId));
+            .MinBy(car =>
+                Owns(car)
+                    ? LevelPrice(car, Level(car)) / (4f * XGlobal.getCarUpgradeExp(car.carRangeId))
+                    : CarPrice(car) / (float)XGlobal.getCarExp(car.carRangeId)
+            );
         Assert.NotNull(car);
         if (Owns(car))
             Upgrade(car);
@@ -117,7 +136,10 @@ sealed class ThriftyPlayer
     void Pay(PriceType currency, int amount, string what)
     {
         var balance = currency == PriceType.Gold ? LocalDB.RealGold : LocalDB.RealDiamond;
-        Assert.True(amount <= balance, $"Before race {racesWon + 1}, {what} costs {amount} {currency} and the player has {balance}.");
+        Assert.True(
+            amount <= balance,
+            $"Before race {racesWon + 1}, {what} costs {amount} {currency} and the player has {balance}."
+        );
         Add(currency, -amount);
     }
 }

@@ -30,7 +30,8 @@ public sealed class CoreGame : IDisposable
 
     /// <param name="day">Days after Monday, 1 March 2027.</param>
     /// <param name="before">Runs once the save is loaded, before the game starts.</param>
-    public void Run(Action test, int day = 0, Action? before = null) => Isolated.Run(Start, folder.Path, Culture, day, before, test);
+    public void Run(Action test, int day = 0, Action? before = null) =>
+        Isolated.Run(Start, folder.Path, Culture, day, before, test);
 
     public void Dispose() => folder.Dispose();
 

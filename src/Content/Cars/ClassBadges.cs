@@ -11,7 +11,11 @@ public static class ClassBadges
         Badge("M15.6 9.2Q15 7 12.2 7Q8.4 7 8.4 12T12.2 17Q15 17 15.6 14.8", 0x7CF0A8, 0x22B565),
         Badge("M8.8 12H12.6Q15.6 12 15.6 14.5T12.6 17H8.8V7H12.2Q15 7 15 9.5T12.2 12", 0x7FE9FB, 0x159FD6),
         Badge("M7.8 17.3 12 6.9 16.2 17.3M9.4 14H14.6", 0xD3ABFF, 0x9455F0),
-        Badge("M15.3 8.8Q14.7 7 12 7Q8.8 7 8.8 9.4C8.8 12.6 15.4 11.2 15.4 14.5Q15.4 17 12 17Q9.2 17 8.5 15.1", 0xFFE680, 0xFFA21A),
+        Badge(
+            "M15.3 8.8Q14.7 7 12 7Q8.8 7 8.8 9.4C8.8 12.6 15.4 11.2 15.4 14.5Q15.4 17 12 17Q9.2 17 8.5 15.1",
+            0xFFE680,
+            0xFFA21A
+        ),
     ];
 
     static Sprite Badge(string letter, uint top, uint bottom) =>

@@ -89,8 +89,7 @@ public sealed class RemoteDataTests
         CoreGame.Once(() =>
         {
             using var server = new ScriptedServer(_ => "<html>Sign in to the hotel's network</html>");
-            CoreGame.Sdk["isNetworkConnected"] = true;
-            Endpoints.Operations = server.Address;
+            CoreGame.Sdk["getConfig"] = server.Address;
             for (var frame = 0; frame < 1500; frame++)
             {
                 Http.WaitForReplies(TimeSpan.FromSeconds(20));

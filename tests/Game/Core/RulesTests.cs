@@ -13,7 +13,10 @@ public sealed class RulesTests
     public void ExperienceFollowsCarsAndThreeStarWins() =>
         CoreGame.Once(() =>
         {
-            Assert.Equal("None C C B B A A S", string.Join(' ', new[] { -1, 0, 7000, 7001, 40000, 40001, 130000, 130001 }.Select(getDriverLicense)));
+            Assert.Equal(
+                "None C C B B A A S",
+                string.Join(' ', new[] { -1, 0, 7000, 7001, 40000, 40001, 130000, 130001 }.Select(getDriverLicense))
+            );
             Assert.DoesNotContain(MsgType.DrivingLicenseLevelUp, CoreGame.Sent);
             Assert.False(canBuyThisCar(Car("Solvane")));
             Assert.True(canBuyThisCar(Car("Goldcrest")));
@@ -40,7 +43,17 @@ public sealed class RulesTests
 
             Assert.Equal((3, 3, 2), (LocalDB.totalStar, LocalDB.getBigLevelStar(0), LocalDB.getCurMaxBigLv()));
             Assert.Equal([true, true, true, false, false], Enumerable.Range(0, 5).Select(LocalDB.isBigLevelUnlocked));
-            Assert.Equal([3, 3, 1, 1, 0], new[] { MissionType.TotalStar, MissionType.PerfectLevel1, MissionType.UnlockLevel2, MissionType.UnlockLevel3, MissionType.UnlockLevel4 }.Select(Progress));
+            Assert.Equal(
+                [3, 3, 1, 1, 0],
+                new[]
+                {
+                    MissionType.TotalStar,
+                    MissionType.PerfectLevel1,
+                    MissionType.UnlockLevel2,
+                    MissionType.UnlockLevel3,
+                    MissionType.UnlockLevel4,
+                }.Select(Progress)
+            );
         });
 
     [Fact]
@@ -53,7 +66,10 @@ public sealed class RulesTests
                 foreach (var time in new[] { 60f, 60, 50, 70 })
                     LocalDB.updateLevelBestTime(0, race, time);
             }
-            Assert.Equal((50f, 70f, 50000), (LocalDB.getLevelBestTime(0, 0), LocalDB.getLevelBestTime(0, 1), LocalDB.bestTime));
+            Assert.Equal(
+                (50f, 70f, 50000),
+                (LocalDB.getLevelBestTime(0, 0), LocalDB.getLevelBestTime(0, 1), LocalDB.bestTime)
+            );
             Assert.Equal(2, Progress(MissionType.RewriteRecord));
         });
 
@@ -94,7 +110,10 @@ public sealed class RulesTests
             Assert.Single(CoreGame.Sent, MsgType.MaintainCarComplete);
 
             LocalDB.updateCarReducedMaintainNum(car.carName, -125);
-            Assert.Equal((0f, 0), (LocalDB.getCarReducedMaintainNum(car.carName), LocalDB.getCarStartMaintainTime(car.carName)));
+            Assert.Equal(
+                (0f, 0),
+                (LocalDB.getCarReducedMaintainNum(car.carName), LocalDB.getCarStartMaintainTime(car.carName))
+            );
         });
 
     [Fact]
@@ -102,15 +121,30 @@ public sealed class RulesTests
         CoreGame.Once(() =>
         {
             var strength = Global.getCarBasePerformance(2);
-            Assert.Equal([3, -5, -51], new[] { 40, -60, -9999 }.Select(gap => Global.getCarPerformanceLevel(2, strength + gap)));
+            Assert.Equal(
+                [3, -5, -51],
+                new[] { 40, -60, -9999 }.Select(gap => Global.getCarPerformanceLevel(2, strength + gap))
+            );
 
             Configs.matchLevels[0].matches[3].needPerformance = -999;
             Assert.Equal(215, Global.getMatchPerformance(0, 3));
 
             Global.generateLevelsAI();
-            foreach (var race in Configs.matchLevels.SelectMany(chapter => chapter.matches).Where(race => race.needPerformance > 0))
+            foreach (
+                var race in Configs
+                    .matchLevels.SelectMany(chapter => chapter.matches)
+                    .Where(race => race.needPerformance > 0)
+            )
             {
-                Assert.Equal(race.type switch { MatchType.TimeTrail => 0, MatchType.OneVsOne or MatchType.TestDrive => 1, _ => 5 }, race.racers.Length);
+                Assert.Equal(
+                    race.type switch
+                    {
+                        MatchType.TimeTrail => 0,
+                        MatchType.OneVsOne or MatchType.TestDrive => 1,
+                        _ => 5,
+                    },
+                    race.racers.Length
+                );
                 foreach (var rival in race.racers.Select(racer => new XUser.CarData(racer)))
                 {
                     Assert.InRange(rival.RealPerformance, race.needPerformance - 12.4f, race.needPerformance + 0.01f);
@@ -133,9 +167,22 @@ public sealed class RulesTests
         CoreGame.Once(() =>
         {
             var marlok = new GoodsData(GoodsType.Car, GoodsId.None, 4);
-            Global.claimGoodsReward([new(goodsNum: 500), new(goodsNum: -300), new(GoodsType.Car, goodsNum: 20), new(GoodsType.Car, goodsNum: 0), marlok, marlok], doubleReward: true);
+            Global.claimGoodsReward(
+                [
+                    new(goodsNum: 500),
+                    new(goodsNum: -300),
+                    new(GoodsType.Car, goodsNum: 20),
+                    new(GoodsType.Car, goodsNum: 0),
+                    marlok,
+                    marlok,
+                ],
+                doubleReward: true
+            );
 
-            Assert.Equal((1000, LocalDB.Unsalted(Configs.cars[4].unlockPrice.price)), (LocalDB.RealGold, LocalDB.RealDiamond));
+            Assert.Equal(
+                (1000, LocalDB.Unsalted(Configs.cars[4].unlockPrice.price)),
+                (LocalDB.RealGold, LocalDB.RealDiamond)
+            );
             Assert.Equal([4], Enumerable.Range(0, Configs.cars.Count).Where(LocalDB.isCarUnlocked));
             LocalDB.updateGold(-1001);
             Assert.Equal(0, LocalDB.RealGold);
@@ -172,8 +219,14 @@ public sealed class RulesTests
                 new Node("Mod").With(new Node("Mod_Spoiler").With(new Node("a"), new Node("b")))
             )
         );
-        Assert.Equal(["b", "", "a"], new[] { 1, 5, -1 }.Select(item => Shown(LocalDB.UpStateCar.TAIL, item, "CarBody/Mod/Mod_Spoiler")));
-        Assert.Equal(["Wheel2", "Wheel"], new[] { 2, 7 }.Select(item => Shown(LocalDB.UpStateCar.WHEEL, item, "CarBody/Wheels")));
+        Assert.Equal(
+            ["b", "", "a"],
+            new[] { 1, 5, -1 }.Select(item => Shown(LocalDB.UpStateCar.TAIL, item, "CarBody/Mod/Mod_Spoiler"))
+        );
+        Assert.Equal(
+            ["Wheel2", "Wheel"],
+            new[] { 2, 7 }.Select(item => Shown(LocalDB.UpStateCar.WHEEL, item, "CarBody/Wheels"))
+        );
 
         string Shown(LocalDB.UpStateCar slot, int item, string holder)
         {

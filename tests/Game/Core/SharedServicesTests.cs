@@ -59,7 +59,11 @@ public sealed class SharedServicesTests
         {
             var pools = ObjectManager.Instance;
             Assert.Null(pools.GetObjectFromPool("Icon"));
-            var taken = Enumerable.Range(0, 4).Select(_ => pools.GetObjectFromPool("Icon", new Node("x"), true, 1)).OfType<Node>().ToList();
+            var taken = Enumerable
+                .Range(0, 4)
+                .Select(_ => pools.GetObjectFromPool("Icon", new Node("x"), true, 1))
+                .OfType<Node>()
+                .ToList();
             Assert.Equal(4, taken.Distinct().Count(icon => icon.IsLive));
 
             pools.ReturnObjectToPool(taken[0]);
@@ -79,7 +83,10 @@ public sealed class SharedServicesTests
     [InlineData(599_999, "09:59:99", "00:09:59")]
     [InlineData(3_600_000, "60:00:00", "01:00:00")]
     public void TimesReadAsText(int milliseconds, string raceTime, string duration) =>
-        Assert.Equal((raceTime, duration), (Tools.convertToMinuteTime(milliseconds), Tools.convertToHourTime(milliseconds)));
+        Assert.Equal(
+            (raceTime, duration),
+            (Tools.convertToMinuteTime(milliseconds), Tools.convertToHourTime(milliseconds))
+        );
 
     [Fact]
     public void DateTextsAreLocalTime() =>
@@ -105,8 +112,12 @@ public sealed class SharedServicesTests
     public void AGuidesCopyLiesExactlyOverItsElement() =>
         Isolated.Run(() =>
         {
-            var button = new Node("Button").With(new Box { Anchors = new Rect(Vector2.Zero, new Vector2(1, 0)), Extent = new(-20, 40), Position = new(5, 30) });
-            var panel = new Node("Panel") { LocalScale = new(0.5f) }.With(new Box { Extent = new(400, 300), Position = new(200, -100) }).With(button);
+            var button = new Node("Button").With(
+                new Box { Anchors = new Rect(Vector2.Zero, new Vector2(1, 0)), Extent = new(-20, 40) }
+            );
+            var panel = new Node("Panel") { LocalScale = new(0.5f), LocalPosition = new(200, -100, 0) }
+                .With(new Box { Extent = new(400, 300) })
+                .With(button);
             var overlay = new Node("Overlay").With(new Box { Extent = new(1000, 700) });
             Scene.Add(new Node("Screen").With(new Box()).With(new Canvas()).With(panel, overlay));
 
@@ -128,6 +139,7 @@ public sealed class SharedServicesTests
 
     sealed class EastOfGreenwich : TimeProvider
     {
-        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
+        public override TimeZoneInfo LocalTimeZone =>
+            TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);
     }
 }

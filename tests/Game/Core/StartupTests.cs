@@ -20,7 +20,12 @@ public sealed class StartupTests : IDisposable
         game.Run(() =>
         {
             Assert.True(LocalDB.firstOpen && LocalDB.isNewDay && LocalDB.noviceState && LocalDB.hasInnerGameForceGuide);
-            Assert.True(LocalDB.hasLoginReward && LocalDB.hasSubscriptionReward && LocalDB.upgradeGuideState && LocalDB.eventGuideState);
+            Assert.True(
+                LocalDB.hasLoginReward
+                    && LocalDB.hasSubscriptionReward
+                    && LocalDB.upgradeGuideState
+                    && LocalDB.eventGuideState
+            );
             Assert.Equal((0, 0, 8, 1), (LocalDB.RealGold, LocalDB.RealDiamond, XGlobal.SP, LocalDB.loginDay));
             Assert.Equal((language, DrivingLicense.C), (LocalDB.localLanguage.ToString(), XGlobal.DrivingLicense));
             Assert.Matches("^Player[0-9]+$", name = LocalDB.playerChangedName);
@@ -46,9 +51,18 @@ public sealed class StartupTests : IDisposable
 
         game.Run(() =>
         {
-            Assert.False(LocalDB.firstOpen || LocalDB.isNewDay || LocalDB.hasLoginReward || LocalDB.hasSubscriptionReward || LocalDB.upgradeGuideState);
+            Assert.False(
+                LocalDB.firstOpen
+                    || LocalDB.isNewDay
+                    || LocalDB.hasLoginReward
+                    || LocalDB.hasSubscriptionReward
+                    || LocalDB.upgradeGuideState
+            );
             Assert.Equal((name, tasks), (LocalDB.playerChangedName, string.Join(' ', XGlobal.instance.taskIdxes)));
-            Assert.Equal((1234, 2, 12.5f), (LocalDB.RealGold, LocalDB.curCarIdx, LocalDB.getCarReducedMaintainNum("Drover")));
+            Assert.Equal(
+                (1234, 2, 12.5f),
+                (LocalDB.RealGold, LocalDB.curCarIdx, LocalDB.getCarReducedMaintainNum("Drover"))
+            );
             Assert.Equal((1, WallClock.UnixSeconds), (LocalDB.freeCoinCount, LocalDB.getFreeCoinStartTime()));
             Assert.Equal((2, 2), (LocalDB.openGameCount, Mission.Task(1).Progress));
         });
@@ -56,7 +70,12 @@ public sealed class StartupTests : IDisposable
         game.Run(
             () =>
             {
-                Assert.True(LocalDB.isNewDay && LocalDB.hasLoginReward && LocalDB.hasSubscriptionReward && LocalDB.checkHasOnlineReward(0));
+                Assert.True(
+                    LocalDB.isNewDay
+                        && LocalDB.hasLoginReward
+                        && LocalDB.hasSubscriptionReward
+                        && LocalDB.checkHasOnlineReward(0)
+                );
                 Assert.False(LocalDB.getEventDayRewardReceivedState(2));
                 Assert.Equal((2, 0, 1234), (LocalDB.loginDay, LocalDB.freeCoinCount, LocalDB.RealGold));
                 Assert.Equal((0, 2), (Mission.Task(1).Progress, Mission.Achievement(0).Progress));
@@ -78,14 +97,30 @@ public sealed class StartupTests : IDisposable
         game.Run(
             before: () =>
             {
-                foreach (var (key, value) in new[] { ("CodeVers", 120), ("AccLv3", 4), ("CarFulLv3", 1), ("CarUnlk3", 1), ("CurCar", 3), ("FixNum5", 37) })
+                foreach (
+                    var (key, value) in new[]
+                    {
+                        ("CodeVers", 120),
+                        ("AccLv3", 4),
+                        ("CarFulLv3", 1),
+                        ("CarUnlk3", 1),
+                        ("CurCar", 3),
+                        ("FixNum5", 37),
+                    }
+                )
                     Preferences.SetInt(key, value);
                 Preferences.SetString("StartT5", "1700000000");
             },
             test: () =>
             {
-                Assert.Equal((3, 4, true), (LocalDB.curCarIdx, XUser.instance.GetCarData(3).normalAccLevel, LocalDB.isCarFullLv("Kestle")));
-                Assert.Equal((37f, 1700000000), (Preferences.GetFloat("FixNumSolvane"), LocalDB.getCarStartMaintainTime("Solvane")));
+                Assert.Equal(
+                    (3, 4, true),
+                    (LocalDB.curCarIdx, XUser.instance.GetCarData(3).normalAccLevel, LocalDB.isCarFullLv("Kestle"))
+                );
+                Assert.Equal(
+                    (37f, 1700000000),
+                    (Preferences.GetFloat("FixNumSolvane"), LocalDB.getCarStartMaintainTime("Solvane"))
+                );
                 Assert.Equal(600 + 4 * 50, XGlobal.allGotExp);
                 LocalDB.updateCarAccLevel("Kestle", 5);
             }
@@ -100,18 +135,26 @@ public sealed class StartupTests : IDisposable
         game.Run(
             before: () =>
             {
-                foreach (var key in "LocalLanguage .loginDate subscriptionRewardGot DayTskIdx SPFullTime EvtSevTim DrvingTime StartTWren".Split())
+                foreach (
+                    var key in "LocalLanguage .loginDate subscriptionRewardGot DayTskIdx SPFullTime EvtSevTim DrvingTime StartTWren".Split()
+                )
                     Preferences.SetString(key, "99,x");
                 Preferences.SetInt("CurCar", 99);
             },
             test: () =>
             {
-                Assert.Equal((LanguageId.English, 1, 8, 0), (LocalDB.localLanguage, LocalDB.loginDay, XGlobal.SP, LocalDB.curCarIdx));
+                Assert.Equal(
+                    (LanguageId.English, 1, 8, 0),
+                    (LocalDB.localLanguage, LocalDB.loginDay, XGlobal.SP, LocalDB.curCarIdx)
+                );
                 Assert.Equal(0, LocalDB.serverTime + LocalDB.drvingTime + LocalDB.getCarStartMaintainTime("Wren"));
                 Assert.Equal(6, XGlobal.instance.taskIdxes.Length);
             }
         );
-        game.Run(before: () => Preferences.SetString("LastDay", "yesterday"), test: () => Assert.True(LocalDB.isNewDay));
+        game.Run(
+            before: () => Preferences.SetString("LastDay", "yesterday"),
+            test: () => Assert.True(LocalDB.isNewDay)
+        );
     }
 
     [Fact]
@@ -152,7 +195,8 @@ public sealed class StartupTests : IDisposable
             Frames.Run(2);
 
             Assert.False(second.IsAlive);
-            Assert.True(global == XGlobal.instance && global.IsAlive && XGameConfigs.instance.IsAlive && XGamePrefabs.instance.IsAlive);
+            Assert.True(global == XGlobal.instance && global.IsAlive && XGameConfigs.instance.IsAlive);
+            Assert.NotEmpty(XGamePrefabs.instance.obstacleAiCar);
             Assert.Equal(price, XGameConfigs.instance.cars[0].unlockPrice);
         });
 

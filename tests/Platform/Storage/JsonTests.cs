@@ -22,13 +22,21 @@ public sealed class JsonTests
     [Fact]
     public void OutsideJsonReadsLooselyAndNeverThrows()
     {
-        var data = Json.ParseObject("""{"quoted": "12", "fraction": 3.9, "huge": 1e40, "id": 77, "half": "\ud800", "list": [1, {"a": 1}]}""");
+        var data = Json.ParseObject(
+            """{"quoted": "12", "fraction": 3.9, "huge": 1e40, "id": 77, "half": "\ud800", "list": [1, {"a": 1}]}"""
+        );
 
-        Assert.Equal([12, 3, null, null, null], new[] { "quoted", "fraction", "huge", "list", "absent" }.Select(data.Int));
+        Assert.Equal(
+            [12, 3, null, null, null],
+            new[] { "quoted", "fraction", "huge", "list", "absent" }.Select(data.Int)
+        );
         Assert.Equal("77", data.Text("id"));
         Assert.Null(data.Text("half"));
         Assert.Single(data.Objects("list"));
-        Assert.All([null, "", "<html>", "[1]", """{"a": 1, "a": 2}""", """{"\ud800": 1}"""], text => Assert.Null(Json.ParseObject(text).Text("a")));
+        Assert.All(
+            [null, "", "<html>", "[1]", """{"a": 1, "a": 2}""", """{"\ud800": 1}"""],
+            text => Assert.Null(Json.ParseObject(text).Text("a"))
+        );
     }
 
     sealed record Entry(string Name, int Laps = 1, DayOfWeek Day = default, Vector3 At = default, Color Tint = default);

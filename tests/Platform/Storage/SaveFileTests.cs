@@ -20,7 +20,10 @@ public sealed class SaveFileTests : IDisposable
         });
         Session(() =>
         {
-            Assert.Equal((-7, 37f, "\"é\"\n車"), (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text")));
+            Assert.Equal(
+                (-7, 37f, "\"é\"\n車"),
+                (Preferences.GetInt("int"), Preferences.GetFloat("float"), Preferences.GetString("text"))
+            );
             Assert.Equal(5, Preferences.GetInt("float", 5));
             Assert.False(Preferences.Has("gone"));
         });
@@ -94,7 +97,10 @@ public sealed class SaveFileTests : IDisposable
         Session(() =>
         {
             Assert.Contains("already running", Assert.Throws<DataFolderException>(() => DataFolder.Open(path)).Message);
-            Assert.Contains("cannot be used", Assert.Throws<DataFolderException>(() => DataFolder.Open(blocked)).Message);
+            Assert.Contains(
+                "cannot be used",
+                Assert.Throws<DataFolderException>(() => DataFolder.Open(blocked)).Message
+            );
         });
     }
 
@@ -103,7 +109,10 @@ public sealed class SaveFileTests : IDisposable
         Session(() =>
         {
             Assert.Equal(Path.Combine(DataFolder.Root, "img", "a"), DataFolder.Resolve("/img/b/../a"));
-            Assert.All(["../a", "img/../../a", $"../{Path.GetFileName(DataFolder.Root)}-other/a", "a\0"], name => Assert.Null(DataFolder.Resolve(name)));
+            Assert.All(
+                ["../a", "img/../../a", $"../{Path.GetFileName(DataFolder.Root)}-other/a", "a\0"],
+                name => Assert.Null(DataFolder.Resolve(name))
+            );
         });
 
     [Fact]
@@ -115,7 +124,11 @@ public sealed class SaveFileTests : IDisposable
                 Log.Info($"line {line} {new string('x', 5000)}");
         });
 
-        Assert.InRange(Directory.GetFiles(folder.Path, "kerbline.log*").Sum(file => new FileInfo(file).Length), 1, 2 * LogFile.MaxBytes);
+        Assert.InRange(
+            Directory.GetFiles(folder.Path, "kerbline.log*").Sum(file => new FileInfo(file).Length),
+            1,
+            2 * LogFile.MaxBytes
+        );
         Assert.Contains("line 399", File.ReadAllText(folder.File("kerbline.log")));
     }
 

@@ -51,12 +51,12 @@ public partial class XGlobal
         public const string EVENT_REWARD_MAIL_TITLE_PRE = "Event_";
         public const string EVENT_REWARD_MAIL_AD = "VideoTimes_";
 
-        // The game has no pages on the web yet, and an address that is not set opens nothing.
-        public const string MARKET_URL = "";
-        public const string SUBSCRIPTION_EXPLAIN = "";
-        public const string SUBSCRIPTION_PRIVACY = "";
-        public const string FACEBOOK_FOLLOW_US_URL = "";
-        public const string FACEBOOK_SHARE_URL = "";
+        // Pages for the browser. They come from the settings, and one that is not set opens nothing.
+        public static string MARKET_URL => Endpoints.Current.StorePage;
+        public static string SUBSCRIPTION_EXPLAIN => Endpoints.Current.TermsPage;
+        public static string SUBSCRIPTION_PRIVACY => Endpoints.Current.PrivacyPage;
+        public static string FACEBOOK_FOLLOW_US_URL => Endpoints.Current.SocialPage;
+        public static string FACEBOOK_SHARE_URL => Endpoints.Current.StorePage;
 
         public readonly record struct EventRacingReward(int gold, int diamond);
     }

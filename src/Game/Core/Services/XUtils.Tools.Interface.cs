@@ -15,7 +15,12 @@ public static partial class XUtils
         }
 
         /// <summary>Clones a box under a parent, at a position from its anchor.</summary>
-        public static Node InstantiateRectTransform(Node template, Node parent, Vector2 anchoredPosition, Vector3 localScale)
+        public static Node InstantiateRectTransform(
+            Node template,
+            Node parent,
+            Vector2 anchoredPosition,
+            Vector3 localScale
+        )
         {
             var copy = template.Clone(parent);
             copy.LocalScale = localScale;

@@ -16,6 +16,7 @@ public sealed class Pool
 
         var first = template.Copy().GetOrAdd<PoolObject>();
         first.poolName = poolName;
+        first.Node.GetOrAdd<ScrollCellCallBack>();
         AddObjectToPool(first);
         populatePool(Math.Max(initialCount, 1));
     }
