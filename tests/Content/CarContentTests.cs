@@ -87,7 +87,10 @@ public class CarContentTests
             CarDesigns.Racers.Concat(CarDesigns.Traffic),
             design =>
             {
-                MeshRenderer[] visible = [.. Visible(new CarModel(design, detail).Root)];
+                MeshRenderer[] visible =
+                [
+                    .. Visible(new CarModel(design, detail).Root).Where(part => part.DrawFrom == 0),
+                ];
                 Assert.InRange(visible.Sum(part => part.Mesh?.TriangleCount ?? 0), budget / 4, budget);
                 Assert.All(visible, part => Assert.True(IsSound(part), $"{part.Node.Path} has a broken vertex"));
                 Assert.InRange(visible.Min(part => part.Bounds.Min.Y), -0.001f, 0.01f);

@@ -6,6 +6,9 @@ namespace Kerbline.Content.Cars;
 /// </summary>
 public sealed class CarModel
 {
+    /// <summary>From this many metres on, the light model stands in for a race model.</summary>
+    private const float FarAway = 32;
+
     private static readonly string[] WheelNames = ["Wheel_FL", "Wheel_FR", "Wheel_BL", "Wheel_BR"];
     private static readonly Dictionary<(RimStyle, float, CarDetail, float), Mesh> WheelMeshes = [];
     private static readonly Material Trim = Material.Lit(Color.White, gloss: 1);
@@ -27,22 +30,30 @@ public sealed class CarModel
         Root = new Node(name);
 
         var meshes = Root.AddChild("Meshes");
-        var body = new Lazy<List<Facet>>(() => [.. BodyAssembly.Build(bodywork.Value), .. Calipers()]);
-        Body = meshes.AddMesh("Body", MeshOf(body, Coat.Paint), paint);
-        Glass = meshes.AddMesh("Glass", MeshOf(body, Coat.Glass), Material.Glass(Color.Hex(0x0C1118)));
-        meshes.AddMesh("Trim", MeshOf(body, Coat.Trim), Trim);
+        MeshRenderer[] shell = AddShell(meshes, bodywork);
+        (Body, Glass) = (shell[0], shell[1]);
+        if (detail == CarDetail.Race)
+        {
+            MeshRenderer[] standIns = AddShell(
+                meshes.AddChild("Far"),
+                new(() => new Bodywork(design, CarDetail.Light))
+            );
+            Painted.Add(standIns[0]);
+            foreach (var (near, far) in shell.Zip(standIns))
+                HandOver(near, far);
+        }
         AddWheels();
         AddAnchors();
-        if (design.Stickers.Length == 0)
+        if (!design.IsCustomisable)
             return;
 
-        Decals.Add(
-            meshes.AddMesh(
-                "Decal",
-                Mesh.Deferred("Decal", mesh => DoorDecal.Fill(mesh, bodywork.Value)),
-                DoorDecal.Blank()
-            )
+        var film = meshes.AddMesh(
+            "Decal",
+            Mesh.Deferred("Decal", mesh => DoorDecal.Fill(mesh, bodywork.Value)),
+            DoorDecal.Blank()
         );
+        film.DrawDistance = FarAway;
+        Decals.Add(film);
         var holders = Root.AddChild("Mod");
         foreach (var slot in BodySlot.All)
             AddSlot(holders.AddChild(slot.Holder), slot);
@@ -52,7 +63,7 @@ public sealed class CarModel
     public MeshRenderer Body { get; }
     public MeshRenderer Glass { get; }
 
-    /// <summary>The parts, fitted or not, that take the body's paint.</summary>
+    /// <summary>Whatever else, shown or not, takes the body's paint.</summary>
     public List<MeshRenderer> Painted { get; } = [];
 
     public List<MeshRenderer> Decals { get; } = [];
@@ -81,17 +92,31 @@ public sealed class CarModel
                 "Wheel",
                 empty => FacetMesher.Fill(empty, Wheels.Build(rims, radius, Fineness.Of(detail)), null, side)
             );
-        return new Node(name).Show(mesh, Trim).Node;
+        var wheel = new Node(name).Show(mesh, Trim);
+        if (detail == CarDetail.Race)
+            HandOver(
+                wheel,
+                wheel.Node.AddChild(Wheel("Far", rims, radius, CarDetail.Light, side)).Require<MeshRenderer>()
+            );
+        return wheel.Node;
     }
 
-    private IEnumerable<Facet> Calipers() =>
-        detail == CarDetail.Light
-            ? []
-            :
-            [
-                .. Wheels.Caliper(hull, hull.FrontAxle, design.Calipers),
-                .. Wheels.Caliper(hull, hull.RearAxle, design.Calipers),
-            ];
+    /// <summary>The two overlap, because the pieces of one car are not all equally far away.</summary>
+    private static void HandOver(MeshRenderer near, MeshRenderer far) =>
+        (near.DrawDistance, far.DrawFrom) = (FarAway + 2, FarAway);
+
+    private MeshRenderer[] AddShell(Node parent, Lazy<Bodywork> body)
+    {
+        var half = new Lazy<List<Facet>>(() => BodyAssembly.Build(body.Value));
+        var glass = Material.Glass(Color.Hex(0x12233A));
+        glass.Gloss = 0.65f;
+        return
+        [
+            parent.AddMesh("Body", MeshOf(half, Coat.Paint), paint),
+            parent.AddMesh("Glass", MeshOf(half, Coat.Glass), glass),
+            parent.AddMesh("Trim", MeshOf(half, Coat.Trim), Trim),
+        ];
+    }
 
     private Mesh MeshOf(Lazy<List<Facet>> half, Coat coat)
     {
@@ -112,7 +137,7 @@ public sealed class CarModel
     private void AddWheels()
     {
         var sets = Root.AddChild("Wheels");
-        RimStyle[] styles = design.Stickers.Length == 0 ? [design.Rims] : [design.Rims, .. Wheels.ShopRims];
+        RimStyle[] styles = design.IsCustomisable ? [design.Rims, .. Wheels.ShopRims] : [design.Rims];
         foreach (var (number, rims) in styles.Index())
         {
             var set = sets.AddChild(number == 0 ? "Wheel" : $"Wheel{number}");
@@ -134,8 +159,12 @@ public sealed class CarModel
         {
             var half = new Lazy<List<Facet>>(() => [.. make(bodywork.Value)]);
             var item = holder.AddChild($"Item{number}");
-            item.Show(MeshOf(half, Coat.Trim), Trim);
-            Painted.Add(item.AddMesh("Painted", MeshOf(half, Coat.Paint), paint));
+            var trim = item.Show(MeshOf(half, Coat.Trim), Trim);
+            var painted = item.AddMesh("Painted", MeshOf(half, Coat.Paint), paint);
+            // Only a spoiler changes a car's outline from afar.
+            if (slot != BodySlot.Spoiler)
+                trim.DrawDistance = painted.DrawDistance = FarAway;
+            Painted.Add(painted);
             item.SetActive(number == 0);
         }
     }

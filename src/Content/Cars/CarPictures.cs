@@ -4,9 +4,12 @@ namespace Kerbline.Content.Cars;
 public static class CarPictures
 {
     private const int CellSize = 192;
-    private const float CarFieldOfView = 17;
+    private const float CarFieldOfView = 16.4f;
 
-    private static readonly Color PartPaint = Color.Hex(0x9FB0C8);
+    private static readonly Color PartPaint = Color.Hex(0xB8C4D6);
+
+    /// <summary>Behind close-ups, so that black parts show against it.</summary>
+    private static readonly Color Backdrop = Color.Hex(0x46546E);
 
     /// <summary>A whole car from the front three-quarters, nose to the left, twice as wide as high.</summary>
     public static Texture Portrait(CarDesign design, Color paint, Texture? livery = null) =>
@@ -16,7 +19,7 @@ public static class CarPictures
             () =>
             {
                 var model = new CarModel(design, CarDetail.Showroom).Paint(paint, livery);
-                var eye = new Vector3(-1.42f, 0.42f, 1.2f) * design.Body.Length;
+                var eye = new Vector3(-1.3f, 0.38f, 1.32f) * design.Body.Length;
                 return Stage(model.Root, eye, new Vector3(0, 0.56f, 0.16f), CarFieldOfView);
             }
         );
@@ -32,7 +35,7 @@ public static class CarPictures
             {
                 var model = new CarModel(design, CarDetail.Showroom).Paint(PartPaint).Fit($"Mod/{slot.Holder}", item);
                 var (subject, from) = slot.CloseUp(new Hull(design.Body), design);
-                return Stage(model.Root, subject + from, subject, 30);
+                return Stage(model.Root, subject + from, subject, 30, Backdrop);
             }
         );
 
@@ -46,12 +49,12 @@ public static class CarPictures
                 var film = model.Decals[0].Material;
                 (film.Texture, film.Color) = (DoorDecal.Pictures[item], Color.Parse(Artwork.Decals[item].Color));
                 var door = model.Decals[0].Bounds.Center with { Y = 0.62f };
-                return Stage(model.Root, door + new Vector3(-3.8f, 0.3f, 0), door, 30);
+                return Stage(model.Root, door + new Vector3(-3.8f, 0.3f, 0), door, 24, Backdrop);
             }
         );
 
     /// <summary>A subject under studio light, with a camera that sees nothing else.</summary>
-    public static Node Stage(Node subject, Vector3 eye, Vector3 target, float fieldOfView)
+    private static Node Stage(Node subject, Vector3 eye, Vector3 target, float fieldOfView, Color backdrop = default)
     {
         var lens = new Node("Camera").At(eye);
         lens.LookAt(target);
@@ -60,12 +63,12 @@ public static class CarPictures
             {
                 FieldOfView = fieldOfView,
                 Far = 50,
-                Atmosphere = Atmosphere.Studio() with
+                Atmosphere = ShowroomSet.Light with
                 {
                     SunDirection = Vector3.Normalize(eye - target) + Vector3.UnitY * 1.2f,
                 },
                 Background = Background.Color,
-                BackgroundColor = Color.Clear,
+                BackgroundColor = backdrop,
             }
         );
         return new Node("Stage").With(subject, lens);

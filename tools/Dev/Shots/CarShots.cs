@@ -28,6 +28,11 @@ public sealed class CarShots : ShotSet
             "street-traffic",
             () => Street(CarDesigns.Traffic.Append(CarDesigns.Racers[^1]), CarDetail.Light)
         );
+        yield return new(
+            "showroom-from-above",
+            () => Look(Exhibit(cars[10], FrontYaw), new(0, 1.5f, -3.5f), new(20, 0, 0))
+        );
+        yield return new("showroom-from-aside", () => Look(Exhibit(cars[10], 300), new(2, 1, -3), new(355, 340, 0)));
         yield return new("pictures-cars", () => Album(cars.Select(car => car.Portrait(-1)), columns: 4, aspect: 2));
         yield return new("pictures-parts", () => Album(ShopCells(cars[5]), columns: 11, aspect: 1));
     }
@@ -42,6 +47,9 @@ public sealed class CarShots : ShotSet
         shown.updateProjectorState(true);
         return shown;
     }
+
+    private static void Look(CarInGarage shown, Vector3 from, Vector3 angles) =>
+        shown.Node.Root.GetInChildren<Camera>()?.Node.At(from).LocalEulerAngles = angles;
 
     /// <summary>Between them the cars wear every sticker pattern and every part.</summary>
     private static void Restyle(XGameConfigs.Car car, int index)
@@ -68,9 +76,9 @@ public sealed class CarShots : ShotSet
                 new CarModel(design, detail).Root.At(new Vector3((index - 2) * 2.7f, 0, MathF.Abs(index - 2) * 2))
             );
 
-        Node eye = street.AddChild("Camera").At(new Vector3(0, 2.2f, -6.5f));
+        Node eye = street.AddChild("Camera").At(new Vector3(0, 2.2f, -5.9f));
         eye.LookAt(Vector3.Up);
-        eye.With(new Camera { Atmosphere = new Atmosphere() }).Add<Bloom>();
+        eye.With(new Camera { FieldOfView = 50, Atmosphere = new Atmosphere() }).Add<Bloom>();
     }
 
     private static IEnumerable<Sprite?> ShopCells(XGameConfigs.Car car) =>

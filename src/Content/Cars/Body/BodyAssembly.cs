@@ -3,7 +3,7 @@ namespace Kerbline.Content.Cars;
 /// <summary>Turns bare bodywork into the right half of a finished body: arches, lamps, cabin, mirror and floor.</summary>
 internal static class BodyAssembly
 {
-    private const float WellDepth = 0.31f;
+    private const float WellDepth = 0.32f;
 
     public static List<Facet> Build(Bodywork body)
     {
@@ -11,7 +11,11 @@ internal static class BodyAssembly
         panels.Add(body.Skin.Facets);
         List<Facet> facets = [];
         foreach (float axle in (float[])[body.Hull.FrontAxle, body.Hull.RearAxle])
+        {
             facets.AddRange(Arch(body, panels, axle));
+            if (body.Fineness.Detail != CarDetail.Light)
+                facets.AddRange(Wheels.Caliper(body.Hull, axle, body.Design.Calipers));
+        }
         foreach (string trim in body.Design.Trim)
             facets.AddRange(body.Draw(CarDesigns.Trim(trim), panels));
         return

@@ -62,11 +62,10 @@ internal sealed class Bodywork
         }
 
         var pieces = Finished(Skin.Copy(stencil, view));
-        // A coarse facet is not quite flat, so what lies on it needs more room to stay clear of it.
-        float clearance = Fineness.Detail == CarDetail.Showroom ? 0.001f : 0.006f;
+
         return mark.Raise > 0 && inRelief
             ? Sheet.Emboss(pieces, stencil, view, mark.Raise * Centimetre, mark.Is)
-            : pieces.Select(piece => piece.Map(corner => corner.Lifted(lift + clearance)));
+            : pieces.Select(piece => piece.Map(corner => corner.Lifted(lift + Fineness.Clearance)));
 
         List<Facet> Finished(List<Facet> facets) => [.. facets.Select(facet => facet with { Finish = mark.Is })];
     }

@@ -30,7 +30,7 @@ internal sealed class Cabin
         float[] z = [.. shape.Cabin.Select(station => hull.Nose - station)];
         float roofWidth = hull.HalfWidth * shape.RoofWidth;
         float waist = hull.HalfWidthAt((hull.FrontAxle + hull.RearAxle) / 2);
-        foot = new PlanOutline(z[0], z[3], waist - Ledge, 0.26f, 0.26f);
+        foot = new PlanOutline(z[0], z[3], waist - (shape.Glazing == Glazing.Van ? Ledge / 2 : Ledge), 0.26f, 0.26f);
         eaves = new PlanOutline(z[1], z[2], roofWidth, 0.17f, 0.17f);
         roof = new PlanOutline(z[1] - 0.24f, z[2] + 0.22f, roofWidth - 0.15f, 0.1f, 0.1f);
     }
@@ -53,6 +53,7 @@ internal sealed class Cabin
             + up * up * up * OnRoof(inner);
     }
 
+    /// <summary>Windows are laid out on the unrolled grid: x 0 to 500 round the outline, y 0 at the deck to 100 at the roof.</summary>
     public Sheet Build(Fineness fineness)
     {
         var sheet = new Sheet();

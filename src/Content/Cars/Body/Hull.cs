@@ -6,11 +6,12 @@ namespace Kerbline.Content.Cars;
 /// </summary>
 internal sealed class Hull
 {
-    public const float TyreWidth = 0.27f;
+    public const float TyreWidth = 0.3f;
     private const float ArchGap = 0.04f;
     private const float RollWidth = 0.3f;
     private const float Flare = 0.035f;
-    private const float TailLift = 0.13f;
+    private const float Stance = 0.012f;
+    private const float TailLift = 0.16f;
 
     private static readonly Profile FlankSection = new([0, 0.14f, 0.7f, 1], [-0.025f, -0.008f, 0.012f, -0.022f]);
     private static readonly Profile DoorHollow = new([0, 0.1f, 0.34f, 0.8f, 1], [0, 0.08f, 1, 0.06f, 0]);
@@ -43,7 +44,8 @@ internal sealed class Hull
     public float ArchRadius => Shape.WheelRadius + ArchGap;
 
     /// <summary>The middle of the right-hand wheel on an axle.</summary>
-    public Vector3 WheelCentre(float axle) => new(HalfWidthAt(axle) + Flare - TyreWidth / 2, Shape.WheelRadius, axle);
+    public Vector3 WheelCentre(float axle) =>
+        new(HalfWidthAt(axle) + Flare + Stance - TyreWidth / 2, Shape.WheelRadius, axle);
 
     public float HalfWidthAt(float z) => HalfWidth * plan[Nose - z];
 
@@ -78,7 +80,7 @@ internal sealed class Hull
             : Vector3.Normalize(new Vector3(-along.Z, 0, along.X));
     }
 
-    private float FloorAt(float z) => Shape.Floor + TailLift * Profile.Ramp(RearAxle, -Nose, z);
+    private float FloorAt(float z) => Shape.Floor + TailLift * Profile.Ramp(RearAxle + 0.2f, 0.15f - Nose, z);
 
     private float Top(Vector2 point)
     {

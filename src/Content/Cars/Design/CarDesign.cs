@@ -23,12 +23,18 @@ public sealed record CarDesign
     /// <summary>Its two stickers; traffic has none.</summary>
     public Sticker[] Stickers { get; init; } = [];
 
+    /// <summary>Whether the body shop can restyle it, as it can every car but the traffic.</summary>
+    internal bool IsCustomisable => Stickers.Length > 0;
+
     /// <summary>Carries a lit sign on its roof.</summary>
     public bool Taxi { get; init; }
 }
 
 /// <summary>A livery: a pattern in two inks over a paint of its own. Colours are "#rrggbb".</summary>
-public sealed record Sticker(LiveryPattern Pattern, string Paint, string Ink, string Accent);
+public sealed record Sticker(LiveryPattern Pattern, string Paint, string Ink, string Accent)
+{
+    internal string[] Colors => [Paint, Ink, Accent];
+}
 
 /// <summary>The spokes of a wheel.</summary>
 /// <param name="Width">A spoke's width at the hub and at the rim, as shares of the rim's radius.</param>

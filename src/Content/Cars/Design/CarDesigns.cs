@@ -49,6 +49,15 @@ public static class CarDesigns
             return "the two axles and the four cabin stations must run from nose to tail.";
         if (design.Paint < 0 || design.Paint >= CarPaints.Palette.Count)
             return $"there is no paint {design.Paint}.";
+        if (
+            design
+                .Stickers.SelectMany(sticker => sticker.Colors)
+                .FirstOrDefault(text => !Color.TryParse(text, out _)) is
+            { } bad
+        )
+            return $"\"{bad}\" is not a colour.";
+        if (design.Stickers.FirstOrDefault(sticker => !Artwork.Liveries.ContainsKey(sticker.Pattern)) is { } undrawn)
+            return $"there is no artwork for the pattern {undrawn.Pattern}.";
         return design.Stickers.Length == stickers ? null : $"it needs {stickers} stickers.";
 
         bool RunsBack(float[] stations, int count) =>

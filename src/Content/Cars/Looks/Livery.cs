@@ -54,9 +54,7 @@ internal static class Livery
                     DrawnWidth,
                     () =>
                     {
-                        Artwork.Fill(canvas, art?.Top, sticker);
-                        canvas.Scale(1, -1);
-                        Artwork.Fill(canvas, art?.Top, sticker);
+                        DrawTop(canvas, art, sticker);
                         DrawLids(canvas, hull);
                     }
                 );
@@ -92,9 +90,7 @@ internal static class Livery
                 Artwork.Fill(canvas, art.Side, sticker);
                 DrawBadge(canvas, art, sticker, mirrored: false);
                 canvas.Translate(0, 128);
-                Artwork.Fill(canvas, art.Top, sticker);
-                canvas.Scale(1, -1);
-                Artwork.Fill(canvas, art.Top, sticker);
+                DrawTop(canvas, art, sticker);
                 canvas.Restore();
             }
         );
@@ -115,6 +111,13 @@ internal static class Livery
         canvas.Scale(1, -1);
         draw();
         canvas.Restore();
+    }
+
+    private static void DrawTop(SKCanvas canvas, LiveryArt? art, Sticker? sticker)
+    {
+        Artwork.Fill(canvas, art?.Top, sticker);
+        canvas.Scale(1, -1);
+        Artwork.Fill(canvas, art?.Top, sticker);
     }
 
     /// <summary>A racing number must read forwards on both doors.</summary>

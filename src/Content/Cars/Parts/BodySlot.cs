@@ -13,7 +13,7 @@ internal sealed record BodySlot(string Holder, PartMaker[] Items, Framing CloseU
     public static readonly BodySlot Spoiler = new(
         "Mod_Spoiler",
         Spoilers.Items,
-        (hull, _) => (Spoilers.Middle(hull), new(2.6f, 1.1f, -2.7f))
+        (hull, _) => (Spoilers.Middle(hull), new(2.1f, 1.2f, -3))
     );
     public static readonly BodySlot Hood = new(
         "Mod_Hood",

@@ -9,9 +9,9 @@ internal static class Spoilers
     [
         new(0.5f, -0.03f),
         new(0.42f, 0.04f),
-        new(0, 0.06f),
-        new(-0.5f, 0.15f),
-        new(-0.1f, -0.04f),
+        new(-0.46f, 0.12f),
+        new(-0.5f, 0.06f),
+        new(-0.1f, -0.05f),
         new(0.36f, -0.09f),
     ];
 
@@ -187,7 +187,12 @@ internal static class Spoilers
         static Vector3[] Section(Vector3 at, float bend, float chord)
         {
             var lean = Outlines.Direction(bend / 360);
-            return [.. Aerofoil.Select(p => at + new Vector3(p.Y * lean.Y, p.Y * lean.X, p.X) * chord)];
+            return
+            [
+                .. Aerofoil.Select(p =>
+                    at + new Vector3(p.Y * lean.Y, p.Y * lean.X, p.X) * new Vector3(1.5f, 1.5f, 1) * chord
+                ),
+            ];
         }
     }
 }

@@ -1,12 +1,14 @@
+using static Kerbline.Content.Scenes.ShowroomSet;
+
 namespace Kerbline.Content.Scenes;
 
 /// <summary>The showroom's curved wall: a long window between slanted piers, then ribbed panels. Its light is baked in.</summary>
 internal static class ShowroomHall
 {
     private const float Radius = 12;
-    private const float Ceiling = 7;
+    private const float Ceiling = 8.5f;
     private const float Sill = 0.55f;
-    private const float Lintel = 4.15f;
+    private const float Lintel = 4.5f;
     private const float WindowAngle = 36;
     private const float WallAngle = 76;
 
@@ -15,25 +17,23 @@ internal static class ShowroomHall
 
     private static readonly Color Shadow = Color.Hex(0x070910);
     private static readonly Color Panel = Color.Hex(0x161B28);
-    private static readonly Color Orange = Color.Hex(0xFF6A1F);
-    private static readonly Color Cyan = Color.Hex(0x2BD4FF);
-    private static readonly Color Daylight = Color.Hex(0xE4F0FF);
 
     public static void Build(MeshBuilder builder)
     {
-        Band(builder, -WallAngle, WallAngle, Radius - 0.5f, 0, Sill, Color.Hex(0x1B3550), Shadow);
+        Band(builder, -WallAngle, WallAngle, Radius - 0.5f, 0, Sill, Color.Hex(0x17405C), Shadow);
         Band(builder, -WallAngle, WallAngle, Radius - 0.55f, 0.03f, 0.06f, Cyan, Cyan, glow: 1.2f);
         Band(builder, -WallAngle, WallAngle, Radius - 0.5f, Lintel, Ceiling, Panel, Shadow);
+        Band(builder, -WallAngle, WallAngle, Radius - 1.2f, Lintel - 0.15f, Lintel + 0.35f, Panel, Shadow);
         Band(
             builder,
             -WallAngle,
             WallAngle,
-            Radius - 0.55f,
-            Lintel + 0.1f,
-            Lintel + 0.16f,
+            Radius - 1.25f,
+            Lintel - 0.15f,
+            Lintel - 0.07f,
             Daylight,
             Daylight,
-            glow: 1.4f
+            glow: 1.2f
         );
         for (float angle = -WindowAngle + 12; angle < WindowAngle; angle += 12)
             Band(builder, angle - 0.22f, angle + 0.22f, Radius - 0.3f, Sill, Lintel, Panel, Shadow);
@@ -65,7 +65,7 @@ internal static class ShowroomHall
     {
         const float Proud = Radius - 0.9f;
         Band(builder, angle - 1.5f, angle + 1.5f, Proud, 0, Ceiling, Color.Lerp(Panel, accent, 0.1f), Shadow);
-        Band(builder, angle - 0.16f, angle + 0.16f, Proud - 0.05f, 0.35f, Lintel - 0.3f, accent, accent, glow: 2);
+        Band(builder, angle - 0.16f, angle + 0.16f, Proud - 0.07f, 0.35f, Lintel - 0.3f, accent, accent, glow: 2);
     }
 
     /// <summary>A stretch of wall facing the middle, shading from its foot to its top.</summary>
@@ -82,21 +82,30 @@ internal static class ShowroomHall
     )
     {
         int steps = (int)MathF.Ceiling((to - from) / 3);
+        // A leaning upright winds round the hall, so a tall one needs several courses to stay on its circle.
+        int courses = (int)MathF.Ceiling((top - bottom) / 1.5f);
         for (int step = 0; step < steps; step++)
-        {
-            float left = float.Lerp(from, to, (float)step / steps);
-            float right = float.Lerp(from, to, (step + 1f) / steps);
+        for (int course = 0; course < courses; course++)
             builder.AddQuad(
-                Corner(left, bottom, low),
-                Corner(left, top, high),
-                Corner(right, top, high),
-                Corner(right, bottom, low)
+                Corner(step, course),
+                Corner(step, course + 1),
+                Corner(step + 1, course + 1),
+                Corner(step + 1, course)
+            );
+
+        int Corner(float step, float course)
+        {
+            float height = float.Lerp(bottom, top, course / courses);
+            float angle = float.Lerp(from, to, step / steps) + (height - 2) * Slant;
+            return builder.AddVertex(
+                new Vertex(
+                    At(angle, radius, height),
+                    -At(angle, 1, 0),
+                    default,
+                    Color.Lerp(low, high, course / courses),
+                    glow
+                )
             );
         }
-
-        int Corner(float angle, float height, Color color) =>
-            builder.AddVertex(
-                new Vertex(At(angle + (height - 2) * Slant, radius, height), -At(angle, 1, 0), default, color, glow)
-            );
     }
 }

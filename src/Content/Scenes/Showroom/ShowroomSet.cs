@@ -11,16 +11,23 @@ public static class ShowroomSet
     private const float TableRadius = 3.05f;
     private const int RoundSides = 72;
 
-    private static readonly Color Orange = Color.Hex(0xFF6A1F);
-    private static readonly Color Cyan = Color.Hex(0x2BD4FF);
-    private static readonly Color Daylight = Color.Hex(0xE4F0FF);
+    internal static readonly Color Orange = Color.Hex(0xFF6A1F);
+    internal static readonly Color Cyan = Color.Hex(0x2BD4FF);
+    internal static readonly Color Daylight = Color.Hex(0xE4F0FF);
+
+    internal static Atmosphere Light =>
+        Atmosphere.Studio() with
+        {
+            SunDirection = new(-0.3f, 1, -0.8f),
+            Exposure = 1.2f,
+        };
 
     public static void Install() => Templates.Register(Template, Build);
 
     public static Node Build()
     {
         var set = new Node(Template).With(new Node("CarRoot"), CameraRig());
-        Scenery("Floor", Floor, new Material { Surface = Surface.MirrorFloor, Gloss = 0.5f });
+        Scenery("Floor", Floor, new Material { Surface = Surface.MirrorFloor, Gloss = 0.55f });
         Scenery("Turntable", Turntable, new Material { LiesOnSurface = true });
         Scenery("Hall", ShowroomHall.Build, Material.Unlit(Color.White));
         Scenery("City", ShowroomView.Screen, Material.Unlit(Color.White, ShowroomView.Picture));
@@ -28,7 +35,7 @@ public static class ShowroomSet
         return set;
 
         void Scenery(string name, Action<MeshBuilder> draw, Material material) =>
-            set.AddMesh(name, Mesh.Deferred(name, mesh => Fill(mesh, draw)), material).CastsShadow = false;
+            set.AddMesh(name, MeshBuilder.Defer(name, draw), material).CastsShadow = false;
     }
 
     /// <summary>A soft dark patch for the floor under a car of the given length and width.</summary>
@@ -67,21 +74,13 @@ public static class ShowroomSet
         camera.Add(
             new Camera
             {
-                FieldOfView = 34,
+                FieldOfView = 39,
                 Far = 80,
-                Atmosphere = Atmosphere.Studio() with { SunDirection = new(-0.35f, 1, -0.45f) },
+                Atmosphere = Light,
             }
         );
         camera.Add<Bloom>();
-        return new Node("CameraRig").At(new Vector3(0, 0.3f, -3.7f)).With(camera);
-    }
-
-    private static void Fill(Mesh mesh, Action<MeshBuilder> draw)
-    {
-        var builder = new MeshBuilder();
-        draw(builder);
-        var built = builder.Build();
-        mesh.Set(built.Vertices, built.Indices);
+        return new Node("CameraRig").At(new Vector3(0, 0.3f, -2.7f)).With(camera);
     }
 
     /// <summary>A level ring, shading from one colour at its inner edge to another at its outer.</summary>
@@ -110,10 +109,10 @@ public static class ShowroomSet
 
     private static void Floor(MeshBuilder builder)
     {
-        Color table = Color.Hex(0x3A404C),
-            near = Color.Hex(0x1C212C),
+        Color table = Color.Hex(0x272C37),
+            near = Color.Hex(0x141822),
             far = Color.Hex(0x0A0C13);
-        Ring(builder, 0, TableRadius, 0, Color.Hex(0x565D6B), table);
+        Ring(builder, 0, TableRadius, 0, Color.Hex(0x454B58), table);
         Ring(builder, TableRadius, 7, 0, near, far);
         Ring(builder, 7, 24, 0, far, far);
     }
@@ -123,15 +122,15 @@ public static class ShowroomSet
     {
         const float Height = 0.004f;
         const int Stones = 48;
-        Ring(builder, TableRadius - 0.03f, TableRadius, Height, Daylight, Daylight, glow: 1.6f);
-        Ring(builder, 4.7f, 4.72f, Height, Cyan, Cyan, glow: 0.7f);
+        Ring(builder, TableRadius - 0.045f, TableRadius, Height, Daylight, Daylight, glow: 1.6f);
+
         for (int stone = 0; stone < Stones; stone++)
         {
             Vector3 At(float along, float radius) =>
                 Quaternion.Euler(0, (stone + along) * 360 / Stones, 0) * new Vector3(0, Height, radius);
             const float Inner = TableRadius + 0.07f;
             const float Outer = TableRadius + 0.25f;
-            builder.Paint(stone % 2 == 0 ? Orange : Color.Hex(0x2A2F3A), glow: stone % 2 == 0 ? 0.55f : 0);
+            builder.Paint(stone % 2 == 0 ? Orange : Color.Hex(0x2A2F3A), glow: stone % 2 == 0 ? 0.12f : 0);
             builder.Quad(At(0, Inner), At(0.4f, Outer), At(1.4f, Outer), At(1, Inner));
         }
     }

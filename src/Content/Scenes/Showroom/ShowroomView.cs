@@ -14,9 +14,9 @@ internal static class ShowroomView
     /// <summary>Rows of towers from far to near: each is darker, wider and lower in the window than the last.</summary>
     private static readonly (uint Color, int Roofline, int Spread, int Breadth, float Lit)[] Rows =
     [
-        (0xFF6B3F78, 330, 70, 30, 0),
-        (0xFF35295C, 350, 150, 44, 0.1f),
-        (0xFF14152E, 410, 130, 66, 0.2f),
+        (0xFFA65A7C, 372, 80, 30, 0),
+        (0xFF563670, 395, 170, 44, 0.1f),
+        (0xFF221E44, 440, 150, 66, 0.2f),
     ];
 
     public static Texture Picture => field ??= Texture.Draw(Width, Height, Paint);
@@ -50,7 +50,7 @@ internal static class ShowroomView
             new(0, 0),
             new(0, Height),
             dusk,
-            [0, 0.3f, 0.52f, 0.68f, 0.8f],
+            [0, 0.26f, 0.48f, 0.67f, 0.8f],
             SKShaderTileMode.Clamp
         );
         canvas.DrawPaint(sky);
@@ -61,7 +61,9 @@ internal static class ShowroomView
             for (int x = 0; x < Width; )
             {
                 int breadth = row.Breadth / 2 + dice.Next(row.Breadth);
-                int top = row.Roofline - (int)(row.Spread * MathF.Pow(dice.NextSingle(), 2.2f));
+                // The towers keep low behind the car, which stands out against the glow.
+                float aside = 0.35f + 2.2f * MathF.Abs((float)x / Width - 0.5f);
+                int top = row.Roofline - (int)(row.Spread * aside * MathF.Pow(dice.NextSingle(), 1.8f));
                 Tower(canvas, dice, SKRect.Create(x, top, breadth, Height - top), row.Color, row.Lit);
                 x += breadth + dice.Next(-4, 9);
             }

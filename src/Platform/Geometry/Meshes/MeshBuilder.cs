@@ -146,6 +146,19 @@ public sealed partial class MeshBuilder
 
     public void Clear() => _mesh.Clear();
 
+    /// <summary>A mesh that is drawn with a builder of its own when it is first read.</summary>
+    public static Mesh Defer(string name, Action<MeshBuilder> draw) =>
+        Mesh.Deferred(
+            name,
+            deferred =>
+            {
+                var builder = new MeshBuilder();
+                draw(builder);
+                Mesh drawn = builder.Build();
+                deferred.Set(drawn.Vertices, drawn.Indices);
+            }
+        );
+
     /// <summary>Puts the pen back where it was when disposed.</summary>
     public readonly struct Placement(MeshBuilder builder, Matrix4x4 previous) : IDisposable
     {
