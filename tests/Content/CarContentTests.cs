@@ -78,6 +78,24 @@ public class CarContentTests
             Assert.Empty(faults);
         });
 
+    [Fact]
+    public void StickersCoverMoreOfTheBodyThanItsPanelGaps() =>
+        Isolated.Run(() =>
+        {
+            Assert.All(CarCatalog.Cars(), car =>
+            {
+                int gaps = Inked(car.bodyNormalTex);
+                Assert.True(gaps > 0, $"{car.name} has no panel gaps");
+                Assert.True(Math.Min(Inked(car.bodyDecalTex), Inked(car.bodyDecalTex2)) > 2 * gaps, $"{car.name} has a blank sticker");
+            });
+
+            static int Inked(Texture? picture)
+            {
+                var pixels = Assert.IsType<PixelTexture>(picture).Pixels;
+                return pixels.Length - pixels.Count((byte)0);
+            }
+        });
+
     [Theory]
     [InlineData(CarDetail.Showroom, 25_000)]
     [InlineData(CarDetail.Race, 6_500)]

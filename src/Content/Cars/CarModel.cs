@@ -13,30 +13,30 @@ public sealed class CarModel
     private static readonly Dictionary<(RimStyle, float, CarDetail, float), Mesh> WheelMeshes = [];
     private static readonly Material Trim = Material.Lit(Color.White, gloss: 1);
 
-    private readonly CarDesign design;
-    private readonly CarDetail detail;
-    private readonly Hull hull;
-    private readonly Lazy<Bodywork> bodywork;
-    private readonly Material paint;
+    private readonly CarDesign _design;
+    private readonly CarDetail _detail;
+    private readonly Hull _hull;
+    private readonly Lazy<Bodywork> _bodywork;
+    private readonly Material _paint;
 
     public CarModel(CarDesign design, CarDetail detail, string name = "CarBody")
     {
-        this.design = design;
-        this.detail = detail;
-        hull = new Hull(design.Body);
-        bodywork = new(() => new Bodywork(design, detail));
-        paint = Material.CarPaint(CarPaints.Palette[design.Paint]);
-        paint.Decal = detail == CarDetail.Light ? null : Livery.Plain(design);
+        _design = design;
+        _detail = detail;
+        _hull = new Hull(_design.Body);
+        _bodywork = new(() => new Bodywork(_design, _detail));
+        _paint = Material.CarPaint(CarPaints.Palette[_design.Paint]);
+        _paint.Decal = _detail == CarDetail.Light ? null : Livery.Plain(_design);
         Root = new Node(name);
 
         var meshes = Root.AddChild("Meshes");
-        MeshRenderer[] shell = AddShell(meshes, bodywork);
+        MeshRenderer[] shell = AddShell(meshes, _bodywork);
         (Body, Glass) = (shell[0], shell[1]);
-        if (detail == CarDetail.Race)
+        if (_detail == CarDetail.Race)
         {
             MeshRenderer[] standIns = AddShell(
                 meshes.AddChild("Far"),
-                new(() => new Bodywork(design, CarDetail.Light))
+                new(() => new Bodywork(_design, CarDetail.Light))
             );
             Painted.Add(standIns[0]);
             foreach (var (near, far) in shell.Zip(standIns))
@@ -44,12 +44,12 @@ public sealed class CarModel
         }
         AddWheels();
         AddAnchors();
-        if (!design.IsCustomisable)
+        if (!_design.IsCustomisable)
             return;
 
         var film = meshes.AddMesh(
             "Decal",
-            Mesh.Deferred("Decal", mesh => DoorDecal.Fill(mesh, bodywork.Value)),
+            Mesh.Deferred("Decal", mesh => DoorDecal.Fill(mesh, _bodywork.Value)),
             DoorDecal.Blank()
         );
         film.DrawDistance = FarAway;
@@ -79,8 +79,8 @@ public sealed class CarModel
     /// <summary>Paints the car before it is cloned or shown.</summary>
     public CarModel Paint(Color color, Texture? livery = null)
     {
-        paint.Color = color;
-        paint.Decal = livery ?? paint.Decal;
+        _paint.Color = color;
+        _paint.Decal = livery ?? _paint.Decal;
         return this;
     }
 
@@ -112,7 +112,7 @@ public sealed class CarModel
         glass.Gloss = 0.65f;
         return
         [
-            parent.AddMesh("Body", MeshOf(half, Coat.Paint), paint),
+            parent.AddMesh("Body", MeshOf(half, Coat.Paint), _paint),
             parent.AddMesh("Glass", MeshOf(half, Coat.Glass), glass),
             parent.AddMesh("Trim", MeshOf(half, Coat.Trim), Trim),
         ];
@@ -120,9 +120,9 @@ public sealed class CarModel
 
     private Mesh MeshOf(Lazy<List<Facet>> half, Coat coat)
     {
-        UvMap? uv = coat == Coat.Paint ? (facet, point) => Livery.Uv(hull, point.Position, facet.IsFlank) : null;
+        UvMap? uv = coat == Coat.Paint ? (facet, point) => Livery.Uv(_hull, point.Position, facet.IsFlank) : null;
         return Mesh.Deferred(
-            $"{design.Name} {coat}",
+            $"{_design.Name} {coat}",
             mesh =>
                 FacetMesher.Fill(
                     mesh,
@@ -137,16 +137,16 @@ public sealed class CarModel
     private void AddWheels()
     {
         var sets = Root.AddChild("Wheels");
-        RimStyle[] styles = design.IsCustomisable ? [design.Rims, .. Wheels.ShopRims] : [design.Rims];
+        RimStyle[] styles = _design.IsCustomisable ? [_design.Rims, .. Wheels.ShopRims] : [_design.Rims];
         foreach (var (number, rims) in styles.Index())
         {
             var set = sets.AddChild(number == 0 ? "Wheel" : $"Wheel{number}");
             foreach (var (corner, name) in WheelNames.Index())
             {
                 float side = corner % 2 == 0 ? FacetMesher.Left : FacetMesher.Right;
-                var centre = hull.WheelCentre(corner < 2 ? hull.FrontAxle : hull.RearAxle);
+                var centre = _hull.WheelCentre(corner < 2 ? _hull.FrontAxle : _hull.RearAxle);
                 set.AddChild(
-                    Wheel(name, rims, design.Body.WheelRadius, detail, side).At(centre with { X = centre.X * side })
+                    Wheel(name, rims, _design.Body.WheelRadius, _detail, side).At(centre with { X = centre.X * side })
                 );
             }
             set.SetActive(number == 0);
@@ -157,10 +157,10 @@ public sealed class CarModel
     {
         foreach (var (number, make) in slot.Items.Index())
         {
-            var half = new Lazy<List<Facet>>(() => [.. make(bodywork.Value)]);
+            var half = new Lazy<List<Facet>>(() => [.. make(_bodywork.Value)]);
             var item = holder.AddChild($"Item{number}");
             var trim = item.Show(MeshOf(half, Coat.Trim), Trim);
-            var painted = item.AddMesh("Painted", MeshOf(half, Coat.Paint), paint);
+            var painted = item.AddMesh("Painted", MeshOf(half, Coat.Paint), _paint);
             // Only a spoiler changes a car's outline from afar.
             if (slot != BodySlot.Spoiler)
                 trim.DrawDistance = painted.DrawDistance = FarAway;
@@ -171,10 +171,10 @@ public sealed class CarModel
 
     private void AddAnchors()
     {
-        AddPair(Root.AddChild("Exhausts"), "Pipe", Exhausts.Mouth(hull, design));
+        AddPair(Root.AddChild("Exhausts"), "Pipe", Exhausts.Mouth(_hull, _design));
         var lights = Root.AddChild("Lights");
-        AddPair(lights, "Head", hull.Wall(1.25f, 1) + Vector3.UnitZ * 0.04f);
-        AddPair(lights, "Tail", hull.Wall(3.9f, 0.82f) - Vector3.UnitZ * 0.04f);
+        AddPair(lights, "Head", _hull.Wall(1.25f, 1) + Vector3.UnitZ * 0.04f);
+        AddPair(lights, "Tail", _hull.Wall(3.9f, 0.82f) - Vector3.UnitZ * 0.04f);
 
         static void AddPair(Node parent, string name, Vector3 right) =>
             parent.With(new Node($"{name}L").At(right with { X = -right.X }), new Node($"{name}R").At(right));

@@ -54,7 +54,7 @@ public static class CarPictures
         );
 
     /// <summary>A subject under studio light, with a camera that sees nothing else.</summary>
-    private static Node Stage(Node subject, Vector3 eye, Vector3 target, float fieldOfView, Color backdrop = default)
+    public static Node Stage(Node subject, Vector3 eye, Vector3 target, float fieldOfView, Color backdrop = default)
     {
         var lens = new Node("Camera").At(eye);
         lens.LookAt(target);

@@ -6,7 +6,7 @@ internal sealed class Bodywork
     private const float Centimetre = 0.01f;
     private const float LayerGap = 0.0016f;
 
-    private readonly Dictionary<BodyView, Projection> views;
+    private readonly Dictionary<BodyView, Projection> _views;
 
     public Bodywork(CarDesign design, CarDetail detail)
     {
@@ -16,7 +16,7 @@ internal sealed class Bodywork
         Cabin = new Cabin(Hull);
         Skin.Add(Sheet.Loft(Hull.Wall, Fineness.Around, Fineness.WallUp, ShadeWall).Select(SortWall));
         Skin.Add(Sheet.Loft(Hull.Deck, Fineness.Around, Fineness.DeckIn, point => point.Centred()));
-        views = BodyViews.Of(Hull);
+        _views = BodyViews.Of(Hull);
     }
 
     public CarDesign Design { get; }
@@ -27,11 +27,11 @@ internal sealed class Bodywork
     /// <summary>The lower body before anything is cut from it.</summary>
     public Sheet Skin { get; } = new();
 
-    public Projection View(BodyView view) => views[view];
+    public Projection View(BodyView view) => _views[view];
 
     /// <summary>The point of the skin behind a point of a drawing.</summary>
     public Vector3 PointAt(BodyView view, float x, float y) =>
-        Skin.Probe(views[view], new Vector2(x, y))?.Position
+        Skin.Probe(_views[view], new Vector2(x, y))?.Position
         ?? throw new InvalidDataException($"{Design.Name}: ({x}, {y}) of the {view} view misses the body.");
 
     /// <summary>
@@ -53,7 +53,7 @@ internal sealed class Bodywork
 
     private IEnumerable<Facet> Draw(Mark mark, Stencil stencil, Sheet? panels, float lift)
     {
-        var view = views[mark.On];
+        var view = _views[mark.On];
         bool inRelief = Fineness.Detail != CarDetail.Light;
         if (mark.Sink > 0 && panels is not null && inRelief)
         {

@@ -17,34 +17,34 @@ internal sealed class Cabin
         [Glazing.Van] = new(Top: 226, Foot: 230, Pillars: [], RearFoot: 24),
     };
 
-    private readonly Hull hull;
-    private readonly BodyShape shape;
-    private readonly PlanOutline foot;
-    private readonly PlanOutline eaves;
-    private readonly PlanOutline roof;
+    private readonly Hull _hull;
+    private readonly BodyShape _shape;
+    private readonly PlanOutline _foot;
+    private readonly PlanOutline _eaves;
+    private readonly PlanOutline _roof;
 
     public Cabin(Hull hull)
     {
-        this.hull = hull;
-        shape = hull.Shape;
-        float[] z = [.. shape.Cabin.Select(station => hull.Nose - station)];
-        float roofWidth = hull.HalfWidth * shape.RoofWidth;
-        float waist = hull.HalfWidthAt((hull.FrontAxle + hull.RearAxle) / 2);
-        foot = new PlanOutline(z[0], z[3], waist - (shape.Glazing == Glazing.Van ? Ledge / 2 : Ledge), 0.26f, 0.26f);
-        eaves = new PlanOutline(z[1], z[2], roofWidth, 0.17f, 0.17f);
-        roof = new PlanOutline(z[1] - 0.24f, z[2] + 0.22f, roofWidth - 0.15f, 0.1f, 0.1f);
+        _hull = hull;
+        _shape = _hull.Shape;
+        float[] z = [.. _shape.Cabin.Select(station => _hull.Nose - station)];
+        float roofWidth = _hull.HalfWidth * _shape.RoofWidth;
+        float waist = _hull.HalfWidthAt((_hull.FrontAxle + _hull.RearAxle) / 2);
+        _foot = new PlanOutline(z[0], z[3], waist - (_shape.Glazing == Glazing.Van ? Ledge / 2 : Ledge), 0.26f, 0.26f);
+        _eaves = new PlanOutline(z[1], z[2], roofWidth, 0.17f, 0.17f);
+        _roof = new PlanOutline(z[1] - 0.24f, z[2] + 0.22f, roofWidth - 0.15f, 0.1f, 0.1f);
     }
 
     /// <summary>The surface: 0 at the deck, 1 where the roof begins, 2 on the centre line.</summary>
     public Vector3 Surface(float t, float up)
     {
-        var inner = Bowed(roof, t, 0.05f, 0.02f);
+        var inner = Bowed(_roof, t, 0.05f, 0.02f);
         if (up > 1)
             return OnRoof(inner with { X = inner.X * (2 - up), Y = inner.Y - (inner.Y - Peak) * 0.5f * (up - 1) });
 
-        var low = Bowed(foot, t, 0.3f, 0.14f);
-        var bottom = new Vector3(low.X, hull.DeckHeight(low.X, low.Y) - Buried, low.Y);
-        var corner = OnRoof(Bowed(eaves, t, 0.12f, 0.06f));
+        var low = Bowed(_foot, t, 0.3f, 0.14f);
+        var bottom = new Vector3(low.X, _hull.CabinFooting(low.X, low.Y) - Buried, low.Y);
+        var corner = OnRoof(Bowed(_eaves, t, 0.12f, 0.06f));
         var belly = Vector3.Lerp(bottom, corner, 0.62f) + Vector3.UnitY * 0.03f;
         float rest = 1 - up;
         return rest * rest * rest * bottom
@@ -58,8 +58,8 @@ internal sealed class Cabin
     {
         var sheet = new Sheet();
         sheet.Add(Sheet.Loft(Surface, fineness.CabinAround, fineness.CabinUp, Shade).Select(Dress));
-        var windows = Layouts[shape.Glazing];
-        bool wrapped = shape.Glazing == Glazing.Canopy;
+        var windows = Layouts[_shape.Glazing];
+        bool wrapped = _shape.Glazing == Glazing.Canopy;
         Glaze(sheet, fineness, [new(-50, 0), new(wrapped ? 156 : 146, 0), new(wrapped ? 154 : 138, 62), new(-50, 62)]);
         Glaze(
             sheet,
@@ -83,7 +83,7 @@ internal sealed class Cabin
         return sheet;
     }
 
-    private float Peak => float.Lerp(eaves.Front, eaves.Rear, 0.36f);
+    private float Peak => float.Lerp(_eaves.Front, _eaves.Rear, 0.36f);
 
     private static List<Facet> Overlay(Sheet sheet, Stencil stencil, float lift) =>
         [
@@ -113,7 +113,7 @@ internal sealed class Cabin
         sheet.Add(glass.Select(piece => piece with { Finish = Finish.Glass }));
     }
 
-    private Facet Dress(Facet facet) => facet with { Finish = shape.Roof };
+    private Facet Dress(Facet facet) => facet with { Finish = _shape.Roof };
 
     private static SkinPoint Shade(SkinPoint point) =>
         point.Centred() with
@@ -123,10 +123,10 @@ internal sealed class Cabin
 
     private Vector3 OnRoof(Vector2 point)
     {
-        float along = point.Y > Peak ? (point.Y - Peak) / (eaves.Front - Peak) : (Peak - point.Y) / (Peak - eaves.Rear);
-        float fall = point.Y > Peak ? 0.04f : shape.RoofFall;
-        float across = point.X / eaves.HalfWidth;
-        return new Vector3(point.X, shape.Height - fall * along * along - Crown * across * across, point.Y);
+        float along = point.Y > Peak ? (point.Y - Peak) / (_eaves.Front - Peak) : (Peak - point.Y) / (Peak - _eaves.Rear);
+        float fall = point.Y > Peak ? 0.04f : _shape.RoofFall;
+        float across = point.X / _eaves.HalfWidth;
+        return new Vector3(point.X, _shape.Height - fall * along * along - Crown * across * across, point.Y);
     }
 
     /// <summary>A point of an outline whose ends curve round and which narrows towards the tail.</summary>
@@ -135,7 +135,7 @@ internal sealed class Cabin
         var point = outline[t];
         float across = point.X / outline.HalfWidth;
         float back = (outline.Front - point.Y) / (outline.Front - outline.Rear);
-        float taper = shape.Glazing switch
+        float taper = _shape.Glazing switch
         {
             Glazing.Canopy => 0.5f,
             Glazing.Van => 0.02f,

@@ -21,17 +21,17 @@ internal sealed class Hull
         [-0.09f, 0.02f, 0.015f, -0.025f, -0.01f]
     );
 
-    private readonly Profile spine;
-    private readonly Profile wings;
-    private readonly Profile plan;
+    private readonly Profile _spine;
+    private readonly Profile _wings;
+    private readonly Profile _plan;
 
     public Hull(BodyShape shape)
     {
         Shape = shape;
         float[] stations = [0, shape.Axles[0], (shape.Axles[0] + shape.Axles[1]) / 2, shape.Axles[1], shape.Length];
-        spine = new Profile(stations, shape.Spine);
-        wings = new Profile(stations, shape.Wings);
-        plan = new Profile(stations, shape.Plan);
+        _spine = new Profile(stations, shape.Spine);
+        _wings = new Profile(stations, shape.Wings);
+        _plan = new Profile(stations, shape.Plan);
         Outline = new PlanOutline(Nose, -Nose, HalfWidth, shape.Corners[0], shape.Corners[1]);
     }
 
@@ -47,7 +47,7 @@ internal sealed class Hull
     public Vector3 WheelCentre(float axle) =>
         new(HalfWidthAt(axle) + Flare + Stance - TyreWidth / 2, Shape.WheelRadius, axle);
 
-    public float HalfWidthAt(float z) => HalfWidth * plan[Nose - z];
+    public float HalfWidthAt(float z) => HalfWidth * _plan[Nose - z];
 
     /// <summary>The wall, from the floor at height 0 to the crease at 1.</summary>
     public Vector3 Wall(float t, float height)
@@ -68,8 +68,14 @@ internal sealed class Hull
         return Place(point + Bulge(t, edge, 1, crease) * (1 - inward), Top(point) - Shape.Roll * fall);
     }
 
-    /// <summary>The height of the deck, away from its rolled edge.</summary>
-    public float DeckHeight(float x, float z) => Top(new Vector2(x / plan[Nose - z], z));
+    /// <summary>A plain arch on or just under the deck. A cabin that followed the wings' swell would have rippled glass.</summary>
+    public float CabinFooting(float x, float z)
+    {
+        float station = Nose - z;
+        float across = x / HalfWidthAt(z);
+        float rise = _wings[station] - _spine[station];
+        return _spine[station] + float.Lerp(rise, rise / 3, Profile.Ramp(-0.04f, 0.08f, rise)) * across * across;
+    }
 
     /// <summary>The level direction in which the wall faces.</summary>
     public Vector3 Facing(float t)
@@ -86,10 +92,10 @@ internal sealed class Hull
     {
         float station = Nose - point.Y;
         float across = point.X / HalfWidth;
-        float rise = wings[station] - spine[station];
+        float rise = _wings[station] - _spine[station];
         // Wings that stand above the bonnet leave a valley; lower ones simply continue its crown.
         float valley = Profile.Ramp(0.2f, 0.82f, across);
-        return spine[station] + rise * float.Lerp(across * across, valley, Profile.Ramp(-0.04f, 0.04f, rise));
+        return _spine[station] + rise * float.Lerp(across * across, valley, Profile.Ramp(-0.04f, 0.04f, rise));
     }
 
     /// <summary>How far the wall stands out from the plan outline: its sections, blended round the corners.</summary>
@@ -123,6 +129,6 @@ internal sealed class Hull
         float end = point.Y / Nose;
         float sweep = Shape.Sweep[end > 0 ? 0 : 1] * across * across * end * end * end * MathF.Abs(end);
         float z = point.Y - sweep;
-        return new Vector3(point.X * plan[Nose - z], y, z);
+        return new Vector3(point.X * _plan[Nose - z], y, z);
     }
 }

@@ -11,7 +11,7 @@ internal static class CarDressing
     private static readonly Color TailGlow = Color.Hex(0xFF2A1A);
     private static readonly Color HeadGlow = Color.Hex(0xFFF2D8);
 
-    private static readonly Mesh MapDot = Mesh.Deferred("MapDot", Dot);
+    private static readonly Mesh MapDot = MeshBuilder.Defer("MapDot", dot => dot.Disc(Vector3.Zero, Vector3.Up, MapDotRadius));
     private static readonly Material MapInk = new("MapDot")
     {
         Surface = Surface.Unlit,
@@ -112,11 +112,5 @@ internal static class CarDressing
         );
     }
 
-    private static void Dot(Mesh mesh)
-    {
-        var builder = new MeshBuilder();
-        builder.Disc(Vector3.Zero, Vector3.Up, MapDotRadius);
-        Mesh disc = builder.Build("MapDot");
-        mesh.Set(disc.Vertices, disc.Indices);
-    }
+    
 }

@@ -63,7 +63,7 @@ internal static class Finishes
             Finish.Sidewall => new(Coat.Trim, new(0.16f, 0.16f, 0.17f, 0.3f)),
             Finish.Steel => new(Coat.Trim, new(0.46f, 0.47f, 0.5f, 0.6f)),
             Finish.Gunmetal => new(Coat.Trim, new(0.36f, 0.38f, 0.43f, 1)),
-            Finish.Chrome => new(Coat.Trim, new(0.82f, 0.84f, 0.88f, 1)),
+            Finish.Chrome => new(Coat.Trim, new(0.7f, 0.73f, 0.79f, 1)),
             Finish.Gold => new(Coat.Trim, new(0.92f, 0.7f, 0.24f, 1)),
             Finish.Bronze => new(Coat.Trim, new(0.62f, 0.42f, 0.22f, 1)),
             Finish.Titanium => new(Coat.Trim, new(0.28f, 0.36f, 0.8f, 1)),

@@ -3,24 +3,24 @@ namespace Kerbline.Content.Cars;
 /// <summary>A fair curve through a few values that never swings past them, as a body line must not.</summary>
 internal sealed class Profile
 {
-    private readonly float[] stations;
-    private readonly float[] values;
-    private readonly float[] slopes;
+    private readonly float[] _stations;
+    private readonly float[] _values;
+    private readonly float[] _slopes;
 
     public Profile(float[] stations, float[] values)
     {
-        this.stations = stations;
-        this.values = values;
-        slopes = new float[values.Length];
-        for (int i = 1; i < values.Length - 1; i++)
+        _stations = stations;
+        _values = values;
+        _slopes = new float[_values.Length];
+        for (int i = 1; i < _values.Length - 1; i++)
         {
             float before = Rise(i - 1),
                 after = Rise(i);
-            slopes[i] = before * after > 0 ? 2 * before * after / (before + after) : 0;
+            _slopes[i] = before * after > 0 ? 2 * before * after / (before + after) : 0;
         }
         // The end spans are parabolas, so a line keeps bending to its very end.
-        slopes[0] = 2 * Rise(0) - slopes[1];
-        slopes[^1] = 2 * Rise(values.Length - 2) - slopes[^2];
+        _slopes[0] = 2 * Rise(0) - _slopes[1];
+        _slopes[^1] = 2 * Rise(_values.Length - 2) - _slopes[^2];
     }
 
     public float this[float station]
@@ -28,12 +28,12 @@ internal sealed class Profile
         get
         {
             int i = 0;
-            while (i < stations.Length - 2 && station > stations[i + 1])
+            while (i < _stations.Length - 2 && station > _stations[i + 1])
                 i++;
-            float span = stations[i + 1] - stations[i];
-            float t = Math.Clamp((station - stations[i]) / span, 0, 1);
-            float bend = t * (1 - t) * span * ((1 - t) * slopes[i] - t * slopes[i + 1]);
-            return float.Lerp(values[i], values[i + 1], Ramp(0, 1, t)) + bend;
+            float span = _stations[i + 1] - _stations[i];
+            float t = Math.Clamp((station - _stations[i]) / span, 0, 1);
+            float bend = t * (1 - t) * span * ((1 - t) * _slopes[i] - t * _slopes[i + 1]);
+            return float.Lerp(_values[i], _values[i + 1], Ramp(0, 1, t)) + bend;
         }
     }
 
@@ -51,5 +51,5 @@ internal sealed class Profile
             steps.Length,
         ];
 
-    private float Rise(int span) => (values[span + 1] - values[span]) / (stations[span + 1] - stations[span]);
+    private float Rise(int span) => (_values[span + 1] - _values[span]) / (_stations[span + 1] - _stations[span]);
 }

@@ -5,23 +5,23 @@ internal sealed class Stencil
 {
     private const float OnTheLine = 1e-3f;
 
-    private readonly Vector2[] corners;
-    private readonly Vector2[] inward;
-    private readonly Vector2 min;
-    private readonly Vector2 max;
+    private readonly Vector2[] _corners;
+    private readonly Vector2[] _inward;
+    private readonly Vector2 _min;
+    private readonly Vector2 _max;
 
     public Stencil(IEnumerable<Vector2> outline)
     {
-        corners = [.. outline];
-        min = corners.Aggregate(Vector2.Min);
-        max = corners.Aggregate(Vector2.Max);
-        var centre = corners.Aggregate(Vector2.Add) / corners.Length;
-        inward = new Vector2[corners.Length];
-        for (int i = 0; i < corners.Length; i++)
+        _corners = [.. outline];
+        _min = _corners.Aggregate(Vector2.Min);
+        _max = _corners.Aggregate(Vector2.Max);
+        var centre = _corners.Aggregate(Vector2.Add) / _corners.Length;
+        _inward = new Vector2[_corners.Length];
+        for (int i = 0; i < _corners.Length; i++)
         {
-            var along = Vector2.Normalize(corners[(i + 1) % corners.Length] - corners[i]);
+            var along = Vector2.Normalize(_corners[(i + 1) % _corners.Length] - _corners[i]);
             var across = new Vector2(-along.Y, along.X);
-            inward[i] = Vector2.Dot(across, centre - corners[i]) < 0 ? -across : across;
+            _inward[i] = Vector2.Dot(across, centre - _corners[i]) < 0 ? -across : across;
         }
     }
 
@@ -38,7 +38,7 @@ internal sealed class Stencil
 
         var within = facet.Corners;
         List<Facet> offcuts = [];
-        for (int edge = 0; edge < corners.Length && within.Length > 2; edge++)
+        for (int edge = 0; edge < _corners.Length && within.Length > 2; edge++)
         {
             (within, var beyond) = Split(within, view, edge);
             if (beyond.Length > 2)
@@ -54,13 +54,13 @@ internal sealed class Stencil
     /// <summary>Whether the stretch between two corners of a clipped facet runs along the outline.</summary>
     public bool Borders(Vector2 from, Vector2 to)
     {
-        for (int edge = 0; edge < corners.Length; edge++)
+        for (int edge = 0; edge < _corners.Length; edge++)
             if (MathF.Abs(Depth(from, edge)) < OnTheLine * 20 && MathF.Abs(Depth(to, edge)) < OnTheLine * 20)
                 return true;
         return false;
     }
 
-    private float Depth(Vector2 point, int edge) => Vector2.Dot(point - corners[edge], inward[edge]);
+    private float Depth(Vector2 point, int edge) => Vector2.Dot(point - _corners[edge], _inward[edge]);
 
     private bool Touches(Facet facet, Projection view)
     {
@@ -72,7 +72,7 @@ internal sealed class Stencil
             low = Vector2.Min(low, point);
             high = Vector2.Max(high, point);
         }
-        return low.X < max.X && high.X > min.X && low.Y < max.Y && high.Y > min.Y && view.Sees(facet);
+        return low.X < _max.X && high.X > _min.X && low.Y < _max.Y && high.Y > _min.Y && view.Sees(facet);
     }
 
     private (SkinPoint[] Within, SkinPoint[] Beyond) Split(SkinPoint[] points, Projection view, int edge)
