@@ -82,12 +82,18 @@ public class CarContentTests
     public void StickersCoverMoreOfTheBodyThanItsPanelGaps() =>
         Isolated.Run(() =>
         {
-            Assert.All(CarCatalog.Cars(), car =>
-            {
-                int gaps = Inked(car.bodyNormalTex);
-                Assert.True(gaps > 0, $"{car.name} has no panel gaps");
-                Assert.True(Math.Min(Inked(car.bodyDecalTex), Inked(car.bodyDecalTex2)) > 2 * gaps, $"{car.name} has a blank sticker");
-            });
+            Assert.All(
+                CarCatalog.Cars(),
+                car =>
+                {
+                    int gaps = Inked(car.bodyNormalTex);
+                    Assert.True(gaps > 0, $"{car.name} has no panel gaps");
+                    Assert.True(
+                        Math.Min(Inked(car.bodyDecalTex), Inked(car.bodyDecalTex2)) > 2 * gaps,
+                        $"{car.name} has a blank sticker"
+                    );
+                }
+            );
 
             static int Inked(Texture? picture)
             {

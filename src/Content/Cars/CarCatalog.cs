@@ -11,17 +11,18 @@ public static class CarCatalog
     /// <summary>Registers the models. None is built until it is spawned.</summary>
     public static void Install()
     {
-        foreach (var design in CarDesigns.Racers)
+        foreach (var offer in CarOffer.All)
         {
+            var design = CarDesigns.Named(offer.Name);
             Templates.Register(ShowroomTemplate(design), () => ShowroomCar.Build(design));
-            Templates.Register(RaceTemplate(design), () => CarRig.Racer(design, TopSpeedOf(design)));
+            Templates.Register(RaceTemplate(design), () => CarRig.Racer(design, offer.TopSpeed));
         }
         foreach (var design in CarDesigns.Traffic)
             Templates.Register(RaceTemplate(design), () => CarRig.Traffic(design));
         ShowroomSet.Install();
     }
 
-    public static List<Car> Cars() => [.. CarOffer.ReadAll().Select(Configure)];
+    public static List<Car> Cars() => [.. CarOffer.All.Select(Configure)];
 
     public static string[] TrafficTemplates() => [.. CarDesigns.Traffic.Select(RaceTemplate)];
 
@@ -33,8 +34,7 @@ public static class CarCatalog
         global.carIconImgs =
         [
             .. CarOffer
-                .ReadAll()
-                .Select(offer => CarDesigns.Named(offer.Name))
+                .All.Select(offer => CarDesigns.Named(offer.Name))
                 .Select(design => Portrait(design, design.Paint)),
         ];
     }
@@ -42,9 +42,6 @@ public static class CarCatalog
     private static string ShowroomTemplate(CarDesign design) => $"Cars/{design.Name}/Showroom";
 
     private static string RaceTemplate(CarDesign design) => $"Cars/{design.Name}/Race";
-
-    private static float TopSpeedOf(CarDesign design) =>
-        XGameConfigs.instance.cars[XGlobal.instance.getCarIdxByName(design.Name)].topSpeed;
 
     /// <summary>A car in a paint of the palette, or past its end in one of its stickers.</summary>
     private static Sprite Portrait(CarDesign design, int paint)

@@ -25,7 +25,10 @@ internal sealed record CarOffer(
     /// <summary>Buying every level at once costs a diamond for this much of their gold.</summary>
     private const float GoldPerDiamond = 400;
 
-    public static CarOffer[] ReadAll()
+    /// <summary>In the order of the cars' indices.</summary>
+    public static IReadOnlyList<CarOffer> All => field ??= ReadAll();
+
+    private static CarOffer[] ReadAll()
     {
         var offers = DataFile.Read<CarOffer[]>(File);
         foreach (var offer in offers)

@@ -20,6 +20,8 @@ public sealed class CarBench : Benchmark
 
     /// <summary>Of what is seen from close by. Counting them is what builds the meshes.</summary>
     private static int Triangles(Node node) =>
-        !node.IsActive ? 0
-        : (node.Get<MeshRenderer>() is { DrawFrom: 0, Mesh: { } mesh } ? mesh.TriangleCount : 0) + node.Children.Sum(Triangles);
+        !node.IsActive
+            ? 0
+            : (node.Get<MeshRenderer>() is { DrawFrom: 0, Mesh: { } mesh } ? mesh.TriangleCount : 0)
+                + node.Children.Sum(Triangles);
 }

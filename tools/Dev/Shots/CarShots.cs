@@ -24,6 +24,7 @@ public sealed class CarShots : ShotSet
             "street-racers",
             () => Street(CarDesigns.Racers.Where((_, index) => index % 4 == 1), CarDetail.Race)
         );
+        yield return new("street-far", () => Street(CarDesigns.Racers.TakeLast(5), CarDetail.Race, distance: 40));
         yield return new(
             "street-traffic",
             () => Street(CarDesigns.Traffic.Append(CarDesigns.Racers[^1]), CarDetail.Light)
@@ -64,7 +65,7 @@ public sealed class CarShots : ShotSet
             XGlobal.setCarMod(slot, 1 + index % (car.ModsOf(slot).Count - 1), shown.Node, isCarForShow: true);
     }
 
-    private static void Street(IEnumerable<CarDesign> designs, CarDetail detail)
+    private static void Street(IEnumerable<CarDesign> designs, CarDetail detail, float distance = 6)
     {
         Node street = Scene.Spawn("Street");
         street.Show(
@@ -76,9 +77,9 @@ public sealed class CarShots : ShotSet
                 new CarModel(design, detail).Root.At(new Vector3((index - 2) * 2.7f, 0, MathF.Abs(index - 2) * 2))
             );
 
-        Node eye = street.AddChild("Camera").At(new Vector3(0, 2.2f, -5.9f));
+        Node eye = street.AddChild("Camera").At(new Vector3(0, 2.2f, -distance));
         eye.LookAt(Vector3.Up);
-        eye.With(new Camera { FieldOfView = 50, Atmosphere = new Atmosphere() }).Add<Bloom>();
+        eye.With(new Camera { FieldOfView = 300 / distance, Atmosphere = new Atmosphere() }).Add<Bloom>();
     }
 
     private static IEnumerable<Sprite?> ShopCells(XGameConfigs.Car car) =>

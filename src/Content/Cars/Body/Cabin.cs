@@ -123,7 +123,8 @@ internal sealed class Cabin
 
     private Vector3 OnRoof(Vector2 point)
     {
-        float along = point.Y > Peak ? (point.Y - Peak) / (_eaves.Front - Peak) : (Peak - point.Y) / (Peak - _eaves.Rear);
+        float along =
+            point.Y > Peak ? (point.Y - Peak) / (_eaves.Front - Peak) : (Peak - point.Y) / (Peak - _eaves.Rear);
         float fall = point.Y > Peak ? 0.04f : _shape.RoofFall;
         float across = point.X / _eaves.HalfWidth;
         return new Vector3(point.X, _shape.Height - fall * along * along - Crown * across * across, point.Y);

@@ -11,7 +11,10 @@ internal static class CarDressing
     private static readonly Color TailGlow = Color.Hex(0xFF2A1A);
     private static readonly Color HeadGlow = Color.Hex(0xFFF2D8);
 
-    private static readonly Mesh MapDot = MeshBuilder.Defer("MapDot", dot => dot.Disc(Vector3.Zero, Vector3.Up, MapDotRadius));
+    private static readonly Mesh MapDot = MeshBuilder.Defer(
+        "MapDot",
+        dot => dot.Disc(Vector3.Zero, Vector3.Up, MapDotRadius)
+    );
     private static readonly Material MapInk = new("MapDot")
     {
         Surface = Surface.Unlit,
@@ -111,6 +114,4 @@ internal static class CarDressing
             Scalar.SmoothStep(1, 0.35f, fromMiddle.X) * Scalar.SmoothStep(1, 0.6f, fromMiddle.Y)
         );
     }
-
-    
 }
