@@ -6,7 +6,7 @@ namespace Kerbline.Services;
 /// <summary>Everything that answers the game from outside, from before its first frame until it has closed.</summary>
 public sealed class GameServices : IDisposable
 {
-    readonly BackendServer? backend;
+    private readonly BackendServer? _backend;
 
     /// <param name="folder">The data folder.</param>
     /// <param name="server">The address of a shared server, in place of the one in the settings.</param>
@@ -15,10 +15,10 @@ public sealed class GameServices : IDisposable
         var settings = ServiceSettings.Load(folder, Log.Error);
         server = (server ?? settings.Server).TrimEnd('/');
         if (server == "")
-            backend = StartBackend(folder, settings);
+            _backend = StartBackend(folder, settings);
 
-        var own = backend?.Address ?? "";
-        ServerAddress = backend?.Address ?? server;
+        string own = _backend?.Address ?? "";
+        ServerAddress = _backend?.Address ?? server;
         Endpoints.Current = settings.Endpoints with
         {
             DataStore = Or(settings.Endpoints.DataStore, ServerAddress),
@@ -41,16 +41,16 @@ public sealed class GameServices : IDisposable
     {
         NativeBridge.Withdraw(PublisherStandIn.ClassName);
         HostSystem.Mediation = null;
-        if (backend is null)
+        if (_backend is null)
             return;
         // A score that is on its way to our own backend should get there.
         Http.WaitForReplies(TimeSpan.FromSeconds(1));
-        backend.Dispose();
+        _backend.Dispose();
     }
 
-    static string Or(string address, string fallback) => address == "" ? fallback : address;
+    private static string Or(string address, string fallback) => address == "" ? fallback : address;
 
-    static BackendServer? StartBackend(string folder, ServiceSettings settings)
+    private static BackendServer? StartBackend(string folder, ServiceSettings settings)
     {
         try
         {

@@ -4,23 +4,23 @@ namespace Kerbline.Tests.Services;
 
 public sealed class DataStoreTests : IDisposable
 {
-    const string Event = "E7140_cup";
-    const string Revenge = "R7140_cup";
+    private const string Event = "E7140_cup";
+    private const string Revenge = "R7140_cup";
 
-    readonly TestBackend backend = new();
+    private readonly TestBackend _backend = new();
 
     public void Dispose()
     {
-        backend.Dispose();
-        Assert.Empty(backend.Troubles);
+        _backend.Dispose();
+        Assert.Empty(_backend.Troubles);
     }
 
-    static string[] Keys(JsonObject reply) => [.. reply["data"]!.AsObject().Select(member => member.Key)];
+    private static string[] Keys(JsonObject reply) => [.. reply["data"]!.AsObject().Select(member => member.Key)];
 
     [Fact]
     public async Task A_read_of_several_players_has_one_member_each_in_order_and_writes_merge()
     {
-        var (a, b) = (await backend.LogIn("a"), await backend.LogIn("b"));
+        var (a, b) = (await _backend.LogIn("a"), await _backend.LogIn("b"));
         await a.Write("U7140", """{"name":"Ann","country":"DE"}""");
         await a.Write("U7140", """{"name":"Robert'); DROP TABLE records;--"}""");
 
@@ -35,7 +35,7 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public async Task Boards_overwrite_rank_from_one_and_list_around_the_player()
     {
-        var p = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => backend.LogIn($"device{i}")));
+        var p = await Task.WhenAll(Enumerable.Range(0, 5).Select(i => _backend.LogIn($"device{i}")));
         foreach (var (player, score) in new[] { (0, 99), (0, 10), (1, 20), (2, 20), (3, 40), (1, 20) })
             await p[player].Score(Event, score);
 
@@ -61,38 +61,38 @@ public sealed class DataStoreTests : IDisposable
                 .Range(0, 50)
                 .Select(async i =>
                 {
-                    var player = await backend.LogIn($"device{i}");
+                    var player = await _backend.LogIn($"device{i}");
                     await player.Score(Event, i);
                     return player;
                 })
         );
-        var address = (await players[0].Upload("run", [1, 2, 3], 60)).Text("data");
+        string? address = (await players[0].Upload("run", [1, 2, 3], 60)).Text("data");
         await players[0].Write(Event, $$"""{"trackFile":"{{address}}"}""");
 
-        backend.Restart();
+        _backend.Restart();
 
         var board = await players[0].Ask("getRankList", ("rank_key", Event), ("order", "2"));
         Assert.Equal(players.Select(player => player.Uid), Keys(board));
-        Assert.Equal(players[7].Uid, (await backend.LogIn("device7")).Uid);
+        Assert.Equal(players[7].Uid, (await _backend.LogIn("device7")).Uid);
         Assert.Equal([1, 2, 3], await TestBackend.Download((await players[0].Read(Event)).Text("trackFile")!));
     }
 
     [Fact]
     public async Task Expiries_hold_and_only_addresses_of_kept_runs_are_handed_out()
     {
-        var a = await backend.LogIn("a");
-        var address = (await a.Upload("../../escape", [1], 60)).Text("data")!;
+        var a = await _backend.LogIn("a");
+        string address = (await a.Upload("../../escape", [1], 60)).Text("data")!;
         await a.Write(Event, $$"""{"trackFile":"{{address}}"}""");
         await a.Write("E7140_other", """{"trackFile":"http://elsewhere.example/run"}""");
         await a.Write(Revenge, """{"revengeList":"x"}""", ("expire", "60"));
         await a.Score(Event, 5, ("expire", "60"));
 
-        backend.Now += TimeSpan.FromSeconds(59);
+        _backend.Now += TimeSpan.FromSeconds(59);
         Assert.Equal(address, (await a.Read(Event)).Text("trackFile"));
         Assert.Equal("", (await a.Read("E7140_other")).Text("trackFile"));
         Assert.Equal("x", (await a.Read(Revenge)).Text("revengeList"));
 
-        backend.Now += TimeSpan.FromSeconds(1);
+        _backend.Now += TimeSpan.FromSeconds(1);
         Assert.Equal("", (await a.Read(Event)).Text("trackFile"));
         Assert.Empty((await a.Read(Revenge)).AsObject());
         Assert.Equal(-1, (await a.Ask("getScore", ("rank_key", Event))).Int("data"));
@@ -102,14 +102,14 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public async Task Others_can_add_a_like_or_themselves_as_a_revenger_and_nothing_more()
     {
-        var (a, b, c) = (await backend.LogIn("a"), await backend.LogIn("b"), await backend.LogIn("c"));
+        var (a, b, c) = (await _backend.LogIn("a"), await _backend.LogIn("b"), await _backend.LogIn("c"));
         await a.Write(Event, """{"time":"5000"}""");
 
         await b.About(a.Uid).Write(Event, """{"likeNum":"1"}""", ("expire", "1"));
         await c.About(a.Uid).Write(Event, """{"likeNum":"900"}""");
         await b.About(a.Uid).Write(Revenge, $$"""{"revengeList":",{{b.Uid}}"}""");
         await c.About(a.Uid).Write(Revenge, $$"""{"revengeList":"stranger,{{c.Uid}}"}""", ("expire", "1"));
-        backend.Now += TimeSpan.FromHours(1);
+        _backend.Now += TimeSpan.FromHours(1);
 
         Assert.Equal("""{"time":"5000","likeNum":"2"}""", (await a.Read(Event)).ToJsonString());
         Assert.Equal($"{b.Uid},{c.Uid}", (await a.Read(Revenge)).Text("revengeList"));
@@ -118,8 +118,11 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public async Task Bad_requests_are_refused_with_status_0_and_change_nothing()
     {
-        var (a, b) = (await backend.LogIn("a"), await backend.LogIn("b", ("plat", "facebook"), ("plat_id", "shared")));
-        var impostor = (await backend.LogIn("c", ("plat", "facebook"), ("plat_id", "shared"))).About(b.Uid);
+        var (a, b) = (
+            await _backend.LogIn("a"),
+            await _backend.LogIn("b", ("plat", "facebook"), ("plat_id", "shared"))
+        );
+        var impostor = (await _backend.LogIn("c", ("plat", "facebook"), ("plat_id", "shared"))).About(b.Uid);
         await b.Write(Event, """{"time":"5000"}""");
         await b.Score(Event, 5);
         (string, string)[] score = [("rank_key", Event), ("score", "9")];
@@ -128,14 +131,14 @@ public sealed class DataStoreTests : IDisposable
 
         Dictionary<string, Task<JsonObject>> requests = new()
         {
-            ["wrong token"] = backend.Post(
+            ["wrong token"] = _backend.Post(
                 "/Appdata/setRankList",
                 [.. b.Prefix[..^1], ("token", new string('0', 32)), .. score]
             ),
-            ["no token"] = backend.Post("/Appdata/setRankList", [.. b.Prefix[..^1], .. score]),
-            ["another game"] = backend.Post("/User/myid", [("app_id", "1"), ("uuid", "d")]),
-            ["empty login"] = backend.Post("/User/myid", []),
-            ["garbled body"] = backend.Post("/Upload", garbled),
+            ["no token"] = _backend.Post("/Appdata/setRankList", [.. b.Prefix[..^1], .. score]),
+            ["another game"] = _backend.Post("/User/myid", [("app_id", "1"), ("uuid", "d")]),
+            ["empty login"] = _backend.Post("/User/myid", []),
+            ["garbled body"] = _backend.Post("/Upload", garbled),
             ["no score"] = b.Ask("setRankList", ("rank_key", Event)),
             ["score twice"] = b.Score(Event, 9, ("score", "9")),
             ["score too large"] = b.Ask("setRankList", ("rank_key", Event), ("score", "99999999999")),
@@ -158,6 +161,6 @@ public sealed class DataStoreTests : IDisposable
         Assert.Empty(requests.Where(request => request.Value.Result.Int("status") != 0).Select(request => request.Key));
         Assert.Equal("""{"time":"5000"}""", (await b.Read(Event)).ToJsonString());
         Assert.Equal(5, (await b.Ask("getScore", ("rank_key", Event))).Int("data"));
-        Assert.Equal("", (await backend.Post("/Upload/getFile", [.. b.Prefix, ("file_name", "run")])).Text("data"));
+        Assert.Equal("", (await _backend.Post("/Upload/getFile", [.. b.Prefix, ("file_name", "run")])).Text("data"));
     }
 }

@@ -4,11 +4,11 @@ namespace Kerbline.Tests.Services;
 
 public class OperationsTests
 {
-    const string Inbox = "/Email/getEmailInfo";
-    const string Claim = "/Email/delEmailInfo";
-    const string Redeem = "/Redcode/authRedCode";
+    private const string Inbox = "/Email/getEmailInfo";
+    private const string Claim = "/Email/delEmailInfo";
+    private const string Redeem = "/Redcode/authRedCode";
 
-    static async Task<string[]> Senders(TestBackend.Player player) =>
+    private static async Task<string[]> Senders(TestBackend.Player player) =>
         [.. (await player.Operate(Inbox))["data"]!.AsObject().Select(mail => mail.Value.Text("efrom")!)];
 
     [Fact]

@@ -6,29 +6,29 @@ namespace Kerbline.Tests.Services;
 /// <summary>A real backend on a folder and a clock of its own, and a plain HTTP client that speaks its forms.</summary>
 public sealed class TestBackend : IDisposable
 {
-    static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
+    private static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
 
-    readonly TempFolder folder = new();
-    BackendServer server;
+    private readonly TempFolder _folder = new();
+    private BackendServer _server;
 
     public TestBackend(string? operatorFile = null)
     {
         if (operatorFile is not null)
-            File.WriteAllText(folder.File(OperatorData.FileName), operatorFile);
-        Settings = ServiceSettings.Load(folder.Path, Troubles.Add);
-        server = Start();
+            File.WriteAllText(_folder.File(OperatorData.FileName), operatorFile);
+        Settings = ServiceSettings.Load(_folder.Path, Troubles.Add);
+        _server = Start();
     }
 
     public ServiceSettings Settings { get; }
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
     public List<string> Troubles { get; } = [];
-    public string Address => server.Address;
-    public string Folder => folder.Path;
+    public string Address => _server.Address;
+    public string Folder => _folder.Path;
 
     public void Restart()
     {
-        server.Dispose();
-        server = Start();
+        _server.Dispose();
+        _server = Start();
     }
 
     public async Task<Player> LogIn(string device, params (string, string)[] more) =>
@@ -56,13 +56,14 @@ public sealed class TestBackend : IDisposable
 
     public void Dispose()
     {
-        server.Dispose();
-        folder.Dispose();
+        _server.Dispose();
+        _folder.Dispose();
     }
 
-    BackendServer Start() => new(new IPEndPoint(IPAddress.Loopback, 0), folder.Path, Settings, () => Now, Troubles.Add);
+    private BackendServer Start() =>
+        new(new IPEndPoint(IPAddress.Loopback, 0), _folder.Path, Settings, () => Now, Troubles.Add);
 
-    static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
+    private static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
     {
         var body = new MultipartFormDataContent();
         foreach (var (name, value) in fields)

@@ -8,39 +8,39 @@ namespace Kerbline.Tests.Support;
 /// <summary>An HTTP server that answers as a test tells it to: with garbage, late, or never.</summary>
 public sealed class ScriptedServer : IDisposable
 {
-    readonly TcpListener listener = new(IPAddress.Loopback, 0);
-    readonly Func<string, Task<(int Status, byte[] Body)>> answer;
+    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly Func<string, Task<(int Status, byte[] Body)>> _answer;
 
     /// <param name="answer">Gets the request's path.</param>
     public ScriptedServer(Func<string, Task<(int Status, byte[] Body)>> answer)
     {
-        this.answer = answer;
-        listener.Start();
+        _answer = answer;
+        _listener.Start();
         _ = Task.Run(AcceptAll);
     }
 
     public ScriptedServer(Func<string, string> answer)
         : this(path => Task.FromResult((200, Encoding.UTF8.GetBytes(answer(path))))) { }
 
-    public string Address => $"http://{listener.LocalEndpoint}";
+    public string Address => $"http://{_listener.LocalEndpoint}";
 
     /// <summary>Each request as its method, path and body, with blanks between.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
-    public void Dispose() => listener.Dispose();
+    public void Dispose() => _listener.Dispose();
 
-    async Task AcceptAll()
+    private async Task AcceptAll()
     {
         while (true)
-            _ = Serve(await listener.AcceptTcpClientAsync());
+            _ = Serve(await _listener.AcceptTcpClientAsync());
     }
 
-    async Task Serve(TcpClient client)
+    private async Task Serve(TcpClient client)
     {
         using var connection = client;
         var stream = client.GetStream();
         var reader = new StreamReader(stream, Encoding.Latin1);
-        var request = (await reader.ReadLineAsync())!.Split(' ');
+        string[] request = (await reader.ReadLineAsync())!.Split(' ');
         char[] content = [];
         while (await reader.ReadLineAsync() is { Length: > 0 } header)
         {
@@ -51,7 +51,7 @@ public sealed class ScriptedServer : IDisposable
             await reader.ReadBlockAsync(content);
         Requests.Enqueue($"{request[0]} {request[1]} {new string(content)}");
 
-        var (status, body) = await answer(request[1]);
+        var (status, body) = await _answer(request[1]);
         await stream.WriteAsync(Encoding.ASCII.GetBytes($"HTTP/1.1 {status} -\r\nConnection: close\r\n\r\n"));
         await stream.WriteAsync(body);
     }

@@ -5,7 +5,6 @@ namespace Kerbline.Desktop.SdkScreens;
 /// <summary>The layer on which the SDK stand-ins appear: over everything, and through changes of scene.</summary>
 internal sealed class SdkOverlay : ISdkScreens
 {
-    private const int Order = 10_000;
     private const int CarsPerVideo = 2;
 
     /// <summary>Shares no factor with the number of cars, so the videos mix the classes and get to every car.</summary>
@@ -15,7 +14,7 @@ internal sealed class SdkOverlay : ISdkScreens
     private SystemToast? _toast;
     private int _carsShown;
 
-    private Node Layer => field ??= Scene.Keep(Canvas.Create(nameof(SdkOverlay), Order));
+    private Node Layer => field ??= Scene.Keep(Canvas.Create(nameof(SdkOverlay), CanvasOrder.Sdk));
 
     private List<XGameConfigs.Car> Cars => field ??= CarCatalog.Cars();
 

@@ -3,10 +3,10 @@ namespace Kerbline.Game.Core;
 // Interstitials, and the one road by which every screen plays a rewarded video.
 public partial class XGlobal
 {
-    const int VideoRewardId = 100;
-    const int RacesPerAdvert = 3;
+    private const int VideoRewardId = 100;
+    private const int RacesPerAdvert = 3;
 
-    static bool AdvertsSuspended =>
+    private static bool AdvertsSuspended =>
         LocalDB.hasFreeAd || LocalDB.adRemoved || LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
 
     /// <summary>The interstitial slot. Unless forced, it is skipped for a player whose adverts are off.</summary>
@@ -67,16 +67,16 @@ public partial class XGlobal
     }
 
     /// <summary>Offers a paint or wheel video through both SDKs. Whichever rewards first completes this request only.</summary>
-    static void ShowUnlockVideo(string placement, Action successAction)
+    private static void ShowUnlockVideo(string placement, Action successAction)
     {
         ApplovinAdManager.Instance.ShowRewardedAds(placement);
         showRewardAd(successAction);
         ApplovinAdManager.UnlockRewarded += OnUnlockRewarded;
     }
 
-    static void OnUnlockRewarded() => CompleteReward(earned: true);
+    private static void OnUnlockRewarded() => CompleteReward(earned: true);
 
-    static void CompleteReward(bool earned)
+    private static void CompleteReward(bool earned)
     {
         var outcome = earned ? rewardAdSuccessAction : rewardAdFailAction;
         rewardAdSuccessAction = rewardAdFailAction = null;
@@ -84,7 +84,7 @@ public partial class XGlobal
         outcome?.Invoke();
     }
 
-    static void StopListeningForReward()
+    private static void StopListeningForReward()
     {
         TolmSdkListener.OnAdEvent -= showRewardAdResult;
         ApplovinAdManager.UnlockRewarded -= OnUnlockRewarded;

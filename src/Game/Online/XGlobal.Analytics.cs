@@ -82,9 +82,9 @@ public partial class XGlobal
         string? userInfo
     ) => TolmSdk.Instance.PushLocalNotification(key, title, content, pushTime, interval, useSound, soundName, userInfo);
 
-    static OrvCloudNew? Statistics => orv_dotting_config ? OrvCloudNew.Instance : null;
+    private static OrvCloudNew? Statistics => orv_dotting_config ? OrvCloudNew.Instance : null;
 
-    static void TrackSuccess(string eventId)
+    private static void TrackSuccess(string eventId)
     {
         TrackEvent_Firebase(eventId);
         TolmSdk.Instance.UM_onEvent(eventId, "Success");

@@ -7,9 +7,9 @@ public partial class XGlobal
     public const int FreeVideoDiamonds = 2;
 
     /// <summary>The analytics number for a bonus that came from a video.</summary>
-    const int VideoBonusTrigger = 6;
+    private const int VideoBonusTrigger = 6;
 
-    static readonly Dictionary<LocalDB.UpStateCar, (string Name, Action<int> Store)> FreeModSlots = new()
+    private static readonly Dictionary<LocalDB.UpStateCar, (string Name, Action<int> Store)> FreeModSlots = new()
     {
         [LocalDB.UpStateCar.WHEEL] = ("Wheel", idx => curFreeWheelIdx = idx),
         [LocalDB.UpStateCar.Hood] = ("Hood", idx => curFreeHOODIdx = idx),
@@ -93,7 +93,7 @@ public partial class XGlobal
         });
 
     /// <summary>Analytics counts diamonds as gold, and both grants are worth the same.</summary>
-    static void OfferFreeMoney(Action pay) =>
+    private static void OfferFreeMoney(Action pay) =>
         showRewardAd(() =>
         {
             TolmSdk.Instance.UM_bonus("Gold", FreeVideoGold, 1, VideoBonusTrigger);
@@ -102,7 +102,7 @@ public partial class XGlobal
             MsgFacade.sendMsg(MsgType.GetFreeMoneySuccess);
         });
 
-    static void TrackUnlock(string? part)
+    private static void TrackUnlock(string? part)
     {
         TrackEvent_Firebase($"VideoBtn_{part}_Unlock_Success", null);
         TolmSdk.Instance.UM_onEvent($"VideoBtn_{part}_Unlock", "Success");

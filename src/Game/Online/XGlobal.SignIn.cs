@@ -3,14 +3,14 @@ namespace Kerbline.Game.Core;
 // Signing in to the data store, and the player's name at the operations service.
 public partial class XGlobal
 {
-    const float SignInDelay = 1;
-    const float SignInTimeOut = 5;
-    const float SignInStatisticDelay = 10;
-    const float MailAfterSignInDelay = 2.5f;
-    const float NameTimeOut = 5;
-    const float NameCoolDown = 30;
-    const int CDKeyDiamonds = 20;
-    const int CDKeyGold = 10000;
+    private const float SignInDelay = 1;
+    private const float SignInTimeOut = 5;
+    private const float SignInStatisticDelay = 10;
+    private const float MailAfterSignInDelay = 2.5f;
+    private const float NameTimeOut = 5;
+    private const float NameCoolDown = 30;
+    private const int CDKeyDiamonds = 20;
+    private const int CDKeyGold = 10000;
 
     /// <summary>Signs in and loads the player's own record. After a failure, a later call tries again.</summary>
     public void loginKweCloud()
@@ -39,7 +39,7 @@ public partial class XGlobal
         if (showWaitMask)
             MsgFacade.sendMsg(MsgType.ShowWaitMask);
 
-        var answered = false;
+        bool answered = false;
         DelayInvoke.delayDo(() => canChangeName = true, NameCoolDown);
         DelayInvoke.delayDo(() => Finish(false), NameTimeOut);
         OrvCloudNew.Instance.SubmitName(nameStr, reply => Finish(StoreReply.Succeeded(reply)));
@@ -71,7 +71,7 @@ public partial class XGlobal
         initChatSuccess = state == "0";
     }
 
-    void SendLogin()
+    private void SendLogin()
     {
         if (!TolmSdk.Instance.IsNetworkConnected())
         {
@@ -88,7 +88,7 @@ public partial class XGlobal
         DelayInvoke.delayDo(() => TrackEvent_Orv("event", "InEventsButton", "Success"), SignInStatisticDelay);
     }
 
-    void OnLoginReply(string? reply)
+    private void OnLoginReply(string? reply)
     {
         if (myselfPlayer is not null)
         {
@@ -101,7 +101,7 @@ public partial class XGlobal
         }
     }
 
-    void BeginSession(KweUserTable profile)
+    private void BeginSession(KweUserTable profile)
     {
         userSigned = true;
         myselfPlayer = new ParsePlayer(profile, 0, true, false);
@@ -124,9 +124,9 @@ public partial class XGlobal
     }
 
     /// <returns>Whether the player's name has changed.</returns>
-    bool AdoptSocialName()
+    private bool AdoptSocialName()
     {
-        var profile = TolmSdk.Instance.Me();
+        string profile = TolmSdk.Instance.Me();
         if (profile == "" || profile == myFbData)
             return false;
         myFbData = profile;

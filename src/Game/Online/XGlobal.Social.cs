@@ -3,8 +3,8 @@ namespace Kerbline.Game.Core;
 // The social account: logging in and out, the profile and the friends.
 public partial class XGlobal
 {
-    const float SocialResultDelay = 0.5f;
-    const int MinSocialIdLength = 5;
+    private const float SocialResultDelay = 0.5f;
+    private const int MinSocialIdLength = 5;
 
     /// <summary>Starts the social login; the callback runs after the next social result.</summary>
     public void loginFB(Action? callback = null)
@@ -81,13 +81,13 @@ public partial class XGlobal
             myselfPlayer.saveUserFriendList();
     }
 
-    static void SetSocialState(bool loggedIn)
+    private static void SetSocialState(bool loggedIn)
     {
         fbLoginState = loggedIn;
         LocalDB.updateFbUserState(loggedIn);
     }
 
-    static void AnnounceSocialResult(Action first) =>
+    private static void AnnounceSocialResult(Action first) =>
         DelayInvoke.delayDo(
             () =>
             {
@@ -97,12 +97,12 @@ public partial class XGlobal
             SocialResultDelay
         );
 
-    bool IsProfileUploaded(ParsePlayer player) =>
+    private bool IsProfileUploaded(ParsePlayer player) =>
         (myRealFbUid == "" || myRealFbUid == player.fbUid)
         && (player.name, player.avatarUrl, player.countryCode) == (myFbName, myFbImgUrl, LocalDB.countryCode)
         && friendList.Count == 0;
 
-    void UploadProfile(ParsePlayer player)
+    private void UploadProfile(ParsePlayer player)
     {
         player.fbUid = myRealFbUid;
         player.name = myFbName;

@@ -13,8 +13,8 @@ public interface INativeClass
 /// </summary>
 public static class NativeBridge
 {
-    static readonly Dictionary<string, INativeClass> Classes = [];
-    static readonly Dictionary<string, Action<string, string>> Receivers = [];
+    private static readonly Dictionary<string, INativeClass> Classes = [];
+    private static readonly Dictionary<string, Action<string, string>> Receivers = [];
 
     public static void Provide(string className, INativeClass nativeClass) => Classes[className] = nativeClass;
 

@@ -3,7 +3,7 @@ using System.Net;
 namespace Kerbline.Platform.Net;
 
 /// <summary>The system's proxy for everything but this computer, where the built-in backend listens.</summary>
-sealed class DirectToLoopback : IWebProxy
+internal sealed class DirectToLoopback : IWebProxy
 {
     public ICredentials? Credentials
     {

@@ -9,18 +9,18 @@ public static class Http
     /// <summary>The largest reply to <see cref="Get"/> or <see cref="Post"/>.</summary>
     public const int MaxReplyBytes = 4 << 20;
 
-    const int ChunkBytes = 16 << 10;
-    static readonly TimeSpan DownloadTimeLimit = TimeSpan.FromSeconds(60);
+    private const int ChunkBytes = 16 << 10;
+    private static readonly TimeSpan DownloadTimeLimit = TimeSpan.FromSeconds(60);
 
-    static readonly HttpClient Client = new(
+    private static readonly HttpClient Client = new(
         new SocketsHttpHandler { UseCookies = false, Proxy = new DirectToLoopback() }
     )
     {
         Timeout = Timeout.InfiniteTimeSpan,
     };
 
-    static readonly Dictionary<string, Task> LastReplyByServer = [];
-    static readonly List<Task> InFlight = [];
+    private static readonly Dictionary<string, Task> LastReplyByServer = [];
+    private static readonly List<Task> InFlight = [];
 
     /// <summary>How long a server may take over a request before it counts as failed.</summary>
     public static TimeSpan RequestTimeLimit { get; set; } = TimeSpan.FromSeconds(20);
@@ -51,10 +51,10 @@ public static class Http
         return InFlight.Count == 0 || Task.WaitAll([.. InFlight], limit);
     }
 
-    static HttpTransfer Request(string url, HttpContent? body, Action<HttpTransfer>? done)
+    private static HttpTransfer Request(string url, HttpContent? body, Action<HttpTransfer>? done)
     {
         var transfer = new HttpTransfer(done);
-        var server = WebAddress.Parse(url)?.Authority ?? "";
+        string server = WebAddress.Parse(url)?.Authority ?? "";
         var earlier = LastReplyByServer.GetValueOrDefault(server, Task.CompletedTask);
         var delivery = Deliver(transfer, Send(url, body, MaxReplyBytes, RequestTimeLimit, transfer), earlier);
         LastReplyByServer[server] = delivery;
@@ -62,28 +62,34 @@ public static class Http
         return transfer;
     }
 
-    static void Track(Task delivery)
+    private static void Track(Task delivery)
     {
         InFlight.RemoveAll(task => task.IsCompleted);
         InFlight.Add(delivery);
     }
 
-    static async Task Deliver(HttpTransfer transfer, Task<byte[]> sending, Task earlier)
+    private static async Task Deliver(HttpTransfer transfer, Task<byte[]> sending, Task earlier)
     {
         await earlier.ConfigureAwait(false);
         try
         {
-            var bytes = await sending.ConfigureAwait(false);
+            byte[] bytes = await sending.ConfigureAwait(false);
             GameLoop.Post(() => transfer.Finish(bytes, null));
         }
         catch (Exception error)
         {
-            var reason = error is OperationCanceledException ? "The server did not answer in time." : error.Message;
+            string reason = error is OperationCanceledException ? "The server did not answer in time." : error.Message;
             GameLoop.Post(() => transfer.Finish([], reason));
         }
     }
 
-    static Task<byte[]> Send(string url, HttpContent? body, int maxBytes, TimeSpan timeLimit, HttpTransfer transfer) =>
+    private static Task<byte[]> Send(
+        string url,
+        HttpContent? body,
+        int maxBytes,
+        TimeSpan timeLimit,
+        HttpTransfer transfer
+    ) =>
         Task.Run(async () =>
         {
             var address = WebAddress.Parse(url) ?? throw new HttpRequestException("Not an http or https address.");
@@ -95,12 +101,17 @@ public static class Http
             return await ReadBody(reply.Content, maxBytes, transfer, deadline.Token);
         });
 
-    static async Task<byte[]> ReadBody(HttpContent content, int maxBytes, HttpTransfer transfer, CancellationToken stop)
+    private static async Task<byte[]> ReadBody(
+        HttpContent content,
+        int maxBytes,
+        HttpTransfer transfer,
+        CancellationToken stop
+    )
     {
-        var announced = content.Headers.ContentLength ?? 0;
+        long announced = content.Headers.ContentLength ?? 0;
         await using var source = await content.ReadAsStreamAsync(stop);
         using var body = new MemoryStream();
-        var chunk = new byte[ChunkBytes];
+        byte[] chunk = new byte[ChunkBytes];
         while (await source.ReadAsync(chunk, stop) is > 0 and var count)
         {
             if (Math.Max(announced, body.Length + count) > maxBytes)

@@ -5,9 +5,9 @@ namespace Kerbline.Platform.Net;
 /// <summary>One request or download, to be polled or awaited through its callback on the main loop.</summary>
 public sealed class HttpTransfer
 {
-    readonly Action<HttpTransfer>? done;
+    private readonly Action<HttpTransfer>? _done;
 
-    internal HttpTransfer(Action<HttpTransfer>? done) => this.done = done;
+    internal HttpTransfer(Action<HttpTransfer>? done) => _done = done;
 
     public bool IsDone { get; private set; }
 
@@ -26,6 +26,6 @@ public sealed class HttpTransfer
     internal void Finish(byte[] bytes, string? error)
     {
         (Bytes, Error, Progress, IsDone) = (bytes, error, 1, true);
-        done?.Invoke(this);
+        _done?.Invoke(this);
     }
 }

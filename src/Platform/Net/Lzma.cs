@@ -6,11 +6,11 @@ namespace Kerbline.Platform.Net;
 /// <summary>The .lzma file format: five property bytes, the unpacked length in eight, then the stream.</summary>
 public static class Lzma
 {
-    const int PropertyBytes = 5;
-    const int HeaderBytes = PropertyBytes + sizeof(long);
-    const int MaxDictionaryBytes = 16 << 20;
-    const int MinDictionaryBytes = 4 << 10;
-    const int FastBytes = 32;
+    private const int PropertyBytes = 5;
+    private const int HeaderBytes = PropertyBytes + sizeof(long);
+    private const int MaxDictionaryBytes = 16 << 20;
+    private const int MinDictionaryBytes = 4 << 10;
+    private const int FastBytes = 32;
 
     public static byte[] Compress(ReadOnlySpan<byte> data)
     {
@@ -24,7 +24,7 @@ public static class Lzma
             encoder.Write(data);
         }
 
-        var bytes = file.ToArray();
+        byte[] bytes = file.ToArray();
         properties.CopyTo(bytes, 0);
         BinaryPrimitives.WriteInt64LittleEndian(bytes.AsSpan(PropertyBytes), data.Length);
         return bytes;
@@ -35,18 +35,18 @@ public static class Lzma
     {
         if (file.Length <= HeaderBytes)
             return null;
-        var length = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(PropertyBytes));
+        long length = BinaryPrimitives.ReadInt64LittleEndian(file.AsSpan(PropertyBytes));
         if (length < 0 || length > maxBytes)
             return null;
 
         // The header's dictionary size decides how much the decoder allocates, so it is not taken on trust.
-        var properties = file[..PropertyBytes];
+        byte[] properties = file[..PropertyBytes];
         BinaryPrimitives.WriteInt32LittleEndian(properties.AsSpan(1), DictionaryFor((int)length));
         try
         {
             using var packed = new MemoryStream(file, HeaderBytes, file.Length - HeaderBytes);
             using var decoder = LzmaStream.Create(properties, packed, packed.Length, length);
-            var data = new byte[length];
+            byte[] data = new byte[length];
             decoder.ReadExactly(data);
             return data;
         }
@@ -58,6 +58,6 @@ public static class Lzma
     }
 
     /// <summary>A dictionary larger than the data packs no better, and costs ten times its size to set up.</summary>
-    static int DictionaryFor(int length) =>
+    private static int DictionaryFor(int length) =>
         (int)BitOperations.RoundUpToPowerOf2((uint)Math.Clamp(length, MinDictionaryBytes, MaxDictionaryBytes));
 }

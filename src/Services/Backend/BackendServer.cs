@@ -15,10 +15,10 @@ public sealed class BackendServer : IDisposable
 {
     public const string DatabaseFile = "backend.db";
 
-    readonly Socket socket;
-    readonly Action<string> report;
-    Database? database;
-    KestrelServer? server;
+    private readonly Socket _socket;
+    private readonly Action<string> _report;
+    private Database? _database;
+    private KestrelServer? _server;
 
     /// <param name="address">Where to listen; port 0 takes any free one.</param>
     /// <param name="report">Hears of trouble, on any thread.</param>
@@ -31,10 +31,10 @@ public sealed class BackendServer : IDisposable
         Action<string> report
     )
     {
-        this.report = report;
-        socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
-        socket.Listen();
-        Address = $"http://{socket.LocalEndPoint}";
+        _report = report;
+        _socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
+        _socket.Listen();
+        Address = $"http://{_socket.LocalEndPoint}";
         Started = Task.Run(() => Start(address, folder, settings, clock));
     }
 
@@ -49,34 +49,39 @@ public sealed class BackendServer : IDisposable
         Close();
     }
 
-    async Task<bool> Start(IPEndPoint address, string folder, ServiceSettings settings, Func<DateTimeOffset> clock)
+    private async Task<bool> Start(
+        IPEndPoint address,
+        string folder,
+        ServiceSettings settings,
+        Func<DateTimeOffset> clock
+    )
     {
         try
         {
-            database = new Database(Path.Combine(folder, DatabaseFile), clock);
-            var store = new DataStoreApi(database, settings);
-            var operations = new OperationsApi(database, settings, OperatorData.Load(folder, report));
-            server = CreateKestrel(address);
-            await server.StartAsync(
-                new Router([.. store.Routes, .. operations.Routes], database, report),
+            _database = new Database(Path.Combine(folder, DatabaseFile), clock);
+            var store = new DataStoreApi(_database, settings);
+            var operations = new OperationsApi(_database, settings, OperatorData.Load(folder, _report));
+            _server = CreateKestrel(address);
+            await _server.StartAsync(
+                new Router([.. store.Routes, .. operations.Routes], _database, _report),
                 CancellationToken.None
             );
             return true;
         }
         catch (Exception error)
         {
-            report($"The backend could not start with its data in \"{folder}\": {error.Message}");
+            _report($"The backend could not start with its data in \"{folder}\": {error.Message}");
             Close();
             return false;
         }
     }
 
     /// <summary>The bare server, without a host around it: a host would take over the process's signals and console.</summary>
-    KestrelServer CreateKestrel(IPEndPoint address)
+    private KestrelServer CreateKestrel(IPEndPoint address)
     {
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Listen(address);
-        var sockets = Options.Create(new SocketTransportOptions { CreateBoundListenSocket = _ => socket });
+        var sockets = Options.Create(new SocketTransportOptions { CreateBoundListenSocket = _ => _socket });
         return new(
             Options.Create(options),
             new SocketTransportFactory(sockets, NullLoggerFactory.Instance),
@@ -84,10 +89,10 @@ public sealed class BackendServer : IDisposable
         );
     }
 
-    void Close()
+    private void Close()
     {
-        server?.Dispose();
-        socket.Dispose();
-        database?.Dispose();
+        _server?.Dispose();
+        _socket.Dispose();
+        _database?.Dispose();
     }
 }

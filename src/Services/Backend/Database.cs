@@ -3,14 +3,14 @@ using Microsoft.Data.Sqlite;
 namespace Kerbline.Services.Backend;
 
 /// <summary>The backend's SQLite file. Values reach a statement only as parameters, written $0, $1 and so on.</summary>
-sealed class Database : IDisposable
+internal sealed class Database : IDisposable
 {
     /// <summary>The expiry of what is kept for good.</summary>
     public const long Never = long.MaxValue;
 
-    const long SweepIntervalSeconds = 3600;
+    private const long SweepIntervalSeconds = 3600;
 
-    const string Schema = """
+    private const string Schema = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         CREATE TABLE IF NOT EXISTS players (uid TEXT PRIMARY KEY, device TEXT NOT NULL UNIQUE, nick TEXT NOT NULL DEFAULT '', social TEXT);
@@ -23,52 +23,52 @@ sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS statistics (event TEXT PRIMARY KEY, count INTEGER NOT NULL);
         """;
 
-    const string Sweep = """
+    private const string Sweep = """
         DELETE FROM records WHERE expires <= $0;
         DELETE FROM texts WHERE expires <= $0;
         DELETE FROM scores WHERE expires <= $0;
         DELETE FROM files WHERE expires <= $0;
         """;
 
-    readonly SqliteConnection connection;
-    readonly Func<DateTimeOffset> clock;
-    readonly SemaphoreSlim turn = new(1);
-    long nextSweep;
+    private readonly SqliteConnection _connection;
+    private readonly Func<DateTimeOffset> _clock;
+    private readonly SemaphoreSlim _turn = new(1);
+    private long _nextSweep;
 
     public Database(string path, Func<DateTimeOffset> clock)
     {
-        this.clock = clock;
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
+        _clock = clock;
+        _connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false }.ToString());
         try
         {
-            connection.Open();
+            _connection.Open();
             Execute(Schema);
         }
         catch (SqliteException)
         {
-            connection.Dispose();
+            _connection.Dispose();
             throw;
         }
     }
 
     /// <summary>The server's time in Unix seconds.</summary>
-    public long Now => clock().ToUnixTimeSeconds();
+    public long Now => _clock().ToUnixTimeSeconds();
 
     /// <summary>Runs one request's work alone. If it throws, nothing of it remains.</summary>
     public async Task<T> InTransaction<T>(Func<T> work)
     {
-        await turn.WaitAsync();
+        await _turn.WaitAsync();
         try
         {
             SweepExpired();
-            using var transaction = connection.BeginTransaction();
+            using var transaction = _connection.BeginTransaction();
             var result = work();
             transaction.Commit();
             return result;
         }
         finally
         {
-            turn.Release();
+            _turn.Release();
         }
     }
 
@@ -99,25 +99,25 @@ sealed class Database : IDisposable
 
     public void Dispose()
     {
-        turn.Wait();
-        connection.Dispose();
-        turn.Release();
+        _turn.Wait();
+        _connection.Dispose();
+        _turn.Release();
     }
 
     /// <summary>Only gives the space back: every read leaves out what has expired by itself.</summary>
-    void SweepExpired()
+    private void SweepExpired()
     {
-        if (Now < nextSweep)
+        if (Now < _nextSweep)
             return;
-        nextSweep = Now + SweepIntervalSeconds;
+        _nextSweep = Now + SweepIntervalSeconds;
         Execute(Sweep, Now);
     }
 
-    SqliteCommand Prepare(string sql, object?[] values)
+    private SqliteCommand Prepare(string sql, object?[] values)
     {
-        var command = connection.CreateCommand();
+        var command = _connection.CreateCommand();
         command.CommandText = sql;
-        for (var i = 0; i < values.Length; i++)
+        for (int i = 0; i < values.Length; i++)
             command.Parameters.AddWithValue("$" + Invariant.Text(i), values[i] ?? DBNull.Value);
         return command;
     }

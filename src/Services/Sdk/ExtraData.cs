@@ -4,7 +4,7 @@ namespace Kerbline.Services.Sdk;
 public static class ExtraData
 {
     /// <summary>The settings' own "Version" counts the operator's changes within a day.</summary>
-    const int VersionsPerDay = 1000;
+    private const int VersionsPerDay = 1000;
 
     public static string At(TimeProvider clock, ServiceSettings settings)
     {

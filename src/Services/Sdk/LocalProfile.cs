@@ -1,24 +1,24 @@
 namespace Kerbline.Services.Sdk;
 
 /// <summary>The stand-in for a social account: a profile that lives in the data folder.</summary>
-sealed class LocalProfile
+internal sealed class LocalProfile
 {
-    const string FileName = "profile.json";
+    private const string FileName = "profile.json";
 
-    readonly string path;
-    readonly ServiceSettings.ProfileSettings settings;
-    State state;
+    private readonly string _path;
+    private readonly ServiceSettings.ProfileSettings _settings;
+    private State _state;
 
     public LocalProfile(string folder, ServiceSettings.ProfileSettings settings)
     {
-        this.settings = settings;
-        path = Path.Combine(folder, FileName);
-        state =
+        _settings = settings;
+        _path = Path.Combine(folder, FileName);
+        _state =
             OwnFile.Read(folder, FileName, text => DataFile.Parse<State>(FileName, text), Log.Error)
             ?? new(Guid.NewGuid().ToString("N"), false);
     }
 
-    public bool IsSignedIn => state.SignedIn;
+    public bool IsSignedIn => _state.SignedIn;
 
     public string Me
     {
@@ -26,22 +26,24 @@ sealed class LocalProfile
         {
             if (!IsSignedIn)
                 return "";
-            var me = new JsonObject { ["id"] = state.Id, ["picture"] = settings.Picture };
-            if (settings.Name != "")
-                me["name"] = settings.Name;
+            var me = new JsonObject { ["id"] = _state.Id, ["picture"] = _settings.Picture };
+            if (_settings.Name != "")
+                me["name"] = _settings.Name;
             return Json.Write(me);
         }
     }
 
     public string Friends =>
-        IsSignedIn ? Json.Write(new JsonArray([.. settings.Friends.Select(id => new JsonObject { ["id"] = id })])) : "";
+        IsSignedIn
+            ? Json.Write(new JsonArray([.. _settings.Friends.Select(id => new JsonObject { ["id"] = id })]))
+            : "";
 
     public void SetSignedIn(bool signedIn)
     {
-        state = state with { SignedIn = signedIn };
+        _state = _state with { SignedIn = signedIn };
         try
         {
-            File.WriteAllText(path, Json.Write(new JsonObject { ["id"] = state.Id, ["signedIn"] = signedIn }));
+            File.WriteAllText(_path, Json.Write(new JsonObject { ["id"] = _state.Id, ["signedIn"] = signedIn }));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -49,5 +51,5 @@ sealed class LocalProfile
         }
     }
 
-    sealed record State(string Id, bool SignedIn);
+    private sealed record State(string Id, bool SignedIn);
 }

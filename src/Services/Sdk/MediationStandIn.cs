@@ -4,7 +4,7 @@ namespace Kerbline.Services.Sdk;
 /// The stand-in for the advert mediation SDK. It has no picture of its own: a rewarded advert shares the video that
 /// the publisher's SDK plays for the same offer, and any other advert is over as soon as it is shown.
 /// </summary>
-sealed class MediationStandIn(RewardedVideo video) : IAdMediation
+internal sealed class MediationStandIn(RewardedVideo video) : IAdMediation
 {
     public event Action? Initialized;
     public event Action<AdFormat, AdSignal>? Signalled;
@@ -22,7 +22,7 @@ sealed class MediationStandIn(RewardedVideo video) : IAdMediation
     // The game asks this SDK first, so whether a video goes with the request is known only a frame later.
     public void Show(AdFormat format, string unit) => GameLoop.Post(() => ShareVideo(format));
 
-    void ShareVideo(AdFormat format)
+    private void ShareVideo(AdFormat format)
     {
         if (format != AdFormat.Rewarded || !video.IsPlaying)
         {
@@ -38,5 +38,5 @@ sealed class MediationStandIn(RewardedVideo video) : IAdMediation
         });
     }
 
-    void Signal(AdFormat format, AdSignal signal) => GameLoop.Post(() => Signalled?.Invoke(format, signal));
+    private void Signal(AdFormat format, AdSignal signal) => GameLoop.Post(() => Signalled?.Invoke(format, signal));
 }

@@ -6,16 +6,20 @@ namespace Kerbline.Services.Sdk;
 /// The stand-in for the publisher's SDK. Analytics, notifications, and every advert but the rewarded video are taken
 /// and dropped, like any other method that is not listed here.
 /// </summary>
-sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, RewardedVideo video, ISdkScreens screens)
-    : INativeClass
+internal sealed class PublisherStandIn(
+    ServiceSettings settings,
+    LocalProfile profile,
+    RewardedVideo video,
+    ISdkScreens screens
+) : INativeClass
 {
     public const string ClassName = "com.vessa.client.Vessa";
 
-    const string Listener = "TolmSdkListener";
-    const string DefaultTag = "Default";
-    const string VideoKind = "2";
-    const string Success = "0";
-    const string Failure = "1";
+    private const string Listener = "TolmSdkListener";
+    private const string DefaultTag = "Default";
+    private const string VideoKind = "2";
+    private const string Success = "0";
+    private const string Failure = "1";
 
     public object? Call(string method, params object?[] arguments) =>
         (method, arguments) switch
@@ -36,7 +40,7 @@ sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, Re
             _ => Perform(method, arguments),
         };
 
-    object? Perform(string method, object?[] arguments)
+    private object? Perform(string method, object?[] arguments)
     {
         switch (method, arguments)
         {
@@ -66,7 +70,7 @@ sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, Re
         return null;
     }
 
-    string? Config(int id) =>
+    private string? Config(int id) =>
         id switch
         {
             1 => settings.AppId,
@@ -83,7 +87,7 @@ sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, Re
             _ => null,
         };
 
-    void PlayVideo(int rewardId, string tag)
+    private void PlayVideo(int rewardId, string tag)
     {
         // A double click asks twice. One video plays, and it earns one reward.
         if (video.IsPlaying)
@@ -97,6 +101,6 @@ sealed class PublisherStandIn(ServiceSettings settings, LocalProfile profile, Re
         });
     }
 
-    static void Send(string message, params string[] fields) =>
+    private static void Send(string message, params string[] fields) =>
         NativeBridge.Send(Listener, message, string.Join('|', fields));
 }

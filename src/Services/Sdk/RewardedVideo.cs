@@ -1,11 +1,11 @@
 namespace Kerbline.Services.Sdk;
 
 /// <summary>The one rewarded video that both advert stand-ins share: a short showcase of the game's own cars.</summary>
-sealed class RewardedVideo(ISdkScreens screens)
+internal sealed class RewardedVideo(ISdkScreens screens)
 {
-    const float Seconds = 5;
+    private const float Seconds = 5;
 
-    Action<bool>? whenOver;
+    private Action<bool>? _whenOver;
 
     public bool IsPlaying { get; private set; }
 
@@ -16,12 +16,12 @@ sealed class RewardedVideo(ISdkScreens screens)
     }
 
     /// <param name="listener">Told once whether the video was watched to its end.</param>
-    public void WhenOver(Action<bool> listener) => whenOver += listener;
+    public void WhenOver(Action<bool> listener) => _whenOver += listener;
 
-    void End(bool watched)
+    private void End(bool watched)
     {
-        var listeners = whenOver;
-        (whenOver, IsPlaying) = (null, false);
+        var listeners = _whenOver;
+        (_whenOver, IsPlaying) = (null, false);
         listeners?.Invoke(watched);
     }
 }

@@ -10,14 +10,14 @@ namespace Kerbline.Services.Settings;
 /// <param name="VideoGift">A campaign that comes back every week.</param>
 public sealed record EventCalendar(int KeepDays, EventCalendar.Slot[] Slots, JsonObject? VideoGift)
 {
-    const int DaysPerWeek = 7;
-    const int MaxDays = 365;
+    private const int DaysPerWeek = 7;
+    private const int MaxDays = 365;
 
     /// <summary>Listed ahead, for a server whose clock is ahead of this computer's.</summary>
-    const int ComingEvents = 2;
+    private const int ComingEvents = 2;
 
     /// <summary>A Monday, so that weekly events run from Monday to Sunday.</summary>
-    static readonly DateTimeOffset FirstDay = new(1970, 1, 5, 0, 0, 0, TimeSpan.Zero);
+    private static readonly DateTimeOffset FirstDay = new(1970, 1, 5, 0, 0, 0, TimeSpan.Zero);
 
     public bool IsSound =>
         KeepDays is > 0 and <= MaxDays
@@ -53,7 +53,7 @@ public sealed record EventCalendar(int KeepDays, EventCalendar.Slot[] Slots, Jso
     /// <summary>When the event with this rank tag ends; null when it is not one of the calendar's.</summary>
     public DateTimeOffset? FinishOf(string rankTag)
     {
-        var date = rankTag[(rankTag.LastIndexOf('-') + 1)..];
+        string date = rankTag[(rankTag.LastIndexOf('-') + 1)..];
         if (
             !DateTimeOffset.TryParseExact(
                 date,
@@ -68,14 +68,14 @@ public sealed record EventCalendar(int KeepDays, EventCalendar.Slot[] Slots, Jso
         return slot is null || start > DateTimeOffset.MaxValue.AddDays(-MaxDays) ? null : start.AddDays(slot.Days);
     }
 
-    JsonArray EventsOf(Slot slot, int today, TimeZoneInfo zone)
+    private JsonArray EventsOf(Slot slot, int today, TimeZoneInfo zone)
     {
-        var first = Math.Max(0, today - KeepDays) / slot.Days;
-        var last = today / slot.Days + ComingEvents;
+        int first = Math.Max(0, today - KeepDays) / slot.Days;
+        int last = today / slot.Days + ComingEvents;
         return [.. Enumerable.Range(first, last - first + 1).Select(turn => Dated(slot, turn, "RankTag", zone))];
     }
 
-    static JsonObject Dated(Slot slot, int turn, string tagMember, TimeZoneInfo zone)
+    private static JsonObject Dated(Slot slot, int turn, string tagMember, TimeZoneInfo zone)
     {
         var entry = slot.Common.DeepClone().AsObject();
         foreach (var (name, value) in slot.Entries[turn % slot.Entries.Length])
@@ -86,7 +86,7 @@ public sealed record EventCalendar(int KeepDays, EventCalendar.Slot[] Slots, Jso
         return entry;
     }
 
-    static string LocalText(DateTimeOffset moment, TimeZoneInfo zone) =>
+    private static string LocalText(DateTimeOffset moment, TimeZoneInfo zone) =>
         TimeZoneInfo.ConvertTime(moment, zone).ToString("yyyy-MM-dd-HH-mm-ss", CultureInfo.InvariantCulture);
 
     /// <param name="Tag">What its events' rank tags begin with.</param>

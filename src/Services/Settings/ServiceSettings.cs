@@ -32,7 +32,7 @@ public sealed record ServiceSettings
     public static ServiceSettings Load(string folder, Action<string> report) =>
         OwnFile.Read(folder, FileName, Overridden, report) ?? DataFile.Read<ServiceSettings>("Services/" + FileName);
 
-    static ServiceSettings Overridden(string changes)
+    private static ServiceSettings Overridden(string changes)
     {
         var merged = DataFile.Read<JsonObject>("Services/" + FileName);
         Merge(merged, DataFile.Parse<JsonObject>(FileName, changes));
@@ -46,7 +46,7 @@ public sealed record ServiceSettings
             );
     }
 
-    static void Merge(JsonObject into, JsonObject changes)
+    private static void Merge(JsonObject into, JsonObject changes)
     {
         foreach (var (name, value) in changes)
         {

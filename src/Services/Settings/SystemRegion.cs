@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Kerbline.Services.Settings;
 
 /// <summary>Where this computer's regional settings place it.</summary>
-static class SystemRegion
+internal static class SystemRegion
 {
-    const string InvariantRegion = "IV";
+    private const string InvariantRegion = "IV";
 
     /// <summary>Two capital letters, or null when the settings name no country.</summary>
     public static string? CountryCode =>

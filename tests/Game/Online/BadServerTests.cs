@@ -63,6 +63,17 @@ public class BadServerTests
     }
 
     [Fact]
+    public void A_built_in_backend_with_a_ruined_database_is_reported_and_the_game_runs_without_it()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(BackendServer.DatabaseFile), new string('x', 5000));
+
+        Play.Game(folder, game => Assert.Null(game.Reply(OrvCloudNew.Instance.RequestServerSecTime)));
+
+        Assert.Contains("The backend could not start", File.ReadAllText(folder.File("kerbline.log")));
+    }
+
+    [Fact]
     public void A_refused_second_login_does_not_count_as_signed_in()
     {
         int logins = 0;

@@ -24,7 +24,7 @@ public class StandInTests
             Offer();
             game.Wait(4.8f);
             Assert.Empty(outcomes);
-            Assert.Equal("Reward in 1", Screen.TextOf("Countdown"), ignoreCase: true);
+            Assert.Equal("Reward in 1 s", Screen.TextOf("Countdown"), ignoreCase: true);
             game.Wait(0.4f);
 
             Offer();
@@ -118,11 +118,31 @@ public class StandInTests
         });
 
     [Fact]
+    public void Every_event_is_on_a_real_track_and_open_to_a_car_that_gold_buys() =>
+        Play.NewGame(_ =>
+        {
+            var slots = ServiceSettings.Load(DataFolder.Root, Assert.Fail).Calendar.Slots;
+            var forGold = XGameConfigs.instance.cars.Where(car =>
+                car.unlockPrice.priceType == XGameConfigs.PriceType.Gold
+            );
+            string[] classes = ["None", .. forGold.Select(car => car.carRangeId.ToString())];
+
+            foreach (var (slot, entry) in slots.SelectMany(slot => slot.Entries.Select(entry => (slot, entry))))
+            {
+                Assert.Contains(Kerbline.Content.Tracks.Track.All, track => track.Name == Member("LoadScene"));
+                Assert.Contains(Member("NeedCarRank"), classes);
+                Assert.Equal(Member("AntiClockwise") == "1" ? "Reverse" : "", Member("RoadNameSuffix"));
+
+                string? Member(string name) => entry.Text(name) ?? slot.Common.Text(name);
+            }
+        });
+
+    [Fact]
     public void The_chat_room_opens_offline_and_rests_its_button_after_a_line() =>
         Play.NewGame(game =>
         {
             var chat = new ChatRoomDlg();
-            Scene.Add(Canvas.Create("Chat", 9000, chat.Node));
+            Scene.Add(Canvas.Create("Chat", CanvasOrder.Developer, chat.Node));
             chat.show();
             Button send = chat.Node.Child<Button>("Bg/Entry/SendBtn");
 

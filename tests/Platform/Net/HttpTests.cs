@@ -2,7 +2,7 @@ namespace Kerbline.Tests.Net;
 
 public class HttpTests
 {
-    static void Settle()
+    private static void Settle()
     {
         Assert.True(Http.WaitForReplies(TimeSpan.FromSeconds(30)));
         Frames.Run();
@@ -83,7 +83,7 @@ public class HttpTests
             HostSystem.Browser = page => opened.Add(page.AbsoluteUri);
 
             foreach (
-                var address in new[]
+                string? address in new[]
                 {
                     null,
                     "",

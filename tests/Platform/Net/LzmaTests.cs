@@ -4,14 +4,14 @@ namespace Kerbline.Tests.Net;
 
 public class LzmaTests
 {
-    static readonly byte[] Run = Encoding.UTF8.GetBytes(
+    private static readonly byte[] Run = Encoding.UTF8.GetBytes(
         string.Join(';', Enumerable.Range(0, 4000).Select(i => $"{i},{i * i % 977}"))
     );
 
     [Fact]
     public void What_is_packed_unpacks_within_its_bound_only()
     {
-        var file = Lzma.Compress(Run);
+        byte[] file = Lzma.Compress(Run);
 
         Assert.True(file.Length < Run.Length / 2);
         Assert.Equal(Run, Lzma.Decompress(file, Run.Length));
@@ -22,7 +22,7 @@ public class LzmaTests
     [Fact]
     public void A_damaged_file_unpacks_to_nothing()
     {
-        var file = Lzma.Compress(Run);
+        byte[] file = Lzma.Compress(Run);
         byte[][] damaged =
         [
             [],

@@ -16,8 +16,8 @@ public sealed class OnlineShots : ShotSet
         [
             new("chat", OpenChat, Settle: 0.5f),
             new("toast", ShareFromChat, Settle: 0.5f),
-            new("video", () => sdk.ShowRewardAd(0), Settle: 1.5f),
-            new("video-end", () => { }, Settle: 3.2f),
+            new("video", () => sdk.ShowRewardAd(0), Settle: 0.8f),
+            new("video-end", () => { }, Settle: 3.9f),
             new("quit", sdk.OnExit, Settle: 1),
         ];
 
@@ -25,7 +25,7 @@ public sealed class OnlineShots : ShotSet
         {
             sdk.Init();
             Templates.Spawn(ShowroomSet.Template);
-            Scene.Add(Canvas.Create("Popups", 0, chat.Node));
+            Scene.Add(Canvas.Create("Dialogs", CanvasOrder.Dialogs, chat.Node));
             chat.show();
         }
 

@@ -11,5 +11,6 @@ public static class CanvasOrder
     public const int Tips = 50;
     public const int Rewards = 60;
     public const int Loading = 70;
+    public const int Sdk = 80;
     public const int Developer = 1000;
 }

@@ -1,7 +1,7 @@
 namespace Kerbline.Game.Online;
 
 /// <summary>What the chat's screens share: the form of a line, and a text that follows its newest line.</summary>
-static class ChatLines
+internal static class ChatLines
 {
     public static string Said(string name, string text) => $"<color=red>{name}</color>: {text}";
 

@@ -4,13 +4,13 @@ namespace Kerbline.Game.Online;
 
 public sealed partial class ChatRoomDlg
 {
-    const int MaxLineLength = 120;
+    private const int MaxLineLength = 120;
 
-    readonly TextField chatInput;
-    readonly Label chatText;
-    readonly ScrollView scrollRect;
-    readonly Button sendBtn;
-    readonly Node offlineNote;
+    private readonly TextField chatInput;
+    private readonly Label chatText;
+    private readonly ScrollView scrollRect;
+    private readonly Button sendBtn;
+    private readonly Node _offlineNote;
 
     public ChatRoomDlg() =>
         Dialog(
@@ -29,7 +29,7 @@ public sealed partial class ChatRoomDlg
                                 Body("Text", "chat.offline").Tint(Palette.Muted)
                             )
                             .At(Anchor.Center)
-                            .As(out offlineNote)
+                            .As(out _offlineNote)
                     )
                     .Height(320)
                     .Backed(Skins.Well),

@@ -3,19 +3,19 @@ namespace Kerbline.Game.Online;
 /// <summary>The garage's chat popup. It joins its room only once the chat SDK has started.</summary>
 public sealed partial class ChatRoomDlg : BasePopupUI
 {
-    const float TimeOut = 20;
-    const float SendCoolDown = 5;
+    private const float TimeOut = 20;
+    private const float SendCoolDown = 5;
 
     /// <summary>What Enter shows, to try the text without a server.</summary>
-    static readonly string[] SampleLines = ["666", "6555656666554"];
+    private static readonly string[] SampleLines = ["666", "6555656666554"];
 
-    readonly PendingRequest join = new(TimeOut);
-    readonly PendingRequest history = new(TimeOut);
+    private readonly PendingRequest _join = new(TimeOut);
+    private readonly PendingRequest _history = new(TimeOut);
 
     public string curRoomId = "carRacing";
 
-    public bool joiningRoom => join.IsRunning;
-    public bool requesttingChatHistory => history.IsRunning;
+    public bool joiningRoom => _join.IsRunning;
+    public bool requesttingChatHistory => _history.IsRunning;
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
@@ -48,7 +48,7 @@ public sealed partial class ChatRoomDlg : BasePopupUI
         if (joiningRoom)
             return;
         Log.Info("startJoinRoom");
-        join.Begin(() => Log.Info("joinRoomTimeOut"));
+        _join.Begin(() => Log.Info("joinRoomTimeOut"));
         TolmChatSdk.Instance.JoinRoom(roomId);
     }
 
@@ -64,7 +64,7 @@ public sealed partial class ChatRoomDlg : BasePopupUI
         if (requesttingChatHistory)
             return;
         Log.Info("requesttingChatHistory");
-        history.Begin(() => Log.Info("requesttingChatHistoryTimeOut"));
+        _history.Begin(() => Log.Info("requesttingChatHistoryTimeOut"));
         var now = WallClock.UtcNow;
         TolmChatSdk.Instance.GetTalkHistory(curRoomId, now.AddDays(-1).ToUnixTimeSeconds(), now.ToUnixTimeSeconds());
     }
@@ -74,7 +74,7 @@ public sealed partial class ChatRoomDlg : BasePopupUI
     {
         if (chatInput.Text == "")
             return;
-        var line = " " + ChatLines.Said(LocalDB.playerChangedName, chatInput.Text);
+        string line = " " + ChatLines.Said(LocalDB.playerChangedName, chatInput.Text);
         chatInput.Text = "";
         TolmChatSdk.Instance.TalkTo(curRoomId, line);
         sendBtn.Interactable = false;
@@ -102,9 +102,9 @@ public sealed partial class ChatRoomDlg : BasePopupUI
         TolmChatSdkListener.TalkToEvent -= OnTalk;
     }
 
-    void OnJoined(string roomId)
+    private void OnJoined(string roomId)
     {
-        if (!join.End() || roomId != curRoomId)
+        if (!_join.End() || roomId != curRoomId)
             return;
         Log.Info("joinRoomSuccess");
         requestChatHistory();
@@ -112,9 +112,9 @@ public sealed partial class ChatRoomDlg : BasePopupUI
         TolmChatSdkListener.TalkToEvent += OnTalk;
     }
 
-    void OnHistory(List<TalkHistoryData> lines)
+    private void OnHistory(List<TalkHistoryData> lines)
     {
-        if (!history.End())
+        if (!_history.End())
             return;
         Log.Info("onRequestChatHistoryCallBack" + lines.Count);
         chatText.Text = "";
@@ -122,12 +122,12 @@ public sealed partial class ChatRoomDlg : BasePopupUI
         ShowOfflineNote();
     }
 
-    void OnTalk(string roomId, string clientId, string content)
+    private void OnTalk(string roomId, string clientId, string content)
     {
         Log.Info("SendCallBack");
         if (Node.IsActive && !joiningRoom && roomId == curRoomId && content != "")
             ChatLines.Append(chatText, scrollRect, content + "\n");
     }
 
-    void ShowOfflineNote() => offlineNote.SetActive(!XGlobal.initChatSuccess && chatText.Text == "");
+    private void ShowOfflineNote() => _offlineNote.SetActive(!XGlobal.initChatSuccess && chatText.Text == "");
 }

@@ -3,9 +3,9 @@ namespace Kerbline.Game.Online;
 /// <summary>The bridge to the chat SDK. Until <see cref="Init"/> has bound it, every call does nothing.</summary>
 public sealed class TolmChatSdk
 {
-    const string NativeClassName = "com.vessa.chat.Vessa";
+    private const string NativeClassName = "com.vessa.chat.Vessa";
 
-    INativeClass? _class;
+    private INativeClass? _class;
 
     public static TolmChatSdk Instance { get; } = new();
 

@@ -8,9 +8,9 @@ public sealed record TalkHistoryData(string roomId, string clientId, string cont
 /// <summary>Turns the chat SDK's messages into events. A malformed one raises none.</summary>
 public sealed class TolmChatSdkListener : Component
 {
-    const string ReceiverName = "ChatRoomSdkListener";
+    private const string ReceiverName = "ChatRoomSdkListener";
 
-    static TolmChatSdkListener? instance;
+    private static TolmChatSdkListener? _instance;
 
     public static event Action<string>? InitEvent;
     public static event Action<string>? JoinRoomEvent;
@@ -24,11 +24,11 @@ public sealed class TolmChatSdkListener : Component
     public static event Action<string, string>? GetCloudDataEvent;
 
     public static TolmChatSdkListener Instance =>
-        instance = instance.OrNull() ?? Scene.Keep(new Node(ReceiverName)).Add<TolmChatSdkListener>();
+        _instance = _instance.OrNull() ?? Scene.Keep(new Node(ReceiverName)).Add<TolmChatSdkListener>();
 
     protected override void OnCreate() => NativeBridge.Listen(ReceiverName, Receive);
 
-    static void Receive(string message, string text)
+    private static void Receive(string message, string text)
     {
         switch (message, text.Split('|'))
         {
@@ -66,6 +66,6 @@ public sealed class TolmChatSdkListener : Component
         }
     }
 
-    static TalkHistoryData ReadLine(JsonObject line) =>
+    private static TalkHistoryData ReadLine(JsonObject line) =>
         new(line.Text("roomId") ?? "", line.Text("clientId") ?? "", line.Text("content") ?? "", line.Long("time") ?? 0);
 }

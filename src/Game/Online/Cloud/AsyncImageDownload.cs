@@ -6,12 +6,12 @@ namespace Kerbline.Game.Online;
 /// </summary>
 public sealed class AsyncImageDownload
 {
-    const int MinImageBytes = 101;
-    const int MaxImageBytes = 4 << 20;
-    const int DefaultSize = 128;
-    const string FileScheme = "file:///";
+    private const int MinImageBytes = 101;
+    private const int MaxImageBytes = 4 << 20;
+    private const int DefaultSize = 128;
+    private const string FileScheme = "file:///";
 
-    AsyncImageDownload()
+    private AsyncImageDownload()
     {
         defImgPath = MakeFolder("imgcache/img") ?? MakeFolder("ImageCache") ?? defImgPath;
         Log.Info("AsyncImageDownload.defImgPath ::: " + defImgPath);
@@ -54,15 +54,15 @@ public sealed class AsyncImageDownload
             completeEvent?.Invoke(filePath ?? "", null);
     }
 
-    static string CacheFile(string url) => defImgPath + Md5.Hex(url);
+    private static string CacheFile(string url) => defImgPath + Md5.Hex(url);
 
     /// <summary>A picture from disk arrives on a later frame, as one from the network does.</summary>
-    static void Answer(Action<string, Texture?>? completeEvent, string path, Texture? texture) =>
+    private static void Answer(Action<string, Texture?>? completeEvent, string path, Texture? texture) =>
         GameLoop.Post(() => completeEvent?.Invoke(path, texture));
 
-    static void DownloadImage(string url, Action<string, Texture?>? completeEvent)
+    private static void DownloadImage(string url, Action<string, Texture?>? completeEvent)
     {
-        var path = CacheFile(url);
+        string path = CacheFile(url);
         Log.Info($"downloading new image, SaveName: {Path.GetFileName(path)}, SavePath: {defImgPath}, url: {url}");
         Http.Download(
             url,
@@ -81,9 +81,9 @@ public sealed class AsyncImageDownload
         );
     }
 
-    static Texture? Decode(byte[] file) => file.Length >= MinImageBytes ? Texture.Decode(file) : null;
+    private static Texture? Decode(byte[] file) => file.Length >= MinImageBytes ? Texture.Decode(file) : null;
 
-    static Texture? ReadFile(string path)
+    private static Texture? ReadFile(string path)
     {
         Texture? texture = null;
         if (new FileInfo(path) is { Exists: true, Length: >= MinImageBytes and <= MaxImageBytes })
@@ -91,15 +91,15 @@ public sealed class AsyncImageDownload
         return texture;
     }
 
-    static string? MakeFolder(string name)
+    private static string? MakeFolder(string name)
     {
-        var folder = Path.Combine(DataFolder.Root, name);
+        string folder = Path.Combine(DataFolder.Root, name);
         return TryDisk("AsyncImageDownload init error\n", () => Directory.CreateDirectory(folder))
             ? folder + "/"
             : null;
     }
 
-    static bool TryDisk(string failureLabel, Action work)
+    private static bool TryDisk(string failureLabel, Action work)
     {
         try
         {

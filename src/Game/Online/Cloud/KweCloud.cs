@@ -43,10 +43,10 @@ public sealed class KweCloud
     /// <summary>The expiry of a record or score that is kept for good.</summary>
     public const int NoExpiry = -1;
 
-    const int DefaultRankCount = 100;
-    const int MaxRankCount = 1000;
+    private const int DefaultRankCount = 100;
+    private const int MaxRankCount = 1000;
 
-    static readonly Dictionary<RequestCommand, (string Path, string? LogLabel)> Commands = new()
+    private static readonly Dictionary<RequestCommand, (string Path, string? LogLabel)> Commands = new()
     {
         [RequestCommand.GetUniqueUid] = ("/User/myid", "UserLogin: "),
         [RequestCommand.UploadStringData] = ("/Appdata/commit", "UploadStringData: "),
@@ -65,7 +65,7 @@ public sealed class KweCloud
         [RequestCommand.GetFriendRankList] = ("/Appdata/getFriendsRank", "RequestRankList: "),
     };
 
-    string appid = "";
+    private string appid = "";
 
     public static KweCloud Instance { get; } = new();
 
@@ -241,7 +241,7 @@ public sealed class KweCloud
     public void RequestUserFileUrl(Action<string?>? listener, string uniqueUid, string deviceUid, string fileNameTag) =>
         Send(RequestCommand.GetFileUrl, listener, Signed(uniqueUid, deviceUid).With("file_name", fileNameTag));
 
-    FormFields Signed(string uniqueUid, string deviceUid)
+    private FormFields Signed(string uniqueUid, string deviceUid)
     {
         var fields = new FormFields
         {
@@ -249,19 +249,20 @@ public sealed class KweCloud
             ["user_id"] = uniqueUid,
             ["uuid"] = deviceUid,
         }.With("stamp", LocalDB.serverTime);
-        var signed = uniqueUid + Endpoints.Current.SigningWord + GetAppid() + deviceUid + fields["stamp"];
+        string signed = uniqueUid + Endpoints.Current.SigningWord + GetAppid() + deviceUid + fields["stamp"];
         return fields.With("token", TolmSdk.Instance.CalculateMD5Hash(signed));
     }
 
-    FormFields Board(string uniqueUid, string deviceUid, string rankTag) =>
+    private FormFields Board(string uniqueUid, string deviceUid, string rankTag) =>
         Signed(uniqueUid, deviceUid).With("rank_key", rankTag);
 
-    static FormFields Expiring(FormFields fields, int seconds) => seconds > 0 ? fields.With("expire", seconds) : fields;
+    private static FormFields Expiring(FormFields fields, int seconds) =>
+        seconds > 0 ? fields.With("expire", seconds) : fields;
 
-    static FormFields Counted(FormFields fields, int count) =>
+    private static FormFields Counted(FormFields fields, int count) =>
         count == DefaultRankCount ? fields : fields.With("num", Math.Clamp(count, 1, MaxRankCount));
 
-    void Send(RequestCommand command, Action<string?>? listener, FormFields fields, byte[]? file = null)
+    private void Send(RequestCommand command, Action<string?>? listener, FormFields fields, byte[]? file = null)
     {
         OrvHttpHelper.Instance.MakeRequest(GetUrl(command), Forward, fields.WithVersion(), file);
 

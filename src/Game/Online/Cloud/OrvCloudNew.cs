@@ -27,7 +27,7 @@ public sealed class OrvCloudNew
         TrackLevel_Failed,
     }
 
-    static readonly Dictionary<RequestCommand, string> Paths = new()
+    private static readonly Dictionary<RequestCommand, string> Paths = new()
     {
         [RequestCommand.Register] = "/index/commit_info",
         [RequestCommand.PushScore] = "/index/commit",
@@ -48,10 +48,10 @@ public sealed class OrvCloudNew
 
     public static OrvCloudNew Instance { get; } = new();
 
-    string LeaderBoardUrl =>
+    private string LeaderBoardUrl =>
         string.IsNullOrEmpty(field) ? field = TolmSdk.Instance.GetConfig(TolmSdk.CONFIG_KEY_LEADER_BOARD_URL) : field;
 
-    string appid => KweCloud.Instance.GetAppid();
+    private string appid => KweCloud.Instance.GetAppid();
 
     public string GetUid() => KweCloud.Instance.GetDeviceUid();
 
@@ -167,7 +167,7 @@ public sealed class OrvCloudNew
         );
     }
 
-    string? WithOwnEntry(string? reply)
+    private string? WithOwnEntry(string? reply)
     {
         if (Json.ParseArray(reply) is not { } entries || entries.FirstOrDefault().Text("u") == GetUid())
             return reply;
@@ -184,21 +184,21 @@ public sealed class OrvCloudNew
         return Json.Write(entries);
     }
 
-    static string NickInfo(string name) => Json.Write(new JsonObject { ["nick"] = name });
+    private static string NickInfo(string name) => Json.Write(new JsonObject { ["nick"] = name });
 
-    static FormFields WithPeriod(FormFields fields, string? month, string? week, string? day) =>
+    private static FormFields WithPeriod(FormFields fields, string? month, string? week, string? day) =>
         !string.IsNullOrEmpty(month) ? fields.With("month", month)
         : !string.IsNullOrEmpty(week) ? fields.With("week", week)
         : !string.IsNullOrEmpty(day) ? fields.With("day", day)
         : fields;
 
-    static string At(string host, string path) => host == "" ? "" : host + path;
+    private static string At(string host, string path) => host == "" ? "" : host + path;
 
-    FormFields Device() => new() { ["uid"] = GetUid() };
+    private FormFields Device() => new() { ["uid"] = GetUid() };
 
-    FormFields Identified(string idField) => new() { [idField] = GetUid(), ["appid"] = appid };
+    private FormFields Identified(string idField) => new() { [idField] = GetUid(), ["appid"] = appid };
 
-    void Track(RequestCommand command, Action<string?>? listener, params (string Name, string Value)[] details)
+    private void Track(RequestCommand command, Action<string?>? listener, params (string Name, string Value)[] details)
     {
         var fields = new FormFields { ["appid"] = appid, ["uid"] = GetUid() };
         foreach (var (name, value) in details)
@@ -206,7 +206,7 @@ public sealed class OrvCloudNew
         Send(command, fields.WithVersion(), null, listener);
     }
 
-    void Send(RequestCommand command, FormFields fields, string? logLabel, Action<string?>? listener)
+    private void Send(RequestCommand command, FormFields fields, string? logLabel, Action<string?>? listener)
     {
         OrvHttpHelper.Instance.MakeRequest(GetUrl(command), Forward, fields);
 
@@ -218,7 +218,7 @@ public sealed class OrvCloudNew
         }
     }
 
-    static IEnumerator<Wait> LookUp(string operation, string url, Action<string>? listener)
+    private static IEnumerator<Wait> LookUp(string operation, string url, Action<string>? listener)
     {
         var transfer = Http.Get(url);
         while (!transfer.IsDone)

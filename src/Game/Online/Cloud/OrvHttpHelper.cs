@@ -20,14 +20,14 @@ public sealed class OrvHttpHelper
     /// <summary>Sends a GET with the parameters in its address.</summary>
     public void GetRequest(string url, FormFields parameters, Action<string?>? callback)
     {
-        var query = string.Join(
+        string query = string.Join(
             '&',
             parameters.Select(p => $"{Uri.EscapeDataString(p.Key)}={Uri.EscapeDataString(p.Value)}")
         );
         PostRequest(query == "" ? url : $"{url}?{query}", null, callback, null);
     }
 
-    static void PostRequest(string url, FormFields? fields, Action<string?>? callback, byte[]? fileBytes)
+    private static void PostRequest(string url, FormFields? fields, Action<string?>? callback, byte[]? fileBytes)
     {
         // The fields hold tokens and device ids, so only the address is logged.
         LogManager.LogInfo(url);

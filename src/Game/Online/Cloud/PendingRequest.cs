@@ -4,14 +4,14 @@ namespace Kerbline.Game.Online;
 /// <param name="timeOut">Seconds of game time.</param>
 public sealed class PendingRequest(float timeOut)
 {
-    object? running;
+    private object? _running;
 
-    public bool IsRunning => running is not null;
+    public bool IsRunning => _running is not null;
 
     /// <returns>The ticket with which the answer ends this request, and no later one.</returns>
     public object Begin(Action? onTimeOut = null)
     {
-        var ticket = running = new object();
+        object ticket = _running = new object();
         DelayInvoke.delayDo(
             () =>
             {
@@ -24,13 +24,13 @@ public sealed class PendingRequest(float timeOut)
     }
 
     /// <returns>False when that request had already ended.</returns>
-    public bool End(object ticket) => ticket == running && End();
+    public bool End(object ticket) => ticket == _running && End();
 
     /// <returns>False when no request was running.</returns>
     public bool End()
     {
-        var wasRunning = IsRunning;
-        running = null;
+        bool wasRunning = IsRunning;
+        _running = null;
         return wasRunning;
     }
 }

@@ -6,8 +6,8 @@ namespace Kerbline.Game.Online;
 /// <summary>Reads the envelope of the backends' replies: {"status": 1, "data": ...}.</summary>
 public static class StoreReply
 {
-    const int Success = 1;
-    const int ServerFailure = -1;
+    private const int Success = 1;
+    private const int ServerFailure = -1;
 
     public static bool Succeeded(string? reply) => Json.ParseObject(reply).Long("status") == Success;
 

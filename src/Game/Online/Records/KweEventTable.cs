@@ -101,14 +101,14 @@ public sealed class KweEventTable(string uid = "", string dataTag = "")
 
     public string getEventTableTrackFileJsonData() => RecordJson.Write((Member.trackFile, trackFile));
 
-    static KweEventTable Read(string userId, string eventTag, JsonNode? row)
+    private static KweEventTable Read(string userId, string eventTag, JsonNode? row)
     {
         var table = new KweEventTable();
         table.setEventData(userId, eventTag, row);
         return table;
     }
 
-    int WithinCar(int level)
+    private int WithinCar(int level)
     {
         var cars = XGameConfigs.instance.cars;
         var car = cars.FirstOrDefault(car => car.name == carName) ?? cars[0];

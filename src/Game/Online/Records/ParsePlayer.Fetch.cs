@@ -3,36 +3,36 @@ namespace Kerbline.Game.Online;
 // Reading the player's records for the current event. One fetch of each kind runs at a time.
 public sealed partial class ParsePlayer
 {
-    const float FetchTimeOut = 10;
+    private const float FetchTimeOut = 10;
 
-    readonly PendingRequest eventFetch = new(FetchTimeOut);
-    readonly PendingRequest revengeFetch = new(FetchTimeOut);
+    private readonly PendingRequest _eventFetch = new(FetchTimeOut);
+    private readonly PendingRequest _revengeFetch = new(FetchTimeOut);
 
-    public bool eventObjFetching => eventFetch.IsRunning;
-    public bool revengeObjFetching => revengeFetch.IsRunning;
+    public bool eventObjFetching => _eventFetch.IsRunning;
+    public bool revengeObjFetching => _revengeFetch.IsRunning;
 
     /// <summary>Fetches the row of the current event. The completion runs only when a row has arrived.</summary>
     public void fetchCurEventParseObj(Action? completeAction = null)
     {
-        var tag = CurrentTag;
+        string tag = CurrentTag;
         if (tag == "")
-            eventFetch.End();
+            _eventFetch.End();
         if (tag == "" || eventObjFetching)
             return;
 
-        var recordTag = XGlobal.EventTable + tag;
-        var fetch = eventFetch.Begin();
+        string recordTag = XGlobal.EventTable + tag;
+        object fetch = _eventFetch.Begin();
         eventTable = null;
         KweCloud.Instance.RequestAllJsonData(OnReply, uid, LocalDB.deviceCloudUid, recordTag);
 
         void OnReply(string? reply)
         {
-            var isCurrent = tag == CurrentTag;
+            bool isCurrent = tag == CurrentTag;
             Log.Info(
                 $"fetch EVENT obj completed, event tag: {recordTag}, eventObjFetching: {eventObjFetching}, isCurEvent: {isCurrent}"
             );
             // The betting screen waits longer than the time-out, so it still has a use for a late reply.
-            var inTime = eventFetch.End(fetch);
+            bool inTime = _eventFetch.End(fetch);
             if (!isCurrent || !(inTime || XGlobal.eventCasino))
                 return;
 
@@ -48,20 +48,20 @@ public sealed partial class ParsePlayer
     /// <summary>Fetches the revenge record of the chosen event. The completion runs also when there is none.</summary>
     public void fetchCurRevengeParseObj(Action? completeAction = null)
     {
-        var tag = EventTag;
+        string tag = EventTag;
         if (tag == "")
-            revengeFetch.End();
+            _revengeFetch.End();
         if (tag == "" || revengeObjFetching)
             return;
 
-        var recordTag = XGlobal.RevengeTable + tag;
-        var fetch = revengeFetch.Begin();
+        string recordTag = XGlobal.RevengeTable + tag;
+        object fetch = _revengeFetch.Begin();
         revengeTable = null;
         KweCloud.Instance.RequestAllJsonData(OnReply, uid, LocalDB.deviceCloudUid, recordTag);
 
         void OnReply(string? reply)
         {
-            if (!revengeFetch.End(fetch) || tag != EventTag)
+            if (!_revengeFetch.End(fetch) || tag != EventTag)
                 return;
             revengeTable = KweRevengeTable.createRevengeTable(uid, recordTag, reply);
             completeAction?.Invoke();
@@ -71,7 +71,7 @@ public sealed partial class ParsePlayer
     /// <summary>Refreshes the local player's score from the current leaderboard. The completion always runs.</summary>
     public void syncEventTableScore(Action? completeAction = null)
     {
-        var tag = CurrentTag;
+        string tag = CurrentTag;
         if (tag == "")
             completeAction?.Invoke();
         else

@@ -3,8 +3,8 @@ namespace Kerbline.Game.Online;
 // Writing the player's records. A completion runs only when the store has accepted the write.
 public sealed partial class ParsePlayer
 {
-    const int RevengeLifeSeconds = 7 * 24 * 3600;
-    const int TrackFileLifeSeconds = 14 * 24 * 3600;
+    private const int RevengeLifeSeconds = 7 * 24 * 3600;
+    private const int TrackFileLifeSeconds = 14 * 24 * 3600;
 
     public void saveAllUserInfo(Action? saveCompleteAction = null) =>
         Save(XGlobal.UserTable, userTable?.getUserTableAllJsonData(), "ALL USER", saveCompleteAction);
@@ -16,7 +16,7 @@ public sealed partial class ParsePlayer
 
     public void saveAllEventInfo(Action? saveCompleteAction, string eventTag)
     {
-        var recordTag = XGlobal.EventTable + eventTag;
+        string recordTag = XGlobal.EventTable + eventTag;
         if (isMe && eventTable is not null)
         {
             eventTable.score = Math.Max(eventTable.score, LocalDB.getEventScore(recordTag));
@@ -64,7 +64,7 @@ public sealed partial class ParsePlayer
             if (string.IsNullOrEmpty(reply) || eventTag != CurrentTag)
                 return;
             Log.Info("Track File data save complete, eventTag: " + eventTag);
-            var address = StoreReply.Data(reply).Text();
+            string? address = StoreReply.Data(reply).Text();
             if (!RecordJson.IsReal(address))
                 return;
             trackFileUrl = address;
@@ -73,7 +73,13 @@ public sealed partial class ParsePlayer
     }
 
     /// <param name="json">Null when the player has no such record, which saves nothing.</param>
-    void Save(string recordTag, string? json, string? logName, Action? completion, int expiry = KweCloud.NoExpiry)
+    private void Save(
+        string recordTag,
+        string? json,
+        string? logName,
+        Action? completion,
+        int expiry = KweCloud.NoExpiry
+    )
     {
         if (json is not null)
             KweCloud.Instance.UploadJsonData(OnReply, uid, LocalDB.deviceCloudUid, recordTag, json, expiry);

@@ -124,13 +124,13 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
     }
 
     /// <summary>The rank tag of the betting race in betting mode, otherwise of the chosen event; empty without one.</summary>
-    static string CurrentTag =>
+    private static string CurrentTag =>
         XGlobal.eventCasino
             ? XGlobal.instance?.casinoMatchList.ElementAtOrDefault(XGlobal.curCasinoIdx)?.newRankTag ?? ""
             : EventTag;
 
     /// <summary>The rank tag of the chosen event, which the revenge record follows even in betting mode.</summary>
-    static string EventTag => XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.newRankTag ?? "";
+    private static string EventTag => XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.newRankTag ?? "";
 
     public static ParsePlayer? clonePlayer(ParsePlayer? player) =>
         player is null
@@ -174,7 +174,7 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
 
     public void setEventTable(KweEventTable? table) => eventTable = table;
 
-    KweEventTable? CurrentRow()
+    private KweEventTable? CurrentRow()
     {
         checkCurEventParseObj();
         return eventTable;

@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 namespace Kerbline.Game.Online;
 
 /// <summary>The data store's form of a record: a JSON object whose every value is a text.</summary>
-static class RecordJson
+internal static class RecordJson
 {
     /// <summary>The store's word for "nothing" is "false", so no id, list or address is taken that is this short.</summary>
     public static bool IsReal([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? text) =>
@@ -20,7 +20,7 @@ static class RecordJson
 
     public static int? Int(this JsonObject record, Enum member) => Invariant.Int(record.Text(member));
 
-    static string AsText(object? value) =>
+    private static string AsText(object? value) =>
         value switch
         {
             bool flag => flag ? "1" : "0",

@@ -3,7 +3,7 @@ namespace Kerbline.Game.Online;
 /// <summary>Starts the mediation SDK with its consent flags, and shows the app-open advert.</summary>
 public sealed class AdsInitliazer : Component
 {
-    readonly AppOpenManager appOpen = new();
+    private readonly AppOpenManager _appOpen = new();
 
     protected override void OnCreate()
     {
@@ -11,16 +11,16 @@ public sealed class AdsInitliazer : Component
             return;
         sdk.HasUserConsent = true;
         sdk.IsAgeRestrictedUser = false;
-        sdk.Initialized += appOpen.ShowAdIfReady;
+        sdk.Initialized += _appOpen.ShowAdIfReady;
         sdk.Initialize();
     }
 
-    protected override void OnDestroy() => HostSystem.Mediation?.Initialized -= appOpen.ShowAdIfReady;
+    protected override void OnDestroy() => HostSystem.Mediation?.Initialized -= _appOpen.ShowAdIfReady;
 
     /// <summary>The advert that greets the player, if it is loaded in time.</summary>
     public sealed class AppOpenManager
     {
-        const string AppOpenAdUnitId = "0000000000000a01";
+        private const string AppOpenAdUnitId = "0000000000000a01";
 
         public void ShowAdIfReady()
         {

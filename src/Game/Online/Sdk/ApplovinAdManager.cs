@@ -10,7 +10,7 @@ public sealed class ApplovinAdManager : Component
     public const string WheelUnlock = "Wheel_Unlock";
 
     /// <summary>Retries wait 2, 4, 8 ... seconds, and at most two to this power.</summary>
-    const int MaxBackOffPower = 6;
+    private const int MaxBackOffPower = 6;
 
     public string sdKey = "kerbline";
     public string InterAdUnitId = "interstitial";
@@ -21,9 +21,9 @@ public sealed class ApplovinAdManager : Component
     public string wheelUnlockRewardedAds = "rewarded-wheel";
     public string defaultRewardedAds = "rewarded";
 
-    int InteRretryAttempt;
-    int retryAttempt;
-    string? currentAdName;
+    private int InteRretryAttempt;
+    private int retryAttempt;
+    private string? currentAdName;
 
     /// <summary>Raised when a paint or wheel video has earned its reward, after its flag is set.</summary>
     public static event Action? UnlockRewarded;
@@ -47,12 +47,12 @@ public sealed class ApplovinAdManager : Component
     public bool paintUnloackRewardedCompleted { get; private set; }
     public bool wheelUnloackkRewardedCompleted { get; private set; }
 
-    static IAdMediation? Sdk => HostSystem.Mediation;
+    private static IAdMediation? Sdk => HostSystem.Mediation;
 
     /// <summary>Whether the placement's video is ready. When it is not, it starts loading.</summary>
     public bool HasRewardAd(string? tag)
     {
-        var unit = UnitOf(tag);
+        string unit = UnitOf(tag);
         if (IsReady(AdFormat.Rewarded, unit))
             return true;
         RewardedAdUnitId = unit;
@@ -113,9 +113,9 @@ public sealed class ApplovinAdManager : Component
 
     protected override void OnDestroy() => Sdk?.Signalled -= OnSignal;
 
-    static bool IsReady(AdFormat format, string unit) => Sdk?.IsReady(format, unit) == true;
+    private static bool IsReady(AdFormat format, string unit) => Sdk?.IsReady(format, unit) == true;
 
-    string UnitOf(string? placement) =>
+    private string UnitOf(string? placement) =>
         placement switch
         {
             SkipTutorial => skipRewardedAds,
@@ -126,7 +126,7 @@ public sealed class ApplovinAdManager : Component
             _ => defaultRewardedAds,
         };
 
-    void OnSignal(AdFormat format, AdSignal signal)
+    private void OnSignal(AdFormat format, AdSignal signal)
     {
         if (format == AdFormat.Interstitial)
             KeepLoaded(signal, ref InteRretryAttempt, LoadInterstitial);
@@ -136,7 +136,7 @@ public sealed class ApplovinAdManager : Component
             KeepLoaded(signal, ref retryAttempt, LoadRewardedAd);
     }
 
-    void KeepLoaded(AdSignal signal, ref int failures, Action load)
+    private void KeepLoaded(AdSignal signal, ref int failures, Action load)
     {
         if (signal == AdSignal.Loaded)
             failures = 0;
@@ -146,9 +146,9 @@ public sealed class ApplovinAdManager : Component
             load();
     }
 
-    void OnReward()
+    private void OnReward()
     {
-        var placement = currentAdName;
+        string? placement = currentAdName;
         currentAdName = null;
         paintUnloackRewardedCompleted |= placement == PaintUnlock;
         wheelUnloackkRewardedCompleted |= placement == WheelUnlock;

@@ -4,14 +4,14 @@ namespace Kerbline.Game.Online;
 public sealed partial class TolmSdk
 {
     /// <summary>A pause this soon after a call that leaves the game was caused by that call, not by the player.</summary>
-    const double LeaveAppGraceMilliseconds = 2000;
+    private const double LeaveAppGraceMilliseconds = 2000;
 
-    string BACK_HOME_ADPOS = M_CUSTOM;
-    bool BACK_HOME_AD_ENABLE;
-    double BACK_HOME_AD_TIME;
-    bool canShowBackHomeAd;
-    int homeAdMinPauseMillisecond = 1000;
-    double pauseTime;
+    private string BACK_HOME_ADPOS = M_CUSTOM;
+    private bool BACK_HOME_AD_ENABLE;
+    private double BACK_HOME_AD_TIME;
+    private bool canShowBackHomeAd;
+    private int homeAdMinPauseMillisecond = 1000;
+    private double pauseTime;
 
     public static double GetCurrentTimeInMills() => (WallClock.Now - DateTime.UnixEpoch).TotalMilliseconds;
 
@@ -100,7 +100,7 @@ public sealed partial class TolmSdk
     public void ShowMore() => LeaveApp("moreGame");
 
     /// <summary>A call that may send the player out of the game.</summary>
-    void LeaveApp(string method, params object?[] arguments)
+    private void LeaveApp(string method, params object?[] arguments)
     {
         BACK_HOME_AD_TIME = GetCurrentTimeInMills();
         Call(method, arguments);

@@ -6,10 +6,10 @@ namespace Kerbline.Game.Online;
 /// </summary>
 public sealed partial class TolmSdk
 {
-    const string NativeClassName = "com.vessa.client.Vessa";
-    const string MissingConfig = "0";
+    private const string NativeClassName = "com.vessa.client.Vessa";
+    private const string MissingConfig = "0";
 
-    INativeClass? _class;
+    private INativeClass? _class;
 
     public static TolmSdk Instance { get; } = new();
 
@@ -138,16 +138,16 @@ public sealed partial class TolmSdk
         return "";
     }
 
-    void Call(string method, params object?[] arguments) => _class?.Call(method, arguments);
+    private void Call(string method, params object?[] arguments) => _class?.Call(method, arguments);
 
-    T Ask<T>(T fallback, string method, params object?[] arguments) =>
+    private T Ask<T>(T fallback, string method, params object?[] arguments) =>
         _class?.Call(method, arguments) is T answer ? answer : fallback;
 
-    static void OpenFileCache()
+    private static void OpenFileCache()
     {
         if (!DataFolder.IsOpen)
             return;
-        var folder = Path.Combine(DataFolder.Root, "filecache");
+        string folder = Path.Combine(DataFolder.Root, "filecache");
         try
         {
             Directory.CreateDirectory(folder);

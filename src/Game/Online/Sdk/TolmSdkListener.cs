@@ -5,11 +5,11 @@ namespace Kerbline.Game.Online;
 /// <summary>Turns the SDK's messages, whose fields are separated by "|", into events. A malformed one raises none.</summary>
 public sealed class TolmSdkListener : Component
 {
-    const string DefaultTag = "Default";
-    const int NoReward = -1;
+    private const string DefaultTag = "Default";
+    private const int NoReward = -1;
 
     /// <summary>The messages that carry nothing but an advert's tag.</summary>
-    static readonly Dictionary<string, (AdEventType Event, int Kind)> TaggedAdMessages = new()
+    private static readonly Dictionary<string, (AdEventType Event, int Kind)> TaggedAdMessages = new()
     {
         ["onFullAdClosed"] = (AdEventType.FullAdClosed, ADTYPE_INTERTITIAL),
         ["onFullAdClicked"] = (AdEventType.FullAdClicked, ADTYPE_INTERTITIAL),
@@ -19,14 +19,14 @@ public sealed class TolmSdkListener : Component
     };
 
     /// <summary>The messages that carry a result code, 0 for success.</summary>
-    static readonly Dictionary<string, (SnsEventType Success, SnsEventType Failure)> SocialMessages = new()
+    private static readonly Dictionary<string, (SnsEventType Success, SnsEventType Failure)> SocialMessages = new()
     {
         ["onReceiveLoginResult"] = (SnsEventType.LoginSuccess, SnsEventType.LoginFailed),
         ["onReceiveInviteResult"] = (SnsEventType.InviteSuccess, SnsEventType.InviteFailed),
         ["onReceiveLikeResult"] = (SnsEventType.LikeSuccess, SnsEventType.LikeFailed),
     };
 
-    static TolmSdkListener? instance;
+    private static TolmSdkListener? _instance;
 
     /// <summary>The event, the reward id (-1 for none), the advert's tag and its kind.</summary>
     public static event Action<AdEventType, int, string, int>? OnAdEvent;
@@ -44,7 +44,7 @@ public sealed class TolmSdkListener : Component
     public static event Action<bool, bool, string, string>? OnLeaderBoardEvent;
 
     public static TolmSdkListener Instance =>
-        instance = instance.OrNull() ?? Scene.Keep(new Node(nameof(TolmSdkListener))).Add<TolmSdkListener>();
+        _instance = _instance.OrNull() ?? Scene.Keep(new Node(nameof(TolmSdkListener))).Add<TolmSdkListener>();
 
     protected override void OnCreate()
     {
@@ -66,9 +66,9 @@ public sealed class TolmSdkListener : Component
         TolmSdk.Instance.OnDestroy();
     }
 
-    static void Receive(string message, string text)
+    private static void Receive(string message, string text)
     {
-        var fields = text.Split('|');
+        string[] fields = text.Split('|');
         if (TaggedAdMessages.TryGetValue(message, out var advert))
             OnAdEvent?.Invoke(advert.Event, NoReward, text == "" ? DefaultTag : fields[0], advert.Kind);
         else if (SocialMessages.TryGetValue(message, out var social) && Invariant.Int(text) is { } result)
@@ -77,7 +77,7 @@ public sealed class TolmSdkListener : Component
             ReceiveOther(message, text, fields);
     }
 
-    static void ReceiveOther(string message, string text, string[] fields)
+    private static void ReceiveOther(string message, string text, string[] fields)
     {
         switch (message)
         {
@@ -118,7 +118,7 @@ public sealed class TolmSdkListener : Component
     }
 
     /// <summary>The fields are the result, the reward id, the tag and the kind.</summary>
-    static void ReceiveReward(string[] fields)
+    private static void ReceiveReward(string[] fields)
     {
         if (fields.Length < 2)
         {
@@ -134,7 +134,7 @@ public sealed class TolmSdkListener : Component
     }
 
     /// <summary>The fields are the kind and the tag.</summary>
-    static void ReceiveByKind(string[] fields, Func<int, AdEventType> eventOf)
+    private static void ReceiveByKind(string[] fields, Func<int, AdEventType> eventOf)
     {
         var (kind, tag) =
             fields.Length < 2 ? (ADTYPE_INTERTITIAL, DefaultTag) : (Invariant.Int(fields[0]) ?? 0, fields[1]);
@@ -142,12 +142,12 @@ public sealed class TolmSdkListener : Component
     }
 
     /// <summary>Reads a request's id followed by its result code.</summary>
-    static (int Id, bool Success)? Outcome(string[] fields) =>
+    private static (int Id, bool Success)? Outcome(string[] fields) =>
         Invariant.Int(fields[0]) is { } id && Invariant.Int(fields.ElementAtOrDefault(1)) is { } code
             ? (id, code == 0)
             : null;
 
-    static AdEventType Shown(int kind) =>
+    private static AdEventType Shown(int kind) =>
         kind switch
         {
             ADTYPE_INTERTITIAL => AdEventType.FullAdShown,
@@ -155,7 +155,7 @@ public sealed class TolmSdkListener : Component
             _ => AdEventType.AdShown,
         };
 
-    static AdEventType Clicked(int kind) =>
+    private static AdEventType Clicked(int kind) =>
         kind switch
         {
             ADTYPE_VIDEO => AdEventType.VideoAdClicked,

@@ -4,9 +4,9 @@ using Microsoft.AspNetCore.Http;
 namespace Kerbline.Services.Backend;
 
 /// <summary>One request. Reading a field that is missing or malformed refuses the request.</summary>
-sealed class Call(HttpContext context, IFormCollection form)
+internal sealed class Call(HttpContext context, IFormCollection form)
 {
-    const int MaxIdLength = 128;
+    private const int MaxIdLength = 128;
 
     /// <summary>The address at which the caller reaches this server.</summary>
     public string Origin => $"{context.Request.Scheme}://{context.Request.Host}";
@@ -23,7 +23,7 @@ sealed class Call(HttpContext context, IFormCollection form)
     public string Text(string name, int maxLength)
     {
         Refusal.Unless(form[name].Count == 1, $"The field \"{name}\" must be given once.");
-        var text = form[name].ToString();
+        string text = form[name].ToString();
         Refusal.Unless(text.Length <= maxLength, $"The field \"{name}\" is too long.");
         return text;
     }
@@ -31,7 +31,7 @@ sealed class Call(HttpContext context, IFormCollection form)
     /// <summary>A short text that names something.</summary>
     public string Id(string name)
     {
-        var id = Text(name, MaxIdLength);
+        string id = Text(name, MaxIdLength);
         Refusal.Unless(id != "" && !id.Any(char.IsControl), $"The field \"{name}\" is not a name.");
         return id;
     }
@@ -42,7 +42,7 @@ sealed class Call(HttpContext context, IFormCollection form)
     public byte[] File(string name)
     {
         var part = form.Files.GetFile(name) ?? throw new Refusal($"The file \"{name}\" is missing.");
-        var bytes = new byte[part.Length];
+        byte[] bytes = new byte[part.Length];
         using var content = part.OpenReadStream();
         content.ReadExactly(bytes);
         return bytes;

@@ -3,12 +3,12 @@ using System.Text;
 namespace Kerbline.Services.Backend;
 
 /// <summary>The answer to a request.</summary>
-sealed record Reply(byte[] Body, string ContentType, int HttpStatus = 200)
+internal sealed record Reply(byte[] Body, string ContentType, int HttpStatus = 200)
 {
-    const int Refused = 0;
+    private const int Refused = 0;
 
     /// <summary>Makes a game give up on its server for the rest of the run, so it is never used for a bad request.</summary>
-    const int ServerFailure = -1;
+    private const int ServerFailure = -1;
 
     public static Reply NotFound => Refusing("There is no such address.") with { HttpStatus = 404 };
 

@@ -5,16 +5,21 @@ using Microsoft.AspNetCore.Http.Features;
 namespace Kerbline.Services.Backend;
 
 /// <summary>A path and what answers it. A path that ends in "/" also answers everything below it.</summary>
-readonly record struct Route(string Path, Func<Call, Reply> Answer);
+internal readonly record struct Route(string Path, Func<Call, Reply> Answer);
 
 /// <summary>Reads each request's form and answers it by its route, in one transaction.</summary>
-sealed class Router(IEnumerable<Route> routes, Database database, Action<string> report) : IHttpApplication<HttpContext>
+internal sealed class Router(IEnumerable<Route> routes, Database database, Action<string> report)
+    : IHttpApplication<HttpContext>
 {
-    const int MaxBodyBytes = 2 << 20;
+    private const int MaxBodyBytes = 2 << 20;
 
-    static readonly FormOptions FormLimits = new() { ValueCountLimit = 32, MemoryBufferThreshold = MaxBodyBytes };
+    private static readonly FormOptions FormLimits = new()
+    {
+        ValueCountLimit = 32,
+        MemoryBufferThreshold = MaxBodyBytes,
+    };
 
-    readonly Dictionary<string, Func<Call, Reply>> answers = routes.ToDictionary(
+    private readonly Dictionary<string, Func<Call, Reply>> _answers = routes.ToDictionary(
         route => route.Path,
         route => route.Answer
     );
@@ -33,12 +38,12 @@ sealed class Router(IEnumerable<Route> routes, Database database, Action<string>
         await context.Response.Body.WriteAsync(reply.Body);
     }
 
-    async Task<Reply> Answer(HttpContext context)
+    private async Task<Reply> Answer(HttpContext context)
     {
-        var path = context.Request.Path.Value ?? "";
+        string path = context.Request.Path.Value ?? "";
         if (
-            !answers.TryGetValue(path, out var answer)
-            && !answers.TryGetValue(path[..(path.LastIndexOf('/') + 1)], out answer)
+            !_answers.TryGetValue(path, out var answer)
+            && !_answers.TryGetValue(path[..(path.LastIndexOf('/') + 1)], out answer)
         )
             return Reply.NotFound;
 
@@ -58,7 +63,7 @@ sealed class Router(IEnumerable<Route> routes, Database database, Action<string>
         }
     }
 
-    static async Task<IFormCollection> ReadForm(HttpRequest request)
+    private static async Task<IFormCollection> ReadForm(HttpRequest request)
     {
         // Past its own limit the server hangs up. Refusing an announced size first lets the sender hear why.
         Refusal.Unless(request.ContentLength is null or <= MaxBodyBytes, "The body is too large.");

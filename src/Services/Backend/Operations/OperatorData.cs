@@ -21,7 +21,7 @@ public sealed record OperatorData
         OwnFile.Read(folder, FileName, text => DataFile.Parse<OperatorData>(FileName, text).Checked(), report)
         ?? DataFile.Read<OperatorData>("Services/" + FileName);
 
-    OperatorData Checked()
+    private OperatorData Checked()
     {
         RequireDistinct("mails", Mails.Select(mail => mail?.Id));
         RequireDistinct("notices", Notices.Select(notice => notice?.Id));
@@ -30,7 +30,7 @@ public sealed record OperatorData
         return this;
     }
 
-    static void RequireDistinct(string list, IEnumerable<string?> ids)
+    private static void RequireDistinct(string list, IEnumerable<string?> ids)
     {
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
         if (!ids.All(id => !string.IsNullOrWhiteSpace(id) && seen.Add(id)))

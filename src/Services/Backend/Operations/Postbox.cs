@@ -4,18 +4,18 @@ using static Kerbline.Services.Backend.OperatorData;
 namespace Kerbline.Services.Backend;
 
 /// <summary>Mail, gift codes, notices and activities. A mail or a code pays once for each player.</summary>
-sealed class Postbox(Database database, OperatorData offers, EventCalendar calendar)
+internal sealed class Postbox(Database database, OperatorData offers, EventCalendar calendar)
 {
-    const int CodeAccepted = 200;
+    private const int CodeAccepted = 200;
 
-    readonly Players players = new(database);
-    readonly Leaderboards boards = new(database);
+    private readonly Players _players = new(database);
+    private readonly Leaderboards _boards = new(database);
 
-    DateOnly Today => DayOf(DateTimeOffset.FromUnixTimeSeconds(database.Now));
+    private DateOnly Today => DayOf(DateTimeOffset.FromUnixTimeSeconds(database.Now));
 
     public Reply ListMail(Call call)
     {
-        var language = call.Int("lid");
+        int language = call.Int("lid");
         return Reply.Ok(MailFor(call.Id("uid")).Select(mail => (mail.Id, Describe(mail, mail.In(language)))));
     }
 
@@ -31,7 +31,7 @@ sealed class Postbox(Database database, OperatorData offers, EventCalendar calen
 
     public Reply RedeemCode(Call call)
     {
-        var typed = call.Id("redcode").Trim();
+        string typed = call.Id("redcode").Trim();
         var code = Open(offers.Codes)
             .FirstOrDefault(code => code.Code.Equals(typed, StringComparison.OrdinalIgnoreCase));
         Refusal.Unless(code is not null, "There is no such code.");
@@ -68,19 +68,19 @@ sealed class Postbox(Database database, OperatorData offers, EventCalendar calen
                 }
         );
 
-    Reply List<T>(Call call, T[] postings, Func<T, Wording, JsonObject> describe)
+    private Reply List<T>(Call call, T[] postings, Func<T, Wording, JsonObject> describe)
         where T : Posting
     {
-        var language = call.Int("lid");
+        int language = call.Int("lid");
         return Reply.Ok(
             Open(postings).Select(posting => (posting.Id, (JsonNode)describe(posting, posting.In(language))))
         );
     }
 
-    IEnumerable<T> Open<T>(IEnumerable<T> all)
+    private IEnumerable<T> Open<T>(IEnumerable<T> all)
         where T : Offer => all.Where(offer => offer.IsOpenOn(Today));
 
-    IEnumerable<Mail> MailFor(string device)
+    private IEnumerable<Mail> MailFor(string device)
     {
         var claimed = database
             .All(row => row.GetString(0), "SELECT gift FROM claims WHERE device = $0", device)
@@ -91,12 +91,14 @@ sealed class Postbox(Database database, OperatorData offers, EventCalendar calen
     }
 
     /// <summary>One mail for each finished event in which the player has a score.</summary>
-    IEnumerable<Mail> EventMailFor(string device)
+    private IEnumerable<Mail> EventMailFor(string device)
     {
-        var entered = players.UidOf(device) is { } uid ? boards.EnteredBy(uid) : [];
-        foreach (var board in entered.Where(board => board.StartsWith(Records.EventPrefix, StringComparison.Ordinal)))
+        var entered = _players.UidOf(device) is { } uid ? _boards.EnteredBy(uid) : [];
+        foreach (
+            string? board in entered.Where(board => board.StartsWith(Records.EventPrefix, StringComparison.Ordinal))
+        )
         {
-            var tag = board[Records.EventPrefix.Length..];
+            string tag = board[Records.EventPrefix.Length..];
             var finish = offers.EventEnds.TryGetValue(tag, out var listed) ? listed : calendar.FinishOf(tag);
             if (finish is not { } end || end.ToUnixTimeSeconds() >= database.Now)
                 continue;
@@ -113,18 +115,18 @@ sealed class Postbox(Database database, OperatorData offers, EventCalendar calen
         }
     }
 
-    bool Claim(string device, string gift) =>
+    private bool Claim(string device, string gift) =>
         database.Execute("INSERT OR IGNORE INTO claims (device, gift) VALUES ($0, $1)", device, gift) > 0;
 
-    static string MailClaim(string id) => "mail:" + id;
+    private static string MailClaim(string id) => "mail:" + id;
 
-    static DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.UtcDateTime);
+    private static DateOnly DayOf(DateTimeOffset moment) => DateOnly.FromDateTime(moment.UtcDateTime);
 
     /// <summary>The game splits a period at its hyphen, so the days have none.</summary>
-    static string Period(Offer offer) =>
+    private static string Period(Offer offer) =>
         string.Create(CultureInfo.InvariantCulture, $"{offer.From:yyyy/MM/dd} - {offer.Until:yyyy/MM/dd}");
 
-    static JsonNode Describe(Mail mail, Wording wording) =>
+    private static JsonNode Describe(Mail mail, Wording wording) =>
         new JsonObject
         {
             ["efrom"] = mail.Sender,
@@ -134,9 +136,9 @@ sealed class Postbox(Database database, OperatorData offers, EventCalendar calen
             ["goods"] = Attached(mail.Goods),
         };
 
-    static JsonNode Attached(Goods[] goods) => goods.Length == 0 ? JsonValue.Create(false) : Describe(goods);
+    private static JsonNode Attached(Goods[] goods) => goods.Length == 0 ? JsonValue.Create(false) : Describe(goods);
 
-    static JsonArray Describe(Goods[] goods) =>
+    private static JsonArray Describe(Goods[] goods) =>
         [
             .. goods.Select(item => new JsonObject
             {

@@ -3,11 +3,11 @@ using System.Security.Cryptography;
 namespace Kerbline.Services.Backend;
 
 /// <summary>Uploaded files. They live in the database under ids of its own, so a file's name is never a path.</summary>
-sealed class Files(Database database)
+internal sealed class Files(Database database)
 {
     public const string Folder = "/files/";
 
-    const int IdLength = 32;
+    private const int IdLength = 32;
 
     public void Write(string uid, string name, byte[] content, long expires) =>
         database.Execute(
@@ -44,7 +44,7 @@ sealed class Files(Database database)
             database.One<string>("SELECT id FROM files WHERE id = $0 AND expires > $1", IdIn(address), database.Now)
         );
 
-    static string IdIn(string address) => address[(address.LastIndexOf('/') + 1)..];
+    private static string IdIn(string address) => address[(address.LastIndexOf('/') + 1)..];
 
-    static string Address(string origin, string? id) => id is null ? "" : origin + Folder + id;
+    private static string Address(string origin, string? id) => id is null ? "" : origin + Folder + id;
 }

@@ -1,9 +1,9 @@
 namespace Kerbline.Services.Backend;
 
-readonly record struct Standing(string Uid, int Score);
+internal readonly record struct Standing(string Uid, int Score);
 
 /// <summary>One score for each player on each board. Of equal scores, the one reached first ranks higher.</summary>
-sealed class Leaderboards(Database database)
+internal sealed class Leaderboards(Database database)
 {
     public void Write(string board, string uid, int score, long expires)
     {

@@ -3,16 +3,16 @@ using System.Security.Cryptography;
 namespace Kerbline.Services.Backend;
 
 /// <summary>Who is who: one player for each device id. Other players see the uid, and never the device id.</summary>
-sealed class Players(Database database)
+internal sealed class Players(Database database)
 {
-    const int UidLength = 16;
+    private const int UidLength = 16;
 
     /// <summary>The device's player, who is new on its first visit.</summary>
     public string SignIn(string device)
     {
         if (UidOf(device) is { } known)
             return known;
-        var uid = RandomNumberGenerator.GetHexString(UidLength, lowercase: true);
+        string uid = RandomNumberGenerator.GetHexString(UidLength, lowercase: true);
         database.Execute("INSERT INTO players (uid, device) VALUES ($0, $1)", uid, device);
         return uid;
     }

@@ -1,14 +1,14 @@
 namespace Kerbline.Services.Backend;
 
 /// <summary>Each player's records by tag: maps of text members, and plain texts.</summary>
-sealed class Records(Database database)
+internal sealed class Records(Database database)
 {
     public const string EventPrefix = "E7140_";
     public const int MaxRecordLength = 32 << 10;
 
-    const string RevengePrefix = "R7140_";
-    const int MaxRevengers = 100;
-    const long RevengeLifeSeconds = 7 * 24 * 3600;
+    private const string RevengePrefix = "R7140_";
+    private const int MaxRevengers = 100;
+    private const long RevengeLifeSeconds = 7 * 24 * 3600;
 
     /// <summary>The record's members; none when there is no such record.</summary>
     public JsonObject Read(string uid, string tag) =>
@@ -27,7 +27,7 @@ sealed class Records(Database database)
         foreach (var (name, value) in members)
             record[name] = value.Text() ?? throw new Refusal($"The member \"{name}\" is not a text.");
 
-        var text = Json.Write(record);
+        string text = Json.Write(record);
         Refusal.Unless(text.Length <= MaxRecordLength, "The record is too large.");
         database.Execute(
             "REPLACE INTO records (uid, tag, members, expires) VALUES ($0, $1, $2, $3)",
@@ -69,13 +69,13 @@ sealed class Records(Database database)
             expires
         );
 
-    static bool NamesRevenger(JsonObject members, string writer) =>
+    private static bool NamesRevenger(JsonObject members, string writer) =>
         members.All(member => member.Key is "dataTag" or "revengeList") && RevengersIn(members).Contains(writer);
 
-    static string[] RevengersIn(JsonObject record) =>
+    private static string[] RevengersIn(JsonObject record) =>
         record.Text("revengeList")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
-    void AddLike(string uid, string tag)
+    private void AddLike(string uid, string tag)
     {
         var row = Read(uid, tag);
         Refusal.Unless(row.Count > 0, "That player has not raced in this event.");
@@ -83,7 +83,7 @@ sealed class Records(Database database)
         database.Execute("UPDATE records SET members = $2 WHERE uid = $0 AND tag = $1", uid, tag, Json.Write(row));
     }
 
-    void AddRevenger(string writer, string uid, string tag)
+    private void AddRevenger(string writer, string uid, string tag)
     {
         var revengers = RevengersIn(Read(uid, tag)).Union([writer]).TakeLast(MaxRevengers);
         var members = new JsonObject { ["dataTag"] = tag, ["revengeList"] = string.Join(',', revengers) };
