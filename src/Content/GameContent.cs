@@ -10,6 +10,7 @@ public static class GameContent
         ChaseRig.Install();
         Localization.AddLanguages(DataFile.PathOf("Languages"));
         Theme.Install();
+        CoinsAnimation.Install();
         CarCatalog.Install();
         TrackContent.Install();
         GarageContent.Install();

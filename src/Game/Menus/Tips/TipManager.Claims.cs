@@ -1,0 +1,129 @@
+using static Kerbline.Game.Core.XGlobal;
+
+namespace Kerbline.Game.Menus;
+
+// The queue of reward lists, and the panel on which the oldest is claimed.
+public sealed partial class TipManager
+{
+    private const string RowPool = "GoodsReward";
+    private const int RowPoolSize = 3;
+    private const int FlyingPieces = 10;
+
+    private readonly Queue<GoodsData[]> goodsDataList = [];
+    private readonly List<(GoodsData Goods, Node Row)> rewardTransList = [];
+    private Action? freeDoublSuccessAction;
+    private Action? normalAction;
+
+    /// <summary>Queues a list, if one is given, and shows the oldest. One without money in it is claimed at once.</summary>
+    public void setClaimRewardTip(
+        bool show,
+        IEnumerable<GoodsData>? goodsList = null,
+        bool freeDouble = false,
+        Action? doubleAction = null,
+        Action? afterClaim = null
+    )
+    {
+        if (show && goodsList is not null)
+            goodsDataList.Enqueue([.. goodsList]);
+        show &= goodsDataList.Count > 0;
+        freeDoubleRewardBtn.SetActive(show && freeDouble && TolmSdk.Instance.HasRewardAd());
+        SetPanel(claimRewardTip, show);
+        if (!show)
+            return;
+
+        BuildRows(goodsDataList.Peek());
+        if (freeDouble)
+            freeDoublSuccessAction = doubleAction;
+        normalAction = afterClaim ?? normalAction;
+        if (rewardTransList.Count == 0)
+            onClaimReward();
+    }
+
+    private static void RunOnce(ref Action? stored)
+    {
+        (Action? action, stored) = (stored, null);
+        action?.Invoke();
+    }
+
+    private static void Launch(CoinsAnimationData[] flights)
+    {
+        foreach (CoinsAnimationData flight in flights)
+            MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, flight);
+    }
+
+    private void BuildRows(GoodsData[] goodsList)
+    {
+        foreach (var (_, row) in rewardTransList)
+            ObjectManager.Instance.ReturnObjectToPool(row);
+        rewardTransList.Clear();
+
+        foreach (GoodsData goods in goodsList.Where(goods => goods.goodsType == GoodsType.Money))
+        {
+            if (ObjectManager.Instance.GetObjectFromPool(RowPool, rewardPrefab, autoCreate: RowPoolSize) is not { } row)
+                continue;
+
+            row.SetParent(rewardPrefab.Parent);
+            row.SetActive("Coins", goods.goodsId == GoodsId.Gold);
+            row.SetActive("Diamonds", goods.goodsId == GoodsId.Diamond);
+            row.SetText("Text", $"x{goods.goodsNum}");
+            rewardTransList.Add((goods, row));
+        }
+    }
+
+    private CoinsAnimationData[] FlightsFromRows() =>
+        [
+            .. rewardTransList
+                .Where(shown => shown.Goods.goodsId is GoodsId.Gold or GoodsId.Diamond)
+                .Select(shown => new CoinsAnimationData(
+                    shown.Goods.goodsId == GoodsId.Gold ? fly_type.Coin : fly_type.Gem,
+                    shown.Row.Box.Center,
+                    FlyingPieces
+                )),
+        ];
+
+    private void onClaimReward()
+    {
+        CoinsAnimationData[] flights = FlightsFromRows();
+        setClaimRewardTip(false);
+
+        // The list leaves the queue first: the actions may queue more, and must not find this one still unclaimed.
+        if (!goodsDataList.TryDequeue(out GoodsData[]? goodsList))
+            return;
+
+        RunOnce(ref freeDoublSuccessAction);
+        RunOnce(ref normalAction);
+        XGlobal.instance.claimGoodsReward(goodsList);
+        Launch(flights);
+        setClaimRewardTip(true);
+        MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
+    }
+
+    /// <summary>The list stays in the queue while the video plays, so that one left unfinished costs the player nothing.</summary>
+    private void onClaimFreeDoubleReward()
+    {
+        CoinsAnimationData[] flights = FlightsFromRows();
+        setClaimRewardTip(false);
+        if (goodsDataList.TryPeek(out GoodsData[]? goodsList))
+            showRewardAd(() => ClaimDoubled(goodsList, flights), OfferAgain);
+
+        void OfferAgain() => this.OrNull()?.setClaimRewardTip(true, null, freeDouble: true, freeDoublSuccessAction);
+    }
+
+    private void ClaimDoubled(GoodsData[] goodsList, CoinsAnimationData[] flights)
+    {
+        if (!goodsDataList.TryPeek(out GoodsData[]? oldest) || oldest != goodsList)
+            return;
+
+        goodsDataList.Dequeue();
+        statisticsRewardAdClick();
+        if (freeDoublSuccessAction is not null)
+        {
+            RunOnce(ref freeDoublSuccessAction);
+            TrackEvent_Orv("VideoBtn", "ClaimFreeDoubleReward", "Success");
+            TolmSdk.Instance.UM_onEvent("VideoBtn_ClaimFreeDoubleReward", "Success");
+        }
+        XGlobal.instance.claimGoodsReward(goodsList, doubleReward: true);
+        Launch(flights);
+        this.OrNull()?.setClaimRewardTip(true);
+    }
+}
