@@ -43,7 +43,8 @@ public sealed class CoinsAnimation : Component
     }
 
     /// <summary>The layer that a scene needs for rewards to fly in it.</summary>
-    public static Node Create() => Canvas.Create(nameof(CoinsAnimation), CanvasOrder.Rewards).With(new CoinsAnimation());
+    public static Node Create() =>
+        Canvas.Create(nameof(CoinsAnimation), CanvasOrder.Rewards).With(new CoinsAnimation());
 
     /// <summary>Registers the icons under the template names that the global state gives them.</summary>
     public static void Install()
@@ -98,7 +99,11 @@ public sealed class CoinsAnimation : Component
     }
 
     private Coin[] GetFlyobj(string template) =>
-        [.. Enumerable.Range(0, Math.Max(coinCount, IconsPerFlight)).Select(_ => new Coin(Node.AddChild(Templates.Build(template).Hidden())))];
+        [
+            .. Enumerable
+                .Range(0, Math.Max(coinCount, IconsPerFlight))
+                .Select(_ => new Coin(Node.AddChild(Templates.Build(template).Hidden()))),
+        ];
 
     private IEnumerator<Wait> OnAnimation(fly_type type, Vector3 source, Vector3 target, float factor)
     {
@@ -144,7 +149,8 @@ public sealed class CoinsAnimation : Component
     private Coin addCoin(int generateCount, Vector3 source, Coin[] lc)
     {
         Coin coin = lc[generateCount];
-        coin.mTransform.Position = source + new Vector3(Rng.Range(-bombRange, bombRange), Rng.Range(-bombRange, bombRange), 0);
+        coin.mTransform.Position =
+            source + new Vector3(Rng.Range(-bombRange, bombRange), Rng.Range(-bombRange, bombRange), 0);
         coin.mTransform.LocalScale = Vector3.One;
         coin.mTransform.SetActive(true);
         (coin.mMoveTime, coin.BombTime) = (0, 0);
@@ -160,14 +166,20 @@ public sealed class CoinsAnimation : Component
 
         if (coin.BombTime < PhaseSeconds)
         {
-            float push = Scalar.Clamp01(Time.Delta * BurstRate * mMoveCoinBombSpeedCurve.Evaluate(coin.BombTime / PhaseSeconds));
+            float push = Scalar.Clamp01(
+                Time.Delta * BurstRate * mMoveCoinBombSpeedCurve.Evaluate(coin.BombTime / PhaseSeconds)
+            );
             icon.Position += (icon.Position - source) * bombRange * push;
             coin.BombTime += Time.Delta;
             return true;
         }
 
         float progress = coin.mMoveTime / PhaseSeconds;
-        icon.Position = Vector3.Blend(icon.Position, target, Time.Delta * FlightRate * mMoveSpeedCurve.Evaluate(progress) * factor);
+        icon.Position = Vector3.Blend(
+            icon.Position,
+            target,
+            Time.Delta * FlightRate * mMoveSpeedCurve.Evaluate(progress) * factor
+        );
         icon.LocalScale = new Vector3(mMoveCoinScaleCurve.Evaluate(progress));
         coin.mMoveTime += Time.Delta;
         icon.SetActive(coin.mMoveTime < PhaseSeconds);

@@ -12,6 +12,14 @@ public partial class XGlobal
 
     public void requestActivityData(Action? activityCallBack = null) { }
 
+    // TODO: look the activity up.
+    public ActivityData? getEventActivityData(int position) => null;
+
+    public sealed class ActivityData
+    {
+        public string imgUrl = "";
+    }
+
     // TODO: read the return gift out of a pushed payload.
     public void onReceiveNotificationData(string data) { }
 

@@ -45,23 +45,32 @@ public sealed partial class TipManager
                 RatePanel().As(out ratePushTip),
                 NoCarPanel().As(out nocarTip),
                 Offer("PayPushTip", "tips.vip", Icons.Crown, goToGetVip, () => setPayPushTip(false)).As(out payPushTip),
-                Offer("FBFollowTip", "tips.follow", Icons.Like, onFollowBtnClick, onFBFollowExitClick).As(out fBFollowTip),
+                Offer("FBFollowTip", "tips.follow", Icons.Like, onFollowBtnClick, onFBFollowExitClick)
+                    .As(out fBFollowTip),
                 Notice("Suggestion", "tips.suggestion", Icons.Chat, submitSuggestion).As(out suggestion),
                 Notice("CDKeyErrorTip", "tips.wrongCode", Icons.Key, onCloseCDKeyTip).As(out cdkeyErrorTip),
                 Notice("EventClosedTip", "tips.eventClosed", Icons.Calendar, onCloseEventTip).As(out eventClosedTip),
                 Notice("DisLikeAdsTip", "tips.adverts", Icons.Video, onDisLikeAdsClick).As(out disLikeAdsTip),
                 Notice("LicenseTip", "tips.licence", Icons.Licence, onLicenseTipClick).As(out licenseTip),
-                Notice("EventServerCrashedTip", "tips.serverDown", Icons.Signal, onCloseEventServerCrashedTip).As(out eventServerCrashedTip),
+                Notice("EventServerCrashedTip", "tips.serverDown", Icons.Signal, onCloseEventServerCrashedTip)
+                    .As(out eventServerCrashedTip),
                 ClaimPanel(out rewardPrefab, out freeDoubleRewardBtn).As(out claimRewardTip),
                 GetCarPanel().As(out getCarTip),
-                Banner("NetErrorTip", Icon("Icon", Icons.Signal).Tint(Palette.Bad), Body("Text", "tips.noVideo")).Playing(Motions.PopIn).As(out netErrorTip),
-                Toast("GetExpTip", Icon("Icon", Icons.Experience, 36), Figure("Text", 30).Tint(Palette.Good)).At(Anchor.Top, 0, -168).As(out getExpTip),
-                Toast("NormalTip", Picture("Kerb", Skins.Kerb, 27, 22), Body("Text").FontSize(21).Tint(Palette.Text)).At(Anchor.Top, 0, -88).As(out normalTip)
+                Banner("NetErrorTip", Icon("Icon", Icons.Signal).Tint(Palette.Bad), Body("Text", "tips.noVideo"))
+                    .Playing(Motions.PopIn)
+                    .As(out netErrorTip),
+                Toast("GetExpTip", Icon("Icon", Icons.Experience, 36), Figure("Text", 30).Tint(Palette.Good))
+                    .At(Anchor.Top, 0, -168)
+                    .As(out getExpTip),
+                Toast("NormalTip", Picture("Kerb", Skins.Kerb, 27, 22), Body("Text").FontSize(21).Tint(Palette.Text))
+                    .At(Anchor.Top, 0, -88)
+                    .As(out normalTip)
             )
             .With(this);
 
     /// <summary>Something in the middle of the screen that pops in and keeps clicks from whatever is behind it.</summary>
-    private static Node ModalPanel(string name, params IEnumerable<Node> children) => Group(name, children).Solid().Playing(Motions.PopIn).Hidden();
+    private static Node ModalPanel(string name, params IEnumerable<Node> children) =>
+        Group(name, children).Solid().Playing(Motions.PopIn).Hidden();
 
     private static Node Banner(string name, Node mark, Node text) =>
         Row(name, gap: 16, mark, text.MaxWidth(760)).Pad(32, 16).Backed(Skins.Panel, Skins.Slant).Hidden();
@@ -82,15 +91,24 @@ public sealed partial class TipManager
         ModalPanel(name, Message(terms, icon, OkButton(close)));
 
     private static Node Offer(string name, string terms, Sprite icon, Action accept, Action close) =>
-        ModalPanel(name, Message(terms, icon, PrimaryButton("BtnAccept", $"{terms}.accept", _ => accept()))).Closable(_ => close());
+        ModalPanel(name, Message(terms, icon, PrimaryButton("BtnAccept", $"{terms}.accept", _ => accept())))
+            .Closable(_ => close());
 
     private static Node Message(string terms, Sprite icon, params IEnumerable<Node> below) =>
-        Window("Bg", $"{terms}.title", NoticeWidth, [Emblem(icon, Palette.Cyan), Body("Content", $"{terms}.text"), .. below]);
+        Window(
+            "Bg",
+            $"{terms}.title",
+            NoticeWidth,
+            [Emblem(icon, Palette.Cyan), Body("Content", $"{terms}.text"), .. below]
+        );
 
     private static Node OkButton(Action close) => PrimaryButton("CloseBtn", "common.ok", _ => close()).Keyed(Key.Enter);
 
     private Node NoCarPanel() =>
-        ModalPanel("NoCarTip", Message("tips.noCar", Icons.CarFront, Heading("Content2").Tint(Palette.Gold), OkButton(onNocarTipClick)));
+        ModalPanel(
+            "NoCarTip",
+            Message("tips.noCar", Icons.CarFront, Heading("Content2").Tint(Palette.Gold), OkButton(onNocarTipClick))
+        );
 
     private Node RatePanel() =>
         ModalPanel(
@@ -100,8 +118,20 @@ public sealed partial class TipManager
                 "tips.rate.title",
                 NoticeWidth,
                 Body("Content", "tips.rate.text"),
-                Row("Stars", gap: 12, Enumerable.Range(1, 5).Select(star => Icon($"Star{star}", Icons.GoldStar, 64).OnClick(_ => goToRate()))).Pad(8),
-                Row("BtnGroup", gap: 16, Button("BtnNo", "tips.rate.decline", _ => notGoRate()), PrimaryButton("BtnRate", "tips.rate.accept", _ => goToRate()))
+                Row(
+                        "Stars",
+                        gap: 12,
+                        Enumerable
+                            .Range(1, 5)
+                            .Select(star => Icon($"Star{star}", Icons.GoldStar, 64).OnClick(_ => goToRate()))
+                    )
+                    .Pad(8),
+                Row(
+                    "BtnGroup",
+                    gap: 16,
+                    Button("BtnNo", "tips.rate.decline", _ => notGoRate()),
+                    PrimaryButton("BtnRate", "tips.rate.accept", _ => goToRate())
+                )
             )
         );
 
@@ -120,17 +150,31 @@ public sealed partial class TipManager
                         Row(
                             "BtnGroup",
                             gap: 16,
-                            BlankButton("VideoBtn", _ => getFreeCoins(), Icon("Icon", Icons.Video), Figure("Num", 24), Icon("Coin", Icons.Coin)).Backed(Skins.Green),
+                            BlankButton(
+                                    "VideoBtn",
+                                    _ => getFreeCoins(),
+                                    Icon("Icon", Icons.Video),
+                                    Figure("Num", 24),
+                                    Icon("Coin", Icons.Coin)
+                                )
+                                .Backed(Skins.Green),
                             ShopButton(gotoShopGetGold)
                         )
                     ),
-                    Column("DiamondsLow", gap: 16, Emblem(Icons.Diamond, Palette.Diamond), Body("Content", "tips.noMoney.diamonds"), ShopButton(gotoShopGetDiamond)),
+                    Column(
+                        "DiamondsLow",
+                        gap: 16,
+                        Emblem(Icons.Diamond, Palette.Diamond),
+                        Body("Content", "tips.noMoney.diamonds"),
+                        ShopButton(gotoShopGetDiamond)
+                    ),
                     ShopButton(gotoShopGetMoney)
                 )
             )
             .Closable(_ => closeNoMoney());
 
-    private static Node ShopButton(Action open) => PrimaryButton("BtnShop", "tips.noMoney.shop", _ => open(), Icons.Shop);
+    private static Node ShopButton(Action open) =>
+        PrimaryButton("BtnShop", "tips.noMoney.shop", _ => open(), Icons.Shop);
 
     private Node RecommendPanel() =>
         ModalPanel(

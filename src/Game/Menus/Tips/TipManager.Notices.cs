@@ -44,7 +44,10 @@ public sealed partial class TipManager
         Node coinsLow = notEnoughMoneyTip.Child("Bg/CoinsLow");
         coinsLow.SetActive(lacking == XGameConfigs.PriceType.Gold);
         notEnoughMoneyTip.SetActive("Bg/DiamondsLow", lacking == XGameConfigs.PriceType.Diamond);
-        notEnoughMoneyTip.SetActive("Bg/BtnShop", lacking is not (XGameConfigs.PriceType.Gold or XGameConfigs.PriceType.Diamond));
+        notEnoughMoneyTip.SetActive(
+            "Bg/BtnShop",
+            lacking is not (XGameConfigs.PriceType.Gold or XGameConfigs.PriceType.Diamond)
+        );
         if (coinsLow.IsActive)
         {
             coinsLow.SetText("BtnGroup/VideoBtn/Num", $"+{XGlobal.nomoney_gold_video_config}");
@@ -75,7 +78,9 @@ public sealed partial class TipManager
         if (XGameConfigs.instance.cars.ElementAtOrDefault(carIdx) is not { } car)
             return;
 
-        getCarTip.Child<Image>("carkey/levels").Sprite = XGlobal.instance.carRangeImg.ElementAtOrDefault((int)car.carRange);
+        getCarTip.Child<Image>("carkey/levels").Sprite = XGlobal.instance.carRangeImg.ElementAtOrDefault(
+            (int)car.carRangeId
+        );
         getCarTip.Child<Image>("carkey/Car").Sprite = XGlobal.instance.carIconImgs.ElementAtOrDefault(carIdx);
         getCarTip.SetText("Text", car.name);
     }

@@ -12,16 +12,36 @@ public sealed partial class TipManager
     private static Node Poster(string name, float height, Sprite icon, params IEnumerable<Node> words) =>
         Picture(name, null, 0, height)
             .Wide()
-            .With(Well("NoNetImage", [Rays("Rays", Palette.Accent.WithAlpha(0.3f), 640), Icon("Icon", icon, 96), .. words]).Pad(32).Clipping().Fill());
+            .With(
+                Well(
+                        "NoNetImage",
+                        [Rays("Rays", Palette.Accent.WithAlpha(0.3f), 640), Icon("Icon", icon, 96), .. words]
+                    )
+                    .Pad(32)
+                    .Clipping()
+                    .Fill()
+            );
 
-    private static Node Leaving(Node panel) => panel.Change<StateMachine>(motion => motion.State(ExitState, Motions.PopOut));
+    private static Node Leaving(Node panel) =>
+        panel.Change<StateMachine>(motion => motion.State(ExitState, Motions.PopOut));
 
     private Node GetCarPanel() =>
         ModalPanel(
             "GetCarTip",
             Rays("Rays", Palette.Gold.WithAlpha(0.5f), 960),
-            Title("Title", "tips.newCar").FontSize(64).Gradient(Color.White, Palette.Gold).Glowing(Palette.Accent).MaxWidth(1120).At(Anchor.Center, 0, 232),
-            Group("carkey", Picture("Car", null, 640, 320), ClassBadge("levels", height: 56).At(Anchor.TopLeft, 24, -16)).Size(640, 320).At(Anchor.Center, 0, 24),
+            Title("Title", "tips.newCar")
+                .FontSize(64)
+                .Gradient(Color.White, Palette.Gold)
+                .Glowing(Palette.Accent)
+                .MaxWidth(1120)
+                .At(Anchor.Center, 0, 232),
+            Group(
+                    "carkey",
+                    Picture("Car", null, 640, 320),
+                    ClassBadge("levels", height: 56).At(Anchor.TopLeft, 24, -16)
+                )
+                .Size(640, 320)
+                .At(Anchor.Center, 0, 24),
             Title("Text").FontSize(44).At(Anchor.Center, 0, -160),
             PrimaryButton("BtnOk", "common.ok", _ => onGetCarTipOk()).Keyed(Key.Enter).At(Anchor.Center, 0, -240)
         );
@@ -39,7 +59,16 @@ public sealed partial class TipManager
                     columns: 4,
                     cell: new Vector2(132, 148),
                     gap: 12,
-                    Card("Reward", Prize("Coins", Icons.Coin, Palette.Gold), Prize("Diamonds", Icons.Diamond, Palette.Diamond), Figure("Text", 28)).Pad(8).Gap(2).Hidden().As(out rowTemplate)
+                    Card(
+                            "Reward",
+                            Prize("Coins", Icons.Coin, Palette.Gold),
+                            Prize("Diamonds", Icons.Diamond, Palette.Diamond),
+                            Figure("Text", 28)
+                        )
+                        .Pad(8)
+                        .Gap(2)
+                        .Hidden()
+                        .As(out rowTemplate)
                 ),
                 Space(0),
                 Row(
@@ -52,7 +81,17 @@ public sealed partial class TipManager
         );
 
     private Node SalePanel(out Image picture) =>
-        Leaving(ModalPanel("EventSaleTip", Window("Bg", "tips.sale.title", width: 800, Poster("Image", 416, Icons.Tag, Body("Content", "tips.sale.text")).As(out picture))))
+        Leaving(
+                ModalPanel(
+                    "EventSaleTip",
+                    Window(
+                        "Bg",
+                        "tips.sale.title",
+                        width: 800,
+                        Poster("Image", 416, Icons.Tag, Body("Content", "tips.sale.text")).As(out picture)
+                    )
+                )
+            )
             .Closable(_ => onCloseSalePage());
 
     private Node VideoGiftPanel() =>
@@ -64,11 +103,28 @@ public sealed partial class TipManager
                         "tips.videoGift.title",
                         width: 720,
                         Poster("Image", 320, Icons.Gift, Heading("Title").Verbatim(), Body("Content").Verbatim())
-                            .With(Row("BgTime", gap: 8, Icon("Icon", Icons.Clock, 20).Tint(Palette.Gold), Figure("Text", 20)).Pad(16, 6).Backed(Skins.Panel, Skins.Slant).At(Anchor.TopRight, -12, -12)),
+                            .With(
+                                Row(
+                                        "BgTime",
+                                        gap: 8,
+                                        Icon("Icon", Icons.Clock, 20).Tint(Palette.Gold),
+                                        Figure("Text", 20)
+                                    )
+                                    .Pad(16, 6)
+                                    .Backed(Skins.Panel, Skins.Slant)
+                                    .At(Anchor.TopRight, -12, -12)
+                            ),
                         Row(
                             "Btn_Group",
                             gap: 16,
-                            BlankButton("Btn-Video", onVideoGiftButtonClick, Icon("Icon", Icons.Video), Figure("Text", 24), Figure("Time", 24)).Backed(Skins.Green),
+                            BlankButton(
+                                    "Btn-Video",
+                                    onVideoGiftButtonClick,
+                                    Icon("Icon", Icons.Video),
+                                    Figure("Text", 24),
+                                    Figure("Time", 24)
+                                )
+                                .Backed(Skins.Green),
                             PrimaryButton("Btn-Claim", "common.claim", onVideoGiftButtonClick)
                         )
                     )
@@ -85,7 +141,11 @@ public sealed partial class TipManager
                     width: 1000,
                     Balance("PlayerPoints", Icons.Snowball).Backed(Skins.Well).At(Anchor.TopRight, -88, -12),
                     Body("Hint", "tips.snow.text"),
-                    Row("RedeemPage/Content", gap: 12, SnowTiers.Select((tier, index) => SnowTierCard(index + 1, tier.Cost, tier.Diamonds)))
+                    Row(
+                        "RedeemPage/Content",
+                        gap: 12,
+                        SnowTiers.Select((tier, index) => SnowTierCard(index + 1, tier.Cost, tier.Diamonds))
+                    )
                 )
             )
             .Closable(_ => onSnowStoreCloseButtonClick());
@@ -96,8 +156,12 @@ public sealed partial class TipManager
                 Prize("Prize", Icons.Diamond, Palette.Diamond),
                 Figure("Diamonds", 32).Literal($"x{diamonds}"),
                 Divider(),
-                Amount("SnowBall", Icons.Snowball, size: 20).With(Figure("Cost", 20).Literal($"/ {cost}").Tint(Palette.Muted)),
-                Button("RedeemBtn", "tips.snow.redeem", _ => onSnowStoreButtonClick(tier)).Compact().Backed(Skins.Cyan).Wide()
+                Amount("SnowBall", Icons.Snowball, size: 20)
+                    .With(Figure("Cost", 20).Literal($"/ {cost}").Tint(Palette.Muted)),
+                Button("RedeemBtn", "tips.snow.redeem", _ => onSnowStoreButtonClick(tier))
+                    .Compact()
+                    .Backed(Skins.Cyan)
+                    .Wide()
             )
             .Width(176);
 }

@@ -39,7 +39,7 @@ public sealed partial class TipManager
         upgradeTip.SetActive("Bg/BtnGroup/BtnGoto", value.showGotoBtn);
         if (!value.showContinueBtn)
         {
-            XGameConfigs.Match race = XGameConfigs.instance.matchLevels[XGlobal.curBigLv].matchs[XGlobal.curSubLv];
+            XGameConfigs.Match race = XGameConfigs.instance.matchLevels[XGlobal.curBigLv].matches[XGlobal.curSubLv];
             upgradeTip.SetText("Bg/Content3", XGlobal.getMatchLimitCarInfo(race));
         }
         setUpgradeTipState(true);

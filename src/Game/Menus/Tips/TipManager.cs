@@ -45,9 +45,21 @@ public sealed partial class TipManager : Component
 
     /// <summary>The modal panels that the back key closes without any of their buttons' effects.</summary>
     private Node[] Dismissable =>
-        [payPushTip, ratePushTip, suggestion, notEnoughMoneyTip, cdkeyErrorTip, eventClosedTip, disLikeAdsTip, licenseTip, upgradeTip, nocarTip];
+        [
+            payPushTip,
+            ratePushTip,
+            suggestion,
+            notEnoughMoneyTip,
+            cdkeyErrorTip,
+            eventClosedTip,
+            disLikeAdsTip,
+            licenseTip,
+            upgradeTip,
+            nocarTip,
+        ];
 
-    private Node[] Modal => [.. Dismissable, getCarTip, eventSaleTip, eventServerCrashedTip, videoGiftTip, snowStoreTip, fBFollowTip];
+    private Node[] Modal =>
+        [.. Dismissable, getCarTip, eventSaleTip, eventServerCrashedTip, videoGiftTip, snowStoreTip, fBFollowTip];
 
     /// <summary>Shows a tip; what the data and the actions mean depends on the mode. Without a layer nothing happens.</summary>
     public static void showTip(
@@ -111,7 +123,8 @@ public sealed partial class TipManager : Component
             TipMode.RatePush => () => setRatePushTip(true),
             TipMode.NoMoney => () => setNoMoneyTip(true, obj as XGameConfigs.PriceType?),
             TipMode.NetError => () => setNetErrorTip(true),
-            TipMode.ClaimReward => () => setClaimRewardTip(true, obj as IEnumerable<XGlobal.GoodsData>, obj2 is true, action, action1),
+            TipMode.ClaimReward => () =>
+                setClaimRewardTip(true, obj as IEnumerable<XGlobal.GoodsData>, obj2 is true, action, action1),
             TipMode.CDKeyError => () => setCDKeyErrorTip(true),
             TipMode.EventClosed => () => setEventClosedTip(true),
             TipMode.EventSale => () => setEventSaleTip(true),
