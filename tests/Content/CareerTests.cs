@@ -1,4 +1,5 @@
 using System.Globalization;
+using Kerbline.Content.Career;
 using static Kerbline.Game.Core.XGameConfigs;
 using MatchType = Kerbline.Game.Core.XGameConfigs.MatchType;
 
@@ -23,6 +24,13 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
             Assert.All([0, 1], race => Assert.True(XGlobal.instance.getMatchPerformance(0, race) <= starter));
             Assert.InRange(XGlobal.instance.getMatchPerformance(0, 2), starter + 10.01f, weakestUpgrade + 10);
         });
+
+    [Theory]
+    [InlineData("""{"type": "Classic", "track": "Paris1", "laps": 1}""", "Paris1")]
+    [InlineData("""{"type": "TestDrive", "track": "Rio1", "laps": 1, "car": "Nobody"}""", "Nobody")]
+    [InlineData("""{"type": "TimeTrail", "track": "Rio1", "laps": 1, "starTimes": [60, 70, 80]}""", "slowest first")]
+    public void ARaceThatCannotBeRunSaysWhy(string json, string fault) =>
+        Isolated.Run(() => Assert.Contains(fault, DataFile.Parse<RaceEntry>("race.json", json).Fault([])));
 
     [Fact]
     public void EveryMissionCanBeCompletedAndSaysItsTarget() =>

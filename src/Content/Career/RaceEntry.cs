@@ -26,11 +26,6 @@ public sealed record RaceEntry(
     /// <summary>Every third traffic car comes the other way.</summary>
     const int OncomingEvery = 3;
 
-    static readonly string[] Cities = ["London", "Rio", "NewYork", "Tokyo"];
-
-    /// <summary>Tracks are named after their city; the tutorial's course lies in the first.</summary>
-    string City => Array.Find(Cities, city => Track.StartsWith(city, StringComparison.Ordinal)) ?? Cities[0];
-
     // The player starts at the back. A lone rival takes the last slot, so the player stands beside it.
     int DefaultSlot =>
         Type switch
@@ -44,6 +39,7 @@ public sealed record RaceEntry(
     public string? Fault(List<Car> cars) =>
         this switch
         {
+            _ when Tracks.Track.All.All(track => track.Name != Track) => $"there is no track \"{Track}\".",
             { Laps: < 1 } => "a race needs at least one lap.",
             { Traffic: < 0 or > MaxTraffic } => $"traffic must be from 0 to {MaxTraffic}.",
             { StartSlot: < 0 or > LastSlot } => $"the start slot must be from 0 to {LastSlot}.",
@@ -60,8 +56,8 @@ public sealed record RaceEntry(
         {
             type = Type,
             scene = Track,
-            newShowSceneName = City,
-            roadNameSuffix = Reverse ? "Reverse" : "",
+            newShowSceneName = Tracks.Track.Named(Track).Data.City.ToString(),
+            roadNameSuffix = Reverse ? Tracks.Track.ReverseSuffix : "",
             antiClockwise = Reverse,
             rainEffect = Rain,
             lap = Laps,

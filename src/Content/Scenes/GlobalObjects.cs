@@ -7,6 +7,9 @@ public static class GlobalObjects
 {
     const int DescribedRaceTypes = 5;
 
+    /// <summary>Where rivals come from.</summary>
+    static readonly string[] MajorCountries = "AU BR CA CN DE ES FR GB ID IN IT JP KR MX RU TR US".Split(' ');
+
     /// <summary>A detached node: the game starts up when it enters the scene.</summary>
     /// <exception cref="DataFileException">A data file is broken.</exception>
     public static Node Build()
@@ -34,6 +37,7 @@ public static class GlobalObjects
             vipSet = CareerData.VipLevels(),
             defAvatarSpriteList = [.. Avatars.All],
             countryImgs = [.. Flags.All],
+            majorCountryImgs = [.. Flags.All.Where(flag => MajorCountries.Contains(flag.Name))],
             globalCountry = Flags.Global,
             matchModeInfo =
             [

@@ -2,12 +2,13 @@ using Kerbline.Content.Pictures;
 
 namespace Kerbline.Dev.Shots;
 
-/// <summary>The avatars and the flags, as the interface draws them.</summary>
+/// <summary>The avatars, the class badges and the flags, as the interface draws them.</summary>
 public sealed class PictureShots : ShotSet
 {
     protected override IEnumerable<Shot> Shots() =>
         [
             new("avatars", () => Sheet(Avatars.All, columns: 6, cell: 200)),
+            new("badges", () => Sheet(ClassBadges.ByClass, columns: 5, cell: 200)),
             new("flags", () => Sheet([.. Flags.All, Flags.Global], columns: 11, cell: 110)),
         ];
 
