@@ -54,6 +54,18 @@ public sealed class AsyncImageDownload
             completeEvent?.Invoke(filePath ?? "", null);
     }
 
+    /// <summary>Shows the settings' test picture, to try downloading without the cache.</summary>
+    public void GetImage(Image myImage) =>
+        Http.Download(
+            Endpoints.Current.TestPicture,
+            MaxImageBytes,
+            transfer =>
+            {
+                if (Decode(transfer.Bytes) is { } picture)
+                    myImage.Sprite = picture;
+            }
+        );
+
     private static string CacheFile(string url) => defImgPath + Md5.Hex(url);
 
     /// <summary>A picture from disk arrives on a later frame, as one from the network does.</summary>
