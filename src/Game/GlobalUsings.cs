@@ -1,5 +1,6 @@
 global using Kerbline.Game.CarShop;
 global using Kerbline.Game.Core;
+global using Kerbline.Game.Events;
 global using Kerbline.Game.Garage;
 global using Kerbline.Game.Menus;
 global using Kerbline.Game.Online;

@@ -28,6 +28,9 @@ public abstract class Job
 
     protected GameSession Session => _session ?? throw new InvalidOperationException($"{Name} asked for no session.");
 
+    /// <summary>Lets go of whatever the job has started itself.</summary>
+    protected virtual void Finish() { }
+
     /// <summary>Runs frames without drawing them.</summary>
     protected static void RunFor(float seconds)
     {
@@ -85,6 +88,7 @@ public abstract class Job
         }
         finally
         {
+            Finish();
             _session?.Dispose();
             _window?.Dispose();
         }

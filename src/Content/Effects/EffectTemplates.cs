@@ -18,6 +18,7 @@ public static class EffectTemplates
         ["fxCarExplosion"] = CrashEffects.Explosion,
         ["fxCarSmoke"] = CrashEffects.WreckSmoke,
         ["maintainSmoke"] = CrashEffects.EngineSmoke,
+        ["carUnlockEffect"] = SkyEffects.Celebration,
         ["RainInner"] = SkyEffects.Rain,
         ["xueqiu"] = SkyEffects.SnowBurst,
         ["FireworkGold"] = () => SkyEffects.Firework(Emitters.NitroGold, interval: 1.4f),

@@ -55,6 +55,26 @@ internal static class SkyEffects
         return Effect("SnowBurst", flakes.Once(110), powder.Once(8)).At(new(0, -0.5f, 8)).Idle();
     }
 
+    /// <summary>Glints that rise all round a car as it is bought or improved.</summary>
+    public static Node Celebration()
+    {
+        ParticleStyle glints = Sparks with
+        {
+            Material = EffectMaterials.Glint,
+            Facing = ParticleFacing.Camera,
+            Box = new(2.6f, 0.6f, 5),
+            Direction = Vector3.Up,
+            Cone = 12,
+            Speed = (0.8f, 3.4f),
+            Acceleration = Vector3.Zero,
+            Drag = 1.2f,
+            Size = (0.12f, 0.4f),
+            Lifetime = (0.7f, 1.4f),
+            Colors = [Color.White, NitroBlue, NitroGold.WithAlpha(0)],
+        };
+        return Effect("Celebration", glints.Once(90)).At(new(0, 0.4f, 0));
+    }
+
     /// <summary>Bursts again and again, about ten metres across.</summary>
     public static Node Firework(Color color, float interval)
     {

@@ -22,7 +22,20 @@ public static class GarageContent
             {
                 if (!XGlobal.Exists)
                     Scene.Add(globals);
+                Furnish(root);
             }
+        );
+    }
+
+    private static void Furnish(Node root)
+    {
+        Node showroom = Templates.Build("Showroom");
+        root.With(
+            Templates.Build("garageAudio"),
+            showroom,
+            new TipManager().Node,
+            CoinsAnimation.Create(),
+            new GarageScene(showroom).Node
         );
     }
 }

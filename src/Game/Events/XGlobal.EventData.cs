@@ -3,6 +3,9 @@ namespace Kerbline.Game.Core;
 // The schedule of the online events.
 public partial class XGlobal
 {
+    // TODO: the first running event of a kind.
+    public int getThisTypeEvent(XGameConfigs.EventType eType) => -1;
+
     // TODO: rebuild eventsMatchList and allEventsMatchList from the extra data; eventRewardList and its record.
     public void parseEventData(string data) { }
 

@@ -35,6 +35,7 @@ public sealed class PlayScript(GameDriver game, TextWriter output, Action<string
             ["type", var text] => () => game.Type(text),
             ["wait", var seconds] => () => game.Wait(Seconds(seconds)),
             ["until", var path] => () => game.Until(path),
+            ["autodrive"] => () => game.AutoDrive(),
             ["texts"] => () => output.WriteLine(Screen.Describe()),
             ["shot", var file] => () => saveShot(file),
             _ => throw new PlayException($"The commands are: {Commands}."),

@@ -3,6 +3,13 @@ namespace Kerbline.Game.Core;
 // What the operator sends to players: mail, notices, activities and the return gift.
 public partial class XGlobal
 {
+    // TODO: the real records.
+    public List<object> noticeDataList = [];
+
+    public bool checkHasUnreadMail() => false;
+
+    public ActivityData? getActivityDataByBillingId(int billingId) => null;
+
     public static ReturnGift? returnGift;
 
     // TODO: the mail, notice and activity lists with their records, and the three requests that fill them.
@@ -17,6 +24,7 @@ public partial class XGlobal
 
     public sealed class ActivityData
     {
+        public List<GoodsData>? goodsList;
         public string imgUrl = "";
     }
 

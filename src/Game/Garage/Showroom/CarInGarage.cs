@@ -11,12 +11,14 @@ public sealed class CarInGarage : Component, IDecalModel
     public required Node centerAxis;
     public Node? projector;
     public Node? shadow;
+    private bool _showsShadows;
 
     public IReadOnlyList<MeshRenderer> DecalSurfaces => decalModRenderers;
 
     /// <summary>Shows or hides the shadows under the car.</summary>
     public void updateProjectorState(bool shown)
     {
+        _showsShadows = shown;
         projector?.SetActive(shown);
         shadow?.SetActive(shown);
     }
@@ -32,6 +34,6 @@ public sealed class CarInGarage : Component, IDecalModel
     {
         projector ??= Node.Find("Projector");
         shadow ??= Node.Find("Shadow");
-        updateProjectorState(false);
+        updateProjectorState(_showsShadows);
     }
 }

@@ -1,0 +1,17 @@
+namespace Kerbline.Game.CarShop;
+
+/// <summary>What cars and their upgrades cost this player. The price that is shown is the price that is charged.</summary>
+public static class CarPrices
+{
+    private const float TipDiscount = 0.8f;
+
+    /// <summary>The share of a price that is left after the VIP discount.</summary>
+    public static float VipFactor => 1 + (XGlobal.instance.CurrentVip?.carBuyOff ?? 0);
+
+    /// <summary>A configured amount less the VIP discount, to the nearest whole number with halves to even.</summary>
+    public static int Of(float held) => LocalDB.Unsalted(held, VipFactor);
+
+    public static int OfCar(XGameConfigs.Car car) => Of(car.unlockPrice.price);
+
+    public static int OfCarOnTip(XGameConfigs.Car car) => Scalar.Round(OfCar(car) * TipDiscount);
+}

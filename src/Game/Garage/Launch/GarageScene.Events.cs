@@ -1,0 +1,120 @@
+namespace Kerbline.Game.Garage;
+
+// The way into the online events, and back into them after an event race.
+public sealed partial class GarageScene
+{
+    private const float AutoEntryDelay = 0.1f;
+    private const float LobbyReopenDelay = 0.5f;
+    private const float OutOfSight = 2048;
+    private const int FirstCasinoLevelId = 20000;
+
+    public void enterEvent()
+    {
+        if (XGlobal.serverCrashed)
+        {
+            TipManager.showTip(TipManager.TipMode.EventServerCrashed);
+            XGlobal.instance.loginKweCloud();
+            return;
+        }
+        if (!LocalDB.eventSyncSuccess || !TolmSdk.Instance.IsNetworkConnected())
+        {
+            TipManager.showTip(TipManager.TipMode.EventClosed);
+            return;
+        }
+
+        XGlobal.TrackEvent_Orv("event", "InEventsButton", "Start");
+        if (ShownCar is { IsOwned: true, IsWornOut: true })
+        {
+            ShowLockedCarTip();
+            return;
+        }
+        XGlobal.instance.loginKweCloud();
+        setPopupState(PopupState.EventRacing);
+    }
+
+    public void autoEnterEvent()
+    {
+        if (!ShownCar.IsWornOut && TolmSdk.Instance.IsNetworkConnected())
+            Run(ReopenEvent());
+    }
+
+    public void startEventRacing()
+    {
+        XGlobal.eventRacing = true;
+        OnRaceNow();
+    }
+
+    private IEnumerator<Wait> ReopenEvent()
+    {
+        yield return Wait.Seconds(AutoEntryDelay);
+        enterEvent();
+
+        bool toLobby = curPopupState == PopupState.EventRacing && CanReopenLobby();
+        if (toLobby)
+        {
+            // The hub has to open for the lobby to open on top of it, but it need not be seen.
+            LiftEventHub(OutOfSight);
+            yield return Wait.Seconds(LobbyReopenDelay);
+            LiftEventHub(0);
+        }
+        Gui.InputBlocked = false;
+        if (toLobby)
+            MsgFacade.sendMsg(MsgType.ShowEventBattleDlg);
+    }
+
+    private static bool CanReopenLobby() =>
+        !XGlobal.eventCasino
+        && XGlobal.instance.myselfPlayer is not null
+        && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx) is { newRankTag.Length: > 0 } match
+        && XUtils.Tools.convertDateTimeToSecond(match.startTime) < LocalDB.serverTime
+        && LocalDB.serverTime < XUtils.Tools.convertDateTimeToSecond(match.finishTime);
+
+    private void LiftEventHub(float height) =>
+        eventRacingDlg.Node.LocalPosition = eventRacingDlg.Node.LocalPosition with { Y = height };
+
+    private static XGameConfigs.Match? ChosenEventMatch() =>
+        (XGlobal.eventRacing, XGlobal.eventCasino) switch
+        {
+            (true, false) => XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx),
+            (true, true) => XGlobal.instance.casinoMatchList.ElementAtOrDefault(XGlobal.curCasinoIdx),
+            _ => null,
+        };
+
+    private static void ReportEventStart()
+    {
+        int number = XGlobal.curEventIdx + 1;
+        TolmSdk.Instance.UM_startLevel($"event-{number}");
+        XGlobal.TrackEvent_Orv("event", $"event_{number}", "EventRacing");
+        if (XGlobal.instance.opponentPlayer is not { } opponent)
+            return;
+
+        XGlobal.TrackEvent_Orv("event", $"event_{number}", opponent.isRevenge ? "RevengeRacing" : "ChallengeRacing");
+        if (XGlobal.eventCasino)
+            XGlobal.TrackLevel_Start_Orv(
+                $"{XGlobal.curCasinoIdx + FirstCasinoLevelId}",
+                $"casino{XGlobal.curCasinoIdx}"
+            );
+    }
+
+    private void syncServerSuccess()
+    {
+        ShowEventButton(isNew: !LocalDB.eventGuideState && LocalDB.eventSyncSuccess && LocalDB.isFirstPlayEvent());
+        eventRacingDlg.checkMyselfWaitState();
+        if (eventRacingDlg.isShow)
+            eventRacingDlg.updateEventData();
+        updateEventExtra();
+    }
+
+    private void ShowEventButton(bool isNew)
+    {
+        eventBtn.Node.Child("Network").SetActive(!LocalDB.eventSyncSuccess);
+        eventBtn.Node.Child("New").SetActive(isNew);
+    }
+
+    private void updateEventExtra()
+    {
+        bool isOnline = !XGlobal.serverCrashed && XGlobal.instance.myselfPlayer is not null;
+        if (isOnline && XGlobal.instance.getThisTypeEvent(XGameConfigs.EventType.SnowMan) >= 0)
+            snowManActivityBtn.SetActive(true);
+    }
+}

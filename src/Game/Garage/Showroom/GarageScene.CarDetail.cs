@@ -1,0 +1,115 @@
+using PriceType = Kerbline.Game.Core.XGameConfigs.PriceType;
+using Slot = Kerbline.Game.Core.LocalDB.UpStateCar;
+
+namespace Kerbline.Game.Garage;
+
+// What the garage says about the car on the turntable.
+public sealed partial class GarageScene
+{
+    private const float WearWorthRepairing = 50;
+
+    /// <summary>The paint button's mark watches this many of the last paints and wheels.</summary>
+    private const int NewestItems = 3;
+
+    /// <summary>Refreshes all that is shown about the car on the turntable. An owned car becomes the current one.</summary>
+    public void updateCarDetail(int index)
+    {
+        var car = new CarCondition(index < 0 ? LocalDB.curCarIdx : index);
+        XUser.CarData record = XUser.instance.GetCarData(car.Index);
+        modShopDlg.Dress(record, currentCar);
+        updateGarageTailColor(record.color);
+
+        uiOperateMenu.SetActive("MenuList", car.IsOwned);
+        uiOperateMenu.SetActive("GameBtnParent", car.IsOwned);
+        uiOperateMenu.SetActive("CarLocked", !car.IsOwned);
+        uiOperateMenu.SetActive("Others/Icon-Lock", !car.IsOwned);
+        updateCarProperty(record);
+        updateCurCarPage(car.Index);
+
+        if (car.IsOwned)
+            TakeAsCurrent(record);
+        else
+            ShowHowToGet(car.Config);
+        checkCarMaintainState(car.Index);
+        ShowMenuMarks(car);
+        freeCoinBtn.checkRewardAdsFreeCoinState();
+    }
+
+    public void updateCarProperty(XUser.CarData? data = null) =>
+        _carStats.Show(data ?? XUser.instance.GetCarData(curCarIdx));
+
+    /// <summary>Shows the countdown of a running repair, or the sign of a car that cannot race without one.</summary>
+    public void checkCarMaintainState(int index)
+    {
+        var car = new CarCondition(index);
+        bool showsCountdown = index >= 0 && car.IsOwned && car.IsUnderRepair && IsOnCarList;
+        uiOperateMenu.SetActive(
+            "NeedsMaintain",
+            index >= 0 && car is { IsOwned: true, IsWornOut: true, IsUnderRepair: false }
+        );
+        if (!showsCountdown)
+        {
+            maintainTimerDlg.hide();
+            return;
+        }
+        maintainTimerDlg.show();
+        PlaceCarArgument(forRepair: false);
+    }
+
+    private void PlaceCarArgument(bool forRepair) =>
+        uiCarArgument.Require<StateMachine>().SetInt("State", forRepair ? 1 : 0);
+
+    private static void TakeAsCurrent(XUser.CarData car)
+    {
+        LocalDB.updateCurCarIdx(car.index);
+
+        // What a car wears is owned, which is how it comes by its stock parts.
+        foreach (Slot slot in Enum.GetValues<Slot>())
+        {
+            int item = slot == Slot.COLOR ? car.carColor : Math.Max(LocalDB.getCarCurState(car.carName, slot), 0);
+            if (!LocalDB.isCarStateUnlocked(car.carName, item, slot))
+                LocalDB.updateCarStateUnlocked(car.carName, item, true, slot);
+        }
+    }
+
+    private void ShowHowToGet(XGameConfigs.Car car)
+    {
+        Node panel = uiOperateMenu.Child("CarLocked");
+        panel.Require<StateMachine>().Play("CarLocked");
+
+        bool mayBuy = XGlobal.canBuyThisCar(car);
+        PriceType priceType = car.unlockPrice.priceType;
+        panel.SetActive("Btn-BuyGold", mayBuy && priceType == PriceType.Gold);
+        panel.SetActive("Btn-BuyDiamond", mayBuy && priceType == PriceType.Diamond);
+        panel.SetActive("Btn-DailyCar", mayBuy && priceType == PriceType.DailyGift);
+        panel.SetActive("Btn-DrivingLicense", !mayBuy);
+        panel.SetActive("EXPNum", mayBuy);
+
+        int price = CarPrices.OfCar(car);
+        panel.Child<Label>("Btn-BuyGold/Text").Show(price);
+        panel.Child<Label>("Btn-BuyDiamond/Text").Show(price);
+        panel.SetText("EXPNum/Text", "+" + Invariant.Text(XGlobal.getCarExp(car.carRangeId)));
+        panel.SetText("Btn-DrivingLicense/Text", LanguageTerm.需要驾驶级别.Text(car.carRangeId.ToString()));
+        panel.Child<Image>("Btn-DrivingLicense/LevelIcon").Sprite = driverInfo
+            .getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId)
+            ?.drivingLicenseIcon;
+    }
+
+    private void ShowMenuMarks(CarCondition car)
+    {
+        maintainBtn.Node.SetActive("New", !LocalDB.dynamicMaintainGuideState && car.Wear >= WearWorthRepairing);
+        upgradeBtn.Node.SetActive("New", !LocalDB.upgradeGuideState && !XGlobal.instance.isCarUpgradeFull(car.Index));
+        modShopDlg.InitWheelData();
+        colorBtn.Node.SetActive("New", !LocalDB.modGuideState && HasStylingLeft(car.Name));
+    }
+
+    private bool HasStylingLeft(string car)
+    {
+        bool paintIsFree = XGlobal.instance.CurrentVip is { paintForFree: true };
+        IEnumerable<int> paints = Enumerable.Range(0, paintIsFree ? 0 : XGlobal.instance.carColors.Length);
+        return LacksOneOf(paints, Slot.COLOR) || LacksOneOf(modShopDlg.WheelSpritIdx, Slot.WHEEL);
+
+        bool LacksOneOf(IEnumerable<int> items, Slot slot) =>
+            items.TakeLast(NewestItems).Any(item => !LocalDB.isCarStateUnlocked(car, item, slot));
+    }
+}

@@ -1,0 +1,164 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Garage;
+
+public sealed partial class GarageScene
+{
+    private const float UnderTopBar = -(TopBarHeight + 16);
+
+    public Node uiCarArgument;
+    public Node uiCarRangePanel;
+    public Node uiOperateMenu;
+
+    private CarStatsPanel _carStats;
+    private Node carPagePanel;
+    private GuidedButton upgradeBtn;
+    private GuidedButton colorBtn;
+    private GuidedButton maintainBtn;
+    private GuidedButton eventBtn;
+    private FreeDiamondButton freeCoinBtn;
+    private Node onlineRewardBtn;
+    private Node followBtn;
+    private Node snowManActivityBtn;
+    private Image promotionRawImg;
+
+    private Node CarArgument()
+    {
+        // Beside the repair panel the figures step down to its level.
+        StateMachine place = new StateMachine { Entry = "Browsing" }
+            .State("Browsing", Motions.SlideIn(Anchor.Left))
+            .State("Repairing", Motions.SlideIn(Anchor.Left))
+            .When("State", 0, "Browsing")
+            .When("State", 1, "Repairing");
+        _carStats = new CarStatsPanel("CarArgument");
+        return _carStats.Node.At(Anchor.TopLeft, Margin, UnderTopBar).With(place);
+    }
+
+    private Node ClassTabs() =>
+        Tabs("CarRange", CarClasses.Select(ClassTab))
+            .With(Group("Mask").Fill().Solid().Hidden())
+            .At(Anchor.Top, 0, UnderTopBar)
+            .Playing(Motions.SlideIn(Anchor.Top));
+
+    private Node ClassTab(XGameConfigs.CarRange carClass)
+    {
+        Node tab = Tab($"Level{carClass}", null, toggle => OnClassTab(carClass, toggle)).Height(40);
+        tab.Child("Text").Literal(carClass.ToString()).FontSize(24);
+        tab.Box.MinWidth = 64;
+        _classTabs[carClass] = tab.Require<Toggle>();
+        return tab;
+    }
+
+    private Node Menu() =>
+        Group(
+            "Menu",
+            Icon("Others/Icon-Lock", Icons.Lock, 36).At(Anchor.Top, 0, UnderTopBar - 56),
+            Badge("NeedsMaintain", "garage.needsRepair", Palette.Bad)
+                .Playing(Motions.Pulse)
+                .At(Anchor.BottomLeft, Margin + 8, 128),
+            Offers().At(Anchor.TopRight, -Margin, UnderTopBar).Playing(Motions.SlideIn(Anchor.Right)),
+            Workshop().At(Anchor.BottomLeft, Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
+            Browser().At(Anchor.Bottom, 0, Margin + 16).Playing(Motions.SlideIn(Anchor.Bottom)),
+            RaceButtons().At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
+            LockedCar().At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Right), "CarLocked")
+        );
+
+    private Node Workshop()
+    {
+        upgradeBtn = new(
+            Marked(TileButton("Btn-Upgrade", "common.upgrade", _ => OnOperateUpgrade(), Icons.Upgrade)),
+            "UpgradeLock"
+        );
+        colorBtn = new(
+            Marked(TileButton("Btn-ChangeColor", "garage.customise", _ => OnOperateColor(), Icons.Paint)),
+            "ColorLock"
+        );
+        maintainBtn = new(
+            Marked(TileButton("Btn-Maintain", "garage.repair", _ => OnOperateMaintain(), Icons.Wrench)),
+            "ManitainLock"
+        );
+        return Row("MenuList", 4, upgradeBtn.Node, colorBtn.Node, maintainBtn.Node);
+    }
+
+    private Node Browser() =>
+        Row(
+            "CarIndx",
+            2,
+            IconButton("Btn-ArrowL", Icons.Left, _ => OnLeft()).Change<Button>(arrow => arrow.Keys = [Key.Left, Key.A]),
+            carPagePanel = Row("Pages", 3).Pad(16, 0).Height(48).Backed(Skins.Panel, Skins.Slant),
+            IconButton("Btn-ArrowR", Icons.Right, _ => OnRight())
+                .Change<Button>(arrow => arrow.Keys = [Key.Right, Key.D])
+        );
+
+    private static Node PageDot(int index) =>
+        new Node($"Page{index}")
+            .Size(8, 14)
+            .Backed(Skins.Strip, Skins.Slant)
+            .With(new Node("Check").Size(12, 26).Backed(Skins.Strip, Skins.Slant).Tint(Palette.Cyan));
+
+    private Node RaceButtons()
+    {
+        Node events = Marked(TileButton("Btn-Event", "garage.events", commonClick, Icons.Trophy))
+            .With(Icon("Network", Icons.Signal, 18).Tint(Palette.Bad).At(Anchor.TopLeft, 20, -8));
+        eventBtn = new(events, "Btn-Event-Lock");
+        Node race = PrimaryButton("Btn-Next", "common.race", _ => OnNext(), Icons.Flag).Large().Height(80);
+        return Row("GameBtnParent", 4, events, race.Change<Button>(button => button.Keys = [Key.Enter]));
+    }
+
+    private Node LockedCar() =>
+        Column(
+                "CarLocked",
+                8,
+                Row("EXPNum", 6, Icon("Icon", Icons.Experience, 28), Figure("Text", 22)),
+                BuyButton("Btn-BuyGold", Icons.Coin),
+                BuyButton("Btn-BuyDiamond", Icons.Diamond),
+                PrimaryButton("Btn-DailyCar", "garage.loginGift", _ => onBuyCar(), Icons.Gift).Large(),
+                BlankButton(
+                        "Btn-DrivingLicense",
+                        commonClick,
+                        Icon("LevelIcon", null, 44),
+                        Subheading("Text").MaxWidth(256)
+                    )
+                    .Height(72)
+            )
+            .Align(Anchor.Right);
+
+    private Node BuyButton(string name, Sprite currency) =>
+        BlankButton(
+                name,
+                _ => onBuyCar(),
+                Heading("Buy", LanguageTerm.购买.Key()),
+                Icon("Icon", currency),
+                Figure("Text")
+            )
+            .Primary()
+            .Large();
+
+    private Node Offers() =>
+        Column(
+            "Offers",
+            6,
+            FreeDiamondButton.Tile("Garage_Diamond", commonClick).As(out freeCoinBtn),
+            onlineRewardBtn = Marked(Offer("onlineReward", null, Icons.Gift, commonClick)),
+            Offer("FreeGold", "common.free", Icons.Coin, _ => onFreeGold()),
+            Offer("BtnSubscription", "garage.club", Icons.Crown, commonClick),
+            snowManActivityBtn = Offer("BtnSnowMan", "garage.snowballs", Icons.Snowball, commonClick).Hidden(),
+            Row(
+                "Small",
+                2,
+                IconButton("Btn-CDKEY", Icons.Ticket, commonClick, 42).Backed(Skins.Panel),
+                followBtn = IconButton("FollowUs", Icons.Like, commonClick, 42).Backed(Skins.Panel)
+            ),
+            Icon("Promotion", Icons.Megaphone, 64).OnClick(commonClick).As(out promotionRawImg).Hidden()
+        );
+
+    private static Node Offer(string name, string? term, Sprite icon, Action<Node> onClick)
+    {
+        Node tile = TileButton(name, term, onClick, icon).Size(104, 64).Gap(0);
+        tile.Child("Icon").Size(28);
+        tile.Child("Text").FontSize(15);
+        return tile;
+    }
+
+    private static Node Marked(Node button) => button.With(RedDot("New").Hidden());
+}

@@ -1,0 +1,55 @@
+namespace Kerbline.Game.Garage;
+
+// The garage's camera, and the blur that pushes the showroom into the background.
+public sealed partial class GarageScene
+{
+    private const float CameraMoveTime = 0.2f;
+    private const float BlurFadeTime = 0.2f;
+    private const float BlurTapLock = 0.1f;
+
+    public readonly GarageCameraSet normalCam = new(new(-0.4f, 1.3f, -4.3f), new(5.5f, 0, 0));
+    public readonly GarageCameraSet upgradeCarCam = new(new(-0.75f, 1, -3.6f), new(6, 0, 0));
+    public readonly GarageCameraSet eventRacingCam = new(new(0, 1.6f, -5), new(7, 0, 0));
+    public readonly GarageCameraSet eventBattleCam = new(new(0, 1.3f, -5.6f), new(5, 0, 0));
+    public readonly GarageCameraSet eventCasinoCam = new(new(0, 1.3f, -5.6f), new(5, 0, 0));
+    private readonly UIEventBattle.PosAngleSet norCaSet = new(Vector3.Zero, Vector3.Zero);
+
+    private Routine? _tapLock;
+
+    private bool TakesTaps => !_blurMask.IsActive;
+
+    public void setCamera(GarageCameraSet? cameraSet)
+    {
+        if (cameraSet is null)
+            return;
+
+        Tween.KillAll(Maincam.Node);
+        Maincam.Node.MoveLocalTo(cameraSet.localPos, CameraMoveTime);
+        Maincam.Node.RotateLocalTo(Quaternion.Euler(cameraSet.localAngle), CameraMoveTime);
+    }
+
+    /// <summary>Blurs the showroom for a page or popup in front of it; clicks wait for the change to begin.</summary>
+    public void setUIBlurBg(bool blur)
+    {
+        if (blur == BlurBG.IsActive)
+            return;
+
+        BlurBG.SetActive(blur);
+        Tween.KillAll(BlurBG);
+        Tween.Value(BlurBG, Display.Blur, blur ? 1 : 0, BlurFadeTime, amount => Display.Blur = amount);
+
+        Stop(_tapLock);
+        _blurMask.SetActive(blur);
+        if (blur)
+            _tapLock = After(BlurTapLock, () => _blurMask.SetActive(false));
+    }
+
+    protected override void OnDisable()
+    {
+        Tween.KillAll(BlurBG);
+        Display.Blur = 0;
+    }
+
+    /// <summary>A place for the garage's camera, in its rig.</summary>
+    public sealed record GarageCameraSet(Vector3 localPos, Vector3 localAngle);
+}

@@ -1,0 +1,82 @@
+namespace Kerbline.Game.Menus;
+
+/// <summary>
+/// Diamonds for a video, a few times a day with a pause in between. The garage, the shop and the event lobby each have
+/// one of these.
+/// </summary>
+/// <param name="placement">What the statistics call this button.</param>
+public sealed class FreeDiamondButton(string placement) : Component
+{
+    private const int FlyingDiamonds = 3;
+
+    private bool rewardAdsFreeCoinCountingDown;
+    private long _shownSeconds;
+
+    private static XGlobal.RemoteConfigRewardAD Offer => XGlobal.garage_diamond_video_config;
+    private static int ClaimsLeft => Math.Max(Offer.count - LocalDB.rewardAdsFreeCoinCount, 0);
+    private static long SecondsLeft => Offer.cd - (WallClock.UnixSeconds - LocalDB.getRewardAdsFreeCoinStartTime());
+
+    /// <summary>The button as a menu tile.</summary>
+    public static Node Tile(string placement, Action<Node> onClick) =>
+        Theme
+            .Column(
+                "FreeCoinBtn",
+                0,
+                Theme.Row("FreeDiamond", 4, Theme.Icon("Icon", Icons.Diamond, 28), Theme.Figure("num", 22)),
+                Theme.Subheading("TextFree", "common.free").FontSize(15),
+                Theme.Figure("FreeCoinTime", 15),
+                Theme.Badge("New", null, Palette.Cyan).At(Anchor.TopRight, 6, 8)
+            )
+            .Size(104, 64)
+            .Backed(Skins.Panel, Skins.Slant)
+            .OnClick(onClick)
+            .With(new FreeDiamondButton(placement));
+
+    public void checkRewardAdsFreeCoinState()
+    {
+        bool isGuided = LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
+        rewardAdsFreeCoinCountingDown = ClaimsLeft > 0 && SecondsLeft > 0;
+        Node.SetActive(!isGuided && ClaimsLeft > 0 && Offer.enable && TolmSdk.Instance.HasRewardAd());
+        Node.Require<Button>().Interactable = ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
+        Node.SetText("FreeDiamond/num", "+" + Invariant.Text(Offer.diamonds));
+        Node.Child<Label>("New/Text").Show(ClaimsLeft);
+        Node.SetActive("TextFree", !rewardAdsFreeCoinCountingDown);
+        Node.SetActive("FreeCoinTime", rewardAdsFreeCoinCountingDown);
+    }
+
+    public void Claim()
+    {
+        XGlobal.statisticsRewardAdClick();
+        if (!TolmSdk.Instance.HasRewardAd())
+        {
+            TipManager.showTip(TipManager.TipMode.NetError);
+            XGlobal.TrackEvent_Orv("VideoBtn", placement, "Failed");
+        }
+        else if (ClaimsLeft > 0)
+        {
+            XGlobal.showRewardAd(Grant);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!rewardAdsFreeCoinCountingDown || SecondsLeft == _shownSeconds)
+            return;
+
+        _shownSeconds = SecondsLeft;
+        Node.SetText("FreeCoinTime", XUtils.Tools.convertToHourTime((int)Math.Max(_shownSeconds, 0) * 1000));
+        if (_shownSeconds <= 0)
+            checkRewardAdsFreeCoinState();
+    }
+
+    private void Grant()
+    {
+        var flight = new CoinsAnimationData(fly_type.Gem, Node.Box.Center, FlyingDiamonds);
+        MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, flight);
+        LocalDB.updateDiamond(Offer.diamonds);
+        XGlobal.TrackEvent_Orv("VideoBtn", placement, "Success");
+        LocalDB.startRewardAdsFreeCoinTime();
+        checkRewardAdsFreeCoinState();
+        MsgFacade.sendMsg(MsgType.UpdateNums);
+    }
+}

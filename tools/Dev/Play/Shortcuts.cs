@@ -1,0 +1,66 @@
+namespace Kerbline.Dev.Play;
+
+/// <summary>Ways past the parts of the game that a test or a picture is not about.</summary>
+public static class Shortcuts
+{
+    /// <summary>Longer than any pause between two popups of the garage's queue.</summary>
+    private const float QueuePause = 1.2f;
+
+    private const int MostPopups = 10;
+
+    extension(GameDriver game)
+    {
+        /// <summary>From the start menu to an idle garage, with the tutorial and all guides marked as done.</summary>
+        public void SkipIntroduction()
+        {
+            LocalDB.updateInnerGameForceGuide(false);
+            LocalDB.updateCurUIGuideIdx(-1);
+            LocalDB.updateDrivingLicenseGuideState(false);
+            LocalDB.updateDrivingLicenseForOldState(false);
+            LocalDB.updateUpgradeGuideState(false);
+            LocalDB.updateDynamicMaintainGuideState(false);
+            LocalDB.updateModGuideState(false);
+            LocalDB.updateEventGuideState(false);
+            LocalDB.updateEventLeaderboardGuideState(false);
+            LocalDB.updateEventRvengeGuideState(false);
+            LocalDB.updateSnowManGuide(false);
+            LocalDB.updatePlayerRated(true);
+            LocalDB.hasVersionGift = false;
+            XGlobal.nextDynamicGuideType = XGlobal.UIGuideType.None;
+
+            Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+            game.DismissPopups();
+        }
+
+        /// <summary>Closes what the garage offers on entry, without taking any of it.</summary>
+        public void DismissPopups()
+        {
+            GarageScene garage =
+                GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
+            game.Wait(QueuePause);
+            for (int closed = 0; closed < MostPopups && garage.curPopupState != GarageScene.PopupState.None; closed++)
+            {
+                garage.setPopupState(GarageScene.PopupState.None);
+                game.Wait(QueuePause);
+            }
+        }
+
+        /// <summary>Drives by the keys until the player's race is over.</summary>
+        public void AutoDrive(float seconds = 600)
+        {
+            var driver = new AutoDriver();
+            game.Stepped += driver.Step;
+            game.Until(() => GameUI.instance is not null && !GameUI.levelComplete, what: "a race");
+            game.Until(() => GameUI.instance is null || GameUI.levelComplete, seconds, "the end of the race");
+            game.Stepped -= driver.Step;
+            driver.ReleaseKeys();
+        }
+    }
+
+    public static void SetBalances(int gold, int diamonds)
+    {
+        LocalDB.updateGold(gold - LocalDB.RealGold);
+        LocalDB.updateDiamond(diamonds - LocalDB.RealDiamond);
+        GarageScene._Instance?.updateNums_Final();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Kerbline.Dev.Shots;
+
+/// <summary>Pictures of one running game; each shot carries on from the one before.</summary>
+public abstract class GameShotSet : ShotSet
+{
+    private GameDriver? _game;
+
+    /// <summary>Started when first asked for.</summary>
+    protected GameDriver Game => _game ??= StartGame();
+
+    /// <summary>True to begin at a new player's start menu, rather than in the garage with all guides done.</summary>
+    protected virtual bool IsNewPlayer => false;
+
+    protected sealed override bool WantsSession => false;
+    protected sealed override bool ClearsBetweenShots => false;
+
+    protected sealed override void Finish() => _game?.Dispose();
+
+    private GameDriver StartGame()
+    {
+        var game = new GameDriver(Folder);
+        game.Start();
+        if (!IsNewPlayer)
+            game.SkipIntroduction();
+        return game;
+    }
+}
