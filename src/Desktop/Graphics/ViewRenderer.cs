@@ -3,6 +3,9 @@ namespace Kerbline.Desktop.Graphics;
 /// <summary>Draws what one view sees: shadows and the mirror first, then solid things, the sky, and blended things.</summary>
 internal sealed class ViewRenderer(GpuResources resources, Filters filters)
 {
+    /// <summary>By night and in rain the key light is too weak for its shadows to be worth drawing.</summary>
+    private const float FaintestShadow = 0.26f;
+
     private static readonly Texture Noise = TilingNoise.Texture(128, cells: 8, octaves: 4);
 
     private readonly ViewBlock _block = new();
@@ -62,10 +65,8 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
 
     private SurfaceFeatures UpdateShadows(in View view, ReadOnlySpan<Visual> visuals)
     {
-        if (
-            view.IsOrthographic
-            || view.Atmosphere is not { ShadowStrength: > 0, SunIntensity: > 0, ShadowDistance: > 0 }
-        )
+        Atmosphere air = view.Atmosphere;
+        if (view.IsOrthographic || air.ShadowDistance <= 0 || air.ShadowStrength * air.SunIntensity < FaintestShadow)
             return 0;
 
         _sceneryShadow.Update(view, visuals);

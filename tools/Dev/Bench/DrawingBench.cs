@@ -11,7 +11,11 @@ public sealed class DrawingBench : Benchmark
     private const int Cars = 6;
     private const float MetresPerFrame = 1.5f;
 
-    private static readonly (string Name, bool High, float Scale)[] Qualities = [("high", true, 0.9f), ("low", false, 0.6f)];
+    private static readonly (string Name, bool High, float Scale)[] Qualities =
+    [
+        ("high", true, 0.9f),
+        ("low", false, 0.6f),
+    ];
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
@@ -21,7 +25,10 @@ public sealed class DrawingBench : Benchmark
         var course = new Course(Track.Named("Tokyo1"), false);
         TrackShots.Stage(course, isRaining: true);
         Node eye = TrackShots.ChaseEye();
-        Node[] cars = [.. CarDesigns.Racers.Take(Cars).Select(design => Scene.Add(new CarModel(design, CarDetail.Race).Root))];
+        Node[] cars =
+        [
+            .. CarDesigns.Racers.Take(Cars).Select(design => Scene.Add(new CarModel(design, CarDetail.Race).Root)),
+        ];
 
         float travelled = 0;
         var meter = new FrameMeter(window, Step);

@@ -12,6 +12,8 @@ internal sealed unsafe class GpuTexture : IDisposable
     private static readonly bool FiltersSlanted =
         !IsSoftware && Gl.IsExtensionPresent("EXT_texture_filter_anisotropic");
 
+    private static readonly GLEnum MipmapFilter = IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
+
     public GpuTexture(int width, int height, bool depth = false)
     {
         (Width, Height) = (width, height);
@@ -58,7 +60,7 @@ internal sealed unsafe class GpuTexture : IDisposable
         Set(GLEnum.TextureWrapS, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         Set(GLEnum.TextureWrapT, repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
         Set(GLEnum.TextureMagFilter, GLEnum.Linear);
-        Set(GLEnum.TextureMinFilter, mipmapped ? GLEnum.LinearMipmapLinear : GLEnum.Linear);
+        Set(GLEnum.TextureMinFilter, mipmapped ? MipmapFilter : GLEnum.Linear);
         if (!mipmapped)
             return;
 

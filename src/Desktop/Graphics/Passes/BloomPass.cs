@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kerbline.Desktop.Graphics;
 
 /// <summary>The light that scatters in the lens: bloom, dirt, and the sun's glare and rings, as one small picture.</summary>
@@ -7,7 +9,13 @@ internal sealed class BloomPass(GpuResources resources, Filters filters)
 
     private static readonly Texture Dirt = Texture.Draw(320, 180, PaintDirt);
 
-    private readonly ShaderProgram _shader = FullScreen.Shader("bloom.frag");
+    private readonly ShaderVariants<Glare> _shaders = new(FullScreen.VertexShader, "bloom.frag");
+
+    private enum Glare
+    {
+        Clean,
+        Dirt,
+    }
 
     /// <param name="bloom">Without one, only the flare shows.</param>
     public GpuTexture Draw(RenderTarget scene, GpuTexture glow, in View view, Bloom? bloom, Flare? sun)
@@ -29,7 +37,7 @@ internal sealed class BloomPass(GpuResources resources, Filters filters)
         }
         Vector4 settings = Filters.Texel(glow) with { Z = bloom?.Intensity ?? 0, W = bloom?.LensDirt ?? 0 };
         FullScreen.Draw(
-            _shader,
+            _shaders[sunColor != default || settings.W > 0 ? Glare.Dirt : Glare.Clean],
             glow,
             target.Destination,
             settings,
@@ -42,14 +50,14 @@ internal sealed class BloomPass(GpuResources resources, Filters filters)
         return target.Picture;
     }
 
-    private static void PaintDirt(SkiaSharp.SKCanvas canvas)
+    private static void PaintDirt(SKCanvas canvas)
     {
         var random = new Random(7);
-        SkiaSharp.SKRect all = canvas.LocalClipBounds;
-        using var paint = new SkiaSharp.SKPaint { IsAntialias = true };
+        SKRect all = canvas.LocalClipBounds;
+        using var paint = new SKPaint { IsAntialias = true };
         for (int i = 0; i < DirtSpecks; i++)
         {
-            paint.Color = SkiaSharp.SKColors.White.WithAlpha((byte)random.Next(20, 90));
+            paint.Color = SKColors.White.WithAlpha((byte)random.Next(20, 90));
             float radius = 1.5f + MathF.Pow(random.NextSingle(), 3) * 12;
             canvas.DrawCircle(random.NextSingle() * all.Width, random.NextSingle() * all.Height, radius, paint);
         }

@@ -31,14 +31,17 @@ internal sealed class Filters(GpuResources resources)
     {
         RenderTarget across = resources.Working(Scratch.BlurAcross, source.Width, source.Height);
         RenderTarget down = resources.Working(Scratch.BlurDown, source.Width, source.Height);
-        Vector4 step = Texel(source) * spread;
         for (int round = 0; round < rounds; round++, source = down.Picture)
         {
-            FullScreen.Draw(_shaders[Filter.Blur], source, across.Destination, step with { Y = 0 });
-            FullScreen.Draw(_shaders[Filter.Blur], across.Picture, down.Destination, step with { X = 0 });
+            Smear(source, across.Destination, new(spread, 0));
+            Smear(across.Picture, down.Destination, new(0, spread));
         }
         return source;
     }
+
+    /// <summary>Blurs along one direction, given in pixels a tap.</summary>
+    public void Smear(GpuTexture source, Destination to, Vector2 step) =>
+        FullScreen.Draw(_shaders[Filter.Blur], source, to, Texel(source) * new Vector4(step, 0, 0));
 
     private GpuTexture Reduce(Filter filter, GpuTexture source, Scratch purpose, int divisor)
     {

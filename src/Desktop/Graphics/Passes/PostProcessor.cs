@@ -87,17 +87,21 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
 
         GpuTexture glow = filters.Glow(scene.Picture);
         if (list.HasWetGround)
-        {
-            RenderTarget target = WetGroundFor(scene, resources);
-            scene.Picture.Bind(1);
-            float horizon = view.VanishingPoint(view.Forward.Flat)?.Y ?? 1;
-            FullScreen.Draw(_wetGround, glow, target.Destination, Filters.Texel(glow) with { Z = horizon });
-        }
+            MirrorInWetGround(scene, glow, view);
         if (bloom is null && sun is null)
             return Finish.Plain;
 
         _bloom.Draw(scene, glow, view, bloom, sun).Bind(1);
         return Finish.Bloom;
+    }
+
+    private void MirrorInWetGround(RenderTarget scene, GpuTexture glow, in View view)
+    {
+        RenderTarget grainy = resources.Working(Scratch.BlurAcross, glow.Width, glow.Height);
+        float horizon = view.VanishingPoint(view.Forward.Flat)?.Y ?? 1;
+        scene.Picture.Bind(1);
+        FullScreen.Draw(_wetGround, glow, grainy.Destination, new Vector4(horizon));
+        filters.Smear(grainy.Picture, WetGroundFor(scene, resources).Destination, new(0, 1.1f));
     }
 
     /// <summary>How far the picture is smeared sideways and upwards (X, Y) and outwards (Z).</summary>

@@ -17,7 +17,7 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
     /// <summary>The scenery map is redrawn when its ideal place has moved by this share of its half width.</summary>
     private const float Slack = 0.15f;
 
-    private const float PropShare = 0.2f;
+    private const float PropShare = 0.16f;
     private const float SmallestPropRadius = 5;
 
     private static readonly Matrix4x4 ClipToTexture =

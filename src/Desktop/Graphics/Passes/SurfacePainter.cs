@@ -21,6 +21,7 @@ internal enum SurfaceFeatures
     TwoSided = 1 << 13,
     SceneryShadow = 1 << 14,
     PropShadow = 1 << 15,
+    Ground = 1 << 16,
 }
 
 /// <summary>The texture units of surface.frag.</summary>
@@ -87,8 +88,8 @@ internal sealed class SurfacePainter(GpuResources resources)
             Surface.CarPaint => SurfaceFeatures.Paint,
             Surface.Glass => SurfaceFeatures.Glass,
             Surface.Chrome => SurfaceFeatures.Chrome,
-            Surface.MirrorFloor => SurfaceFeatures.Mirror,
-            Surface.Road => When(IsWet(material), SurfaceFeatures.Wet),
+            Surface.MirrorFloor => SurfaceFeatures.Ground | SurfaceFeatures.Mirror,
+            Surface.Road => SurfaceFeatures.Ground | When(IsWet(material), SurfaceFeatures.Wet),
             _ => When(material.Gloss > 0, SurfaceFeatures.Glossy),
         };
         if (features != SurfaceFeatures.Unlit)

@@ -36,6 +36,7 @@ void main() {
     vec3 widest = soft(widest2, texel * 2.0);
     vec3 light = (soft(glow0, texel * 0.75) * 0.5 + soft(wide1, texel * 1.5) * 0.75 + widest * 1.1) * intensity;
 
+#ifdef DIRT
     vec2 fromEdge = 0.5 - abs(sunAt - 0.5);
     vec3 sun = sunColor * clamp(min(fromEdge.x, fromEdge.y) * 14.0 + 0.5, 0.0, 1.0)
              * (openSky(sunAt + vec2(0, 0.015)) + openSky(sunAt - 0.008) + openSky(sunAt + vec2(0.008, -0.008))) / 3.0;
@@ -46,5 +47,6 @@ void main() {
                   + vec3(0.04, 0.05, 0.11) * ring(1.35, 0.03) + vec3(0.06, 0.03, 0.06) * ring(1.7, 0.11));
 
     light += (widest + sun * (0.06 + glare)) * texture(dirt3, uv).r * lensDirt;
+#endif
     result = vec4(light, 1.0);
 }

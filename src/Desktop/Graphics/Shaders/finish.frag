@@ -23,22 +23,26 @@ out vec4 result;
 
 const vec3 LUMA = vec3(0.3, 0.59, 0.11);
 const float LEAST_EDGE = 0.045;
-const int SEARCH_STEPS = 4;
+const int SEARCH_STEPS = 3;
 const int STREAK_TAPS = 5;
 
 float lumaAt(vec2 at) { return dot(textureLod(scene0, at, 0.0).rgb, LUMA); }
 
+float lumaBeside(int x, int y) {
+    ivec2 at = clamp(ivec2(uv / texel) + ivec2(x, y), ivec2(0), ivec2(1.0 / texel - 0.5));
+    return dot(texelFetch(scene0, at, 0).rgb, LUMA);
+}
+
 // Finds the step of a jagged edge that this pixel lies on, and returns where to sample to turn that step into a slope.
 vec2 smoothedPlace() {
-    float middle = lumaAt(uv);
-    float north = lumaAt(uv + vec2(0, texel.y)), south = lumaAt(uv - vec2(0, texel.y));
-    float east = lumaAt(uv + vec2(texel.x, 0)), west = lumaAt(uv - vec2(texel.x, 0));
+    float middle = lumaBeside(0, 0);
+    float north = lumaBeside(0, 1), south = lumaBeside(0, -1), east = lumaBeside(1, 0), west = lumaBeside(-1, 0);
 
     bool level = abs(north + south - 2.0 * middle) >= abs(east + west - 2.0 * middle);
     vec2 sides = level ? vec2(north, south) : vec2(east, west);
     vec2 contrasts = abs(sides - middle);
     float contrast = max(contrasts.x, contrasts.y);
-    if (contrast < LEAST_EDGE) return uv;
+    if (contrast < LEAST_EDGE + middle * 0.07) return uv;
 
     bool first = contrasts.x >= contrasts.y;
     vec2 across = (level ? vec2(0, texel.y) : vec2(texel.x, 0)) * (first ? 1.0 : -1.0);
@@ -49,7 +53,7 @@ vec2 smoothedPlace() {
     // Walks along the edge both ways, in growing strides, until it ends.
     vec2 reach = vec2(1.0), ends = vec2(0.0);
     float stride = searchStride;
-    for (int i = 0; i < SEARCH_STEPS; i++, stride *= 1.8) {
+    for (int i = 0; i < SEARCH_STEPS; i++, stride *= 2.0) {
         ends = vec2(lumaAt(onEdge - along * reach.x), lumaAt(onEdge + along * reach.y)) - edgeLuma;
         vec2 goesOn = step(abs(ends), vec2(contrast * 0.25));
         if (goesOn.x + goesOn.y == 0.0) break;
@@ -59,7 +63,7 @@ vec2 smoothedPlace() {
     float nearerEnd = reach.x < reach.y ? ends.x : ends.y;
     float slope = (nearerEnd < 0.0) != (middle < edgeLuma) ? 0.5 - min(reach.x, reach.y) / (reach.x + reach.y) : 0.0;
     float speck = min(abs((north + south + east + west) * 0.25 - middle) / contrast, 1.0);
-    return uv + across * max(slope, speck * speck * 0.55);
+    return uv + across * max(slope, speck * (0.2 + 0.4 * speck));
 }
 
 void main() {

@@ -36,10 +36,10 @@ vec4 sky(vec3 d) {
     color += (1.0 - color * 0.6) * sunColor * halo * sqrt(sunStrength) * smoothstep(0.0, 0.05, up);
 
     // The clouds lie on a shallow bowl, so that they crowd together towards the horizon.
-    vec2 p = d.xz / (up + 0.16) * 1.25 + 40.0;
-    float density = billows(p, 5);
+    vec2 p = d.xz / (up + 0.27) * 2.1 + 40.0;
+    float density = billows(p, 6);
     float threshold = mix(0.74, 0.2, cloudCover);
-    float cloud = smoothstep(threshold, threshold + 0.11 + 0.2 * cloudCover * cloudCover, density);
+    float cloud = smoothstep(threshold, threshold + 0.07 + 0.2 * cloudCover * cloudCover, density);
     cloud *= smoothstep(0.005, 0.13, up) * step(0.001, cloudCover);
 
     // Bright on the sunny side and along the top, grey underneath and where they are thick.
@@ -52,18 +52,18 @@ vec4 sky(vec3 d) {
 
 // Towers of random heights all round: their broken outline is what makes paint look glossy.
 vec3 city(vec3 d) {
-    vec3 light = lightOf(sky(d).rgb);
+    vec3 light = lightOf(sky(d).rgb) * 1.35;
     float around = (atan(d.z, d.x) / 6.2832 + 0.5) * 44.0;
     float block = hash(vec2(floor(around), 3.0));
-    float roof = 0.02 + block * block * 0.26;
+    float roof = 0.02 + block * block * (0.26 + 0.4 * night);
     float sunlit = saturate(-dot(d.xz, toSun.xz) + 0.3) * sunStrength;
     vec3 wall = lightOf(horizon) * (0.1 + 0.12 * hash(vec2(floor(around), 9.0))) + sunColor * sunColor * sunlit * 0.16;
 
-    vec2 windows = vec2(around * 2.0, d.y * 26.0);
+    vec2 windows = vec2(around, d.y * 11.0);
     vec2 pane = smoothstep(0.48, 0.25, abs(fract(windows) - 0.5));
     float pick = hash(floor(windows));
     vec3 lamp = pick > 0.92 ? vec3(0.3, 2.4, 3.4) : pick > 0.84 ? vec3(3.4, 0.4, 2.2) : vec3(2.2, 1.5, 0.7);
-    wall += lamp * (pane.x * pane.y * step(0.66, pick) * night);
+    wall += lamp * (pane.x * pane.y * step(0.6, pick) * night * 1.6);
 
     light = mix(wall, light, smoothstep(roof - 0.012, roof + 0.012, d.y));
     return mix(lightOf(horizon) * 0.06 + 0.012, light, smoothstep(-0.04, 0.0, d.y));
@@ -77,14 +77,14 @@ float lampBox(vec2 p, vec2 center, vec2 size, float softness) {
 vec3 studio(vec3 d) {
     vec3 light = lightOf(mix(horizon, zenith, saturate(d.y))) + 0.1 * smoothstep(-0.05, 0.5, d.y) + 0.015;
     vec2 ceiling = d.xz / max(d.y, 0.01);
-    light += vec3(4.6, 4.6, 4.8) * lampBox(ceiling, vec2(0.0), vec2(0.3, 1.3), 0.1);
-    light += vec3(3.6, 3.8, 4.2) * lampBox(abs(ceiling), vec2(1.3, 0.0), vec2(0.2, 2.2), 0.12);
-    light += vec3(2.4) * lampBox(abs(ceiling), vec2(0.0, 2.6), vec2(1.4, 0.3), 0.25);
+    light += vec3(3.6, 3.6, 3.8) * lampBox(ceiling, vec2(0.0), vec2(0.3, 1.3), 0.1);
+    light += vec3(2.8, 3.0, 3.3) * lampBox(abs(ceiling), vec2(1.3, 0.0), vec2(0.2, 2.2), 0.12);
+    light += vec3(1.8) * lampBox(abs(ceiling), vec2(0.0, 2.6), vec2(1.4, 0.3), 0.25);
 
     // A band of light round the walls, cool on one side and warm on the other, draws the line along a car's flank.
     float band = smoothstep(0.03, 0.06, d.y) * smoothstep(0.26, 0.06, d.y);
     float gaps = smoothstep(0.0, 0.25, abs(sin(atan(d.z, d.x) * 2.0 + 0.6)));
-    return light + mix(vec3(1.1, 1.5, 2.0), vec3(2.0, 1.6, 1.25), smoothstep(-0.6, 0.6, d.x)) * band * gaps;
+    return light + mix(vec3(1.1, 1.5, 2.0), vec3(2.0, 1.6, 1.25), smoothstep(-0.6, 0.6, d.x)) * (band * gaps * 0.75);
 }
 
 void main() {

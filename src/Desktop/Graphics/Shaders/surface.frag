@@ -28,20 +28,25 @@ float withinMap(vec3 at) {
     return saturate((0.5 - max(fromMiddle.x, max(fromMiddle.y, fromMiddle.z))) * 14.0);
 }
 
-// Two filtered taps half a texel apart, crossed differently in neighbouring pixels, make a soft edge.
-float softShadow(sampler2DShadow map, vec3 at, float texel) {
+// Shadows are mostly seen on the ground. There two taps, crossed the other way in the next pixel, soften the edge.
+float shadeOn(sampler2DShadow map, vec3 at, float reach) {
+#if defined(GROUND) && defined(PROP_SHADOW)
     float flip = fract((gl_FragCoord.x + gl_FragCoord.y) * 0.5) * 4.0 - 1.0;
-    vec3 step = vec3(flip * texel, texel, 0.0) * 0.55;
-    return (texture(map, at + step) + texture(map, at - step)) * 0.5;
+    vec3 aside = vec3(flip * 0.8 - 0.3, 0.8 + flip * 0.3, 0.0) * reach;
+    float lit = (texture(map, at + aside) + texture(map, at - aside)) * 0.5;
+#else
+    float lit = texture(map, at);
+#endif
+    return (1.0 - lit) * withinMap(at);
 }
 
 float sunVisibility() {
     float shade = 0.0;
-#if defined(PROP_SHADOW)
-    shade = max((1.0 - softShadow(sceneryShadow4, vSceneryShadow, 1.0 / 2048.0)) * withinMap(vSceneryShadow),
-                (1.0 - texture(propShadow5, vPropShadow)) * withinMap(vPropShadow));
-#elif defined(SCENERY_SHADOW)
-    shade = (1.0 - texture(sceneryShadow4, vSceneryShadow)) * withinMap(vSceneryShadow);
+#ifdef SCENERY_SHADOW
+    shade = shadeOn(sceneryShadow4, vSceneryShadow, 0.7 / 2048.0);
+#endif
+#ifdef PROP_SHADOW
+    shade = max(shade, shadeOn(propShadow5, vPropShadow, 0.9 / 1024.0));
 #endif
     return 1.0 - shade * shadowStrength;
 }
@@ -118,12 +123,12 @@ void main() {
 
   #if defined(PAINT)
     vec3 around = mirrored(reflected) * open;
-    light *= 0.8 - 0.35 * grazing * polish;
-    light += albedo * (around * 0.3 + sun * highlight(reflected, 0.12) * 0.7) * polish;
-    shine = (around * (0.05 + 0.55 * fresnel) + sun * highlight(reflected, 0.0025) * 3.0) * polish;
+    light *= 1.0 - (0.32 + 0.36 * grazing) * polish;
+    light += albedo * (around * 0.42 + sun * highlight(reflected, 0.16) * 0.8) * polish;
+    shine = (around * (0.065 + min(0.6 * fresnel, 0.3)) + sun * highlight(reflected, 0.0025) * 3.0) * polish;
   #elif defined(GLASS)
     light *= 0.6;
-    shine = (mirrored(reflected) * (0.09 + 0.6 * fresnel) + sun * highlight(reflected, 0.0015) * 4.0) * polish;
+    shine = (mirrored(reflected) * (0.1 + min(0.7 * fresnel, 0.4)) + sun * highlight(reflected, 0.0015) * 4.0) * polish;
   #elif defined(CHROME)
     light *= 1.0 - 0.72 * polish;
     shine = mix(albedo, vec3(open), fresnel * 0.5) * (mirrored(reflected) * 0.75 + sun * highlight(reflected, 0.01) * 2.0) * polish;
@@ -132,22 +137,26 @@ void main() {
           + sun * (highlight(reflected, mix(0.1, 0.004, polish)) * polish * (0.15 + polish * polish));
   #elif defined(WET)
     vec2 noise = texture(noise8, (vFromEye.xz + eye.xz) * vec2(0.045)).rg;
-    float wet = saturate((gloss - 0.3) / 0.6) * (0.55 + 0.45 * smoothstep(0.38, 0.58, noise.r));
-    light *= 1.0 - 0.55 * wet;
+    float wet = saturate((gloss - 0.3) / 0.6) * (0.6 + 0.4 * smoothstep(0.4, 0.56, noise.r));
+    light *= 1.0 - 0.72 * wet;
     shine = sun * (highlight(reflected, 0.02) * wet * 0.5);
+  #elif defined(GROUND) && !defined(MIRROR)
+    // Even dry asphalt gleams against a low sun.
+    shine = sun * (highlight(reflected, 0.07) * (0.1 + fresnel) * base.g * 0.9);
   #endif
 
-    vec3 shown = toneMap(light + shine + emitted);
+    // A strong lamp keeps its hue and blooms, where it would otherwise bleach.
+    vec3 shown = toneMap(light + shine + emitted / max(brightest(emitted) * 0.5, 1.0));
     float glow = brightest(emitted) * 0.3 + max(brightest(shine) - 0.9, 0.0) * 0.25;
 
     vec2 onScreen = gl_FragCoord.xy * vec2(pixelWidth, pixelHeight);
   #if defined(WET)
     vec3 image = texture(wetGround7, onScreen + (noise.g - 0.5) * vec2(0.06, 0.12) * min(inverseDistance, 0.2)).rgb;
-    shown += image * (1.0 - shown) * (wet * (0.22 + 0.68 * fresnel));
+    shown += image * (1.0 - shown) * (wet * (0.16 + 0.8 * fresnel));
     glow = 0.0;
   #elif defined(MIRROR)
     vec3 image = texture(mirror6, onScreen).rgb;
-    shown += image * (1.0 - shown) * (polish * (0.3 + 0.55 * fresnel));
+    shown += (image * (1.0 - 0.6 * shown) - 0.35 * shown) * (polish * (0.38 + 0.5 * fresnel));
   #endif
   #if defined(GLASS) && defined(BLENDED)
     base.a = saturate(base.a + brightest(shine));
