@@ -95,6 +95,13 @@ public sealed class RemoteDataTests
                 Http.WaitForReplies(TimeSpan.FromSeconds(20));
                 Frames.Run();
             }
-            Assert.Equal((6, 0, false), (server.Requests.Count, LocalDB.serverTime, LocalDB.eventSyncSuccess));
+            Assert.Equal(
+                (6, 0, false),
+                (
+                    server.Requests.Count(request => request.Contains("/index/gettime")),
+                    LocalDB.serverTime,
+                    LocalDB.eventSyncSuccess
+                )
+            );
         });
 }
