@@ -115,11 +115,12 @@ internal static class BodyAssembly
                 new(0, 0),
                 new(0, 0.2f),
                 new(undertray, 0.2f),
-                new(undertray, 0.04f)
+                new(undertray, 0.11f)
             ),
             Pan(0, 1, 1.5f, 2),
             Pan(hull.Outline.Abreast(hull.FrontAxle - gap), hull.Outline.Abreast(hull.RearAxle + gap)),
-            Pan(3, 3.5f, 4, PlanOutline.End),
+            Pan(3, 3.5f, 4),
+            Pan(4, 4.3f, PlanOutline.End),
         ];
 
         Facet Pan(params float[] places)

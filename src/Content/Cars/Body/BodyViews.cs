@@ -28,7 +28,7 @@ internal static class BodyViews
         var brow = hull.Wall(1.1f, 1);
         var browUp = new Vector3(0, BrowSight.Z, -BrowSight.Y);
         Func<float, float> nose = Heights(1, DrawnNose),
-            tail = Heights(4, DrawnTail),
+            tail = Heights(4.4f, DrawnTail),
             flank = Heights(2.5f, DrawnFlank);
         return new()
         {

@@ -11,6 +11,7 @@ internal sealed class Hull
     private const float RollWidth = 0.3f;
     private const float Flare = 0.035f;
     private const float Stance = 0.012f;
+    private const float CornerLift = 0.11f;
     private const float TailLift = 0.16f;
 
     private static readonly Profile FlankSection = new([0, 0.14f, 0.7f, 1], [-0.025f, -0.008f, 0.012f, -0.022f]);
@@ -53,7 +54,7 @@ internal sealed class Hull
     public Vector3 Wall(float t, float height)
     {
         var edge = Outline[t];
-        float y = float.Lerp(FloorAt(edge.Y), Top(edge) - Shape.Roll, height);
+        float y = float.Lerp(FloorAt(edge.Y), Top(edge) - Shape.Roll, height) + CornerCut(t, edge.Y, height);
         return Place(edge + Bulge(t, edge, height, y), y);
     }
 
@@ -87,6 +88,13 @@ internal sealed class Hull
     }
 
     private float FloorAt(float z) => Shape.Floor + TailLift * Profile.Ramp(RearAxle + 0.2f, 0.15f - Nose, z);
+
+    /// <summary>The rear corners are cut away, so that the chase camera sees tyres on the road.</summary>
+    private float CornerCut(float t, float z, float height) =>
+        CornerLift
+        * Profile.Ramp(4.3f, 3.7f, t)
+        * Profile.Ramp(RearAxle, RearAxle - 0.6f, z)
+        * MathF.Pow(1 - height, 3);
 
     private float Top(Vector2 point)
     {
