@@ -1,5 +1,6 @@
 using Kerbline.Dev.Bench;
 using Kerbline.Dev.Shots;
+using Kerbline.Dev.Trials;
 
 namespace Kerbline.Dev;
 
@@ -11,6 +12,12 @@ internal static class Program
         new("soak", "[--seed N] [--minutes M] [--data DIR]", "random taps and keys, without a window", SoakCommand.Run),
         new("shots", "DIR [FILTER] [--size WxH] [--low]", "a PNG of every screen, car and track", ShotsCommand.Run),
         new("bench", "[FILTER]", "one \"name value\" line per figure", BenchCommand.Run),
+        new(
+            "trials",
+            "[FILTER] [--seeds N] [--laps N]",
+            "a full field races every track, without a window",
+            TrialsCommand.Run
+        ),
     ];
 
     private static int Main(string[] arguments)

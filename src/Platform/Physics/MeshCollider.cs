@@ -4,8 +4,9 @@ using Jitter2.LinearMath;
 namespace Kerbline.Platform.Physics;
 
 /// <summary>
-/// Fixed scenery made of two-sided triangles. It pushes along its faces only, so a body slides over the seams between
-/// them. Give it its triangles before it is attached; moving it afterwards rebuilds it, which is slow.
+/// Fixed scenery made of triangles: floors, which carry, and walls, which hold from both sides. It pushes along its
+/// faces only, so a body slides over the seams between them.
+/// Give it its triangles before it is attached; moving it afterwards rebuilds it, which is slow.
 /// </summary>
 public sealed class MeshCollider : Collider
 {

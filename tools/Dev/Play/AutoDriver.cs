@@ -12,6 +12,7 @@ public sealed class AutoDriver
     /// <summary>A key takes this long to bite and to let go, so the driver acts on where the car will point by then.</summary>
     private const float KeyLagSeconds = 0.13f;
     private const float SteerFromDegrees = 1.5f;
+    private const float RedriftFromDegrees = 4;
     private const float DriftFromDegrees = 15;
     private const float LeastDriftKph = 70;
     private const float NitroWithinDegrees = 14;
@@ -47,8 +48,10 @@ public sealed class AutoDriver
         float coming = error - turnRate * KeyLagSeconds;
         _lastDirection = car.runningForward.Flat;
 
-        Hold(Key.Right, coming > SteerFromDegrees);
-        Hold(Key.Left, coming < -SteerFromDegrees);
+        // Any touch of a key resumes a drift, so one that is winding down is left alone unless the corner goes on.
+        float threshold = car.state == XCarController.CarState.DriftOver ? RedriftFromDegrees : SteerFromDegrees;
+        Hold(Key.Right, coming > threshold);
+        Hold(Key.Left, coming < -threshold);
         bool steersIntoTurn = car.steerValue * coming > 0;
         Tap(
             Key.Down,
@@ -58,7 +61,8 @@ public sealed class AutoDriver
                 && car.currentSpeedKPH > LeastDriftKph
         );
         bool isStraight =
-            MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees && !car.IsDrifting;
+            MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees
+            && car.state != XCarController.CarState.Drift;
         Tap(Key.Space, isStraight && car.totalNitro > LeastNitro && car.nitroState != XCarController.NosState.Step2);
     }
 

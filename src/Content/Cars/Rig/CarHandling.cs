@@ -11,7 +11,7 @@ internal static class CarHandling
     /// Degrees a second at full lock, by speed in m/s. A key is all or nothing, so it has to mean about the same turn at
     /// any speed: enough for a sweeper, while a tight corner takes a drift.
     /// </summary>
-    private static readonly Curve TurnRates = Curve.Smooth((8, 62), (25, 52), (50, 42), (80, 39), (120, 39));
+    private static readonly Curve TurnRates = Curve.Smooth((8, 54), (25, 42), (55, 34), (85, 33), (110, 31));
 
     /// <summary>Strong off the line, so that the weakest car gets going at full lock, and still pulling at the top.</summary>
     private static readonly Curve Torque = Curve.Smooth(
@@ -22,8 +22,11 @@ internal static class CarHandling
         (1, 0.5f)
     );
 
-    /// <summary>The tail snaps out, then eases into its full angle.</summary>
-    private static readonly Curve DriftSwing = Curve.Smooth((0, 0.75f), (0.4f, 1), (1, 0.5f));
+    /// <summary>
+    /// The tail snaps out, then eases off until the body turns just as fast as the direction of travel. Settling there,
+    /// a little short of the full angle, keeps it from juddering against the limit.
+    /// </summary>
+    private static readonly Curve DriftSwing = Curve.Linear((0, 0.75f), (0.5f, 0.9f), (1, 0.12f));
 
     public static void Tune(XCarController engine, float topSpeedKph)
     {
@@ -31,9 +34,11 @@ internal static class CarHandling
         engine.steerLimitCurve = SteeringLimits(topSpeedKph * XCarController.KphToSpeed, wheelBase);
         engine.torqueCurve = Torque;
         engine.driftAngularSpeedCurve = DriftSwing;
+        // Faster cars turn faster, and the body has to outrun that turn.
+        engine.driftAngularSpeed = float.Lerp(220, 380, Scalar.InverseLerp(200, 400, topSpeedKph));
         engine.driftAcceleration = -4;
-        engine.driftOverAngularSpeed = 60;
-        engine.driftOverAntiSpeed = 25;
+        engine.driftOverAngularSpeed = 75;
+        engine.driftOverAntiSpeed = 30;
         engine.driftDistanceToNitro = 0.35f;
     }
 

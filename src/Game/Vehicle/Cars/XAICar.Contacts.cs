@@ -90,7 +90,7 @@ public sealed partial class XAICar : IContactListener
 
     private void PushOff(in Contact contact)
     {
-        BounceOff(PushApartVelocity(contact, Node) with { Y = SettlingSpeed });
+        carEngine.BounceOff(PushApartVelocity(contact, Node) with { Y = SettlingSpeed });
         carEngine.fixRigidVelocityY();
     }
 }

@@ -142,12 +142,6 @@ public abstract class XCar : Component
         return carEngine.runningForward * carEngine.currentSpeed + push * HIT_CAR_FIX_FORCE;
     }
 
-    protected void BounceOff(Vector3 velocity)
-    {
-        rigid.Velocity = velocity;
-        carEngine.currentSpeed = velocity.Length();
-    }
-
     /// <summary>Counts a step of contact with a car. Two that do not part blink through each other and respawn.</summary>
     protected bool IsEntangled()
     {
@@ -185,6 +179,7 @@ public abstract class XCar : Component
     {
         _isUntangling = false;
         stayHitCount = 0;
-        carEngine.resetCar();
+        if (!carEngine.IsInCrash)
+            carEngine.resetCar();
     }
 }

@@ -180,7 +180,7 @@ public sealed partial class XPlayerCar : IContactListener
     {
         BeginCarContact();
         rigid.AngularVelocity = Vector3.Zero;
-        BounceOff(PushApartVelocity(contact, carBody) * speedKept);
+        carEngine.BounceOff(PushApartVelocity(contact, carBody) * speedKept);
         StraightenUp();
         TakeDamage();
         carEngine.fixRigidVelocityY();
@@ -192,7 +192,7 @@ public sealed partial class XPlayerCar : IContactListener
         {
             carEngine.safeDriveTime = 0;
             rigid.AngularVelocity = Vector3.Zero;
-            BounceOff(PushApartVelocity(contact, carBody));
+            carEngine.BounceOff(PushApartVelocity(contact, carBody));
         }
         carEngine.fixRigidVelocityY();
     }

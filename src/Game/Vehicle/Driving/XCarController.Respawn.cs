@@ -41,6 +41,7 @@ public sealed partial class XCarController
         float speed = originTopSpeed_ * KphToSpeed * (isAI ? 1 : 0.5f);
         rigid.Velocity = (runningForward * speed) with { Y = 0.1f };
         rigid.AngularVelocity = Vector3.Zero;
+        _shove = Vector3.Zero;
         isBraking = false;
         Lighting();
         Respawned?.Invoke();

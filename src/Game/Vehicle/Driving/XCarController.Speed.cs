@@ -7,6 +7,8 @@ public sealed partial class XCarController
     private const float StuckBelow = 2;
     private const int StuckSteps = 60;
     private const float AirDragFactor = 3;
+    private const float ShoveKeptPerStep = 0.88f;
+    private const float LeastShove = 0.2f;
     private const float SafeDriveSeconds = 20;
     private const float SafeDriveNitro = 20;
 
@@ -32,6 +34,9 @@ public sealed partial class XCarController
     private float accExtend;
     private int stayHitObstacleCount;
 
+    /// <summary>What is left of a sideways push by another car.</summary>
+    private Vector3 _shove;
+
     private float SpeedRatio => topSpeed > 0 ? currentSpeed / topSpeed : 0;
 
     private float EngineAcceleration => curMaxAcceleration * torqueCurve.Evaluate(SpeedRatio);
@@ -47,9 +52,21 @@ public sealed partial class XCarController
             rigid.Velocity = rigid.Velocity with { Y = -0.05f };
     }
 
+    /// <summary>
+    /// Takes on a velocity after a bump. Each step sends the car along its own direction again, so the sideways part
+    /// is kept apart and left to die away; otherwise the two cars would never part.
+    /// </summary>
+    internal void BounceOff(Vector3 velocity)
+    {
+        rigid.Velocity = velocity;
+        _shove = velocity.Flat.OnPlane(runningForward.Flat.Normalized);
+        currentSpeed = velocity.Length();
+    }
+
     private void MeasureMotion()
     {
-        float speed = rigid.Velocity.Length();
+        float speed = (rigid.Velocity - _shove).Length();
+        _shove = _shove.Length() < LeastShove ? Vector3.Zero : _shove * ShoveKeptPerStep;
         currentSpeed = state == CarState.Reverse ? -MathF.Min(speed, TopReverseSpeed) : speed;
         currentSpeedKPH = currentSpeed * SpeedToKph;
         if (state == CarState.Run || IsCoasting)
@@ -160,7 +177,7 @@ public sealed partial class XCarController
                 currentAcceleration *= AirDragFactor;
             speed = rigid.Velocity.Flat.Length() + currentAcceleration * Step;
         }
-        SetGroundVelocity(direction * speed);
+        SetGroundVelocity(direction * speed + _shove);
     }
 
     private void SetGroundVelocity(Vector3 velocity) => rigid.Velocity = velocity with { Y = rigid.Velocity.Y };

@@ -100,7 +100,8 @@ public sealed partial class XCarController
     }
 
     /// <summary>Runs an action after what will be some real seconds at the present time scale.</summary>
-    private void CrashTimer(float realSeconds, Action done) => Tween.Timer(rigid, realSeconds * Time.Scale, done);
+    private void CrashTimer(float realSeconds, Action done) => // A crash begins in a frame that was timed at full speed, and would use up much of so short a timer.
+        Tween.Timer(rigid, realSeconds * Time.Scale, done).Delayed(Time.InPhysicsStep ? Time.RealDelta : 0);
 
     private void EnterRun(CarState left)
     {

@@ -116,6 +116,7 @@ public sealed partial class XCarController : Component, IDecalModel
     public void initState()
     {
         curDriftDis = 0;
+        _shove = Vector3.Zero;
         safeDriveTime = 0;
         eliminated = false;
         Fx();

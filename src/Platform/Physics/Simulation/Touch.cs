@@ -15,6 +15,9 @@ internal readonly record struct Touch(Vector3 PointA, Vector3 PointB, Vector3 No
 
     private const float Graze = Skin / 4;
 
+    /// <summary>A face whose normal is more upright than this is a floor, which only ever pushes upwards.</summary>
+    private const float FloorFrom = 0.5f;
+
     /// <summary>The shapes are still apart, and meet later in the step.</summary>
     public bool IsAhead => Gap > Skin;
 
@@ -99,8 +102,10 @@ internal readonly record struct Touch(Vector3 PointA, Vector3 PointB, Vector3 No
     {
         touch = default;
         var height = Vector3.Dot(face.Center - a.Position, face.Normal);
-        var normal = height < 0 ? -face.Normal : face.Normal;
-        var planeGap = MathF.Abs(height) - a.Reach(normal);
+        // The plane of a ramp's far slope passes high over a car at its foot, but must never press that car down.
+        var isInFront = MathF.Abs(face.Normal.Y) > FloorFrom ? face.Normal.Y > 0 : height < 0;
+        var normal = isInFront ? -face.Normal : face.Normal;
+        var planeGap = (isInFront ? -height : height) - a.Reach(normal);
         if (planeGap > Skin + MathF.Max(Vector3.Dot(travel, normal), 0))
             return false;
         if (!Find(a, travel, face, face.Center, Quaternion.Identity, out var edge))

@@ -1,0 +1,168 @@
+using static Kerbline.Game.Vehicle.XCarController;
+
+namespace Kerbline.Tests.Vehicle;
+
+public class CarContactTests
+{
+    [Theory]
+    [InlineData(280, 4)]
+    [InlineData(480, 60)]
+    [InlineData(170, 85)]
+    public void AWallTurnsTheCarAlongItAndLeavesItMostOfItsSpeed(float kph, float yaw) =>
+        Isolated.Run(() =>
+        {
+            XCarController car = new Strip().Player(kph, x: Strip.WallX - 5, yaw);
+            car.resetProperty(kph, 0, 21);
+
+            Strip.Until(() => car.car.hittedRoadSide);
+            Assert.True(playerHitRightRoad);
+            Frames.RunFor(1);
+
+            Assert.Equal((CarState.Run, false, false), (car.state, car.flashing, playerHitRightRoad));
+            Assert.InRange(car.currentSpeedKPH, kph * 0.95f, kph + 1);
+            Assert.InRange(Scalar.DeltaAngle(0, car.Node.EulerAngles.Y), -12, 2);
+            Assert.True(car.Node.Position.X < Strip.WallX && car.Node.Up.Y > 0.99f);
+        });
+
+    [Fact]
+    public void AFastHeadOnHitCrashesInSlowMotionThatAPauseHolds() =>
+        Isolated.Run(() =>
+        {
+            XCarController car = new Strip().Player(kph: 200, x: Strip.WallX - 10, yaw: 86);
+            Node rig = Templates.Spawn("ChaseCamera");
+            rig.Require<XCarCamera>().carEngine = car;
+            var grey = rig.Child<Grayscale>("SceneCamera");
+
+            Strip.Until(() => car.state == CarState.PlayerCrash);
+            Assert.Equal(0.1f, Time.Scale);
+            Frames.RunFor(1);
+            Time.Scale = 0;
+            Frames.RunFor(1);
+            Assert.Equal(0.5f, grey.Amount, 0.03f);
+
+            Time.Scale = 0.1f;
+            Assert.Equal(1, Strip.Until(() => Time.Scale == 0.5f), 0.1f);
+            Assert.Equal(1, Strip.Until(() => Time.Scale == 1), 0.05f);
+            Near.Equal(new(0, 0.1f, 6 * Strip.NodeSpacing), car.Node.Position, 0.5f);
+            Frames.Run(3);
+            Assert.Equal(
+                (CarState.Run, false, false),
+                (car.state, grey.Enabled, playerHitLeftRoad || playerHitRightRoad)
+            );
+            Assert.Equal(300 * KphToSpeed * KphToSpeed / 2, car.currentSpeed, 1f);
+        });
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheWallLockDoesNotOutliveItsContact(bool leavesTheRace) =>
+        Isolated.Run(() =>
+        {
+            XCarController car = new Strip().Player(kph: 250, x: Strip.WallX - 2, yaw: 10);
+            Strip.Until(() => playerHitRightRoad);
+
+            if (leavesTheRace)
+                car.Node.Destroy();
+            else
+            {
+                car.SetState(CarState.PlayerDestroyAI);
+                car.Node.Position += Vector3.Right * -5;
+            }
+            Frames.RunFor(0.5f);
+
+            Assert.False(playerHitRightRoad);
+        });
+
+    [Fact]
+    public void AFastHitKnocksARivalDownAndPaysNitro() =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            XCarController rival = strip.Rival(new(0, 0, 110), kph: 100);
+            XCarController car = strip.Player(kph: 250);
+
+            Strip.Until(() => car.state == CarState.PlayerDestroyAI);
+            Assert.Equal((CarState.AICrash, 0.1f, 60), (rival.state, Time.Scale, Scalar.Round(car.totalNitro)));
+            Assert.Equal(1.5f, Strip.Until(() => Time.Scale == 1), 0.15f);
+            Assert.True(rival.Node.Position.Y > 1, $"The rival is only {rival.Node.Position.Y} m up.");
+            Assert.True(car.currentSpeedKPH > 170 && car.Node.Up.Y > 0.95f);
+
+            Assert.Equal(2.85f, Strip.Until(() => rival.state == CarState.Run), 0.1f);
+            Assert.True(rival.flashing);
+        });
+
+    [Fact]
+    public void ASlowSideSwipePushesTheCarsApart() =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            XCarController rival = strip.Rival(new(2.2f, 0, 100), kph: 120);
+            XCarController car = strip.Player(kph: 120, yaw: 3);
+
+            Strip.Until(() => car.car.hittedCar);
+            Assert.True(rival.Node.Require<XAICar>().hittingByPlayer);
+            Frames.RunFor(0.4f);
+
+            Assert.Equal((false, BodyConstraints.None), (car.car.hittedCar, car.rigid.Constraints));
+            Assert.False(rival.Node.Require<XAICar>().hittingByPlayer);
+            Assert.True(car.currentSpeedKPH > 100);
+        });
+
+    [Fact]
+    public void ALastingContactEndsInOneRespawn() =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            XCarController rival = strip.Rival(new(30, 0, 100), kph: 100);
+            XCarController car = strip.Player(kph: 100);
+            var contact = new Contact(rival.carBody.Child<Collider>("Meshes"), default, Vector3.Right, default, 1);
+            int respawns = 0;
+            car.Respawned += () => respawns++;
+
+            for (int step = 0; step < 45; step++)
+                car.Node.Require<XPlayerCar>().OnContactStay(contact);
+            Assert.True(car.flashing);
+            Frames.RunFor(3);
+
+            Assert.Equal(1, respawns);
+        });
+
+    [Theory]
+    [InlineData(true, CarState.Run)]
+    [InlineData(false, CarState.PlayerCrash)]
+    public void OnlyOncomingTrafficCrashesThePlayer(bool sameWay, CarState outcome) =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            XAICar traffic = strip.Traffic(new(0, 0, 130), clockwise: sameWay);
+            XCarController car = strip.Player(kph: 250);
+
+            Strip.Until(() => traffic.hittedCar);
+
+            Assert.Equal(outcome, car.state);
+            Strip.Until(() => !traffic.Node.IsActive);
+        });
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(true, false)]
+    public void TrafficThatIsPutBackFacesItsNodesAndAimsAtOneAhead(bool antiClockwise, bool clockwise) =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            strip.Road.antiClockwise = antiClockwise;
+            XAICar traffic = strip.Traffic(new(3, 0, 505), clockwise);
+            traffic.carEngine.curTargetIdx = 100;
+            traffic.Node.Position = Vector3.Forward * 2000;
+            traffic.resetObstacleCar(false);
+
+            traffic.resetObstacleCar(true);
+
+            Near.Equal(new(3, 0, 505), traffic.Node.Position, 0.05f);
+            Near.Equal(Vector3.Forward * (clockwise ? 1 : -1), traffic.Node.Forward, 0.01f);
+            Assert.Equal(clockwise ? 26 : 25, traffic.carEngine.curTargetIdx);
+            Assert.False(traffic.actived);
+        });
+}
