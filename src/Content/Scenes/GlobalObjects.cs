@@ -15,7 +15,7 @@ public static class GlobalObjects
     public static Node Build()
     {
         var cars = CarCatalog.Cars();
-        cars.ForEach(car => car.carRange = ClassBadges.ByClass[(int)car.carRangeId]);
+        cars.ForEach(car => car.carRange = Icons.Class(car.carRangeId));
         var career = new CareerData(cars);
         var configs = new XGameConfigs
         {
@@ -32,7 +32,7 @@ public static class GlobalObjects
             cityPics = TrackPictures.Cities(),
             guideMatch = career.Tutorial(),
             casinoMatchList = career.BettingRaces(),
-            carRangeImg = ClassBadges.ByClass,
+            carRangeImg = [.. Icons.ClassBadges],
             matchSprite = new(Icons.Flag, Icons.Skull, Icons.Swords, Icons.Stopwatch, Icons.Key),
             vipSet = CareerData.VipLevels(),
             defAvatarSpriteList = [.. Avatars.All],

@@ -39,10 +39,12 @@ internal sealed class FrameRenderer
             window.Clear(Vector4.UnitW);
         foreach (Camera camera in CamerasInOrder())
         {
+            camera.ReportDrawing(done: false);
             if (camera.Target is { } texture)
                 DrawInto(texture, camera, Visual.Shown);
             else
                 DrawInto(window, camera);
+            camera.ReportDrawing(done: true);
         }
 
         ReportVisibility();

@@ -28,6 +28,9 @@ public sealed class Camera : Component
     private static readonly List<Camera> Running = [];
     private static readonly List<CaptureRequest> Captures = [];
 
+    /// <summary>Raised before (false) and after (true) each camera draws its part of a frame.</summary>
+    public static event Action<Camera, bool>? Drawing;
+
     /// <summary>Every camera that is enabled on an active node of the scene.</summary>
     public static ReadOnlySpan<Camera> Active => CollectionsMarshal.AsSpan(Running);
 
@@ -125,6 +128,9 @@ public sealed class Camera : Component
 
     /// <summary>Has the six views from the camera's position drawn with the next frame, also while it is disabled.</summary>
     public void RenderInto(CubeMap cube) => Request(new(this, null, cube));
+
+    /// <summary>Called by whoever draws the frame.</summary>
+    public void ReportDrawing(bool done) => Drawing?.Invoke(this, done);
 
     /// <summary>Hands the oldest waiting request to whoever draws the frame.</summary>
     public static bool TryTakeCapture(out CaptureRequest request)

@@ -8,7 +8,7 @@ public sealed class PictureShots : ShotSet
     protected override IEnumerable<Shot> Shots() =>
         [
             new("avatars", () => Sheet(Avatars.All, columns: 6, cell: 200)),
-            new("badges", () => Sheet(ClassBadges.ByClass, columns: 5, cell: 200)),
+            new("badges", () => Sheet(Icons.ClassBadges, columns: 5, cell: 200)),
             new("flags", () => Sheet([.. Flags.All, Flags.Global], columns: 11, cell: 110)),
         ];
 

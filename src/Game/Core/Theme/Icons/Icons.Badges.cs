@@ -10,7 +10,8 @@ public static partial class Icons
         canvas.Fill(Circle(12, 12, 9.8f), 0xFF5F55, 0xDB1420);
     });
 
-    private static readonly Sprite[] ClassBadges =
+    /// <summary>From class D to class S.</summary>
+    public static IReadOnlyList<Sprite> ClassBadges { get; } =
     [
         LetterBadge("M11 7H15Q19.5 7 19.5 12T15 17H11z", 0xB9C6DC, 0x66779A),
         LetterBadge("M19 8Q17.7 6.8 15.5 6.8 11 6.8 11 12T15.5 17.2Q17.7 17.2 19 16", 0x5BEB96, 0x12924E),

@@ -1,0 +1,166 @@
+using Kerbline.Content.Scenes;
+using static Kerbline.Game.Core.XGlobal;
+using static Kerbline.Game.Menus.TipManager;
+
+namespace Kerbline.Tests.Menus;
+
+public class TipTests
+{
+    [Fact]
+    public void Toasts_take_turns() =>
+        Stage.Run(game =>
+        {
+            TipManager tips = Open(game);
+            string[] toasts = ["one", "two", "three"];
+            Array.ForEach(toasts, text => showTip(TipMode.Normal, text));
+            Assert.False(tips.onBack());
+            foreach (string text in toasts)
+            {
+                game.Wait(1);
+                Assert.Equal([text], Screen.Texts);
+                game.Wait(1.02f);
+            }
+            Assert.Empty(Screen.Texts);
+        });
+
+    [Fact]
+    public void Queued_rewards_are_claimed_one_list_at_a_time_and_once_each() =>
+        Stage.Run(game =>
+        {
+            TipManager tips = Open(game);
+            float gold = LocalDB.gold;
+            int claims = 0;
+            showTip(TipMode.ClaimReward, Coins(100), false, null, () => claims++);
+            showTip(TipMode.ClaimReward, Coins(20));
+            Assert.True(tips.onBack());
+            game.Tap("BtnClaim");
+            Assert.Equal(gold + 100, LocalDB.gold);
+            game.Until("Rewards/GoodsReward");
+            Assert.Equal("x20", Screen.TextOf("Rewards/GoodsReward"));
+            game.Tap("BtnClaim");
+            Assert.Equal((gold + 120, 1), (LocalDB.gold, claims));
+            Assert.False(tips.onBack());
+        });
+
+    [Fact]
+    public void A_list_without_money_is_granted_at_once_even_if_its_action_queues_another() =>
+        Stage.Run(game =>
+        {
+            Open(game);
+            float gold = LocalDB.gold;
+            GoodsData[] car = [new(GoodsType.Car, GoodsId.None, 3)];
+            showTip(TipMode.ClaimReward, car, false, null, () => showTip(TipMode.ClaimReward, Coins(50)));
+            Assert.True(LocalDB.isCarUnlocked(3));
+            game.Tap("GetCarTip/BtnOk");
+            game.Tap("BtnClaim");
+            Assert.Equal(gold + 50, LocalDB.gold);
+        });
+
+    [Fact]
+    public void An_unfinished_doubling_video_leaves_the_reward_to_claim_and_a_finished_one_doubles_it() =>
+        Stage.Run(game =>
+        {
+            TipManager tips = Open(game);
+            float gold = LocalDB.gold;
+            int doubled = 0;
+            showTip(TipMode.ClaimReward, Coins(100), true, () => doubled++);
+            game.Tap("BtnDouble");
+            game.Tap("SdkOverlay/BtnClose");
+            game.Until("BtnClaim");
+            Assert.Equal((gold, 0), (LocalDB.gold, doubled));
+
+            game.Tap("BtnDouble");
+            game.Until(() => doubled > 0);
+            Assert.Equal(gold + 200, LocalDB.gold);
+            Assert.False(tips.onBack());
+        });
+
+    [Fact]
+    public void The_back_key_closes_some_panels_and_is_only_swallowed_by_others() =>
+        Stage.Run(game =>
+        {
+            TipManager tips = Open(game);
+            TipMode[] staying = [TipMode.EventServerCrashed, TipMode.SnowStore, TipMode.FBFollow];
+            TipMode[] closing = [TipMode.GetCar, TipMode.PayPush, TipMode.RatePush, TipMode.NoMoney, TipMode.CDKeyError, TipMode.EventClosed, TipMode.EventSale, TipMode.DisLikeAds, TipMode.LicenseTip, TipMode.NoCar];
+            foreach (TipMode mode in closing.Concat(staying))
+            {
+                showTip(mode, "Some car");
+                Assert.True(tips.onBack());
+                game.Wait(0.7f);
+                Assert.Equal(staying.Contains(mode), Screen.Shows("MaskBg"));
+                if (staying.Contains(mode))
+                    game.Tap("CloseBtn");
+                Assert.False(tips.findTipShown());
+            }
+        });
+
+    [Fact]
+    public void Snowballs_buy_only_the_tiers_that_they_reach() =>
+        Stage.Run(game =>
+        {
+            Open(game);
+            float diamonds = LocalDB.diamond;
+            LocalDB.updateSnowBall(20);
+            showTip(TipMode.SnowStore);
+            game.Tap("Page3/RedeemBtn");
+            game.Tap("Page2/RedeemBtn");
+            game.Tap("BtnClaim");
+            Assert.Equal((diamonds + 5, "0"), (LocalDB.diamond, Screen.TextOf("PlayerPoints/Num")));
+            Assert.DoesNotContain(Gui.Tappable(), node => node.Name == "RedeemBtn");
+        });
+
+    [Fact]
+    public void The_video_gift_makes_the_player_wait_between_videos_and_pays_once() =>
+        Stage.Run(game =>
+        {
+            Open(game);
+            float gold = LocalDB.gold;
+            var gift = new VideoGift { videoGiftId = "gift-7", totalCount = 2, goodsList = [.. Coins(900)] };
+            gift.InitState();
+            XGlobal.instance.videoGift = gift;
+            showTip(TipMode.VideoGift);
+            game.Tap("Btn-Video");
+            game.Until(() => gift.watchCount == 1);
+            game.Wait(30.5f);
+            Assert.Equal("01:29", Screen.TextOf("Btn-Video/Time"));
+            game.Until("Btn-Video/Text", seconds: 91);
+            game.Tap("Btn-Video");
+            game.Until("Btn-Claim");
+            game.Tap("Btn-Claim");
+            game.Tap("BtnClaim");
+            showTip(TipMode.VideoGift);
+            game.Wait(0.5f);
+            Assert.Equal(gold + 900, LocalDB.gold);
+            Assert.False(Screen.Shows("VideoGiftTip"));
+        });
+
+    [Theory]
+    [InlineData(150)]
+    [InlineData(900)]
+    public void Fifteen_coins_reach_the_counter_before_the_last_waiting_action_runs(float distance) =>
+        Stage.Run(game =>
+        {
+            Open(game);
+            List<string> heard = [];
+            var (from, to) = (new Vector3(-400, 0, 0), new Vector3(distance - 400, 0, 0));
+            CoinsAnimation.Play(fly_type.Gem, from, to, complete: () => heard.Add("replaced"));
+            Assert.Equal(distance / 250, CoinsAnimation.Play(fly_type.Coin, from, to, count: 3, complete: () => heard.Add("landed")));
+            game.Wait(0.4f);
+            List<Node> coins = [.. Gui.VisibleNodes().Where(node => node.Name == "Coin")];
+            Assert.Equal((15, 0), (coins.Count, heard.Count));
+            game.Wait(1.2f);
+            Assert.Equal(["landed"], heard);
+            Assert.All(coins, coin => Near.Equal(to, coin.Position, tolerance: 16));
+        });
+
+    private static GoodsData[] Coins(int amount) => [new(GoodsType.Money, GoodsId.Gold, amount)];
+
+    private static TipManager Open(GameDriver game)
+    {
+        Scene.Add(GlobalObjects.Build());
+        Scene.Add(CoinsAnimation.Create());
+        TipManager tips = Scene.Add(new TipManager().Node).Require<TipManager>();
+        game.Wait(1);
+        return tips;
+    }
+}

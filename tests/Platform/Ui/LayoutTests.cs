@@ -1,0 +1,121 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Tests.Platform;
+
+public class LayoutTests
+{
+    [Theory]
+    [InlineData(1280, 720, 640, 360)]
+    [InlineData(1024, 768, 640, 480)]
+    [InlineData(2520, 1080, 840, 360)]
+    public void A_corner_stays_in_its_corner_in_any_window(int width, int height, float right, float top) =>
+        Isolated.Run(() =>
+        {
+            Node corner = Group("Corner").Size(100, 40).At(Anchor.TopRight, -10, -20);
+            Stage.Show(corner);
+            Display.Resize(width, height);
+            Near.Equal(new Vector3(right - 60, top - 40, 0), corner.Box.Center);
+        });
+
+    [Fact]
+    public void A_row_shares_out_its_room_and_closes_up_over_hidden_children() =>
+        Isolated.Run(() =>
+        {
+            Node row = Row("Row", gap: 10, Space(50).As(out Node first), Spacer().As(out Node rest), Space(30)).Width(300);
+            Stage.Show(row);
+            Assert.Equal(200, rest.Box.Width);
+            first.SetActive(false);
+            Assert.Equal(260, rest.Box.Width);
+            Assert.Equal(-150, rest.Box.Bounds.Min.X);
+        });
+
+    [Fact]
+    public void A_node_moved_to_another_parent_keeps_its_place_only_when_asked() =>
+        Isolated.Run(() =>
+        {
+            Node kept = Group("Kept").Size(10).At(Anchor.Left, 5);
+            Node anchored = Group("Anchored").Size(10).At(Anchor.Left, 5);
+            Node to = Group("To").Size(100).At(Anchor.Top);
+            Stage.Show(kept, anchored, to);
+            kept.SetParent(to, keepWorldPose: true);
+            anchored.SetParent(to);
+            Near.Equal(new Vector3(-630, 0, 0), kept.Box.Center);
+            Near.Equal(new Vector3(-40, 310, 0), anchored.Box.Center);
+        });
+
+    [Fact]
+    public void Slashes_in_a_name_make_a_path_that_siblings_share() =>
+        Isolated.Run(() =>
+        {
+            Node column = Column("Top", gap: 0, Figure("Icon/Price"), Figure("Icon/Unit"));
+            Assert.Equal(["Price", "Unit"], Assert.Single(column.Children).Children.Select(child => child.Name));
+        });
+
+    [Fact]
+    public void Long_text_wraps_or_shrinks_to_stay_in_its_box() =>
+        Isolated.Run(() =>
+        {
+            const string Sentence = "Overtake three rivals without touching the barrier";
+            Node wrapped = Body("Wrapped").Literal(Sentence);
+            Node button = Button("Button", null, null).Width(300);
+            button.SetText("Text", Sentence);
+            Stage.Show(Column("Column", gap: 0, wrapped).Width(200), button);
+            Assert.InRange(wrapped.Box.Width, 100, 200);
+            Assert.InRange(wrapped.Box.Height, 60, 100);
+            Assert.Equal(19, wrapped.Require<Label>().FittedSize);
+            Assert.InRange(button.Child("Text").Box.Width, 200, 252.01f);
+            Assert.InRange(button.Child<Label>("Text").FittedSize, 8, 15);
+        });
+
+    [Fact]
+    public void A_changing_number_is_drawn_without_allocating_or_painting() =>
+        Isolated.Run(() =>
+        {
+            Stage.Show(Panel("Panel", Figure("Speed", 64).As(out Label speed)));
+            var frame = new UiFrame();
+            CountUp();
+            AtlasPage page = frame.Batches[0].Page ?? throw new InvalidOperationException();
+            page.TakeChangedRows();
+
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            CountUp();
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            Assert.Equal(0, page.TakeChangedRows().Count);
+
+            void CountUp()
+            {
+                for (int kph = 0; kph < 300; kph++)
+                {
+                    speed.Show(kph);
+                    Gui.Draw(frame);
+                }
+            }
+        });
+
+    [Fact]
+    public void Labels_follow_the_language_and_fall_back_to_English() =>
+        Isolated.Run(() =>
+        {
+            using var folder = new TempFolder();
+            Write("English/a.json", """{ "coins": "{num} coins" }""");
+            Write("English/b.json", """{ "race": "Race" }""");
+            Write("German/all.json", """{ "coins": "{num} Münzen" }""");
+            Localization.AddLanguages(folder.Path);
+            Stage.Show(Body("Coins").As(out Label coins), Body("Race", "race"));
+            coins.SetTerm("coins", ("num", 5));
+            Assert.Equal(["5 coins", "Race"], Screen.Texts);
+            Localization.Language = "German";
+            Assert.Equal(["5 Münzen", "Race"], Screen.Texts);
+
+            void Write(string name, string json)
+            {
+                var file = new FileInfo(Path.Combine(folder.Path, name));
+                file.Directory?.Create();
+                File.WriteAllText(file.FullName, json);
+            }
+        });
+
+    [Fact]
+    public void A_missing_term_is_reported_by_name_without_being_drawn() =>
+        Assert.Contains("no.such.term", Assert.ThrowsAny<Exception>(() => Isolated.Run(() => Stage.Show(Body("Text", "no.such.term")))).Message);
+}

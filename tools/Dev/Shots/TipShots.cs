@@ -1,0 +1,75 @@
+using Kerbline.Content.Scenes;
+using static Kerbline.Game.Core.XGlobal;
+using static Kerbline.Game.Menus.TipManager;
+
+namespace Kerbline.Dev.Shots;
+
+/// <summary>Every panel of the tip layer, the reward flight and the developer tools.</summary>
+public sealed class TipShots : ShotSet
+{
+    private static GoodsData[] Goods => [new(GoodsType.Money, GoodsId.Gold, 2500), new(GoodsType.Money, GoodsId.Diamond, 30)];
+
+    protected override IEnumerable<Shot> Shots() =>
+        [
+            .. Enum.GetValues<TipMode>()[1..].Select(mode => Over($"{mode}".ToLowerInvariant(), () => showTip(mode, DataFor(mode), true))),
+            Over("flight-burst", Fly, settle: 0.5f),
+            Over("flight-landing", Fly, settle: 0.95f),
+            Over("console", ShowConsole),
+        ];
+
+    private static Shot Over(string name, Action show, float settle = 0.5f) =>
+        new(
+            name,
+            () =>
+            {
+                if (!XGlobal.Exists)
+                    StartGame();
+                LightShots.Street(new Atmosphere());
+                Scene.Add(new TipManager().Node);
+                Scene.Add(CoinsAnimation.Create());
+                RunFor(FrameTime);
+                show();
+            },
+            settle
+        );
+
+    private static void StartGame()
+    {
+        Scene.Add(GlobalObjects.Build());
+        RunFor(1);
+        LocalDB.updateSnowBall(64);
+        XGlobal.instance.videoGift = new VideoGift
+        {
+            videoGiftTitle = "Weekend pit stop",
+            videoGiftContent = "Watch five videos for 2500 coins and 30 diamonds.",
+            videoGiftEndTime = $"{WallClock.Now.AddDays(2.3):yyyy-MM-dd-HH-mm}",
+            totalCount = 5,
+            watchCount = 2,
+            hasVideoGift = true,
+            isCoolDown = true,
+        };
+    }
+
+    private static object? DataFor(TipMode mode) =>
+        mode switch
+        {
+            TipMode.Normal => LanguageTerm.尚未达到解锁条件.Text(),
+            TipMode.GetCar => 5,
+            TipMode.NoMoney => XGameConfigs.PriceType.Gold,
+            TipMode.ClaimReward => Goods,
+            TipMode.RecommendTip => new RecommendTipValue(showContinueBtn: true, showUpgradeBtn: true),
+            TipMode.GetExp => 120,
+            TipMode.NoCar => XGlobal.instance.getCarNameByIdx(3),
+            _ => null,
+        };
+
+    private static void Fly() => CoinsAnimation.Play(fly_type.Coin, Vector3.Zero, new Vector3(400, 320, 0));
+
+    private static void ShowConsole()
+    {
+        Scene.Spawn("Console").Add<ULog>();
+        Scene.Spawn("Hanoi").Add<UHanoi>();
+        foreach (int line in Enumerable.Range(1, 20))
+            ULog.ShowLog("line", line);
+    }
+}
