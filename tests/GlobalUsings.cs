@@ -27,4 +27,3 @@ global using Kerbline.Services.Backend;
 global using Kerbline.Services.Sdk;
 global using Kerbline.Services.Settings;
 global using Kerbline.Tests.Support;
-global using Kerbline.Game.Menus;

@@ -18,4 +18,3 @@ global using Kerbline.Platform.Scenes;
 global using Kerbline.Platform.Storage;
 global using Kerbline.Platform.Text;
 global using Kerbline.Platform.Ui;
-global using Kerbline.Game.Menus;

@@ -55,10 +55,11 @@ public static class Fonts
         return font ?? primary;
     }
 
-    private static SystemFont Primary(FontFace face)
+    private static SystemFont Primary(FontFace face) =>
+        Primaries.TryGetValue(face, out var font) ? font : Primaries[face] = FindPrimary(face);
+
+    private static SystemFont FindPrimary(FontFace face)
     {
-        if (Primaries.TryGetValue(face, out var font))
-            return font;
         var style = face switch
         {
             FontFace.Regular => SKFontStyle.Normal,
@@ -67,7 +68,7 @@ public static class Fonts
         };
         var families = face is FontFace.Condensed or FontFace.Display ? CondensedFamilies : PlainFamilies;
         var typeface = families.Select(family => Installed(family, style)).FirstOrDefault(found => found is not null);
-        return Primaries[face] = Open(typeface ?? SKTypeface.Default);
+        return Open(typeface ?? SKTypeface.Default);
     }
 
     private static SystemFont? Fallback(int codePoint, SKFontStyle style, string locale)

@@ -26,6 +26,7 @@ public class DeveloperToolTests
         {
             UHanoi hanoi = Scene.Spawn("Hanoi").Add<UHanoi>();
             game.Tap("Button");
+            game.Frame();
             foreach (char tower in "02" + "021" + "21" + "02" + "10" + "12" + "02")
                 game.TapAt(new Vector2(-430 + (tower - '0') * 394, 0));
             game.Frame();

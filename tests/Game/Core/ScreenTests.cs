@@ -35,12 +35,7 @@ public class ScreenTests
             int shown = 0;
             var dialog = new CountingDlg();
             Stage.Show(dialog.Node);
-            Action[] ways =
-            [
-                () => { },
-                () => { },
-                () => dialog.hide(),
-            ];
+            Action[] ways = [() => { }, () => { }, () => dialog.hide()];
             foreach (Action before in ways)
             {
                 before();
@@ -90,7 +85,8 @@ public class ScreenTests
             Frames.RunFor(0.34f);
             Assert.InRange(fill.Node.Box.Width, 90, 110);
             Frames.RunFor(0.36f);
-            Assert.Equal((100, 200), (bar.Value, fill.Node.Box.Width));
+            Assert.Equal(100, bar.Value);
+            Assert.Equal(200, fill.Node.Box.Width, tolerance: 0.001f);
             foreach (var (value, red, green) in new[] { (51, 0f, 1f), (50, 1f, 0.5f), (30, 1f, 0f) })
             {
                 bar.setValueNoTween(value);
@@ -102,8 +98,19 @@ public class ScreenTests
     public void A_snapping_list_brings_a_tapped_or_dragged_item_to_its_marker() =>
         Stage.Run(game =>
         {
-            Node[] items = [.. Enumerable.Range(0, 6).Select(i => Card($"Item{i}").Size(200, 60).Selectable(null).With(new FirstItem { FirstItmeId = i }))];
-            Stage.Show(Scrolling("List", new KeloSrollView(), Column("Content", gap: 0, items).With(new ToggleGroup())).Size(240, 300).With(Group("Checkmark").Size(10)));
+            Node[] items =
+            [
+                .. Enumerable
+                    .Range(0, 6)
+                    .Select(i =>
+                        Card($"Item{i}").Size(200, 60).Selectable(null).With(new FirstItem { FirstItmeId = i })
+                    ),
+            ];
+            Stage.Show(
+                Scrolling("List", new KeloSrollView(), Column("Content", gap: 0, items).With(new ToggleGroup()))
+                    .Size(240, 300)
+                    .With(Group("Checkmark").Size(10))
+            );
             game.Wait(1.5f);
             game.Tap("Item3");
             game.Wait(1.5f);
@@ -119,7 +126,8 @@ public class ScreenTests
     {
         private readonly Label count;
 
-        public CountingDlg() => Dialog(this, null, width: 400, Figure("Count").As(out count), IconButton("BtnOk", Icons.Tick, onClick));
+        public CountingDlg() =>
+            Dialog(this, null, width: 400, Figure("Count").As(out count), IconButton("BtnOk", Icons.Tick, onClick));
 
         public int Clicks { get; private set; }
 

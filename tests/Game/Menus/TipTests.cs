@@ -81,7 +81,19 @@ public class TipTests
         {
             TipManager tips = Open(game);
             TipMode[] staying = [TipMode.EventServerCrashed, TipMode.SnowStore, TipMode.FBFollow];
-            TipMode[] closing = [TipMode.GetCar, TipMode.PayPush, TipMode.RatePush, TipMode.NoMoney, TipMode.CDKeyError, TipMode.EventClosed, TipMode.EventSale, TipMode.DisLikeAds, TipMode.LicenseTip, TipMode.NoCar];
+            TipMode[] closing =
+            [
+                TipMode.GetCar,
+                TipMode.PayPush,
+                TipMode.RatePush,
+                TipMode.NoMoney,
+                TipMode.CDKeyError,
+                TipMode.EventClosed,
+                TipMode.EventSale,
+                TipMode.DisLikeAds,
+                TipMode.LicenseTip,
+                TipMode.NoCar,
+            ];
             foreach (TipMode mode in closing.Concat(staying))
             {
                 showTip(mode, "Some car");
@@ -114,8 +126,15 @@ public class TipTests
         Stage.Run(game =>
         {
             Open(game);
+            // The campaign that the game is sent must not replace this one halfway.
+            game.Until(() => XGlobal.instance.videoGift is not null);
             float gold = LocalDB.gold;
-            var gift = new VideoGift { videoGiftId = "gift-7", totalCount = 2, goodsList = [.. Coins(900)] };
+            var gift = new VideoGift
+            {
+                videoGiftId = "gift-7",
+                totalCount = 2,
+                goodsList = [.. Coins(900)],
+            };
             gift.InitState();
             XGlobal.instance.videoGift = gift;
             showTip(TipMode.VideoGift);
@@ -144,7 +163,10 @@ public class TipTests
             List<string> heard = [];
             var (from, to) = (new Vector3(-400, 0, 0), new Vector3(distance - 400, 0, 0));
             CoinsAnimation.Play(fly_type.Gem, from, to, complete: () => heard.Add("replaced"));
-            Assert.Equal(distance / 250, CoinsAnimation.Play(fly_type.Coin, from, to, count: 3, complete: () => heard.Add("landed")));
+            Assert.Equal(
+                distance / 250,
+                CoinsAnimation.Play(fly_type.Coin, from, to, count: 3, complete: () => heard.Add("landed"))
+            );
             game.Wait(0.4f);
             List<Node> coins = [.. Gui.VisibleNodes().Where(node => node.Name == "Coin")];
             Assert.Equal((15, 0), (coins.Count, heard.Count));

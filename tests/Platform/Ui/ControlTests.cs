@@ -30,7 +30,10 @@ public class ControlTests
         {
             List<string> heard = [];
             Node cover = Dimmer("Cover");
-            Stage.Show(IconButton("Brake", Icons.Brake, _ => heard.Add("click")).Keyed(Key.S).As(out Button brake), cover);
+            Stage.Show(
+                IconButton("Brake", Icons.Brake, _ => heard.Add("click")).Keyed(Key.S).As(out Button brake),
+                cover
+            );
             brake.Pressed += () => heard.Add("down");
             brake.Released += () => heard.Add("up");
             game.Press(Key.S);
@@ -71,7 +74,10 @@ public class ControlTests
     public void A_field_is_edited_at_its_caret_and_keeps_keys_from_buttons() =>
         Stage.Run(game =>
         {
-            Stage.Show(Field("Name", null, maxLength: 6).As(out TextField field), IconButton("Go", Icons.Car, _ => Assert.Fail("clicked")).Keyed(Key.Left).At(Anchor.Top));
+            Stage.Show(
+                Field("Name", null, maxLength: 6).As(out TextField field),
+                IconButton("Go", Icons.Car, _ => Assert.Fail("clicked")).Keyed(Key.Left).At(Anchor.Top)
+            );
             game.Type("lost");
             game.Tap("Name");
             game.Type("ab😀");
@@ -108,7 +114,14 @@ public class ControlTests
     public void What_is_scrolled_out_of_a_list_cannot_be_clicked() =>
         Isolated.Run(() =>
         {
-            Stage.Show(List("List", gap: 0, Enumerable.Range(0, 5).Select(i => IconButton($"Row{i}", Icons.Car, null, height: 100))).Size(200, 200));
+            Stage.Show(
+                List(
+                        "List",
+                        gap: 0,
+                        Enumerable.Range(0, 5).Select(i => IconButton($"Row{i}", Icons.Car, null, height: 100))
+                    )
+                    .Size(200, 200)
+            );
             Assert.Equal(["Row0", "Row1"], Gui.Tappable().Select(node => node.Name));
             Assert.Null(Gui.HitTest(new Vector2(0, -150)));
         });

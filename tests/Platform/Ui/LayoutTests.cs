@@ -21,7 +21,8 @@ public class LayoutTests
     public void A_row_shares_out_its_room_and_closes_up_over_hidden_children() =>
         Isolated.Run(() =>
         {
-            Node row = Row("Row", gap: 10, Space(50).As(out Node first), Spacer().As(out Node rest), Space(30)).Width(300);
+            Node row = Row("Row", gap: 10, Space(50).As(out Node first), Spacer().As(out Node rest), Space(30))
+                .Width(300);
             Stage.Show(row);
             Assert.Equal(200, rest.Box.Width);
             first.SetActive(false);
@@ -117,5 +118,8 @@ public class LayoutTests
 
     [Fact]
     public void A_missing_term_is_reported_by_name_without_being_drawn() =>
-        Assert.Contains("no.such.term", Assert.ThrowsAny<Exception>(() => Isolated.Run(() => Stage.Show(Body("Text", "no.such.term")))).Message);
+        Assert.Contains(
+            "no.such.term",
+            Assert.ThrowsAny<Exception>(() => Isolated.Run(() => Stage.Show(Body("Text", "no.such.term")))).Message
+        );
 }

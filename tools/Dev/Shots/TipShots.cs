@@ -7,11 +7,13 @@ namespace Kerbline.Dev.Shots;
 /// <summary>Every panel of the tip layer, the reward flight and the developer tools.</summary>
 public sealed class TipShots : ShotSet
 {
-    private static GoodsData[] Goods => [new(GoodsType.Money, GoodsId.Gold, 2500), new(GoodsType.Money, GoodsId.Diamond, 30)];
+    private static GoodsData[] Goods =>
+        [new(GoodsType.Money, GoodsId.Gold, 2500), new(GoodsType.Money, GoodsId.Diamond, 30)];
 
     protected override IEnumerable<Shot> Shots() =>
         [
-            .. Enum.GetValues<TipMode>()[1..].Select(mode => Over($"{mode}".ToLowerInvariant(), () => showTip(mode, DataFor(mode), true))),
+            .. Enum.GetValues<TipMode>()[1..]
+                .Select(mode => Over($"{mode}".ToLowerInvariant(), () => showTip(mode, DataFor(mode), true))),
             Over("flight-burst", Fly, settle: 0.5f),
             Over("flight-landing", Fly, settle: 0.95f),
             Over("console", ShowConsole),
@@ -36,18 +38,8 @@ public sealed class TipShots : ShotSet
     private static void StartGame()
     {
         Scene.Add(GlobalObjects.Build());
-        RunFor(1);
+        RunFor(10);
         LocalDB.updateSnowBall(64);
-        XGlobal.instance.videoGift = new VideoGift
-        {
-            videoGiftTitle = "Weekend pit stop",
-            videoGiftContent = "Watch five videos for 2500 coins and 30 diamonds.",
-            videoGiftEndTime = $"{WallClock.Now.AddDays(2.3):yyyy-MM-dd-HH-mm}",
-            totalCount = 5,
-            watchCount = 2,
-            hasVideoGift = true,
-            isCoolDown = true,
-        };
     }
 
     private static object? DataFor(TipMode mode) =>

@@ -18,7 +18,8 @@ public abstract class ImmediateGui : Component
 
     protected abstract void OnDraw();
 
-    protected void DrawLabel(Rect area, string text) => Next("Label", area, () => Text().Align(Anchor.TopLeft)).Require<Label>().Text = text;
+    protected void DrawLabel(Rect area, string text) =>
+        Next("Label", area, () => Text().Align(Anchor.TopLeft)).Require<Label>().Text = text;
 
     protected void DrawBox(Rect area, string text = "") =>
         Next("Box", area, () => Theme.Group("Box", Text().Fill()).Backed(Skins.Card).Clipping()).SetText("Text", text);
@@ -29,7 +30,11 @@ public abstract class ImmediateGui : Component
     /// <summary>Returns whether the button was clicked in this frame. Without a text it is not seen.</summary>
     protected bool DrawButton(Rect area, string? text)
     {
-        Node button = Next("Button", area, () => Theme.Group("Button", Text().Fill(4)).Backed(Skins.Steel).OnClick(node => _clicked = node));
+        Node button = Next(
+            "Button",
+            area,
+            () => Theme.Group("Button", Text().Fill(4)).Backed(Skins.Steel).OnClick(node => _clicked = node)
+        );
         button.Box.Alpha = text is null ? 0 : 1;
         button.SetText("Text", text ?? "");
         return button == _clicked;
@@ -41,7 +46,11 @@ public abstract class ImmediateGui : Component
         Node view = Next(
             "Scroll",
             area,
-            () => Theme.Block("Scroll", Palette.Shadow).Clipping().With(Text().Wrapping().Align(Anchor.TopLeft), Theme.Block("Thumb", Palette.Cyan))
+            () =>
+                Theme
+                    .Block("Scroll", Palette.Shadow)
+                    .Clipping()
+                    .With(Text().Wrapping().Align(Anchor.TopLeft), Theme.Block("Thumb", Palette.Cyan))
         );
         float shown = area.Height / sheet.Y;
         Place(view.Child("Text").FontSize(fontSize).Literal(text), new Rect(0, -scroll, sheet.X, sheet.Y));
@@ -66,7 +75,8 @@ public abstract class ImmediateGui : Component
 
     private static Node Text() => Theme.Caption("Text").FontSize(PlainTextSize).Tint(Palette.Text).Verbatim();
 
-    private static Node Place(Node node, Rect area) => node.Size(area.Width, area.Height).At(Anchor.TopLeft, area.Min.X, -area.Min.Y);
+    private static Node Place(Node node, Rect area) =>
+        node.Size(area.Width, area.Height).At(Anchor.TopLeft, area.Min.X, -area.Min.Y);
 
     private Node Next(string kind, Rect area, Func<Node> make)
     {

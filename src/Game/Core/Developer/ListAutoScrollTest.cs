@@ -16,7 +16,8 @@ public sealed class ListAutoScrollTest : Component
             return;
 
         if (vertical != horizontal)
-            scrollRect.Content.Position = (vertical ? new Vector2(0, scrollYSpeed) : new Vector2(scrollXSpeed, 0)) * posIdx;
+            scrollRect.Content.Position =
+                (vertical ? new Vector2(0, scrollYSpeed) : new Vector2(scrollXSpeed, 0)) * posIdx;
         posIdx++;
     }
 }

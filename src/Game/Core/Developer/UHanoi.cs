@@ -65,7 +65,10 @@ public sealed class UHanoi : ImmediateGui
         DrawLabel(new Rect(10, 10, 1000, 20), $"Level:{CurLevel}");
         if (bGameOver)
         {
-            DrawLabel(new Rect(MenuButton.Min.X, MenuButton.Min.Y - 30, 2 * btnWidth, 30), $"Success! You spend {ioperationCount} operations");
+            DrawLabel(
+                new Rect(MenuButton.Min.X, MenuButton.Min.Y - 30, 2 * btnWidth, 30),
+                $"Success! You spend {ioperationCount} operations"
+            );
             if (DrawButton(MenuButton, "Next"))
                 bGameOver = bStarting = false;
         }

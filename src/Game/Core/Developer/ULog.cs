@@ -84,7 +84,13 @@ public sealed class ULog : ImmediateGui
             return;
 
         if (isOutputScreen)
-            DrawScrollText(new Rect(0, 0, ListWidth, ScreenSize.Y), Sheet, scrollPosition, string.Join('\n', mLines), FontSize);
+            DrawScrollText(
+                new Rect(0, 0, ListWidth, ScreenSize.Y),
+                Sheet,
+                scrollPosition,
+                string.Join('\n', mLines),
+                FontSize
+            );
         if (DrawButton(new Rect(0, 0, 100, 100), "Show"))
             isOutputScreen = !isOutputScreen;
     }
@@ -144,7 +150,8 @@ public sealed class ULog : ImmediateGui
         }
         else
         {
-            scrollPosition += Scalar.Lerp(scrollVelocity, 0, (Time.Now - timeTouchPhaseEnded) / inertiaDuration) * Time.Delta;
+            scrollPosition +=
+                Scalar.Lerp(scrollVelocity, 0, (Time.Now - timeTouchPhaseEnded) / inertiaDuration) * Time.Delta;
         }
     }
 }

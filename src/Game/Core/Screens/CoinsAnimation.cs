@@ -25,7 +25,7 @@ public sealed class CoinsAnimation : Component
     public Camera? sceneCamera;
 
     // Each curve runs from 0 to 1 over its phase.
-    public Curve mMoveSpeedCurve = Curve.Smooth((0, 0.01f), (0.5f, 0.12f), (1, 0.9f));
+    public Curve mMoveSpeedCurve = Curve.Smooth((0, 0.01f), (0.5f, 0.14f), (0.8f, 0.6f), (1, 2.5f));
     public Curve mMoveCoinScaleCurve = Curve.Smooth((0, 1), (0.3f, 1.2f), (1, 0.6f));
     public Curve mMoveCoinBombSpeedCurve = Curve.Smooth((0, 6), (0.35f, 2.2f), (1, 0));
     public int coinCount = IconsPerFlight;

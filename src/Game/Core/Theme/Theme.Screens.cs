@@ -73,7 +73,7 @@ public static partial class Theme
 
     /// <summary>Darkens the whole screen and stops the pointer.</summary>
     public static Node Dimmer(string name) =>
-        Block(name, Palette.Ink.WithAlpha(0.7f)).Fill().Solid().Playing(Motions.FadeIn);
+        Block(name, Color.Hex(0x050A1C, 0.76f)).Fill().Solid().Playing(Motions.FadeIn);
 
     /// <summary>A dark ground for a page that has no use for the 3-D scene.</summary>
     public static Node Backdrop() =>

@@ -22,6 +22,17 @@ public sealed partial class TipManager
                     .Fill()
             );
 
+    private static Node GiftPrize(XGlobal.GoodsData goods)
+    {
+        (Sprite icon, string text) = goods switch
+        {
+            { goodsType: XGlobal.GoodsType.Car } => (Icons.Car, XGlobal.instance.getCarNameByIdx(goods.goodsNum)),
+            { goodsId: XGlobal.GoodsId.Diamond } => (Icons.Diamond, $"x{goods.goodsNum}"),
+            _ => (Icons.Coin, $"x{goods.goodsNum}"),
+        };
+        return Row("Prize", gap: 8, Icon("Icon", icon, 44), Figure("Num", 36).Literal(text));
+    }
+
     private static Node Leaving(Node panel) =>
         panel.Change<StateMachine>(motion => motion.State(ExitState, Motions.PopOut));
 
@@ -102,7 +113,7 @@ public sealed partial class TipManager
                         "Bg",
                         "tips.videoGift.title",
                         width: 720,
-                        Poster("Image", 320, Icons.Gift, Heading("Title").Verbatim(), Body("Content").Verbatim())
+                        Poster("Image", 320, Icons.Gift, Heading("Title"), Row("Prizes", gap: 32))
                             .With(
                                 Row(
                                         "BgTime",

@@ -43,6 +43,7 @@ public sealed partial class TipManager
         {
             SetPanel(videoGiftTip, true);
             updateVideoGiftTipState();
+            DescribeGift(gift);
             Download(gift.imgUrl, videoGiftTip.Child<Image>("Bg/Image"), stillWanted: () => true);
         }
     }
@@ -55,8 +56,6 @@ public sealed partial class TipManager
         long now = XUtils.Tools.ConvertDateTimeToTimeStamp(WallClock.Now) - WallClock.Now.Second;
         long secondsLeft = Math.Max(XUtils.Tools.convertDateTimeToSecond(gift.videoGiftEndTime) - now, 0);
         videoGiftTip.SetText("Bg/Image/BgTime/Text", XUtils.Tools.convertSecondToDHMTime(secondsLeft));
-        videoGiftTip.SetText("Bg/Image/NoNetImage/Title", gift.videoGiftTitle);
-        videoGiftTip.SetText("Bg/Image/NoNetImage/Content", gift.videoGiftContent);
 
         bool earned = gift.watchCount >= gift.totalCount;
         videoGiftTip.SetActive("Bg/Btn_Group/Btn-Claim", earned);
@@ -84,6 +83,14 @@ public sealed partial class TipManager
     {
         image.Sprite = picture;
         image.Node.SetActive("NoNetImage", picture is null);
+    }
+
+    private void DescribeGift(XGlobal.VideoGift gift)
+    {
+        Node poster = videoGiftTip.Child("Bg/Image/NoNetImage");
+        poster.Child<Label>("Title").SetTerm("tips.videoGift.text", ("num", gift.totalCount));
+        poster.Child("Prizes").DestroyChildren();
+        poster.Child("Prizes").With(gift.goodsList.Select(GiftPrize));
     }
 
     private void Leave(Node panel, float seconds, Action? gone = null)

@@ -16,7 +16,7 @@ public static class Placing
         public Node Height(float height) => node.Fixed(1, height);
 
         /// <summary>A hugging width stops here; text then wraps or shrinks.</summary>
-        public Node MaxWidth(float width) => node.Change<Box>(box => box.MaxWidth = width);
+        public Node MaxWidth(float width) => node.Box.Node.Change<Box>(box => box.MaxWidth = width);
 
         /// <summary>Pins the node to a place in its parent, outside any row or column. The offset is y up.</summary>
         public Node At(Vector2 anchor, float x = 0, float y = 0)
@@ -47,10 +47,10 @@ public static class Placing
         public Node Tall(float margin = 0) => node.Stretched(1, margin, margin);
 
         /// <summary>Takes a share of the room left over in its row or column.</summary>
-        public Node Grow(float share = 1) => node.Change<Box>(box => box.Grow = share);
+        public Node Grow(float share = 1) => node.Box.Node.Change<Box>(box => box.Grow = share);
 
         /// <summary>The point that the node turns and scales about, and that its position refers to.</summary>
-        public Node Pivot(Vector2 pivot) => node.Change<Box>(box => box.Pivot = pivot);
+        public Node Pivot(Vector2 pivot) => node.Box.Node.Change<Box>(box => box.Pivot = pivot);
 
         /// <summary>Room between the edges of a row, column or grid and its children.</summary>
         public Node Pad(Insets padding) => node.Change<Arranger>(layout => layout.Padding = padding);
