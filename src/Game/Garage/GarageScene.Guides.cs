@@ -8,7 +8,6 @@ public sealed partial class GarageScene
     private const int BuyingStep = XGlobal.XReadOnly.GUIDE_PLAY_IDX;
     private const int UpgradingStep = XGlobal.XReadOnly.GUIDE_UPGRADE_IDX;
     private const int RepairingStep = XGlobal.XReadOnly.GUIDE_MAINTAIN_IDX;
-    private const int GoldForFirstUpgrade = XGlobal.XReadOnly.GUIDE_UPGRADE_INIT_GOLD;
     private const int DiamondsForFirstRepair = XGlobal.XReadOnly.GUIDE_MAINTAIN_INIT_DIAMOND;
     private const float WearForRepairGuide = 70;
 
@@ -49,10 +48,12 @@ public sealed partial class GarageScene
             case BuyingStep:
                 LocalDB.updateCarUnlocked(StarterCar, null, false, true);
                 ResetCar(starter);
+                // However the tutorial was left, the guide is about to insist on buying this car.
+                if (!firstStart)
+                    RaiseGoldTo(XGlobal.XReadOnly.GUIDE_PLAY_INIT_GOLD);
                 break;
             case UpgradingStep:
-                if (LocalDB.RealGold < GoldForFirstUpgrade)
-                    LocalDB.updateGold(GoldForFirstUpgrade - LocalDB.RealGold);
+                RaiseGoldTo(XGlobal.XReadOnly.GUIDE_UPGRADE_INIT_GOLD);
                 ResetCar(starter);
                 break;
             case RepairingStep:
@@ -63,6 +64,8 @@ public sealed partial class GarageScene
                 break;
         }
     }
+
+    private static void RaiseGoldTo(int least) => LocalDB.updateGold(Math.Max(least - LocalDB.RealGold, 0));
 
     private static void ResetCar(string car)
     {

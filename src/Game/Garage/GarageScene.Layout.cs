@@ -88,7 +88,8 @@ public sealed partial class GarageScene
                 Screens("Player", driverInfo, changeNameDlg, setting, chatRoomDlg),
                 _blurMask = Group("BlurMask").Solid().Hidden(),
                 waitMask = Group("WaitMask", Dimmer("Dimmer"), Spinner("Spinner")).Hidden(),
-                globalMask = Group("GlobalMask").Solid().Hidden()
+                globalMask = Group("GlobalMask").Solid().Hidden(),
+ new UIGuideManager().Node, new UIDynamicGuideManager().Node
             )
             .Add(this);
     }

@@ -84,6 +84,26 @@ public sealed partial class Node(string name) : SceneObject
     public Node Child(string path) =>
         Find(path) ?? throw new KeyNotFoundException($"Missing child \"{path}\" of \"{Path}\".");
 
+    /// <summary>
+    /// Whether a short path names this node: its own name, after any of its ancestors' names. "PauseDlg/BtnExit" fits
+    /// "GameUI/PauseDlg/Bg/BtnGroup/BtnExit".
+    /// </summary>
+    public bool AnswersTo(ReadOnlySpan<char> path)
+    {
+        int slash = path.LastIndexOf('/');
+        if (!path[(slash + 1)..].SequenceEqual(Name))
+            return false;
+        if (slash < 0)
+            return true;
+
+        for (Node? above = Parent; above is not null; above = above.Parent)
+        {
+            if (above.AnswersTo(path[..slash]))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>True for the node itself and for all its descendants.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 

@@ -1,6 +1,6 @@
 namespace Kerbline.Platform.Ui;
 
-// What a player could read and press right now, for tests and tools.
+// What a player could read and press right now, for guides, tests and tools.
 public static partial class Gui
 {
     private const float FaintestVisible = 0.05f;
@@ -14,6 +14,9 @@ public static partial class Gui
             CollectVisible(canvas.Node, Screen, found);
         return found;
     }
+
+    /// <summary>The frontmost node on the screen that <see cref="Node.AnswersTo"/> a path.</summary>
+    public static Node? FindShown(string path) => VisibleNodes().FindLast(node => node.AnswersTo(path));
 
     public static List<Label> VisibleLabels() =>
         [.. VisibleNodes().Select(node => node.Get<Label>()).OfType<Label>().Where(l => l.Enabled && l.Text != "")];

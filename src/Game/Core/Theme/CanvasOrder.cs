@@ -7,8 +7,8 @@ public static class CanvasOrder
     public const int Pages = 10;
     public const int TopBar = 20;
     public const int Dialogs = 30;
-    public const int Guide = 40;
-    public const int Tips = 50;
+    public const int Tips = 40;
+    public const int Guide = 50;
     public const int Rewards = 60;
     public const int Loading = 70;
     public const int Sdk = 80;

@@ -1,0 +1,47 @@
+using static Kerbline.Game.Core.XGlobal.UIGuideType;
+
+namespace Kerbline.Game.Menus;
+
+/// <summary>What the guides say and point at. Each sub-step's control sends the message that brings on the next.</summary>
+public static class GuideScripts
+{
+    private static readonly SubGuideStep StartRepair = new("guide.startRepair", "MaintainDlg/BtnRepair", "MaintainDlg/BtnSubscriber");
+    private static readonly SubGuideStep FinishRepair = new("guide.finishRepair", "MaintainDlg/BtnFinish");
+    private static readonly SubGuideStep Experience = new("guide.experience", "DriverInfo/XPBar") { Explains = true };
+    private static readonly SubGuideStep LeaveProfile = new("guide.leaveProfile", "DriverInfo/BackBtn");
+
+    /// <summary>The first must end as the race starts: until it has, every garage takes the first car away again.</summary>
+    public static GuideStep[] Forced =>
+        [
+            new(
+                Force,
+                new("guide.buyCar", "CarLocked/Btn-BuyGold"),
+                new("guide.takeKeys", "GetCarTip/BtnOk"),
+                new("guide.race", "GameBtnParent/Btn-Next"),
+                new("guide.pickRace", "UISelectLevel/Match0"),
+                new("guide.startRace", "UIMatchDetail/RaceBtn")
+            ),
+            new(Force, new SubGuideStep("guide.tasks", "BtnMission")),
+        ];
+
+    public static GuideStep[] Features(Node licensePage) =>
+        [
+            new(DriverLicense, new SubGuideStep("guide.licence.text")) { guidePanel = licensePage },
+            new(DriverLicensePart2, Experience, LeaveProfile),
+            new(DriverLicenseForOldP1, new SubGuideStep("guide.openProfile", "TOP/Driver")),
+            // This usually takes over from the guide above, and so begins at its second sub-step.
+            new(DriverLicenseForOldP2, new("guide.licence.text") { Explains = true }, Experience, LeaveProfile),
+            new(
+                Upgrade,
+                new("guide.tooWeak", "TipManager/BtnUpgrade"),
+                new("guide.upgrade", "UpgradeList/Btn-TopSpeed"),
+                new("guide.backToRace", "TOP/BtnBack")
+            ),
+            new(MaintainOut, new("guide.worn", "MenuList/Btn-Maintain"), StartRepair, FinishRepair),
+            new(MaintainInner, StartRepair, FinishRepair),
+            new(ModGuide, new("guide.customise", "MenuList/Btn-ChangeColor"), new("guide.preview") { Explains = true }),
+            new(EventGuide, new SubGuideStep("guide.events", "GameBtnParent/Btn-Event")),
+            new(EventLeaderboardGuide, new SubGuideStep("guide.leaderboard", "Btn-Leaderboard")),
+            new(EventRevengeGuide, new SubGuideStep("guide.revenge", "BattleTab/Btn-Revenge")),
+        ];
+}

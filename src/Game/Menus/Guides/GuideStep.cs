@@ -1,0 +1,18 @@
+namespace Kerbline.Game.Menus;
+
+/// <summary>One guide. It takes a message for each sub-step, and one more to end it.</summary>
+public sealed record GuideStep(XGlobal.UIGuideType guideType, params SubGuideStep[] subStep)
+{
+    /// <summary>A page of its own, shown in place of the spotlight.</summary>
+    public Node? guidePanel { get; init; }
+}
+
+/// <summary>A sentence, and the part of the screen that it is about.</summary>
+/// <param name="highLightUI">Paths for <see cref="Gui.FindShown"/>; the first that is shown counts.</param>
+public sealed record SubGuideStep(string Term, params string[] highLightUI)
+{
+    /// <summary>Only explains: a click anywhere goes on, instead of a click on the part itself.</summary>
+    public bool Explains { get; init; }
+
+    public Node? FindTarget() => highLightUI.Select(Gui.FindShown).FirstOrDefault(node => node is not null);
+}

@@ -1,0 +1,43 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Menus;
+
+public sealed partial class Spotlight
+{
+    private readonly Node[] _shades = [Darkness(), Darkness(), Darkness(), Darkness()];
+    private readonly Node _overlay;
+    private readonly Node _callout;
+    private readonly Node _ring;
+    private readonly Node _arrow;
+    private readonly Node _bubble;
+    private readonly Node _continueHint;
+    private readonly Node _touchArea;
+    private readonly Label _text;
+
+    public Spotlight(Action<Node> onTouch)
+    {
+        _callout = Group(
+            "Callout",
+            _ring = SelectionFrame("Ring").Size(0).Playing(Motions.Blink),
+            _arrow = Group("Arrow", Icon("Icon", Icons.Down, 44).Tint(Palette.Accent).Playing(Motions.Bob)).Size(44),
+            _bubble = Row(
+                    "Bubble",
+                    16,
+                    Icon("Coach", Icons.Helmet, 56).Tint(Palette.Cyan),
+                    Column(
+                        "Words",
+                        8,
+                        Body("Text").FontSize(21).Tint(Palette.Text).Align(Anchor.Left).Width(360).As(out _text),
+                        _continueHint = Caption("Hint", "guide.continue").Align(Anchor.Left).Width(360)
+                    )
+                )
+                .Pad(24)
+                .Backed(Skins.Window)
+                .Playing(Motions.PopIn)
+        );
+        _overlay = Group("Overlay", [.. _shades, _callout, _touchArea = TouchArea("TouchArea", onTouch)]).Hidden();
+        Group(nameof(Spotlight), _overlay).Add(this);
+    }
+
+    private static Node Darkness() => Block("Shade", Palette.Ink.WithAlpha(0.62f)).Solid();
+}

@@ -1,0 +1,91 @@
+namespace Kerbline.Game.Menus;
+
+/// <summary>
+/// Darkens the screen but for one control, which stays the only thing to click, and puts a sentence beside it. While
+/// that control is hidden or covered the spotlight steps aside, so it can never stand between the player and the game.
+/// </summary>
+public sealed partial class Spotlight : Component
+{
+    private const float Breathing = 8;
+    private const float ArrowRoom = 56;
+
+    /// <summary>Screens slide in; the darkness waits this long for a control rather than flicker.</summary>
+    private const float Grace = 0.6f;
+
+    private SubGuideStep? _step;
+    private Node? _target;
+    private float _outOfReach;
+
+    /// <summary>For how many seconds the control has not been on the screen at all.</summary>
+    public float Absence { get; private set; }
+
+    public void Show(SubGuideStep step)
+    {
+        (_step, _target, _outOfReach, Absence) = (step, null, 0, 0);
+        _text.Term = step.Term;
+        _continueHint.SetActive(step.Explains);
+        _touchArea.SetActive(step.Explains);
+        _callout.SetActive(false);
+    }
+
+    public void Hide()
+    {
+        (_step, Absence) = (null, 0);
+        _overlay.SetActive(false);
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (_step is not { } step)
+            return;
+
+        bool needsTarget = step.highLightUI.Length > 0;
+        if (_target is not { IsLive: true })
+            _target = step.FindTarget();
+        Absence = needsTarget && _target is null ? Absence + Time.RealDelta : 0;
+
+        // The hole comes first: whether a click gets through it is what decides on showing the rest.
+        Rect hole = _target is null ? default : Rect.Around(_target.Box.Bounds.Center, _target.Box.Bounds.Size + new Vector2(2 * Breathing));
+        CutHole(hole);
+        bool inReach = !needsTarget || (_target is not null && (step.Explains || Gui.PointOn(_target) is not null));
+        _outOfReach = inReach ? 0 : _outOfReach + Time.RealDelta;
+
+        _overlay.SetActive(_outOfReach < Grace);
+        _callout.SetActive(inReach);
+        _ring.SetActive(needsTarget);
+        _arrow.SetActive(needsTarget);
+        PlaceCallout(hole);
+    }
+
+    private void CutHole(Rect hole)
+    {
+        Rect screen = Gui.Screen;
+        Span(_shades[0], screen.Min, new(screen.Max.X, hole.Min.Y));
+        Span(_shades[1], new(screen.Min.X, hole.Max.Y), screen.Max);
+        Span(_shades[2], new(screen.Min.X, hole.Min.Y), new(hole.Min.X, hole.Max.Y));
+        Span(_shades[3], new(hole.Max.X, hole.Min.Y), new(screen.Max.X, hole.Max.Y));
+        Span(_ring, hole.Min, hole.Max);
+    }
+
+    /// <summary>The arrow and the sentence go on the side of the hole that has more room.</summary>
+    private void PlaceCallout(Rect hole)
+    {
+        float side = hole.Center.Y > 0 ? -1 : 1;
+        float edge = hole.Center.Y + side * hole.Height / 2;
+        _arrow.Box.Position = new Vector2(hole.Center.X, edge + side * ArrowRoom / 2);
+        _arrow.Turned(side > 0 ? 0 : 180);
+
+        Vector2 reach = (Gui.Screen.Size - _bubble.Box.Size) / 2 - new Vector2(Theme.Margin);
+        var beside = new Vector2(hole.Center.X, edge + side * (ArrowRoom + _bubble.Box.Height / 2));
+        _bubble.Box.Position = Vector2.Clamp(beside, -reach, reach);
+    }
+
+    // On whole pixels, or seams would show between the shades.
+    private static void Span(Node node, Vector2 from, Vector2 to)
+    {
+        (from, to) = (Snap(from), Snap(to));
+        (node.Box.Position, node.Box.Size) = ((from + to) / 2, to - from);
+
+        static Vector2 Snap(Vector2 point) => Gui.FromWindow(Vector2.Round(Gui.ToWindow(point)));
+    }
+}
