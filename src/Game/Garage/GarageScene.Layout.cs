@@ -89,7 +89,8 @@ public sealed partial class GarageScene
                 _blurMask = Group("BlurMask").Solid().Hidden(),
                 waitMask = Group("WaitMask", Dimmer("Dimmer"), Spinner("Spinner")).Hidden(),
                 globalMask = Group("GlobalMask").Solid().Hidden(),
- new UIGuideManager().Node, new UIDynamicGuideManager().Node
+                new UIGuideManager().Node,
+                new UIDynamicGuideManager().Node
             )
             .Add(this);
     }

@@ -5,7 +5,11 @@ namespace Kerbline.Game.Menus;
 /// <summary>What the guides say and point at. Each sub-step's control sends the message that brings on the next.</summary>
 public static class GuideScripts
 {
-    private static readonly SubGuideStep StartRepair = new("guide.startRepair", "MaintainDlg/BtnRepair", "MaintainDlg/BtnSubscriber");
+    private static readonly SubGuideStep StartRepair = new(
+        "guide.startRepair",
+        "MaintainDlg/BtnRepair",
+        "MaintainDlg/BtnSubscriber"
+    );
     private static readonly SubGuideStep FinishRepair = new("guide.finishRepair", "MaintainDlg/BtnFinish");
     private static readonly SubGuideStep Experience = new("guide.experience", "DriverInfo/XPBar") { Explains = true };
     private static readonly SubGuideStep LeaveProfile = new("guide.leaveProfile", "DriverInfo/BackBtn");

@@ -45,7 +45,9 @@ public sealed partial class Spotlight : Component
         Absence = needsTarget && _target is null ? Absence + Time.RealDelta : 0;
 
         // The hole comes first: whether a click gets through it is what decides on showing the rest.
-        Rect hole = _target is null ? default : Rect.Around(_target.Box.Bounds.Center, _target.Box.Bounds.Size + new Vector2(2 * Breathing));
+        Rect hole = _target is null
+            ? default
+            : Rect.Around(_target.Box.Bounds.Center, _target.Box.Bounds.Size + new Vector2(2 * Breathing));
         CutHole(hole);
         bool inReach = !needsTarget || (_target is not null && (step.Explains || Gui.PointOn(_target) is not null));
         _outOfReach = inReach ? 0 : _outOfReach + Time.RealDelta;
