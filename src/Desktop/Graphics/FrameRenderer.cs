@@ -13,6 +13,7 @@ internal sealed class FrameRenderer
     private readonly CubeCapture _cubes;
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _changed = [];
+    private Destination _window;
 
     public FrameRenderer()
     {
@@ -31,6 +32,11 @@ internal sealed class FrameRenderer
     public void Draw(int width, int height)
     {
         var window = new Destination(0, 0, 0, width, height);
+        // Dragging the window's edge would otherwise leave a set of pictures behind for every size it went through.
+        if (window != _window)
+            Resources.FreeWorkingPictures();
+        _window = window;
+
         TakeOneSnapshot();
         while (Camera.TryTakeCapture(out CaptureRequest request))
             Capture(request);
@@ -88,7 +94,7 @@ internal sealed class FrameRenderer
         Resources.WantedSnapshots.RemoveAt(0);
         // Even a stage that fails counts as taken, or it would fail again every frame.
         Resources.TargetOf(snapshot);
-        Log.Guard((this, snapshot), static job => job.Item1.Take(job.snapshot));
+        Log.Guard(snapshot, Take);
     }
 
     private void Take(Snapshot snapshot)

@@ -35,7 +35,9 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
             resources.Of(Noise).Bind(Unit.Noise);
         }
 
-        Paint(view, _list, scene.Destination, shadows);
+        Multisampler? samples = Multisampler.IsInUse ? scene.Multisampled() : null;
+        Paint(view, _list, samples?.Destination ?? scene.Destination, shadows);
+        samples?.Resolve();
         return _list;
     }
 

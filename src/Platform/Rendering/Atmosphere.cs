@@ -84,7 +84,7 @@ public sealed record Atmosphere
 /// <summary>What stands around a scene as far as reflections can tell.</summary>
 public enum Surroundings
 {
-    /// <summary>The sky over a skyline, whose windows are lit when the stars are out.</summary>
+    /// <summary>The sky over a skyline, whose windows are lit under a moon or stars.</summary>
     City,
 
     /// <summary>Long soft lamps on dark walls.</summary>

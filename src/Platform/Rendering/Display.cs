@@ -20,10 +20,10 @@ public static class Display
         set => field = Math.Clamp(value, 0.1f, 1);
     } = 1;
 
-    /// <summary>Cast shadows, true mirrors and finer texture filtering.</summary>
+    /// <summary>Cars cast true shadows, shadows are softer, mirrors are finer and edges smoother.</summary>
     public static bool HighQuality { get; set; } = true;
 
-    /// <summary>The multisampling that the game asks for. Edges are smoothed by a filter whatever it is; above 0 the filter reaches further.</summary>
+    /// <summary>Above 0, edges are smoothed as well as at high quality. They are never left wholly jagged.</summary>
     public static int AntiAliasing { get; set; }
 
     public static int TargetFrameRate { get; set; } = LeastFrameRate;

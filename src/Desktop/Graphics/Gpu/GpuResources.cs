@@ -30,12 +30,11 @@ internal sealed class GpuResources
     private readonly GpuCache<CubeMap, RenderTarget> _panoramas = new(_ => new(PanoramaSize, PanoramaSize));
 
     private readonly Dictionary<(Scratch, int, int), (RenderTarget Target, int LastSweep)> _scratch = [];
-    private readonly List<Snapshot> _wanted = [];
     private readonly Texture _nothing = Texture.FromPixels(1, 1, new byte[4]);
     private int _frames;
 
     /// <summary>Snapshots that something has tried to show, but that are still to be taken.</summary>
-    public List<Snapshot> WantedSnapshots => _wanted;
+    public List<Snapshot> WantedSnapshots { get; } = [];
 
     /// <summary>How many meshes and pictures the graphics card holds.</summary>
     public int Count => _meshes.Count + _pixels.Count + _drawn.Count + _panoramas.Count + _scratch.Count;
@@ -51,8 +50,8 @@ internal sealed class GpuResources
             return Uploaded(pixels);
 
         var drawn = _drawn.Find(texture);
-        if (texture is Snapshot snapshot && drawn?.Version != snapshot.Version && !_wanted.Contains(snapshot))
-            _wanted.Add(snapshot);
+        if (texture is Snapshot snapshot && drawn?.Version != snapshot.Version && !WantedSnapshots.Contains(snapshot))
+            WantedSnapshots.Add(snapshot);
         return drawn?.Resource.Picture ?? Of(_nothing);
     }
 
@@ -88,9 +87,15 @@ internal sealed class GpuResources
         _pixels.Sweep();
         _drawn.Sweep();
         _panoramas.Sweep();
+        FreeWorkingPictures(ScratchIdleSweeps);
+    }
+
+    /// <summary>Frees those that have not been used for so many sweeps; 0 frees all.</summary>
+    public void FreeWorkingPictures(int idleSweeps = 0)
+    {
         foreach (var (key, (target, lastSweep)) in _scratch)
         {
-            if (Sweeps - lastSweep >= ScratchIdleSweeps && _scratch.Remove(key))
+            if (Sweeps - lastSweep >= idleSweeps && _scratch.Remove(key))
                 target.Dispose();
         }
     }

@@ -1,29 +1,10 @@
 namespace Kerbline.Desktop.Graphics;
 
-/// <summary>Somewhere to draw: a rectangle of a frame buffer, or of the window (buffer 0).</summary>
-internal readonly record struct Destination(uint Framebuffer, int X, int Y, int Width, int Height)
-{
-    public void Bind()
-    {
-        Gl.BindFramebuffer(GLEnum.Framebuffer, Framebuffer);
-        Gl.Viewport(X, Y, (uint)Width, (uint)Height);
-    }
-
-    /// <summary>Binds it and clears the whole buffer's depth, and its colour if one is given.</summary>
-    public void Clear(Vector4? color)
-    {
-        Bind();
-        Gl.DepthMask(true);
-        if (color is { } fill)
-            Gl.ClearColor(fill.X, fill.Y, fill.Z, fill.W);
-        Gl.Clear((uint)(GLEnum.DepthBufferBit | (color is null ? 0 : GLEnum.ColorBufferBit)));
-    }
-}
-
 /// <summary>A picture that can be drawn into, and read afterwards.</summary>
 internal sealed class RenderTarget : IDisposable
 {
     private readonly GpuTexture? _depth;
+    private Multisampler? _multisampler;
 
     /// <summary>A transparent colour picture, with a depth buffer if asked.</summary>
     public RenderTarget(int width, int height, bool withDepth = false)
@@ -61,8 +42,12 @@ internal sealed class RenderTarget : IDisposable
         return new RenderTarget(depth, depth);
     }
 
+    /// <summary>A multisampled stand-in to draw into, which is then resolved into this target.</summary>
+    public Multisampler Multisampled() => _multisampler ??= new Multisampler(Destination);
+
     public void Dispose()
     {
+        _multisampler?.Dispose();
         Gl.DeleteFramebuffer(Destination.Framebuffer);
         Picture.Dispose();
         if (_depth != Picture)

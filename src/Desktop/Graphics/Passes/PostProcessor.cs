@@ -13,6 +13,10 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
     /// <summary>A camera that moves faster than this, in metres a second, has cut to another place.</summary>
     private const float CutSpeed = 250;
 
+    /// <summary>How many pixels along an edge its smoothing may reach.</summary>
+    private const float LongEdgeReach = 3,
+        ShortEdgeReach = 1.5f;
+
     private const float LongestPan = 0.02f;
     private const float NoticeableStreak = 0.004f;
 
@@ -28,6 +32,7 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
         Bloom = 1,
         Streaks = 2,
         Defocus = 4,
+        SmoothEdges = 8,
     }
 
     /// <summary>Where the lights that a wet road mirrors are kept for the next frame.</summary>
@@ -38,6 +43,8 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
     {
         bool toWindow = to.Framebuffer == 0;
         Finish features = Lights(scene, camera, view, list);
+        if (!Multisampler.IsInUse)
+            features |= Finish.SmoothEdges;
 
         Vector4 streak = Streak(camera, view);
         if (streak.Length() > NoticeableStreak)
@@ -60,7 +67,7 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
             finished?.Destination ?? to,
             Filters.Texel(scene.Picture) with
             {
-                Z = Display.AntiAliasing > 0 || Display.HighQuality ? 1.5f : 1,
+                Z = Display.AntiAliasing > 0 || Display.HighQuality ? LongEdgeReach : ShortEdgeReach,
                 W = view.IsCutOut ? 0 : 1,
             },
             streak,

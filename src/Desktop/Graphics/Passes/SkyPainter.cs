@@ -65,7 +65,7 @@ internal sealed class SkyPainter
             },
             (air.CloudColor * air.SkyTint).ToVector4() with
             {
-                W = air.Stars,
+                W = air.IsMoon ? 1 : air.Stars,
             },
             air.SunColor.ToVector4() with
             {

@@ -34,7 +34,7 @@ float ring(float along, float radius) {
 
 void main() {
     vec3 widest = soft(widest2, texel * 2.0);
-    vec3 light = (soft(glow0, texel * 0.75) * 0.5 + soft(wide1, texel * 1.5) * 0.75 + widest * 1.1) * intensity;
+    vec3 light = (soft(glow0, texel * 0.75) * 0.5 + soft(wide1, texel * 1.5) * 0.9 + widest * 1.4) * intensity;
 
 #ifdef DIRT
     vec2 fromEdge = 0.5 - abs(sunAt - 0.5);

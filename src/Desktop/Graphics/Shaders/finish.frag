@@ -5,7 +5,7 @@ uniform sampler2D blurred2;
 uniform sampler2D depth3;
 uniform vec4 args[5];
 #define texel args[0].xy
-#define searchStride args[0].z
+#define longestReach args[0].z
 #define opaque args[0].w
 #define pan args[1].xy
 #define zoom args[1].z
@@ -22,52 +22,38 @@ in vec2 uv;
 out vec4 result;
 
 const vec3 LUMA = vec3(0.3, 0.59, 0.11);
-const float LEAST_EDGE = 0.045;
-const int SEARCH_STEPS = 3;
+const float LEAST_EDGE = 0.05;
 const int STREAK_TAPS = 5;
 
-float lumaAt(vec2 at) { return dot(textureLod(scene0, at, 0.0).rgb, LUMA); }
+vec4 sceneAt(vec2 texels) { return textureLod(scene0, uv + texels * texel, 0.0); }
 
-float lumaBeside(int x, int y) {
-    ivec2 at = clamp(ivec2(uv / texel) + ivec2(x, y), ivec2(0), ivec2(1.0 / texel - 0.5));
-    return dot(texelFetch(scene0, at, 0).rgb, LUMA);
-}
+// Where the picture has an edge, averages along it, which turns its steps into a slope.
+vec4 smoothed() {
+    vec4 middle = texelFetch(scene0, ivec2(uv / texel), 0);
+    vec4 corners = vec4(dot(sceneAt(vec2(-0.5, 0.5)).rgb, LUMA), dot(sceneAt(vec2(0.5, 0.5)).rgb, LUMA),
+                        dot(sceneAt(vec2(-0.5, -0.5)).rgb, LUMA), dot(sceneAt(vec2(0.5, -0.5)).rgb, LUMA));
+    float luma = dot(middle.rgb, LUMA);
+    float darkest = min(luma, min(min(corners.x, corners.y), min(corners.z, corners.w)));
+    float lightest = max(luma, max(max(corners.x, corners.y), max(corners.z, corners.w)));
 
-// Finds the step of a jagged edge that this pixel lies on, and returns where to sample to turn that step into a slope.
-vec2 smoothedPlace() {
-    float middle = lumaBeside(0, 0);
-    float north = lumaBeside(0, 1), south = lumaBeside(0, -1), east = lumaBeside(1, 0), west = lumaBeside(-1, 0);
+    // At right angles to the slope of the brightness; the flatter the edge, the longer its steps and the reach.
+    vec2 along = normalize(vec2(dot(corners, vec4(1, 1, -1, -1)), dot(corners, vec4(1, -1, 1, -1))) + 1e-5);
+    vec2 reach = along * min(0.75 / (min(abs(along.x), abs(along.y)) + 1e-5), longestReach);
+    vec4 near = (sceneAt(along * 0.55) + sceneAt(along * -0.55)) * 0.5;
+    vec4 far = near * 0.6 + (sceneAt(reach) + sceneAt(-reach)) * 0.2;
 
-    bool level = abs(north + south - 2.0 * middle) >= abs(east + west - 2.0 * middle);
-    vec2 sides = level ? vec2(north, south) : vec2(east, west);
-    vec2 contrasts = abs(sides - middle);
-    float contrast = max(contrasts.x, contrasts.y);
-    if (contrast < LEAST_EDGE + middle * 0.07) return uv;
-
-    bool first = contrasts.x >= contrasts.y;
-    vec2 across = (level ? vec2(0, texel.y) : vec2(texel.x, 0)) * (first ? 1.0 : -1.0);
-    vec2 along = level ? vec2(texel.x, 0) : vec2(0, texel.y);
-    vec2 onEdge = uv + across * 0.5;
-    float edgeLuma = (middle + (first ? sides.x : sides.y)) * 0.5;
-
-    // Walks along the edge both ways, in growing strides, until it ends.
-    vec2 reach = vec2(1.0), ends = vec2(0.0);
-    float stride = searchStride;
-    for (int i = 0; i < SEARCH_STEPS; i++, stride *= 2.0) {
-        ends = vec2(lumaAt(onEdge - along * reach.x), lumaAt(onEdge + along * reach.y)) - edgeLuma;
-        vec2 goesOn = step(abs(ends), vec2(contrast * 0.25));
-        if (goesOn.x + goesOn.y == 0.0) break;
-        reach += goesOn * stride;
-    }
-
-    float nearerEnd = reach.x < reach.y ? ends.x : ends.y;
-    float slope = (nearerEnd < 0.0) != (middle < edgeLuma) ? 0.5 - min(reach.x, reach.y) / (reach.x + reach.y) : 0.0;
-    float speck = min(abs((north + south + east + west) * 0.25 - middle) / contrast, 1.0);
-    return uv + across * max(slope, speck * (0.2 + 0.4 * speck));
+    // The far taps are no good if they ran into something else.
+    float farLuma = dot(far.rgb, LUMA);
+    vec4 edge = farLuma < darkest || farLuma > lightest ? near : far;
+    return mix(middle, edge, clamp((lightest - darkest) / (LEAST_EDGE + lightest * 0.08) * 2.0 - 1.0, 0.0, 1.0));
 }
 
 void main() {
-    vec4 color = textureLod(scene0, smoothedPlace(), 0.0);
+#ifdef SMOOTH_EDGES
+    vec4 color = smoothed();
+#else
+    vec4 color = texture(scene0, uv);
+#endif
     vec2 fromMiddle = uv - 0.5;
     float outwards = dot(fromMiddle, fromMiddle);
 

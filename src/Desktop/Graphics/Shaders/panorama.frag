@@ -65,6 +65,10 @@ vec3 city(vec3 d) {
     vec3 lamp = pick > 0.92 ? vec3(0.3, 2.4, 3.4) : pick > 0.84 ? vec3(3.4, 0.4, 2.2) : vec3(2.2, 1.5, 0.7);
     wall += lamp * (pane.x * pane.y * step(0.6, pick) * night * 1.6);
 
+    // By night, the glow of tall signs reaches over the roofs, or a car's top would have nothing to mirror.
+    float signs = smoothstep(0.35, 1.0, abs(sin(d.x * 4.5 + d.z * 1.2))) * (1.0 - 0.35 * d.y);
+    light += mix(vec3(0.9, 0.15, 0.8), vec3(0.1, 0.7, 1.1), smoothstep(-0.25, 0.25, d.x)) * (signs * signs * night * 0.8);
+
     light = mix(wall, light, smoothstep(roof - 0.012, roof + 0.012, d.y));
     return mix(lightOf(horizon) * 0.06 + 0.012, light, smoothstep(-0.04, 0.0, d.y));
 }

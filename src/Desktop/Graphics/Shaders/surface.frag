@@ -13,10 +13,10 @@ uniform sampler2D wetGround7;
 uniform sampler2D noise8;
 
 in vec3 vFromEye;
-in vec3 vNormal;
+centroid in vec3 vNormal;
 in vec2 vUv;
-in vec4 vColor;
-in float vGlow;
+centroid in vec4 vColor;
+centroid in float vGlow;
 in vec3 vSceneryShadow;
 in vec3 vPropShadow;
 

@@ -10,10 +10,10 @@ layout(location = 4) in float glow;
 uniform mat4 matrix;
 
 out vec3 vFromEye;
-out vec3 vNormal;
+centroid out vec3 vNormal;
 out vec2 vUv;
-out vec4 vColor;
-out float vGlow;
+centroid out vec4 vColor;
+centroid out float vGlow;
 out vec3 vSceneryShadow;
 out vec3 vPropShadow;
 

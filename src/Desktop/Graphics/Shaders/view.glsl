@@ -39,7 +39,7 @@ vec3 unflatten(vec2 uv, float horizonRadius) {
 
 // From light to the colour shown: straight in the shade, rolling off towards white.
 vec3 toneMap(vec3 light) {
-    light += max(brightest(light) - 1.3, 0.0) * 0.09;
+    light = max(light, 0.0) + max(brightest(light) - 1.3, 0.0) * 0.09;
     return sqrt(light * inversesqrt(light * light + SHOULDER));
 }
 
