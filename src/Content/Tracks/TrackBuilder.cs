@@ -50,10 +50,10 @@ public sealed class TrackBuilder
         root.With(Road.Node, NosItem, SpeedUpItem, Introduction.Node, NormalLight, RainLight, Lessons, Marks);
         root.With(RoadColliders.Build(course.Track.Line), Obstacles.Build(course), CornerSigns.Build(course));
         root.With(FinishLine.Build(course), SnowMen.Build(course), MiniMap.Build(course.Track.Line));
-        yield return CourseShare;
-
+        yield return Display.HasWindow ? CourseShare : 1;
         if (!Display.HasWindow)
             yield break;
+
         var scenery = new Scenery(course, isRaining);
         foreach (var share in scenery.Build())
             yield return float.Lerp(CourseShare, 1, share);

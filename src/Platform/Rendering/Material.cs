@@ -74,6 +74,12 @@ public sealed class Material(string name = "")
     /// <summary>For gauges: only the part of the mesh whose first texture coordinate is at most this is drawn. 1 draws all.</summary>
     public float Fill { get; set; } = 1;
 
+    /// <summary>
+    /// For upright cards, such as the crowns of trees, that turn to the camera and are lit as if they were round.
+    /// Each is built facing -Z, with a vertex's offset from the middle of its card in place of its normal.
+    /// </summary>
+    public bool TurnsToCamera { get; set; }
+
     public bool DoubleSided { get; set; }
     public bool Fogged { get; set; } = true;
 

@@ -1,11 +1,15 @@
 using Kerbline.Content.Tracks;
+using Kerbline.Game.Core;
 using Kerbline.Game.Vehicle;
 
 namespace Kerbline.Dev.Shots;
 
-/// <summary>Every track from a chase position at three places, the other way round in the rain, and from the air.</summary>
+/// <summary>Every track from a chase position at three places, the other way round in the rain, and its pictures for the menus.</summary>
 public sealed class TrackShots : ShotSet
 {
+    private const int AlbumFrames = 30;
+
+    private static readonly TimeSpan AlbumFrameTime = TimeSpan.FromSeconds(0.1);
     private static readonly (string Name, float Share)[] Places = [("a", 0.045f), ("b", 0.25f), ("c", 0.54f)];
 
     protected override IEnumerable<Shot> Shots()
@@ -19,6 +23,7 @@ public sealed class TrackShots : ShotSet
                 );
             yield return new($"{track.Name}-rain", () => Chase(new Course(track, true), 0.2f, isRaining: true));
         }
+        yield return new("menu-pictures", Album, Settle: 1);
     }
 
     /// <summary>Puts a track into the scene without a race.</summary>
@@ -42,6 +47,32 @@ public sealed class TrackShots : ShotSet
             .Spawn("Camera")
             .With(new Camera { FieldOfView = 56, LayerMask = ~(1 << RaceLayers.Map) })
             .With(new Bloom());
+
+    private void Album()
+    {
+        Node album = Theme.Grid(
+            "Album",
+            3,
+            new Vector2(400, 225),
+            8,
+            [
+                .. TrackPictures.Cities().Values.Select(city => Theme.Picture("City", city, 400, 225)),
+                .. TrackPictures
+                    .Outlines()
+                    .Where((_, i) => i % 2 == 0)
+                    .Select(road => Theme.Picture("Road", road.roadSprite[0].sprite, 225, 225)),
+            ]
+        );
+        Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), album));
+
+        // The cities are built on other threads, and photographed one a frame.
+        for (int frame = 0; frame < AlbumFrames; frame++)
+        {
+            Thread.Sleep(AlbumFrameTime);
+            RunFor(FrameTime);
+            Window.Draw();
+        }
+    }
 
     private static void Chase(Course course, float share, bool isRaining)
     {

@@ -172,16 +172,42 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
         );
         for (var i = 0; i < Windows; i++)
         {
-            var (x, light) = (14 + i * Pitch, dice.Color(RoomLights));
-            sketch.Fade(x, Top, Pitch - 12, Tall, light * 0.85f, light * 0.4f, glow: 0.9f);
-            for (var item = 0; item < 9; item++)
-            {
-                var height = dice.Between(8, 30);
-                sketch.Rect(x + 4 + item * 12, Top + Tall - height, 9, height, dice.Color(style.Paints) * 0.8f, 0.4f);
-            }
-            sketch.Rect(x, Top + 16, Pitch - 12, 2, paint * 0.5f);
-            sketch.Rect(x + Pitch / 2 - 7, Top, 3, Tall, paint * 0.5f);
+            var isDoor = i == shop % Windows;
+            sketch.Within(
+                14 + i * Pitch,
+                Top,
+                Pitch - 12,
+                isDoor ? ShopHeight - Top : Tall,
+                () => DrawShopWindow(Pitch - 12, paint * 0.55f, isDoor)
+            );
         }
         sketch.Fade(0, ShopHeight - 14, Strip, 14, Color.Clear, Shadow);
+    }
+
+    /// <summary>A lit room: lamps, shelves of goods, a customer or two, and the sky on the glass.</summary>
+    void DrawShopWindow(float width, Color frame, bool isDoor)
+    {
+        const float Floor = 84;
+        var light = Color.Lerp(dice.Color(RoomLights), Color.Hex(RoomLights[0]), 0.6f);
+        sketch.Fade(0, 0, width, Floor, light * 0.8f, light * 0.3f, glow: 0.95f);
+        foreach (var shelf in (float[])[32, 46, 60])
+        {
+            sketch.Rect(0, shelf, width, 2, light * 0.3f, 0.5f);
+            for (var x = dice.Between(2, 12); x < width; x += dice.Between(6, 16))
+                sketch.Rect(x, shelf - 7, 5, 7, Color.Lerp(dice.Color(style.Paints), light, 0.45f) * 0.8f, 0.7f);
+        }
+        for (var x = 19f; x < width; x += 37)
+            sketch.Oval(x, 9, 5, 3, Color.White, 1);
+        for (var people = dice.Roll(0, 2); people > 0; people--)
+        {
+            var x = dice.Between(12, width - 12);
+            sketch.Oval(x, 42, 4, 4.5f, light * 0.2f);
+            sketch.Oval(x, 66, 7.5f, 20, light * 0.2f);
+        }
+        if (!style.HasNeon)
+            sketch.Shape(Sky.WithAlpha(0.16f), new(20, Floor), new(55, 0), new(90, 0), new(55, Floor));
+        sketch.Rect(0, 15, width, 2, frame);
+        foreach (var x in isDoor ? (float[])[26, width / 2 - 2, width - 30] : [width / 2 - 2])
+            sketch.Rect(x, 0, isDoor ? 4 : 2, Floor, frame);
     }
 }

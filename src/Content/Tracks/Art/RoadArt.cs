@@ -49,7 +49,7 @@ static class RoadArt
     static void DrawAsphalt(Sketch sketch)
     {
         var dice = new Dice(1);
-        sketch.Rect(0, 0, 256, 512, Color.Gray(0.42f));
+        sketch.Rect(0, 0, 256, 512, Color.Gray(0.39f));
         for (var i = 0; i < 160; i++)
             Tiled(
                 sketch,
@@ -67,7 +67,7 @@ static class RoadArt
                 dice.Roll(0, 511),
                 dice.Roll(1, 2),
                 dice.Roll(1, 2),
-                Color.Gray(dice.Between(0.1f, 0.8f), 0.3f)
+                Color.Gray(dice.Between(0.1f, 0.75f), 0.2f)
             );
     }
 

@@ -5,7 +5,7 @@ namespace Kerbline.Content.Tracks;
 /// <summary>A city's signs in one picture: billboards, upright shop signs, long boards and a crowd.</summary>
 static class SignArt
 {
-    public const int Count = 8;
+    const int Count = 8;
 
     static readonly Vector2 Size = new(2048, 1024);
     static readonly string[] NeonWords =
@@ -37,14 +37,13 @@ static class SignArt
     public static (Vector2 Min, Vector2 Max) Crowd => Region(1024, 896, 1024, 128);
 
     /// <summary>Twice as wide as high.</summary>
-    public static (Vector2 Min, Vector2 Max) Billboard(int index) => Region(index % 2 * 512, index / 2 * 256, 512, 256);
+    public static (Vector2 Min, Vector2 Max) AnyBillboard(Dice dice) => Billboard(dice.Roll(0, Count - 1));
 
     /// <summary>Four times as high as wide.</summary>
-    public static (Vector2 Min, Vector2 Max) Blade(int index) => Region(1024 + index * 128, 0, 128, 512);
+    public static (Vector2 Min, Vector2 Max) AnyBlade(Dice dice) => Blade(dice.Roll(0, Count - 1));
 
     /// <summary>Eight times as wide as high.</summary>
-    public static (Vector2 Min, Vector2 Max) Board(int index) =>
-        Region(1024 + index % 2 * 512, 640 + index / 2 * 64, 512, 64);
+    public static (Vector2 Min, Vector2 Max) AnyBoard(Dice dice) => Board(dice.Roll(0, Count - 1));
 
     public static PixelTexture Picture(CityStyle style) =>
         Sketch.Picture(
@@ -62,6 +61,12 @@ static class SignArt
                 Draw(sketch, Crowd, () => DrawCrowd(sketch));
             }
         );
+
+    static (Vector2, Vector2) Billboard(int index) => Region(index % 2 * 512, index / 2 * 256, 512, 256);
+
+    static (Vector2, Vector2) Blade(int index) => Region(1024 + index * 128, 0, 128, 512);
+
+    static (Vector2, Vector2) Board(int index) => Region(1024 + index % 2 * 512, 640 + index / 2 * 64, 512, 64);
 
     static (Vector2, Vector2) Region(float x, float y, float width, float height) =>
         (new Vector2(x, y) / Size, new Vector2(x + width, y + height) / Size);

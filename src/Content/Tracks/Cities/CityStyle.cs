@@ -69,6 +69,7 @@ sealed record CityStyle
         Steel = Hex(0x3E8FB5),
         Arrows = Hex(0xFFC21F),
         Lamps = [0xFFE2A8],
+        CentreLine = Hex(0xECEAE2),
         HasOldLamps = true,
         HasBunting = true,
     };
@@ -193,7 +194,7 @@ sealed record CityStyle
         Water = Hex(0x1E2858),
         Accent = Hex(0x2A6CE8),
         Steel = Hex(0x6A6E8C),
-        Arrows = Hex(0x2EE6FF),
+        Arrows = Hex(0xFFD83A),
         Lamps = [0xFFE0B8, 0xFF6AC8, 0xD8ECFF, 0x52DCFF],
         HasNeon = true,
     };
@@ -225,6 +226,7 @@ sealed record CityStyle
     /// <summary>The paint of bridges.</summary>
     public required Color Steel { get; init; }
     public required Color Arrows { get; init; }
+    public Color CentreLine { get; init; } = Hex(0xF2C230);
     public bool HasOldLamps { get; init; }
     public bool HasBunting { get; init; }
     public bool HasNeon { get; init; }

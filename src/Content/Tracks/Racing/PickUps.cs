@@ -3,9 +3,18 @@ namespace Kerbline.Content.Tracks;
 /// <summary>The two groups of pick-ups, of which a race shows one: nitro bottles, and speed pads in the same places.</summary>
 static class PickUps
 {
-    const float DrawDistance = 380;
+    const float DrawDistance = 280;
     static readonly float[] BottleLanes = [-7, 0, 7];
     static readonly float[] PadLanes = [-5.5f, 5.5f, 0];
+    static readonly Vector2[] Bolt =
+    [
+        new(0.1f, 0.1f),
+        new(0.03f, -0.11f),
+        new(0.14f, -0.11f),
+        new(-0.1f, -0.42f),
+        new(-0.03f, -0.21f),
+        new(-0.14f, -0.21f),
+    ];
     static readonly Vector3 BottleReach = new(4.5f, 4, 3);
     static readonly Vector3 PadSize = new(7, 3, 14);
     static readonly Bottle Small = new(Item.ItemType.NitroBlue, 20, "eatxiaodanqi", Color.Hex(0x1FB6FF), 1);
@@ -89,17 +98,20 @@ static class PickUps
 
         Mesh BuildBody()
         {
-            const int Sides = 8;
+            const int Sides = 10;
             var mesh = new MeshBuilder();
             using var tilted = mesh.At(default, Quaternion.Euler(0, 0, 20), new Vector3(Size));
-            mesh.Paint(Color, 1.1f)
+            mesh.Paint(Color)
                 .Lathe(
-                    [new(0, -0.8f), new(0.36f, -0.74f), new(0.38f, 0.3f), new(0.28f, 0.52f), new(0.12f, 0.64f)],
+                    [new(0, -0.74f), new(0.3f, -0.68f), new(0.32f, 0.26f), new(0.25f, 0.46f), new(0.1f, 0.58f)],
                     Sides
                 );
-            mesh.Paint(Color.White, 1.6f).Lathe([new(0.39f, -0.3f), new(0.39f, 0.02f)], Sides);
-            mesh.Paint(Color.Gray(0.8f), 0.3f)
-                .Lathe([new(0.12f, 0.62f), new(0.12f, 0.8f), new(0.22f, 0.82f), new(0, 0.95f)], Sides);
+            mesh.Edit(vertex => vertex with { Glow = 0.55f + vertex.Position.Y * 0.6f });
+            mesh.Paint(Color * 0.55f, 0.8f).Lathe([new(0.33f, -0.46f), new(0.33f, 0.14f)], Sides);
+            mesh.Paint(Color.Gray(0.75f), 0.2f)
+                .Lathe([new(0.09f, 0.56f), new(0.09f, 0.72f), new(0.2f, 0.74f), new(0, 0.85f)], Sides);
+            mesh.Paint(Color.White, 2)
+                .Around(2, label => label.Polygon(Array.ConvertAll(Bolt, point => new Vector3(point, -0.34f))));
             return mesh.Build("Nitro");
         }
     }

@@ -6,21 +6,21 @@ static class RoadBlocks
     const float PieceSpacing = 11;
     const int MostPieces = 9;
     const float StepSeconds = 0.11f;
-    const float DrawDistance = 330;
+    const float DrawDistance = 260;
 
     /// <summary>The brightness of the pieces, in turn; their moving on is what makes the row pulse.</summary>
-    static readonly float[] Glows = [0, 0.3f, 1.6f];
+    static readonly float[] Levels = [0.68f, 0.85f, 1];
 
     public static IEnumerable<Node> Build(Course course)
     {
         var color = CityStyle.Of(course.Track.Data.City).Arrows;
         var materials = Array.ConvertAll(
-            Glows,
-            glow => new Material("Arrow")
+            Levels,
+            level => new Material("Arrow")
             {
                 Surface = Surface.Unlit,
-                Color = color,
-                Glow = glow,
+                Color = color * level,
+                Glow = level * level * 0.6f,
                 DoubleSided = true,
             }
         );
@@ -29,8 +29,8 @@ static class RoadBlocks
         {
             var group = new Node("RoadBlock").Hidden();
             var count = Math.Clamp(
-                (int)((bend.Exit - bend.Entry) / PieceSpacing) / Glows.Length * Glows.Length,
-                2 * Glows.Length,
+                (int)((bend.Exit - bend.Entry) / PieceSpacing) / Levels.Length * Levels.Length,
+                2 * Levels.Length,
                 MostPieces
             );
             for (var i = 0; i < count; i++)

@@ -14,6 +14,13 @@ readonly record struct RoadSlice(
 {
     public static readonly int[] Sides = [-1, 1];
 
+    /// <summary>Only so many metres from its start.</summary>
+    public RoadSlice First(float length) =>
+        this with
+        {
+            To = From with { Position = From.Position + From.Forward * length },
+        };
+
     /// <summary>
     /// Sweeps a profile of (outward, up) points along the slice on one side. A part of it that runs outward faces up,
     /// and one that runs upward faces the road.

@@ -32,6 +32,7 @@ sealed class Scenery
         Action[] steps =
         [
             new Roadway(this).Build,
+            new RoadPaint(this).Build,
             new Verges(this).Build,
             new Landscape(this).Build,
             new Landmarks(this).Build,

@@ -42,8 +42,8 @@ sealed class SceneryLayers
                 Texture = RoadArt.Asphalt,
                 Gloss = gloss,
             },
-            200,
-            900
+            320,
+            750
         );
         Markings = new(
             "Markings",
@@ -53,26 +53,50 @@ sealed class SceneryLayers
                 Gloss = gloss,
                 LiesOnSurface = true,
             },
-            200,
-            420
+            240,
+            340
         );
-        Pavements = new("Pavements", new() { Texture = RoadArt.Flagstones }, 200, 500);
-        Barriers = new("Barriers", plain, 160, 600, CastsShadow: true);
-        Details = new("Details", plain, 120, 300, CastsShadow: true);
-        Signs = new("Signs", pictured.Signs, 200, 600);
-        Glows = new("Glows", Material.Additive(Color.White, RoadArt.Halo), 200, 450);
-        Foliage = new(
-            "Foliage",
-            new() { Texture = FoliageArt.Picture, Blend = Blend.AlphaCut },
-            160,
-            800,
+        Rubber = new(
+            "Rubber",
+            new()
+            {
+                Surface = Surface.Unlit,
+                Blend = Blend.Alpha,
+                LiesOnSurface = true,
+                Order = -1,
+            },
+            400,
+            150
+        );
+        Pavements = new("Pavements", new() { Texture = RoadArt.Flagstones }, 400, 300);
+        Solids = new("Solids", plain, 200, 520, CastsShadow: true);
+        Details = new("Details", plain, 160, 250, CastsShadow: true);
+        Signs = new("Signs", pictured.Signs, 400, 500);
+        Glows = new("Glows", Material.Additive(Color.White, RoadArt.Halo), 400, 350);
+        Crowns = new(
+            "Crowns",
+            new()
+            {
+                Texture = FoliageArt.Picture,
+                Blend = Blend.AlphaCut,
+                TurnsToCamera = true,
+                DoubleSided = true,
+            },
+            320,
+            950,
             CastsShadow: true
         );
-        Walls = new("Walls", pictured.Walls, 160, 900, CastsShadow: true);
-        Roofs = new("Roofs", plain, 160, 600, CastsShadow: true);
-        Skyline = new("Skyline", pictured.Walls, 400);
-        Structures = new("Structures", plain, 250, CastsShadow: true);
-        Land = new("Land", new() { Texture = RoadArt.Mottle }, 500);
+        Fronds = new(
+            "Fronds",
+            new() { Texture = FoliageArt.Picture, Blend = Blend.AlphaCut },
+            200,
+            420,
+            CastsShadow: true
+        );
+        Walls = new("Walls", pictured.Walls, 260, 900, CastsShadow: true);
+        Skyline = new("Skyline", pictured.Walls, 600);
+        Structures = new("Structures", plain, 600, CastsShadow: true);
+        Land = new("Land", new() { Texture = RoadArt.Mottle }, 700);
         Water = new(
             "Water",
             new()
@@ -81,22 +105,26 @@ sealed class SceneryLayers
                 Gloss = 0.6f,
                 UvScroll = new(0.01f, 0.02f),
             },
-            1000
+            4000
         );
     }
 
     public SceneryLayer Road { get; }
     public SceneryLayer Markings { get; }
     public SceneryLayer Pavements { get; }
-    public SceneryLayer Barriers { get; }
+    public SceneryLayer Rubber { get; }
+
+    /// <summary>Barriers, gantries and roofs: the plain-coloured bulk beside the road.</summary>
+    public SceneryLayer Solids { get; }
 
     /// <summary>Lamps, trunks, awnings: whatever is too small to see from afar.</summary>
     public SceneryLayer Details { get; }
     public SceneryLayer Signs { get; }
     public SceneryLayer Glows { get; }
-    public SceneryLayer Foliage { get; }
+    public SceneryLayer Crowns { get; }
+    public SceneryLayer Fronds { get; }
     public SceneryLayer Walls { get; }
-    public SceneryLayer Roofs { get; }
+
     public SceneryLayer Skyline { get; }
 
     /// <summary>Bridges, tunnels and landmarks.</summary>

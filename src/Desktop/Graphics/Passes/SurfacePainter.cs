@@ -22,6 +22,7 @@ internal enum SurfaceFeatures
     SceneryShadow = 1 << 14,
     PropShadow = 1 << 15,
     Ground = 1 << 16,
+    Turning = 1 << 17,
 }
 
 /// <summary>The texture units of surface.frag.</summary>
@@ -100,6 +101,7 @@ internal sealed class SurfacePainter(GpuResources resources)
             | When(material.Decal is not null, SurfaceFeatures.Decal)
             | When(material.Blend == Blend.AlphaCut, SurfaceFeatures.AlphaCut)
             | When(material.IsBlended, SurfaceFeatures.Blended)
+            | When(material.TurnsToCamera, SurfaceFeatures.Turning)
             | When(material.Fill < 1, SurfaceFeatures.Gauge);
     }
 

@@ -28,15 +28,26 @@ void main() {
     mat3 m = mat3(matrix);
     vec3 scale2 = vec3(dot(m[0], m[0]), dot(m[1], m[1]), dot(m[2], m[2]));
     vNormal = normalize(m * (normal / max(scale2, 1e-12)));
+    vec3 shaded = world;
+#ifdef TURNING
+    vec3 middle = world - normal;
+    vec2 toEye = normalize(eye.xz - middle.xz);
+    vec3 offset = vec3(-toEye.y * normal.x, normal.y, toEye.x * normal.x);
+    float radius = length(normal);
+    world = middle + offset;
+    vNormal = normalize(offset + vec3(toEye.x * 0.35, 0.6, toEye.y * 0.35) * radius);
+    // Its shadow is cast unturned, so the light is looked up from beyond the card's own reach.
+    shaded = middle + offset * 0.5 + toSun * (radius * 1.3);
+#endif
     vFromEye = world - eye;
     vUv = texCoord;
     vColor = color;
     vGlow = glow + materialGlow;
 #ifdef SCENERY_SHADOW
-    vSceneryShadow = onShadowMap(toSceneryShadow, world, vNormal, 1500.0);
+    vSceneryShadow = onShadowMap(toSceneryShadow, shaded, vNormal, 1500.0);
 #endif
 #ifdef PROP_SHADOW
-    vPropShadow = onShadowMap(toPropShadow, world, vNormal, 600.0);
+    vPropShadow = onShadowMap(toPropShadow, shaded, vNormal, 600.0);
 #endif
     gl_ClipDistance[0] = world.y - mirrorHeight - 0.005;
     gl_Position = viewProjection * vec4(world, 1.0);

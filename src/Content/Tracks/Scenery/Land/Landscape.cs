@@ -3,9 +3,9 @@ namespace Kerbline.Content.Tracks;
 /// <summary>Ground and water out to the horizon, on a grid that is fine around the road and coarser and coarser beyond.</summary>
 sealed class Landscape(Scenery scenery)
 {
-    const float CellSize = 24;
+    const float CellSize = 30;
     const float FineMargin = 130;
-    const float Growth = 1.4f;
+    const float Growth = 1.5f;
     const float Horizon = 3200;
     const float GroundTile = 22;
     const float WaterTile = 60;

@@ -5,7 +5,7 @@ static class Mountains
 {
     const int Sides = 22;
     const float MottleTile = 140;
-    static readonly Color Granite = Color.Hex(0x94887E);
+    static readonly Color Granite = Color.Hex(0x857468);
 
     /// <summary>Radius and height, as shares of the peak's height.</summary>
     static readonly Vector2[] Profile =
@@ -49,8 +49,8 @@ static class Mountains
                 v with
                 {
                     Color = Color.Lerp(
-                        Granite,
-                        scenery.Style.Grass * 0.8f,
+                        Granite * dice.Between(0.72f, 1.15f),
+                        scenery.Style.Grass * dice.Between(0.55f, 0.8f),
                         Scalar.SmoothStep(
                             0.38f,
                             0.62f,

@@ -13,30 +13,41 @@ sealed class Trees(Scenery scenery)
 
     public void Tree(Vector3 foot, float height)
     {
-        var radius = height * 0.42f;
-        scenery
-            .Pen(scenery.Layers.Details, foot)
-            .Paint(Bark)
-            .Cylinder(Vector3.Down, Vector3.Up * height * 0.5f, height * 0.035f, height * 0.018f, 5, caps: false);
-        Crown(foot + Vector3.Up * (height - radius), new(radius * dice.Between(0.95f, 1.2f), radius), 3);
+        const int Boughs = 3;
+        var (radius, leaves) = (height * 0.33f, dice.Color(scenery.Style.Leaves));
+        var pen = scenery.Pen(scenery.Layers.Details, foot).Paint(Bark);
+        pen.Cylinder(Vector3.Down, Vector3.Up * height * 0.45f, height * 0.035f, height * 0.02f, 5, caps: false);
+        Crown(foot + Vector3.Up * (height - radius), new(radius * 1.1f, radius), leaves * 1.05f);
+        var yaw = dice.Between(0, 360);
+        for (var i = 0; i < Boughs; i++)
+        {
+            var reach =
+                Quaternion.Euler(0, yaw + 360f * i / Boughs, 0)
+                * new Vector3(0, height * dice.Between(0.44f, 0.56f), radius * 0.8f);
+            Crown(foot + reach, new Vector2(0.8f, 0.66f) * radius, leaves * 0.95f);
+        }
     }
 
     /// <summary>A crown that sits on the ground: a bush nearby, woodland from afar.</summary>
     public void Thicket(Vector3 foot, float height) =>
-        Crown(foot + Vector3.Up * height * 0.35f, new(height * 0.85f, height * 0.65f), 2);
+        Crown(
+            foot + Vector3.Up * height * 0.35f,
+            new(height * 0.85f, height * 0.65f),
+            dice.Color(scenery.Style.Leaves)
+        );
 
     public void Palm(Vector3 foot, float height)
     {
-        const int Fronds = 11;
+        const int Fronds = 9;
         var (yaw, lean) = (dice.Between(0, 360), dice.Between(0.3f, 1.8f));
         var top = new Vector3(lean, height, 0);
         scenery
-            .Pen(scenery.Layers.Roofs, foot, yaw)
+            .Pen(scenery.Layers.Solids, foot, yaw)
             .Paint(PalmBark)
             .Tube([Vector3.Down, new(lean * 0.25f, height * 0.5f, 0), top], 0.24f, 4);
 
         var pen = scenery
-            .Pen(scenery.Layers.Foliage, foot, yaw)
+            .Pen(scenery.Layers.Fronds, foot, yaw)
             .Paint(dice.Color(scenery.Style.Leaves) * 1.15f, LeafGlow);
         var (min, max) = FoliageArt.Frond;
         var middle = (min.Y + max.Y) / 2;
@@ -66,15 +77,18 @@ sealed class Trees(Scenery scenery)
         );
     }
 
-    void Crown(Vector3 centre, Vector2 radii, int cards)
+    void Crown(Vector3 centre, Vector2 radii, Color leaves)
     {
-        var pen = scenery
-            .Pen(scenery.Layers.Foliage, centre, dice.Between(0, 360))
-            .Paint(dice.Color(scenery.Style.Leaves) * dice.Between(0.95f, 1.15f), LeafGlow);
-        var (x, y) = (Vector3.Right * radii.X, Vector3.Up * radii.Y);
-        for (var i = 0; i < cards; i++)
-            using (pen.At(default, Quaternion.Euler(0, 180f * i / cards, 0)))
-                Card(pen, [-x - y, -x + y, x + y, x - y], FoliageArt.Crown.Min, FoliageArt.Crown.Max, -2 * y);
+        var pen = scenery.WorldPen(scenery.Layers.Crowns, centre).Paint(leaves * dice.Between(0.95f, 1.12f), LeafGlow);
+        var (min, max) = FoliageArt.Crown;
+        var first = pen.VertexCount;
+        pen.Picture(
+            centre,
+            2 * radii.X,
+            2 * radii.Y,
+            dice.Chance(0.5f) ? (min, max) : (min with { X = max.X }, max with { X = min.X })
+        );
+        pen.Edit(vertex => vertex with { Normal = vertex.Position - centre }, first);
     }
 
     /// <summary>Seen from both sides, and lit as if it bulged away from a point, so that the cards do not show.</summary>

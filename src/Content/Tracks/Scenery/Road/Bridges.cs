@@ -16,7 +16,7 @@ sealed class Bridges(Scenery scenery)
         foreach (var slice in scenery.Slices().Where(slice => IsRaised(slice.Kind)))
         foreach (var side in RoadSlice.Sides)
             slice.Sweep(
-                scenery.WorldPen(scenery.Layers.Barriers, slice.From.Position).Paint(Stone * 0.85f),
+                scenery.WorldPen(scenery.Layers.Solids, slice.From.Position).Paint(Stone * 0.85f),
                 side,
                 new(Edge, 0.3f),
                 new(Cable + 0.6f, 0.3f),
@@ -31,9 +31,9 @@ sealed class Bridges(Scenery scenery)
             if (kind == RoadKind.Bridge)
                 Arches(start, end);
             else if (kind == RoadKind.TowerBridge)
-                Suspend(start, end, 26, 9, GothicTower, 0.8f);
+                Suspend(start, end, 26, 9, GothicTower, 0.45f);
             else if (kind == RoadKind.Suspension)
-                Suspend(start, end, 58, 4, Pylon, 0.45f);
+                Suspend(start, end, 58, 4, Pylon, 0.35f);
         }
     }
 

@@ -7,7 +7,7 @@ sealed class Lamplight(Scenery scenery)
     public const int Stations = 6;
 
     const float PoolOffset = 7;
-    const float PoolRadius = 10;
+    const float PoolRadius = 9;
     const float PoolGlow = 0.95f;
     static readonly Color TunnelLight = Color.Hex(0xFFC27A);
 
@@ -29,7 +29,11 @@ sealed class Lamplight(Scenery scenery)
                 across - SideOf(lamp) * PoolOffset
             );
             var strength = MathF.Exp(-offset.LengthSquared() / (PoolRadius * PoolRadius));
-            vertex.Color *= Color.Lerp(Color.White, inTunnel ? TunnelLight : ColorOf(lamp), strength * 1.3f);
+            vertex.Color *= Color.Lerp(
+                Color.White,
+                scenery.Style.HasNeon ? ColorOf(lamp) : TunnelLight,
+                strength * 0.9f
+            );
             vertex.Glow += strength * PoolGlow;
         }
         return vertex;

@@ -10,8 +10,6 @@ sealed class RaceDressing(Scenery scenery)
 
     readonly Dice dice = scenery.Dice;
 
-    int AnyAdvert => dice.Roll(0, SignArt.Count - 1);
-
     public void Build()
     {
         var start = scenery.Line[0];
@@ -32,7 +30,7 @@ sealed class RaceDressing(Scenery scenery)
                 Gantry(
                     scenery.Line.At(from + length / 2),
                     8.6f,
-                    pen => pen.Picture(new(0, 8.6f, -0.9f), 24, 3, SignArt.Board(AnyAdvert))
+                    pen => pen.Picture(new(0, 8.6f, -0.9f), 24, 3, SignArt.AnyBoard(dice))
                 );
         }
         foreach (var bend in scenery.Line.Bends.Where(bend => bend.IsCorner))
@@ -41,7 +39,7 @@ sealed class RaceDressing(Scenery scenery)
 
     void Gantry(RoadPose pose, float height, Action<MeshBuilder> sign)
     {
-        var pen = scenery.Pen(scenery.Layers.Barriers, pose).Paint(Truss);
+        var pen = scenery.Pen(scenery.Layers.Solids, pose).Paint(Truss);
         pen.Box(Vector3.Up * height, new(2 * Leg + 1, 3.5f, 1.6f));
         pen.BothSides(half =>
         {
@@ -59,7 +57,7 @@ sealed class RaceDressing(Scenery scenery)
         var outside = -MathF.Sign(bend.Degrees);
         foreach (var start in (float[])[bend.Entry - Boards * BoardLength - 8, bend.Exit + 8])
         {
-            var advert = SignArt.Board(AnyAdvert);
+            var advert = SignArt.AnyBoard(dice);
             for (var i = 0; i < Boards; i++)
             {
                 var pose = scenery.Line.At(start + (i + 0.5f) * BoardLength);
@@ -84,13 +82,13 @@ sealed class RaceDressing(Scenery scenery)
     void Billboard(Vector3 foot, float yaw)
     {
         scenery
-            .Pen(scenery.Layers.Barriers, foot, yaw)
+            .Pen(scenery.Layers.Solids, foot, yaw)
             .Paint(Truss)
             .Block(Vector3.Down * 16, 0.8f, 22, 0.5f)
             .Box(Vector3.Up * 8.5f, new(11.6f, 6.1f, 0.6f));
         scenery
             .Pen(scenery.Layers.Signs, foot, yaw)
-            .Around(2, pen => pen.Picture(new(0, 8.5f, -0.36f), 11, 5.5f, SignArt.Billboard(AnyAdvert)));
+            .Around(2, pen => pen.Picture(new(0, 8.5f, -0.36f), 11, 5.5f, SignArt.AnyBillboard(dice)));
         scenery.Plots.Claim(new Plot(foot, yaw, 12, 12));
     }
 
@@ -104,7 +102,7 @@ sealed class RaceDressing(Scenery scenery)
         scenery.Plots.Claim(plot);
 
         var (x, z) = (Length / 2, Depth / 2);
-        var pen = scenery.Pen(scenery.Layers.Barriers, plot.Centre, plot.Yaw).Paint(Truss);
+        var pen = scenery.Pen(scenery.Layers.Solids, plot.Centre, plot.Yaw).Paint(Truss);
         pen.Extrude([new(-x, 0, -z), new(-x, 2.3f, -z), new(-x, Top - 0.1f, z), new(-x, 0, z)], Vector3.Right * Length);
         for (var i = 0; i < 5; i++)
         {
@@ -126,6 +124,6 @@ sealed class RaceDressing(Scenery scenery)
             )
             .Paint(Color.White);
         for (var i = 0; i < 4; i++)
-            pen.Picture(new((i - 1.5f) * Length / 4, 1.75f, -z - 0.08f), Length / 4, 1.25f, SignArt.Board(AnyAdvert));
+            pen.Picture(new((i - 1.5f) * Length / 4, 1.75f, -z - 0.08f), Length / 4, 1.25f, SignArt.AnyBoard(dice));
     }
 }

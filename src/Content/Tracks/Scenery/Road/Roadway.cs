@@ -10,8 +10,8 @@ sealed class Roadway(Scenery scenery)
     const float Lift = 0.015f;
 
     static readonly float[] Columns = [-Edge, -10, -5, 0, 5, 10, Edge];
-    static readonly Color RoadPaint = Color.Hex(0xECEAE2);
-    static readonly Color CentrePaint = Color.Hex(0xF2C230);
+    public static readonly Color WhitePaint = Color.Hex(0xECEAE2);
+
     static readonly Color KerbPaint = Color.Hex(0xD8322C);
 
     readonly Lamplight light = new(scenery);
@@ -23,7 +23,6 @@ sealed class Roadway(Scenery scenery)
             Asphalt(slice);
             Markings(slice);
         }
-        StartGrid();
     }
 
     void Asphalt(RoadSlice slice)
@@ -55,46 +54,15 @@ sealed class Roadway(Scenery scenery)
         var glow = scenery.Style.HasNeon ? 0.3f : 0;
         foreach (var side in RoadSlice.Sides)
         {
-            Stripe(CentrePaint, side, 0.12f, 0.3f);
-            Stripe(RoadPaint, side, 10.7f, 10.95f);
+            Stripe(scenery.Style.CentreLine, side, 0.12f, 0.3f);
+            Stripe(WhitePaint, side, 10.7f, 10.95f);
             if (slice.Station / 2 % 2 == 0)
-                Stripe(RoadPaint, side, LaneWidth - 0.12f, LaneWidth + 0.12f);
+                Stripe(WhitePaint, side, LaneWidth - 0.12f, LaneWidth + 0.12f);
             if (slice.Turn != 0)
-                Stripe(slice.Station % 2 == 0 ? KerbPaint : RoadPaint, side, KerbStart, Edge);
+                Stripe(slice.Station % 2 == 0 ? KerbPaint : WhitePaint, side, KerbStart, Edge);
         }
 
         void Stripe(Color color, int side, float from, float to) =>
             slice.Sweep(pen.Paint(color, glow), side, new(from, Lift), new(to, Lift));
-    }
-
-    void StartGrid()
-    {
-        const int Squares = 20,
-            Rows = 3;
-        const float Square = 2 * Edge / Squares;
-        for (var row = 0; row < Rows; row++)
-        for (var column = 0; column < Squares; column++)
-            Patch(
-                (row - 1) * Square,
-                (column + 0.5f) * Square - Edge,
-                new(Square),
-                (row + column) % 2 == 0 ? RoadPaint : Color.Gray(0.1f)
-            );
-
-        foreach (var (distance, across) in Enumerable.Range(0, RoadLayout.SlotCount).Select(RoadLayout.Slot))
-        {
-            Patch(distance + 2.9f, across, new(2.9f, 0.22f), RoadPaint);
-            foreach (var side in RoadSlice.Sides)
-                Patch(distance + 2, across + side * 1.35f, new(0.2f, 1.6f), RoadPaint);
-        }
-    }
-
-    void Patch(float distance, float across, Vector2 size, Color color)
-    {
-        var pose = scenery.Course.At(distance);
-        scenery
-            .WorldPen(scenery.Layers.Markings, pose.Position)
-            .Paint(color)
-            .Panel(pose.At(across, 2 * Lift), pose.Right * size.X / 2, pose.Forward * size.Y / 2);
     }
 }

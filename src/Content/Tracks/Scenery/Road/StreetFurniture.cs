@@ -5,7 +5,8 @@ sealed class StreetFurniture(Scenery scenery)
 {
     const float LampOffset = CentreLine.WallOffset + 1.1f;
     const float TreeOffset = 16.8f;
-    const int LampsPerString = 5;
+    const float GridClearance = 120;
+    const int LampsPerString = 7;
 
     readonly CityStyle style = scenery.Style;
     readonly Dice dice = scenery.Dice;
@@ -33,6 +34,7 @@ sealed class StreetFurniture(Scenery scenery)
                 Plant(distance + 6, side);
             if (
                 lamp % LampsPerString == 0
+                && distance < scenery.Line.Length - GridClearance
                 && RoadSlice.Sides.All(at =>
                     scenery.Track.RoadsideAt(distance, at) is Roadside.Street or Roadside.Hillside
                 )
@@ -78,7 +80,7 @@ sealed class StreetFurniture(Scenery scenery)
                 .Pen(scenery.Layers.Signs, pose)
                 .Around(
                     2,
-                    flag => flag.Picture(default, 0.8f, 2.8f, SignArt.Blade(dice.Roll(0, SignArt.Count - 1))),
+                    flag => flag.Picture(default, 0.8f, 2.8f, SignArt.AnyBlade(dice)),
                     foot + new Vector3(0.55f, 4.8f, 0)
                 );
     }
@@ -126,7 +128,7 @@ sealed class StreetFurniture(Scenery scenery)
                 : style.IsTropical ? dice.Color(style.Paints)
                 : Color.Hex(new[] { 0xD2282Eu, 0xF4F4F4u, 0x2450B4u }[i % 3]);
             if (style.HasNeon)
-                pen.Paint(color, 2).Ellipsoid(from, new(0.36f, 0.5f, 0.36f), 5);
+                pen.Paint(color, 2).Ellipsoid(from, new(0.36f, 0.46f, 0.36f), 6);
             else
             {
                 var tip = (from + to) / 2 + Vector3.Down * 1.3f;

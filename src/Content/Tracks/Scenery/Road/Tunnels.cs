@@ -15,7 +15,7 @@ sealed class Tunnels(Scenery scenery)
         new(5, 9.6f),
         new(0, 10),
     ];
-    static readonly Color Tiles = Color.Hex(0xD9B98A);
+
     static readonly Color Concrete = Color.Hex(0xB4B0A8);
 
     public void Build()
@@ -42,21 +42,44 @@ sealed class Tunnels(Scenery scenery)
     {
         var pen = scenery.WorldPen(scenery.Layers.Structures, slice.From.Position);
         var panel = slice.Station / 2;
-        var pulse = panel % 3 == 0 ? 0.5f : 0.36f;
-        slice.Sweep(pen.Paint(scenery.Style.Accent, pulse), side, Vault.AsSpan(0, 2));
-        slice.Sweep(pen.Paint(Tiles, pulse), side, Vault.AsSpan(1, 2));
-        slice.Sweep(pen.Paint(Tiles * 0.5f, pulse), side, Vault.AsSpan(2));
+        var (style, pulse) = (scenery.Style, panel % 2 == 0 ? 0.42f : 0.3f);
+        var tiles = style.HasNeon ? Color.Hex(0x7C88C0) : Color.Hex(0xD9B98A);
+        slice.Sweep(pen.Paint(style.Accent * 0.7f, pulse), side, Vault.AsSpan(0, 2));
+        slice.Sweep(pen.Paint(tiles, pulse), side, Vault.AsSpan(1, 2));
+        slice.Sweep(pen.Paint(tiles * 0.45f, pulse), side, Vault.AsSpan(2));
+        slice.Sweep(pen.Paint(Color.Gray(0.16f)), side, new(Wall - 0.3f, 4.7f), new(Wall - 0.3f, 5));
+        slice.Sweep(
+            pen.Paint(
+                style.HasNeon ? Color.Hex(style.Paints[side < 0 ? 0 : 1]) : style.Arrows,
+                style.HasNeon ? 2.2f : 0.5f
+            ),
+            side,
+            new(Wall - 0.05f, 1.3f),
+            new(Wall - 0.05f, 1.45f)
+        );
         if (panel % 2 == 0)
-            slice.Sweep(pen.Paint(Color.Hex(0xFFE2B0), 3), side, new(10.6f, 7.3f), new(10.1f, 7.9f));
-        if (scenery.Style.HasNeon)
-            slice.Sweep(
-                pen.Paint(Color.Hex(scenery.Style.Paints[side < 0 ? 0 : 1]), 2.2f),
+            slice.First(3.5f).Sweep(pen.Paint(Color.Hex(0xFFE2B0), 3), side, new(10.6f, 7.3f), new(10.1f, 7.9f));
+        if (slice.Station % 2 == 0)
+            Rib(
+                pen,
+                slice,
                 side,
-                new(Wall - 0.05f, 1.3f),
-                new(Wall - 0.05f, 1.5f)
+                style.HasNeon && panel % 3 == 0 ? (Color.Hex(style.Paints[panel / 3 % 2]), 2) : (tiles * 0.55f, pulse)
             );
+        if (slice.Station % 12 == 0)
+            scenery
+                .Pen(
+                    scenery.Layers.Signs,
+                    slice.From.At(side * (Wall - 0.4f), 3) + slice.From.Forward * 4,
+                    slice.From.Yaw + side * 90
+                )
+                .Picture(default, 5.2f, 2.6f, SignArt.AnyBillboard(scenery.Dice));
         slice.Sweep(pen.Paint(scenery.Style.Grass), side, new(0, Mound), new(20, Mound), new(MoundEdge, -4));
     }
+
+    static void Rib(MeshBuilder pen, RoadSlice slice, int side, (Color Color, float Glow) look) =>
+        pen.Paint(look.Color, look.Glow)
+            .Tube([.. Vault.Select(point => slice.From.At(side * point.X, point.Y))], 0.22f, 3);
 
     /// <summary>At a pose that looks into the tunnel.</summary>
     void Portal(RoadPose pose)
@@ -74,11 +97,23 @@ sealed class Tunnels(Scenery scenery)
             .BothSides(half =>
             {
                 half.Paint(Concrete).Extrude(face, Vector3.Forward * 1.5f);
+                half.Paint(Concrete * 0.7f)
+                    .Box(new(11, Mound + 1, -1), new(22, 1, 2))
+                    .Block(new(15, -1, -1.4f), 1.6f, Mound + 2, 1.6f);
+                for (var y = 1f; y < Mound; y += 2)
+                    half.Paint(Concrete * 0.75f)
+                        .Panel(
+                            new(18.5f + (Mound - y) / 2, y, -1.05f),
+                            Vector3.Right * (3 + (Mound - y) / 2),
+                            Vector3.Up * 0.07f
+                        );
                 half.Paint(scenery.Style.Arrows, scenery.Style.HasNeon ? 2 : 0.3f)
                     .Tube([.. Vault.Select(point => new Vector3(point.X * 1.04f, point.Y * 1.04f, -1.1f))], 0.45f, 4);
             });
-        scenery
+        var signs = scenery
             .Pen(scenery.Layers.Signs, pose)
-            .Picture(new(0, 13.2f, -1.15f), 26, 3.25f, SignArt.Board(scenery.Dice.Roll(0, SignArt.Count - 1)));
+            .Picture(new(0, 13.2f, -1.15f), 26, 3.25f, SignArt.AnyBoard(scenery.Dice));
+        foreach (var side in RoadSlice.Sides)
+            signs.Picture(new(side * 22, 6, -1.2f), 11, 5.5f, SignArt.AnyBillboard(scenery.Dice));
     }
 }

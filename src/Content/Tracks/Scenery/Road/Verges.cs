@@ -31,27 +31,37 @@ sealed class Verges(Scenery scenery)
 
     void Barrier(RoadSlice slice, int side)
     {
-        var pen = scenery.WorldPen(scenery.Layers.Barriers, slice.From.Position);
+        var pen = scenery.WorldPen(scenery.Layers.Solids, slice.From.Position);
         var first = pen.VertexCount;
         var isPainted = slice.Station / 2 % (slice.Turn == 0 ? 4 : 2) == 0;
         pen.Paint(
             isPainted ? style.Accent : Concrete * (slice.Station / 2 % 2 == 0 ? 0.95f : 1),
             style.HasNeon ? 0.15f : 0
         );
-        slice.Sweep(pen, side, new(Wall, 0), new(Wall + 0.2f, 1), new(Wall + 0.55f, 1), new(Wall + 0.7f, 0));
-        pen.Occlude(first, slice.From.Position.Y, 1, 0.72f);
+        slice.Sweep(pen, side, new(Wall, 0), new(Wall + 0.2f, 0.3f), new(Wall + 0.25f, 1), new(Wall + 0.7f, 1));
+        slice.Sweep(pen, side, new(Wall + 0.7f, 1), new(Wall + 0.7f, 0));
+        pen.Occlude(first, slice.From.Position.Y, 0.8f, 0.6f);
+
+        // The joint between two blocks.
+        var joint = slice.First(0.14f);
+        joint.Sweep(
+            scenery.WorldPen(scenery.Layers.Details, slice.From.Position).Paint(Concrete * 0.4f),
+            side,
+            new(Wall + 0.17f, 0.3f),
+            new(Wall + 0.22f, 1)
+        );
         if (style.HasNeon)
             slice.Sweep(
                 pen.Paint(Color.Hex(style.Paints[side < 0 ? 0 : 1]), 2.2f),
                 side,
-                new(Wall + 0.1f, 0.76f),
-                new(Wall + 0.13f, 0.88f)
+                new(Wall + 0.18f, 0.76f),
+                new(Wall + 0.2f, 0.88f)
             );
     }
 
     void Railing(RoadSlice slice, int side)
     {
-        var pen = scenery.WorldPen(scenery.Layers.Barriers, slice.From.Position);
+        var pen = scenery.WorldPen(scenery.Layers.Solids, slice.From.Position);
         slice.Sweep(pen.Paint(Concrete * 0.9f), side, new(Wall, 0), new(Wall + 0.05f, 0.3f), new(Wall + 0.7f, 0.3f));
         pen.Paint(style.HasNeon ? Color.Hex(style.Paints[1]) : style.Steel, style.HasNeon ? 1.6f : 0);
         slice.Sweep(pen, side, new(Wall + 0.1f, 0.62f), new(Wall + 0.1f, 0.7f));

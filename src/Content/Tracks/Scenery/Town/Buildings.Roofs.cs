@@ -9,7 +9,7 @@ sealed partial class Buildings
 
     void Roof(Plot plot, WallLook look, float top)
     {
-        var pen = Pen(layers.Roofs, plot);
+        var pen = Pen(layers.Solids, plot);
         var eaves = Vector3.Up * top;
         pen.Paint(look.Trim * 0.9f).Taper(eaves + Vector3.Down * 0.5f, Size(plot), Size(plot, 0.6f), 0.6f);
         pen.Paint(look.Trim).Block(eaves + Vector3.Up * 0.1f, plot.Width + 1.2f, 0.45f, plot.Depth + 1.2f);
@@ -32,12 +32,10 @@ sealed partial class Buildings
                 pen.Paint(Slate * 0.5f)
                     .Around(1, frame => frame.Block(Vector3.Down * 4.6f, 12.6f, 7.9f, 0.5f), board, yaw);
                 Pen(layers.Signs, plot)
-                    .Around(2, sign => sign.Picture(new(0, 0, -0.35f), 12, 6, SignArt.Billboard(AnySign)), board, yaw);
+                    .Around(2, sign => sign.Picture(new(0, 0, -0.35f), 12, 6, SignArt.AnyBillboard(dice)), board, yaw);
                 break;
         }
     }
-
-    int AnySign => dice.Roll(0, SignArt.Count - 1);
 
     static void TiledRoof(MeshBuilder pen, Plot plot, float top) =>
         pen.Paint(Terracotta).Taper(Vector3.Up * top, Size(plot, 0.6f), new(plot.Width * 0.4f, 0), plot.Depth * 0.24f);
@@ -77,7 +75,7 @@ sealed partial class Buildings
         var pen = Pen(layers.Signs, plot);
         for (var i = 0; i < count; i++)
         {
-            var blade = SignArt.Blade(AnySign);
+            var blade = SignArt.AnyBlade(dice);
             var centre = new Vector3(
                 (i - 0.5f) * plot.Width * 0.6f,
                 dice.Between(ShopHeight + 0.6f, MathF.Min(top - height, 16)) + height / 2,
@@ -92,7 +90,7 @@ sealed partial class Buildings
                 new(0, dice.Between(ShopHeight + 1, top - width / 2) + width / 4, -plot.Depth / 2 - 0.25f),
                 width,
                 width / 2,
-                SignArt.Billboard(AnySign)
+                SignArt.AnyBillboard(dice)
             );
         }
     }

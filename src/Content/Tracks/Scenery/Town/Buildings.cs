@@ -28,7 +28,7 @@ sealed partial class Buildings(Scenery scenery)
     {
         var look = TowerLook();
         Shops(plot, look);
-        Shaft(plot, look, ShopHeight, dice.Roll(style.TowerFloors.Least, style.TowerFloors.Most), layers.Roofs);
+        Shaft(plot, look, ShopHeight, dice.Roll(style.TowerFloors.Least, style.TowerFloors.Most), layers.Solids);
         Signs(plot, ShopHeight + 6 * FloorHeight);
     }
 
@@ -38,9 +38,9 @@ sealed partial class Buildings(Scenery scenery)
         var look = Look(0);
         var top = Storeys(layers.Walls, plot, look, -2 * FloorHeight, dice.Roll(3, 5));
         if (dice.Chance(0.6f))
-            TiledRoof(Pen(layers.Roofs, plot), plot, top);
+            TiledRoof(Pen(layers.Solids, plot), plot, top);
         else
-            Pen(layers.Roofs, plot)
+            Pen(layers.Solids, plot)
                 .Paint(look.Trim * 0.9f)
                 .Box(Vector3.Up * top, new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.5f));
     }
@@ -125,7 +125,7 @@ sealed partial class Buildings(Scenery scenery)
                     );
             }
         );
-        pen = Pen(layers.Roofs, plot)
+        pen = Pen(layers.Solids, plot)
             .Paint(look.Wall * 0.7f)
             .Taper(Vector3.Down * Foundation, Size(plot), Size(plot), Foundation);
         pen.Paint(look.Trim).Box(Vector3.Up * (ShopHeight + 0.1f), new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.7f));
@@ -157,7 +157,7 @@ sealed partial class Buildings(Scenery scenery)
         for (var tier = tiers; tier > 0; tier--)
         {
             var share = tier == 1 ? floors : (int)(floors * dice.Between(0.35f, 0.65f));
-            from = Storeys(trim == layers.Roofs ? layers.Walls : layers.Skyline, plot, look, from, share);
+            from = Storeys(trim == layers.Solids ? layers.Walls : layers.Skyline, plot, look, from, share);
             var isLit = style.HasNeon && dice.Chance(0.55f);
             Pen(trim, plot)
                 .Paint(isLit ? dice.Color(style.Paints) : look.Wall, isLit ? 1.8f : 0)

@@ -20,7 +20,44 @@ sealed partial class Landmarks(Scenery scenery)
             var (raise, clearing) = Recipe(landmark);
             raise(site);
             scenery.Plots.Claim(site with { Width = clearing.X, Depth = clearing.Y });
+            if (landmark.Size == 0)
+                OpenVistas(site.Centre);
         }
+    }
+
+    /// <summary>Keeps buildings out of the view from the nearest road that heads for a landmark, either way round.</summary>
+    void OpenVistas(Vector3 landmark)
+    {
+        const float Width = 56,
+            Step = 10,
+            WidestAngle = 14,
+            Farthest = 600;
+        var trees = new Trees(scenery);
+        foreach (var course in (Course[])[new(scenery.Track, false), new(scenery.Track, true)])
+        {
+            var views = Enumerable
+                .Range(0, (int)(course.Length / Step))
+                .Select(i => course.At(i * Step))
+                .Where(pose =>
+                    Vector3.Angle(pose.Forward.Flat, Towards(pose)) < WidestAngle && Towards(pose).Length() < Farthest
+                )
+                .ToArray();
+            if (views.Length == 0)
+                continue;
+
+            var view = views.MinBy(pose => Towards(pose).Length());
+            var sight = view with { Forward = Towards(view).Normalized };
+            var vista = new Plot(view.Position + Towards(view) / 2, sight.Yaw, Width, Towards(view).Length());
+            scenery.Plots.Claim(vista);
+            for (var i = 0; i < vista.Depth / 4; i++)
+                if (
+                    scenery.Terrain.At(vista.At(scenery.Dice.Between(-0.9f, 0.9f), scenery.Dice.Between(-1, 0.6f))) is
+                    { RoadDistance: > 23, ShoreDistance: > 10 } ground
+                )
+                    trees.Tree(ground.Position, scenery.Dice.Between(7, 11));
+        }
+
+        Vector3 Towards(RoadPose pose) => (landmark - pose.Position).Flat;
     }
 
     (Action<Plot> Raise, Vector2 Clearing) Recipe(Landmark landmark) =>

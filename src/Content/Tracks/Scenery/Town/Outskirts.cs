@@ -14,6 +14,9 @@ sealed class Outskirts(Scenery scenery)
 
     public void Build()
     {
+        foreach (var river in scenery.Track.Data.Water.Where(_ => !style.IsTropical))
+            Banks(river);
+
         var box = scenery.Terrain.Bounds;
         for (var x = box.Min.X - Margin; x < box.Max.X + Margin; x += BlockSize)
         for (var z = box.Min.Z - Margin; z < box.Max.Z + Margin; z += BlockSize)
@@ -27,6 +30,27 @@ sealed class Outskirts(Scenery scenery)
                 Mountains.Raise(scenery, ground.Position + bearing * 650, dice.Between(170, 330), 2.4f);
             else if (!style.IsTropical)
                 Building(ground, dice.Between(36, 60), isTower: true);
+        }
+    }
+
+    /// <summary>A front of buildings along both shores, where it can be seen across the water.</summary>
+    void Banks(Water water)
+    {
+        const float Frontage = 38,
+            Setback = 34;
+        foreach (var (from, to) in water.Line.Zip(water.Line.Skip(1)))
+        {
+            var shore = new RoadPose(new(from.X, 0, from.Y), new Vector3(to.X - from.X, 0, to.Y - from.Y).Normalized);
+            for (var along = 0f; along < Vector2.Distance(from, to); along += Frontage)
+                foreach (var side in RoadSlice.Sides)
+                {
+                    var ground = scenery.Terrain.At(
+                        shore.At(side * (water.Width / 2 + Setback)) + shore.Forward * along
+                    );
+                    var plot = new Plot(ground.Position, shore.Yaw + 90, Frontage - 3, 26);
+                    if (ground.RoadDistance is > 95 and < 750 && !ground.IsGreen && scenery.Plots.TryClaim(plot))
+                        buildings.Distant(plot, dice.Chance(style.SkylineTowers));
+                }
         }
     }
 
@@ -70,7 +94,7 @@ sealed class Outskirts(Scenery scenery)
 
     void Wood(Vector3 centre)
     {
-        for (var i = 0; i < 5; i++)
+        for (var i = 0; i < 7; i++)
             if (
                 scenery.Terrain.At(centre + Scatter(BlockSize / 2))
                     is { RoadDistance: > 45, ShoreDistance: > 20 } ground
@@ -81,7 +105,7 @@ sealed class Outskirts(Scenery scenery)
 
     void Boat(Vector3 place)
     {
-        var pen = scenery.Pen(scenery.Layers.Roofs, place, dice.Between(0, 360));
+        var pen = scenery.Pen(scenery.Layers.Solids, place, dice.Between(0, 360));
         pen.Paint(style.IsTropical ? Color.White : dice.Color(style.Paints))
             .Extrude(
                 [new(-2.4f, 0, -8), new(-2.6f, 0, 3), new(0, 0, 10), new(2.6f, 0, 3), new(2.4f, 0, -8)],

@@ -6,6 +6,9 @@ sealed class Streets(Scenery scenery)
     const float Frontage = Verges.PavementEdge;
     const float Retry = 5;
 
+    /// <summary>Low buildings between towers let the sky and the sun into the street.</summary>
+    const float LowRiseShare = 0.35f;
+
     readonly Buildings buildings = new(scenery);
     readonly Trees trees = new(scenery);
     readonly Dice dice = scenery.Dice;
@@ -32,6 +35,14 @@ sealed class Streets(Scenery scenery)
                 side,
                 new(dice.Between(13, 21), dice.Between(14, 18)),
                 gap + dice.Between(0, 1.6f),
+                0
+            ),
+            Roadside.Towers when dice.Chance(LowRiseShare) => Raise(
+                buildings.House,
+                distance,
+                side,
+                new(dice.Between(18, 26), 24),
+                gap,
                 0
             ),
             Roadside.Towers => Raise(
@@ -80,7 +91,7 @@ sealed class Streets(Scenery scenery)
         if (Spot(25, 48) is { } near)
             trees.Tree(near.Position, dice.Between(11, 18));
         if (Spot(50, 110) is { } far)
-            trees.Tree(far.Position, dice.Between(15, 23));
+            trees.Thicket(far.Position + Vector3.Up * 3, dice.Between(12, 18));
         return Step;
 
         Ground? Spot(float least, float most) =>

@@ -1,0 +1,205 @@
+using Kerbline.Content;
+using Kerbline.Content.Scenes;
+using Kerbline.Content.Tracks;
+
+namespace Kerbline.Tests.Content;
+
+/// <summary>Walks every track both ways round and reports, by name, each thing that a race would trip over.</summary>
+public class TrackContentTests
+{
+    private const float NodeReach = 35;
+
+    [Fact]
+    public void EveryLayoutHasWhatARaceNeeds() =>
+        Isolated.Run(() =>
+        {
+            GameContent.Install();
+            Scene.Add(GlobalObjects.Build());
+            Assert.Empty(
+                Track.All.SelectMany(track => Faults(new(track, false)).Concat(Faults(new(track, true)))).ToList()
+            );
+        });
+
+    [Fact]
+    public void EveryRaceNamesATrackAndHasItsPictures() =>
+        Isolated.Run(() =>
+        {
+            GameContent.Install();
+            Scene.Add(GlobalObjects.Build());
+            XGlobal global = XGlobal.instance;
+            var races = XGameConfigs
+                .instance.matchLevels.SelectMany(level => level.matches)
+                .Concat(global.casinoMatchList)
+                .Append(global.guideMatch!);
+            Assert.All(
+                races,
+                race =>
+                {
+                    Assert.Equal(Track.Named(race.scene).Data.City.ToString(), race.newShowSceneName);
+                    Assert.NotNull(global.getRoadSprite(race.scene, race.roadNameSuffix));
+                    Assert.NotNull(global.getCitySprite(race.newShowSceneName));
+                }
+            );
+        });
+
+    [Fact]
+    public void TheTutorialsStepsComeInTheOrderThatItsVoicesAssume()
+    {
+        string[] steps =
+        [
+            "TurnRight",
+            "TurnLeft",
+            "AutoDriftRight",
+            "DriftVideo",
+            "Nitro1",
+            "DriftLeft",
+            "Nitro2",
+            "GenerateCrashingAI",
+            "CrashAI",
+            "GuideEnd",
+        ];
+        Track track = Track.Named("Tutorial");
+        Assert.Equal(
+            steps,
+            track.Data.Lessons.OrderBy(lesson => track.DistanceOf(lesson.Value)).Select(lesson => lesson.Key)
+        );
+    }
+
+    [Theory]
+    [InlineData("\"radius\": 120", "\"radius\": 20", "line[1]: a corner needs a radius")]
+    [InlineData("\"radius\": 120", "\"radius\": 900", "line[0]: its arc runs into the next")]
+    [InlineData("\"Crates\"", "\"Jump\"", "line[5]: its items need a straight")]
+    [InlineData("\"ClockTower\"", "\"Clock\"", "landmarks[0].kind")]
+    public void ABrokenDataFileIsReportedWithItsEntry(string good, string bad, string expected)
+    {
+        const string file = "Tracks/London1.json";
+        string json = File.ReadAllText(DataFile.PathOf(file)).Replace(good, bad);
+        var error = Assert.Throws<DataFileException>(() => new Track("London1", DataFile.Parse<TrackData>(file, json)));
+        Assert.StartsWith($"Data/{file}, {expected}", error.Message);
+    }
+
+    [Fact]
+    public void NoSceneryStandsOnTheRoadAndNoneIsBuiltWithoutAWindow() =>
+        Isolated.Run(() =>
+        {
+            Assert.Null(Build(new(Track.All[0], false)).Root.Find("Scenery"));
+            Display.HasWindow = true;
+            foreach (Track track in Track.All)
+            {
+                var stations = Enumerable.Range(0, track.Line.Count).Select(i => track.Line[i].Position).ToLookup(Cell);
+                var intruders =
+                    from renderer in Build(new(track, false)).Root.Child("Scenery").GetAllInChildren<MeshRenderer>()
+                    from vertex in renderer.Mesh!.Vertices.ToArray()
+                    let point = renderer.Node.ToWorld(vertex.Position)
+                    where
+                        !float.IsFinite(point.Length())
+                        || stations[Cell(point)]
+                            .Any(station =>
+                                point.Y - station.Y is > 0.8f and < 5
+                                && (point - station).Flat.Length() < CentreLine.HalfWidth - 1
+                            )
+                    select $"{track.Name}: {renderer.Name} at {point}";
+                Assert.Empty(intruders.Take(5).ToList());
+            }
+
+            static Vector3 Cell(Vector3 point) => Vector3.Round(point.Flat / 100) + Vector3.Zero;
+        });
+
+    private static (TrackBuilder Track, Node Root) Build(Course course)
+    {
+        var (builder, root) = (
+            new TrackBuilder(course.Track, course.IsReversed ? Track.ReverseSuffix : ""),
+            new Node("Root")
+        );
+        Assert.Equal(1, builder.Into(root).Last());
+        return (builder, root);
+    }
+
+    private static IEnumerable<string> Faults(Course course)
+    {
+        XGlobal.instance.curCfgMatch = new() { roadNameSuffix = course.IsReversed ? Track.ReverseSuffix : "" };
+        var (built, root) = Build(course);
+        Scene.Add(root);
+        XRoadSystem road = built.Road;
+        Node[] nodes = course.IsReversed ? [.. Enumerable.Reverse(road.pathNodes)] : road.pathNodes;
+        List<Node> snowmen = root.Child<SnowManInfo>("SnowManInfo").snowMan;
+        Node[] places =
+        [
+            .. nodes,
+            .. road.startingPoints,
+            .. road.obstacleAiCarPoints!.Children,
+            .. snowmen,
+            .. built.Marks.Children,
+        ];
+        var kinds = root.GetAllInChildren<Item>().Select(item => item.iType).ToHashSet();
+        Item.ItemType[] needed =
+            course.Track.Data.Lessons.Count > 0
+                ? [Item.ItemType.EndFlag]
+                :
+                [
+                    Item.ItemType.EndFlag,
+                    Item.ItemType.GuidePost,
+                    Item.ItemType.NitroBlue,
+                    Item.ItemType.NitroYellow,
+                    Item.ItemType.SpeedUP,
+                    Item.ItemType.JumpBoard,
+                    Item.ItemType.Obstacle,
+                ];
+
+        (bool Holds, string Fault)[] checks =
+        [
+            (XRoadSystem.instance == road && road.antiClockwise == course.IsReversed, "is not the chosen layout"),
+            (nodes.Zip(nodes.Skip(1), Distance).All(gap => gap is > 20 and < 30), "has nodes out of step"),
+            (
+                Vector3.Dot(nodes[0].Position - course.At(0).Position, course.At(0).Forward) > NodeReach,
+                "counts a lap before the line"
+            ),
+            (
+                road.startingPoints.All(slot => Distance(slot, nodes[^1]) > NodeReach),
+                "has a slot within reach of the last node"
+            ),
+            (
+                places.All(IsOnRoad),
+                $"has places off the road: {string.Join(", ", places.Where(place => !IsOnRoad(place)))}"
+            ),
+            (nodes.All(IsWalledIn), "has a gap in a wall"),
+            (Enumerable.Range(0, nodes.Length).All(FacesAhead), "respawns cars facing a wall"),
+            (needed.All(kinds.Contains), $"has no {string.Join(", ", needed.Except(kinds))}"),
+            (road.roadBlock.Length > 0 && road.startCamPath.pathSet.Length == 3, "lacks road blocks or flights"),
+            (TightestCrest(course.Track.Line) > 1400, $"has a crest of radius {TightestCrest(course.Track.Line):0} m"),
+        ];
+        root.DestroyNow();
+        return checks
+            .Where(check => !check.Holds)
+            .Select(check => $"{course.Track.Name}{(course.IsReversed ? " reversed" : "")} {check.Fault}");
+
+        bool FacesAhead(int index)
+        {
+            Vector3 clockwise =
+                road.getRotationOnSpline(road.getPassedTimeOnSpline(road.pathNodes[index].Position)) * Vector3.Forward;
+            return Vector3.Angle(course.IsReversed ? -clockwise : clockwise, road.GetPathNodeDirection(index)) < 30;
+        }
+    }
+
+    private static float Distance(Node from, Node to) => Vector3.Distance(from.Position, to.Position);
+
+    private static bool IsOnRoad(Node place) =>
+        PhysicsWorld.Raycast(place.Position + Vector3.Up * 3, Vector3.Down, 3.1f, RaceLayers.Ground, out RayHit hit)
+        && hit.Distance > 2.9f;
+
+    private static bool IsWalledIn(Node node) =>
+        Enumerable
+            .Range(0, 12)
+            .Count(hour =>
+                PhysicsWorld.Raycast(
+                    node.Position + Vector3.Up,
+                    Quaternion.Euler(0, hour * 30, 0) * Vector3.Forward,
+                    20,
+                    1 << RaceLayers.Wall,
+                    out _
+                )
+            ) >= 6;
+
+    private static float TightestCrest(CentreLine line) =>
+        line.Spacing / Enumerable.Range(0, line.Count).Max(i => MathF.Abs(line[i + 1].Forward.Y - line[i].Forward.Y));
+}
