@@ -126,8 +126,8 @@ public class TipTests
         Stage.Run(game =>
         {
             Open(game);
-            // The campaign that the game is sent must not replace this one halfway.
-            game.Until(() => XGlobal.instance.videoGift is not null);
+            // By now the game has read its own campaign, which would replace this one.
+            game.Wait(10);
             float gold = LocalDB.gold;
             var gift = new VideoGift
             {

@@ -10,6 +10,16 @@ public sealed class TipShots : ShotSet
     private static GoodsData[] Goods =>
         [new(GoodsType.Money, GoodsId.Gold, 2500), new(GoodsType.Money, GoodsId.Diamond, 30)];
 
+    private static VideoGift Campaign =>
+        new()
+        {
+            videoGiftEndTime = $"{WallClock.Now.AddDays(2.3):yyyy-MM-dd-HH-mm}",
+            goodsList = [.. Goods],
+            totalCount = 5,
+            watchCount = 2,
+            hasVideoGift = true,
+        };
+
     protected override IEnumerable<Shot> Shots() =>
         [
             .. Enum.GetValues<TipMode>()[1..]
@@ -30,6 +40,7 @@ public sealed class TipShots : ShotSet
                 Scene.Add(new TipManager().Node);
                 Scene.Add(CoinsAnimation.Create());
                 RunFor(FrameTime);
+                XGlobal.instance.videoGift = Campaign;
                 show();
             },
             settle
@@ -38,7 +49,7 @@ public sealed class TipShots : ShotSet
     private static void StartGame()
     {
         Scene.Add(GlobalObjects.Build());
-        RunFor(10);
+        RunFor(1);
         LocalDB.updateSnowBall(64);
     }
 

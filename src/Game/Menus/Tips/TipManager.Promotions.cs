@@ -144,7 +144,8 @@ public sealed partial class TipManager
         XGlobal.statisticsRewardAdClick();
         XGlobal.showRewardAd(() =>
         {
-            gift.updateState(gotReward: false);
+            // The campaign may have been read afresh while the video played.
+            Gift?.updateState(gotReward: false);
             instance?.updateVideoGiftTipState();
             XGlobal.TrackEvent_Orv("VideoBtn", "VideoGift", "Success");
         });

@@ -69,6 +69,9 @@ public sealed class TextField : Control
         EditingEnded?.Invoke(Text);
     }
 
+    /// <summary>Enter is left to the dialog's button unless something listens for it here.</summary>
+    internal bool Takes(Key key) => key != Key.Enter || Submitted is not null;
+
     protected override void OnDisable()
     {
         base.OnDisable();

@@ -12,26 +12,34 @@ internal static class KeyRouter
 
     public static void Route()
     {
-        bool deaf = Gui.InputBlocked || TextField.Focused is not null;
         for (int i = Held.Count - 1; i >= 0; i--)
         {
             (Key key, Button button) = Held[i];
-            if (deaf || !button.IsRunning || !Keyboard.IsHeld(key))
-                Release(i, clicks: !deaf && button.IsRunning);
+            if (!IsHeard(key) || !button.IsRunning || !Keyboard.IsHeld(key))
+                Release(i, clicks: IsHeard(key) && button.IsRunning);
         }
-        for (int i = Shown.Count - 1; i >= 0 && !deaf; i--)
+        for (int i = Shown.Count - 1; i >= 0; i--)
         {
+            // A press can hide buttons.
             if (i < Shown.Count)
                 Offer(Shown[i]);
         }
     }
+
+    private static bool IsHeard(Key key) => !Gui.InputBlocked && TextField.Focused?.Takes(key) != true;
 
     private static void Offer(Button button)
     {
         foreach (Key key in button.Keys)
         {
             bool asks = button.TakesHeldKeys ? Keyboard.IsHeld(key) : Keyboard.WasPressed(key);
-            if (!asks || !button.Interactable || IsTaken(key, button) || Gui.PointOn(button.Node) is null)
+            if (
+                !asks
+                || !IsHeard(key)
+                || !button.Interactable
+                || IsTaken(key, button)
+                || Gui.PointOn(button.Node) is null
+            )
                 continue;
 
             Held.Add((key, button));
