@@ -56,6 +56,7 @@ public class DrivingTests
             Frames.RunFor(1);
             Assert.Equal((CarState.Drift, SteerDirection.Right), (car.state, car.driftDirection));
             Assert.True(car.curDriftDis > chain + 30);
+            Assert.InRange(car.carAngle, 20, 30);
 
             strip.Right.Release();
             Assert.InRange(Strip.Until(() => car.state == CarState.Run), 0.2f, 0.7f);

@@ -17,7 +17,7 @@ public sealed class DrivingShots : ShotSet
 
     protected override IEnumerable<Shot> Shots() =>
         [
-            new("1-start", () => _race = new Trial("London1") { Laps = 3 }.Start(seed: 2), Settle: 1.2f),
+            new("1-start", () => _race = new Trial("Rio1", IsFast: true) { Laps = 3 }.Start(seed: 2), Settle: 1.2f),
             new(
                 "2-steering",
                 () => DriveUntil(() => Car.currentSpeedKPH > 150 && MathF.Abs(Car.steerValue) > 0.9f),

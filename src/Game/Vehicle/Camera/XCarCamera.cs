@@ -29,6 +29,9 @@ public sealed partial class XCarCamera : Component
     private float curDis;
     private float curFovVelocity;
 
+    /// <summary>How far the rig has turned to look at the car from beside it; taken for yaw, it would send it orbiting.</summary>
+    private float _sideAngle;
+
     public enum CameraMode
     {
         Mode1,
@@ -115,7 +118,7 @@ public sealed partial class XCarCamera : Component
         // The tutorial slows time almost to a stop, and the camera still has to get where it is going.
         float seconds = GuideItem.forceGuiding && Time.Delta < 0.01f ? 0.03f : Time.Delta;
         Vector3 target = car.Node.Position;
-        float yaw = Scalar.LerpAngle(Node.EulerAngles.Y, YawToFollow(car), curSet.rotationFollowSpeed * seconds);
+        float yaw = Scalar.LerpAngle(Node.EulerAngles.Y - _sideAngle, YawToFollow(car), curSet.rotationFollowSpeed * seconds);
         float height = Scalar.Lerp(Node.Position.Y, target.Y + curSet.height, curSet.heightFollowSpeed * seconds);
         (float distance, float rate) = curSet.DistanceFor(car.nitroState);
         curDis = Scalar.Lerp(curDis, distance, rate * seconds);
@@ -127,6 +130,7 @@ public sealed partial class XCarCamera : Component
             Node.Rotation = Quaternion.Euler(FixedPitch, yaw, 0);
         else
             Node.LookAt(target + Vector3.Up * curSet.heightOffset);
+        _sideAngle = Scalar.DeltaAngle(yaw, Node.EulerAngles.Y);
     }
 
     private static float YawToFollow(XCarController car)

@@ -82,8 +82,10 @@ public sealed partial class XCarController
     private void HoldDrift()
     {
         updateDriftDis();
+        // After a flick the nose still points the other way. That is no progress, or the swing would ease off too soon.
+        float swing = driftAngularSpeedCurve.Evaluate(DriftSide * carAngle / driftCarAngleMax) * driftAngularSpeed;
         if (DriftSide * (driftCarAngleEnd - carAngle) > 0)
-            OffsetCarAngular(DriftSide * driftAngularSpeedCurve.Evaluate(DriftRatio) * driftAngularSpeed * Step);
+            OffsetCarAngular(DriftSide * swing * Step);
         else
             SetCarAngular(driftCarAngleEnd);
 
