@@ -118,7 +118,11 @@ public sealed partial class XCarCamera : Component
         // The tutorial slows time almost to a stop, and the camera still has to get where it is going.
         float seconds = GuideItem.forceGuiding && Time.Delta < 0.01f ? 0.03f : Time.Delta;
         Vector3 target = car.Node.Position;
-        float yaw = Scalar.LerpAngle(Node.EulerAngles.Y - _sideAngle, YawToFollow(car), curSet.rotationFollowSpeed * seconds);
+        float yaw = Scalar.LerpAngle(
+            Node.EulerAngles.Y - _sideAngle,
+            YawToFollow(car),
+            curSet.rotationFollowSpeed * seconds
+        );
         float height = Scalar.Lerp(Node.Position.Y, target.Y + curSet.height, curSet.heightFollowSpeed * seconds);
         (float distance, float rate) = curSet.DistanceFor(car.nitroState);
         curDis = Scalar.Lerp(curDis, distance, rate * seconds);

@@ -52,12 +52,14 @@ public sealed partial class XCarController : Component, IDecalModel
 
     /// <summary>The visible body, which tricks turn without turning the car.</summary>
     public Node carBody = null!;
-    public XRoadSystem roadSystem = null!;
 
     private XWheelSuspension[] _suspensions = [];
     private Routine? _startFreeze;
 
     public Node trans => Node;
+
+    public XRoadSystem roadSystem =>
+        field ??= XRoadSystem.instance ?? throw new InvalidOperationException("A car needs a track.");
 
     public float topSpeed => originTopSpeed_ + currentNitroSpeed + extraSpeed;
 
@@ -76,7 +78,6 @@ public sealed partial class XCarController : Component, IDecalModel
 
     protected override void OnStart()
     {
-        roadSystem ??= XRoadSystem.instance ?? throw new InvalidOperationException("A car needs a track.");
         shadow.SetActive(true);
         rigid.CenterOfMass = COM.LocalPosition;
         wheelBase = Vector3.Distance(frontRotateCenter.Position, backRotateCenter.Position);

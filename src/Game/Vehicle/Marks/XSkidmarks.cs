@@ -48,6 +48,21 @@ public sealed class XSkidmarks : Component
         return numMarks++;
     }
 
+    /// <summary>Draws the end of a strip on to a point on the ground, if that lies ahead of it.</summary>
+    public void Stretch(int index, Vector3 pos)
+    {
+        ref markSection section = ref skidmarks[index % maxMarks];
+        if (section.lastIndex == NoMark)
+            return;
+
+        Vector3 move = pos + section.normal * groundOffset - section.pos;
+        if (Vector3.Dot(move, section.pos - skidmarks[section.lastIndex % maxMarks].pos) <= 0)
+            return;
+
+        (section.pos, section.posl, section.posr) = (section.pos + move, section.posl + move, section.posr + move);
+        updated = true;
+    }
+
     protected override void OnCreate()
     {
         instance = this;

@@ -30,6 +30,16 @@ public sealed class XWheelSkidmarks : Component
             LogManager.LogError("No skid mark manager was found in the scene.");
     }
 
+    // At speed a wheel outruns its last mark by metres, and the strip would be seen to flicker in behind it.
+    protected override void OnFrame()
+    {
+        if (lastSkidmark == XSkidmarks.NoMark || !wheelSuspension.isTouchGround)
+            return;
+
+        RayHit ground = wheelSuspension.hitGround;
+        skidmarks?.Stretch(lastSkidmark, ground.Point + (Node.Position - ground.Point).OnPlane(ground.Normal));
+    }
+
     protected override void OnPhysicsStep()
     {
         if (++interval < StepsPerMark || vehicle is null)
