@@ -28,10 +28,10 @@ public static partial class LocalDB
     /// <summary>A refused id reads as marked, so that its goods can never be taken.</summary>
     public static bool isOutsideIdMarked(string id) => !isOutsideIdAllowed(id) || intToBool(Preferences.GetInt(id));
 
-    public static void markOutsideId(string id)
+    public static void markOutsideId(string id, bool marked = true)
     {
         if (isOutsideIdAllowed(id))
-            Preferences.SetInt(id, 1);
+            Preferences.SetInt(id, marked ? 1 : 0);
     }
 
     public static bool checkHasVersionGift()

@@ -1,0 +1,81 @@
+using System.Text.Json.Nodes;
+
+namespace Kerbline.Game.Menus;
+
+/// <summary>
+/// One of the operator's lists. Requests for it overlap, so it changes only when a reply arrives, and never for a reply
+/// that a newer one has overtaken.
+/// </summary>
+/// <param name="errorText">Heads the log's line about a malformed reply.</param>
+internal sealed class OperatorFeed<T>(string errorText, Func<T, string> idOf)
+    where T : class
+{
+    private int _lastSent;
+    private int _lastAnswered;
+
+    public List<T> Records { get; } = [];
+
+    /// <summary>The listener for a request that is about to be sent.</summary>
+    /// <param name="read">Makes the record of an entry; null leaves the entry out.</param>
+    /// <param name="done">Runs after the reply, whatever it held.</param>
+    public Action<string?> Expect(Func<string, JsonObject, T?> read, Action? done)
+    {
+        int number = ++_lastSent;
+        return reply =>
+        {
+            if (number > _lastAnswered)
+            {
+                _lastAnswered = number;
+                Take(reply, read);
+            }
+            done?.Invoke();
+        };
+    }
+
+    /// <summary>Adds a record, in place of any with its id.</summary>
+    public void Put(T record)
+    {
+        int index = Records.FindIndex(listed => idOf(listed) == idOf(record));
+        if (index >= 0)
+            Records[index] = record;
+        else
+            Records.Add(record);
+    }
+
+    private static IEnumerable<(string Id, JsonObject Entry)> Entries(string? reply)
+    {
+        if (reply?.Contains("status", StringComparison.Ordinal) != true || Json.Parse(reply) is not { } parsed)
+            return [];
+
+        JsonObject envelope = OperatorJson.Object(parsed);
+        if (envelope.Long("status") != 1 || !envelope.TryGetPropertyValue("data", out JsonNode? data))
+            return [];
+
+        return OperatorJson
+            .Object(data)
+            .Where(member => member is { Key: not "", Value: not null })
+            .Select(member => (member.Key, OperatorJson.Object(member.Value)));
+    }
+
+    private void Take(string? reply, Func<string, JsonObject, T?> read)
+    {
+        List<T> arrived = [];
+        try
+        {
+            foreach (var (id, entry) in Entries(reply))
+            {
+                if (read(id, entry) is { } record)
+                    arrived.Add(record);
+            }
+        }
+        catch (Exception error) when (OperatorJson.IsMalformed(error))
+        {
+            Log.Error(errorText, error);
+            arrived.ForEach(Put);
+            return;
+        }
+        Records.Clear();
+        Records.AddRange(arrived);
+        MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
+    }
+}

@@ -1,0 +1,67 @@
+namespace Kerbline.Game.Core;
+
+// The mail of a finished event comes as a template, to which the game adds the player's score, rank and reward.
+public partial class XGlobal
+{
+    /// <summary>The callback gets the goods, the rank and the score. A player who is not on the board hears nothing.</summary>
+    public void queryEventRewardMailGoods(XGameConfigs.Match match, Action<List<GoodsData>, int, int> callback)
+    {
+        string board = EventTable + match.newRankTag;
+        LogManager.LogError("START query reward, rankTag: " + board);
+        KweCloud.Instance.RequestUserScore(OnScore, LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, board);
+
+        void OnScore(string? reply)
+        {
+            if (StoreReply.Integer(StoreReply.Data(reply)) is >= 0 and int score)
+                queryMyselfRankIdx(board, rank => OnRank(rank, score));
+        }
+
+        void OnRank(int rank, int score)
+        {
+            if (rank < 1 || match.newRewardSet is not { } bands || getRewardByEventRank(bands, rank) is not { } reward)
+                return;
+
+            GoodsData gold = new(GoodsType.Money, GoodsId.Gold, reward.gold);
+            GoodsData diamonds = new(GoodsType.Money, GoodsId.Diamond, reward.diamond);
+            callback([gold, diamonds], rank, score);
+        }
+    }
+
+    private static bool IsRewardOwed(XGameConfigs.Match match) =>
+        XUtils.Tools.convertDateTimeToSecond(match.startTime) < LocalDB.serverTime
+        && XUtils.Tools.convertDateTimeToSecond(match.finishTime) < LocalDB.serverTime
+        && match.newRankTag != ""
+        && !LocalDB.getRewardReceivedState(match.newRankTag);
+
+    private static string FillEventMail(string template, XGameConfigs.Match match, int rank, int score)
+    {
+        string start = MailTime(XUtils.Tools.convertDateTimeToDateTime(match.startTime));
+        string finish = MailTime(XUtils.Tools.convertDateTimeToDateTime(match.finishTime));
+        return template
+            .Replace("{time}", $" {start} ~ {finish} ", StringComparison.Ordinal)
+            .Replace("{score}", $" {Invariant.Text(score)} ", StringComparison.Ordinal)
+            .Replace("{name}", $" {match.newShowSceneName} ", StringComparison.Ordinal)
+            .Replace("{rank}", $" {Invariant.Text(rank)} ", StringComparison.Ordinal);
+    }
+
+    private void CompleteEventMail(MailData mail, string rankTag)
+    {
+        if (myselfPlayer is null || getEventMatchByRankTag(rankTag) is not { } match || !IsRewardOwed(match))
+            return;
+
+        queryEventRewardMailGoods(
+            match,
+            (goods, rank, score) =>
+            {
+                // An earlier copy of this mail may have been claimed while the rank was on its way.
+                if (!IsRewardOwed(match))
+                    return;
+
+                mail.mailContent = FillEventMail(mail.mailContent ?? "", match, rank, score);
+                mail.goodsList = goods;
+                _mail.Put(mail);
+                MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
+            }
+        );
+    }
+}
