@@ -73,6 +73,30 @@ public sealed class WindowTests
             }
         });
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, true)]
+    [InlineData(50, false)]
+    public void MotionBlurFollowsAMovingCameraButNotOneThatCuts(float metres, bool blurred) =>
+        Isolated.Run(() =>
+        {
+            using var window = GameWindow.Open(640, 360, paced: false);
+            Node eye = Scene.Add(Stage(Texture.Generate(1, 1, _ => Red), 0)).Child("Camera");
+            eye.Add<MotionBlur>();
+            Vector3 end = eye.Position;
+
+            FrameFrom(end - Vector3.Forward * metres);
+            Assert.Equal(blurred, !FrameFrom(end).SequenceEqual(FrameFrom(end)));
+
+            byte[] FrameFrom(Vector3 position)
+            {
+                eye.Position = position;
+                Frames.Run();
+                window.Draw();
+                return window.ReadPixels().Pixels.ToArray();
+            }
+        });
+
     [Fact]
     public void WhatASceneLeftOnTheGraphicsCardIsFreed() =>
         Isolated.Run(() =>

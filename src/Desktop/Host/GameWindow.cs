@@ -55,8 +55,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Passes on the size, mouse and keys as they were when the last frame was shown.</summary>
     public void ReadInput()
     {
-        if (Raylib.IsKeyPressed(KeyboardKey.F11))
+        if (Keyboard.WasPressed(Key.F11))
+        {
             Raylib.ToggleBorderlessWindowed();
+            // The library also pins a full screen above all others, which would hide what the player switches to.
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+        }
         Display.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         _input.Read();
     }

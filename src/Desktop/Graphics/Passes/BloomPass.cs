@@ -14,7 +14,7 @@ internal sealed class BloomPass(GpuResources resources, Filters filters)
     private enum Glare
     {
         Clean,
-        Dirt,
+        Sun,
     }
 
     /// <param name="bloom">Without one, only the flare shows.</param>
@@ -37,7 +37,7 @@ internal sealed class BloomPass(GpuResources resources, Filters filters)
         }
         Vector4 settings = Filters.Texel(glow) with { Z = bloom?.Intensity ?? 0, W = bloom?.LensDirt ?? 0 };
         FullScreen.Draw(
-            _shaders[sunColor != default || settings.W > 0 ? Glare.Dirt : Glare.Clean],
+            _shaders[sunColor != default || settings.W > 0 ? Glare.Sun : Glare.Clean],
             glow,
             target.Destination,
             settings,

@@ -23,6 +23,7 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
     private readonly ShaderVariants<Finish> _shaders = new(FullScreen.VertexShader, "finish.frag");
     private readonly ShaderProgram _wetGround = FullScreen.Shader("wetground.frag");
     private readonly BloomPass _bloom = new(resources, filters);
+    private readonly HashSet<Finish> _rehearsed = [];
     private (Vector3 Eye, Vector3 Forward, float Time) _lastPose;
 
     [Flags]
@@ -47,7 +48,9 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
             features |= Finish.SmoothEdges;
 
         Vector4 streak = Streak(camera, view);
-        if (streak.Length() > NoticeableStreak)
+        // A camera that can streak does so, by nothing, in its first frame: compiling the shader later would be a stall.
+        bool rehearse = camera.Node.Get<RadialBlur>() is not null && _rehearsed.Add(features);
+        if (rehearse || streak.Length() > NoticeableStreak)
             features |= Finish.Streaks;
 
         Vector4 focus = default;

@@ -36,7 +36,7 @@ void main() {
     vec3 widest = soft(widest2, texel * 2.0);
     vec3 light = (soft(glow0, texel * 0.75) * 0.5 + soft(wide1, texel * 1.5) * 0.9 + widest * 1.4) * intensity;
 
-#ifdef DIRT
+#ifdef SUN
     vec2 fromEdge = 0.5 - abs(sunAt - 0.5);
     vec3 sun = sunColor * clamp(min(fromEdge.x, fromEdge.y) * 14.0 + 0.5, 0.0, 1.0)
              * (openSky(sunAt + vec2(0, 0.015)) + openSky(sunAt - 0.008) + openSky(sunAt + vec2(0.008, -0.008))) / 3.0;
