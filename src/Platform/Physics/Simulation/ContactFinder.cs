@@ -39,8 +39,11 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
                 var travel = body.Velocity * seconds - otherTravel;
                 if (other is MeshCollider mesh)
                     Collide(mover, travel, mesh, path);
-                else if (other is ConvexCollider convex)
-                    Collide(mover, travel, convex);
+                else if (
+                    other is ConvexCollider { Shape: var shape }
+                    && Touch.Between(mover.Shape, travel, shape) is { } touch
+                )
+                    Register(mover, other, shape, touch);
             }
         }
     }
@@ -65,29 +68,11 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
                     || !other.IsOn(layers)
                 )
                     continue;
-                if (other is ConvexCollider { Shape: var volume } && Crosses(mover.Shape, -body.Travel, volume))
+                if (other is ConvexCollider { Shape: var volume } && Touch.Crosses(mover.Shape, -body.Travel, volume))
                     pairs.ReportOverlap(mover, other);
             }
         }
     }
-
-    private static bool Crosses(in Convex a, Vector3 travel, in Convex b) =>
-        NarrowPhase.Overlap(a, b, a.Rotation, b.Rotation, a.Position, b.Position)
-        || NarrowPhase.Sweep(
-            a,
-            b,
-            a.Rotation,
-            b.Rotation,
-            a.Position,
-            b.Position,
-            travel,
-            JVector.Zero,
-            out _,
-            out _,
-            out _,
-            out var when
-        )
-            && when <= 1;
 
     private static Vector3 VelocityOf(Collider collider) =>
         collider.Body is { IsMoving: true } body ? body.Velocity : Vector3.Zero;
@@ -99,27 +84,13 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
         foreach (var proxy in _nearFaces)
         {
             var face = (Face)proxy;
-            if (Touch.Find(mover.Shape, travel, face, out var touch))
-                Register(mover, mesh, face, face.Center, Quaternion.Identity, touch);
+            if (Touch.WithFace(mover.Shape, travel, face) is { } touch)
+                Register(mover, mesh, face, touch);
         }
     }
 
-    private void Collide(ConvexCollider mover, Vector3 travel, ConvexCollider other)
-    {
-        var shape = other.Shape;
-        if (Touch.Find(mover.Shape, travel, shape, shape.Position, shape.Rotation, out var touch))
-            Register(mover, other, shape, shape.Position, shape.Rotation, touch);
-    }
-
-    private void Register<T>(
-        ConvexCollider mover,
-        Collider other,
-        in T shape,
-        Vector3 position,
-        Quaternion rotation,
-        in Touch touch
-    )
-        where T : ISupportMappable
+    private void Register<T>(ConvexCollider mover, Collider other, in T shape, in Touch touch)
+        where T : IPlacedShape
     {
         if (mover.Body is not { Twin: { } twin } body)
             return;
@@ -158,9 +129,9 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
                 mover.Shape,
                 shape,
                 mover.Shape.Rotation,
-                rotation,
+                shape.Rotation,
                 mover.Shape.Position,
-                position,
+                shape.Position,
                 touch.PointA,
                 touch.PointB,
                 touch.Normal

@@ -1,11 +1,10 @@
-using Jitter2.Collision;
 using Jitter2.LinearMath;
 
 namespace Kerbline.Platform.Physics;
 
 /// <summary>A box with rounded-out faces, placed in the world. No radius makes it a box; no size, a sphere.</summary>
 internal readonly record struct Convex(Vector3 Position, Quaternion Rotation, Vector3 HalfSize, float Radius)
-    : ISupportMappable
+    : IPlacedShape
 {
     public Bounds Bounds
     {

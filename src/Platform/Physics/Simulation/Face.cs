@@ -4,12 +4,14 @@ using Jitter2.LinearMath;
 namespace Kerbline.Platform.Physics;
 
 /// <summary>One triangle of a mesh collider, in world space.</summary>
-internal sealed class Face(Vector3 a, Vector3 b, Vector3 c) : IDynamicTreeProxy, IRayCastable, ISupportMappable
+internal sealed class Face(Vector3 a, Vector3 b, Vector3 c) : IDynamicTreeProxy, IRayCastable, IPlacedShape
 {
     /// <summary>How far past its edges, as a share of its size, a ray still hits: no ray may slip through a seam.</summary>
     private const float SeamOverlap = 1e-4f;
 
-    public Vector3 Center { get; } = (a + b + c) / 3;
+    public Vector3 Position { get; } = (a + b + c) / 3;
+
+    public Quaternion Rotation => Quaternion.Identity;
 
     public Vector3 Normal { get; } = Vector3.Normalize(Vector3.Cross(b - a, c - a));
 
@@ -37,10 +39,10 @@ internal sealed class Face(Vector3 a, Vector3 b, Vector3 c) : IDynamicTreeProxy,
         return lambda >= 0 && u >= -SeamOverlap && v >= -SeamOverlap && u + v <= 1 + SeamOverlap;
     }
 
-    /// <summary>The corners are given relative to <see cref="Center"/>, which keeps their precision far from the origin.</summary>
+    /// <summary>The corners are given relative to <see cref="Position"/>, which keeps their precision far from the origin.</summary>
     public void SupportMap(in JVector direction, out JVector result)
     {
-        var (first, second, third) = (a - Center, b - Center, c - Center);
+        var (first, second, third) = (a - Position, b - Position, c - Position);
         var best = Vector3.Dot(second - first, direction) > 0 ? second : first;
         result = Vector3.Dot(third - best, direction) > 0 ? third : best;
     }

@@ -22,101 +22,97 @@ internal readonly record struct Touch(Vector3 PointA, Vector3 PointB, Vector3 No
     public bool IsAhead => Gap > Skin;
 
     /// <summary>Looks for a touch while A moves by <paramref name="travel"/> relative to B.</summary>
-    public static bool Find<T>(
-        in Convex a,
-        Vector3 travel,
-        in T b,
-        Vector3 position,
-        Quaternion rotation,
-        out Touch touch
-    )
-        where T : ISupportMappable
+    public static Touch? Between<T>(in Convex a, Vector3 travel, in T b)
+        where T : IPlacedShape
     {
-        touch = default;
-        var apart = NarrowPhase.Distance(
-            a,
-            b,
-            a.Rotation,
-            rotation,
-            a.Position,
-            position,
-            out var onA,
-            out var onB,
-            out var normal,
-            out var gap
-        );
-        if (!apart || gap < Graze)
+        Touch? touch = Nearest(a, b) switch
         {
-            // Shapes that only just touch have neither a distance nor a depth to give a normal; with the skin on, they do.
-            Convex padded = a with
-            {
-                HalfSize = a.HalfSize + new Vector3(Skin),
-            };
-            if (
-                !NarrowPhase.MprEpa(
-                    padded,
-                    b,
-                    a.Rotation,
-                    rotation,
-                    a.Position,
-                    position,
-                    out _,
-                    out onB,
-                    out normal,
-                    out var depth
-                )
-            )
-                return false;
-            gap = padded.Reach(normal) - a.Reach(normal) - depth;
-            onA = onB - normal * gap;
-        }
-        else if (gap > Skin)
-        {
-            if (gap > Vector3.Dot(travel, normal))
-                return false;
-            var hit = NarrowPhase.Sweep(
-                a,
-                b,
-                a.Rotation,
-                rotation,
-                a.Position,
-                position,
-                travel,
-                JVector.Zero,
-                out onA,
-                out onB,
-                out normal,
-                out var when
-            );
-            if (!hit || when > 1)
-                return false;
-            gap = when * Vector3.Dot(travel, normal);
-        }
-
-        touch = new Touch(onA, onB, normal, gap);
-        return normal.LengthSquared() > 0.5f;
+            null or { Gap: < Graze } => Deepest(a, b),
+            { IsAhead: false } near => near,
+            { } far => far.Gap > Vector3.Dot(travel, far.Normal) ? null : FirstOnTheWay(a, travel, b),
+        };
+        return touch?.Normal.LengthSquared() > 0.5f ? touch : null;
     }
 
     /// <summary>Looks for a touch with one face of a mesh, which pushes only along its own normal.</summary>
-    public static bool Find(in Convex a, Vector3 travel, Face face, out Touch touch)
+    public static Touch? WithFace(in Convex a, Vector3 travel, Face face)
     {
-        touch = default;
-        var height = Vector3.Dot(face.Center - a.Position, face.Normal);
+        float height = Vector3.Dot(face.Position - a.Position, face.Normal);
         // The plane of a ramp's far slope passes high over a car at its foot, but must never press that car down.
-        var isInFront = MathF.Abs(face.Normal.Y) > FloorFrom ? face.Normal.Y > 0 : height < 0;
-        var normal = isInFront ? -face.Normal : face.Normal;
-        var planeGap = (isInFront ? -height : height) - a.Reach(normal);
-        if (planeGap > Skin + MathF.Max(Vector3.Dot(travel, normal), 0))
-            return false;
-        if (!Find(a, travel, face, face.Center, Quaternion.Identity, out var edge))
-            return false;
+        bool isInFront = MathF.Abs(face.Normal.Y) > FloorFrom ? face.Normal.Y > 0 : height < 0;
+        Vector3 normal = isInFront ? -face.Normal : face.Normal;
+        float planeGap = (isInFront ? -height : height) - a.Reach(normal);
+        if (planeGap > Skin + MathF.Max(Vector3.Dot(travel, normal), 0) || Between(a, travel, face) is not { } edge)
+            return null;
 
-        var gap = edge.IsAhead ? MathF.Max(Vector3.Dot(edge.PointB - edge.PointA, normal), 0) : edge.Gap;
+        float gap = edge.IsAhead ? MathF.Max(Vector3.Dot(edge.PointB - edge.PointA, normal), 0) : edge.Gap;
         // Sliding towards the next face of a flat surface touches nothing new.
         if (edge.IsAhead && planeGap <= Skin && gap <= Skin)
-            return false;
+            return null;
 
-        touch = new Touch(edge.PointA, edge.PointA + normal * gap, normal, gap);
-        return true;
+        return new Touch(edge.PointA, edge.PointA + normal * gap, normal, gap);
+    }
+
+    /// <summary>Whether the shapes overlap anywhere on A's way.</summary>
+    public static bool Crosses(in Convex a, Vector3 travel, in Convex b) =>
+        Nearest(a, b) is null || FirstOnTheWay(a, travel, b) is not null;
+
+    /// <returns>Nothing for shapes that overlap.</returns>
+    private static Touch? Nearest<T>(in Convex a, in T b)
+        where T : IPlacedShape =>
+        NarrowPhase.Distance(
+            a,
+            b,
+            a.Rotation,
+            b.Rotation,
+            a.Position,
+            b.Position,
+            out var onA,
+            out var onB,
+            out var normal,
+            out float gap
+        )
+            ? new Touch(onA, onB, normal, gap)
+            : null;
+
+    // Shapes that only just touch have neither a distance nor a depth to give a normal; with the skin on, they do.
+    private static Touch? Deepest<T>(in Convex a, in T b)
+        where T : IPlacedShape
+    {
+        Convex padded = a with { HalfSize = a.HalfSize + new Vector3(Skin) };
+        bool overlaps = NarrowPhase.MprEpa(
+            padded,
+            b,
+            a.Rotation,
+            b.Rotation,
+            a.Position,
+            b.Position,
+            out _,
+            out var onB,
+            out var normal,
+            out float depth
+        );
+        float gap = padded.Reach(normal) - a.Reach(normal) - depth;
+        return overlaps ? new Touch(onB - normal * gap, onB, normal, gap) : null;
+    }
+
+    private static Touch? FirstOnTheWay<T>(in Convex a, Vector3 travel, in T b)
+        where T : IPlacedShape
+    {
+        bool hits = NarrowPhase.Sweep(
+            a,
+            b,
+            a.Rotation,
+            b.Rotation,
+            a.Position,
+            b.Position,
+            travel,
+            JVector.Zero,
+            out var onA,
+            out var onB,
+            out var normal,
+            out float when
+        );
+        return hits && when <= 1 ? new Touch(onA, onB, normal, when * Vector3.Dot(travel, normal)) : null;
     }
 }
