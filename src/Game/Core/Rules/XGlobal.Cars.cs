@@ -45,17 +45,18 @@ public partial class XGlobal
         Cars.FindAll(car => Allows(license, car) && car.IsForSale && !(isLock && IsOwned(car)));
 
     /// <summary>The owned cars that a race allows.</summary>
-    public List<Car> getCanUseCars(Match match)
-    {
-        IEnumerable<Car> allowed = match switch
+    public List<Car> getCanUseCars(Match match) =>
+        [.. CarsAllowed(match.needCarIdx, match.needCarRange, match.needCarsIdx).Where(IsOwned)];
+
+    /// <summary>The cars that meet a race's requirement: one car, else a class, else a list, else any.</summary>
+    public List<Car> CarsAllowed(int needCarIdx, CarRange needCarRange, int[]? needCarsIdx) =>
+        (Cars.ElementAtOrDefault(needCarIdx), needCarRange, needCarsIdx) switch
         {
-            _ when Cars.ElementAtOrDefault(match.needCarIdx) is { } only => [only],
-            { needCarRange: not CarRange.None } => getCarListByCarRange(match.needCarRange),
-            { needCarsIdx: { Length: > 0 } listed } => CarsAt(listed),
-            _ => Cars,
+            ({ } only, _, _) => [only],
+            (_, not CarRange.None, _) => getCarListByCarRange(needCarRange),
+            (_, _, { Length: > 0 }) => [.. CarsAt(needCarsIdx)],
+            _ => [.. Cars],
         };
-        return [.. allowed.Where(IsOwned)];
-    }
 
     public bool checkPlayerCanPlayThisMatch(int bigLv, int subLv)
     {

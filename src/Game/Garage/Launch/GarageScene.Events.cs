@@ -63,11 +63,7 @@ public sealed partial class GarageScene
     }
 
     private static bool CanReopenLobby() =>
-        !XGlobal.eventCasino
-        && XGlobal.instance.myselfPlayer is not null
-        && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx) is { newRankTag.Length: > 0 } match
-        && XUtils.Tools.convertDateTimeToSecond(match.startTime) < LocalDB.serverTime
-        && LocalDB.serverTime < XUtils.Tools.convertDateTimeToSecond(match.finishTime);
+        !XGlobal.eventCasino && XGlobal.instance.myselfPlayer is not null && EventMatch.Chosen is { IsRunning: true };
 
     private void LiftEventHub(float height) =>
         eventRacingDlg.Node.LocalPosition = eventRacingDlg.Node.LocalPosition with { Y = height };
@@ -75,7 +71,7 @@ public sealed partial class GarageScene
     private static XGameConfigs.Match? ChosenEventMatch() =>
         (XGlobal.eventRacing, XGlobal.eventCasino) switch
         {
-            (true, false) => XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx),
+            (true, false) => EventMatch.Chosen,
             (true, true) => XGlobal.instance.casinoMatchList.ElementAtOrDefault(XGlobal.curCasinoIdx),
             _ => null,
         };
@@ -114,7 +110,7 @@ public sealed partial class GarageScene
     private void updateEventExtra()
     {
         bool isOnline = !XGlobal.serverCrashed && XGlobal.instance.myselfPlayer is not null;
-        if (isOnline && XGlobal.instance.getThisTypeEvent(XGameConfigs.EventType.SnowMan) >= 0)
+        if (isOnline && XGlobal.getThisTypeEvent(XGameConfigs.EventType.SnowMan) >= 0)
             snowManActivityBtn.SetActive(true);
     }
 }
