@@ -7,6 +7,9 @@ public static class GlobalObjects
 {
     const int DescribedRaceTypes = 5;
 
+    /// <summary>Room on the bar for the best car's fully upgraded nitro.</summary>
+    const float NitroBarScale = 25;
+
     /// <summary>Where rivals come from.</summary>
     static readonly string[] MajorCountries = "AU BR CA CN DE ES FR GB ID IN IT JP KR MX RU TR US".Split(' ');
 
@@ -20,6 +23,7 @@ public static class GlobalObjects
         var configs = new XGameConfigs
         {
             cars = cars,
+            maxNosSpeed = NitroBarScale,
             matchLevels = career.Chapters(),
             dailyTasks = CareerData.DailyTasks(),
             achievements = CareerData.Achievements(),

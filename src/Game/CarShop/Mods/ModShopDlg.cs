@@ -21,7 +21,11 @@ public sealed partial class ModShopDlg : BaseUI
 
     public void fixMod(LocalDB.UpStateCar slot) { }
 
-    // TODO: read the fitted items into the record and into the shop's current indices (initCurMod), then put paint,
-    // sticker and every slot on the model.
-    public void Dress(XUser.CarData record, CarInGarage? model) { }
+    public void Dress(XUser.CarData record, CarInGarage? model)
+    {
+        CarLook look = CarLook.Fitted(record.index);
+        look.CopyTo(record);
+        if (model is not null)
+            look.PutOn(model);
+    }
 }

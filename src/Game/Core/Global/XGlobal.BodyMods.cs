@@ -50,7 +50,7 @@ public partial class XGlobal
         modIndex = Math.Max(modIndex, 0);
         var carBody = isCarForShow ? carRoot : carRoot?.Find("CarBody");
         if (upState == UpStateCar.Decal)
-            ShowDecal(carRoot?.Get<IDecalModel>(), body as string, modIndex);
+            ShowDecal(carRoot?.Get<ICarModel>(), body as string, modIndex);
         if (upState == UpStateCar.WHEEL && carBody?.Find("Wheels") is { } wheels)
             return ShowOnly(
                 wheels,
@@ -87,7 +87,7 @@ public partial class XGlobal
         return shown;
     }
 
-    static void ShowDecal(IDecalModel? model, string? carName, int item)
+    static void ShowDecal(ICarModel? model, string? carName, int item)
     {
         if (model == null || Cars[instance.getCarIdxByName(carName)].mod_Decal.ElementAtOrDefault(item) is not { } mod)
             return;

@@ -1,7 +1,7 @@
 namespace Kerbline.Game.Garage;
 
 /// <summary>Sits on every showroom car and knows the surfaces that the garage and the body shop restyle.</summary>
-public sealed class CarInGarage : Component, IDecalModel
+public sealed class CarInGarage : Component, ICarModel
 {
     public required MeshRenderer bodyRenderer;
     public List<MeshRenderer> colorModRenderers = [];
@@ -13,6 +13,7 @@ public sealed class CarInGarage : Component, IDecalModel
     public Node? shadow;
     private bool _showsShadows;
 
+    public IEnumerable<MeshRenderer> PaintedSurfaces => colorModRenderers.Prepend(bodyRenderer);
     public IReadOnlyList<MeshRenderer> DecalSurfaces => decalModRenderers;
 
     /// <summary>Shows or hides the shadows under the car.</summary>

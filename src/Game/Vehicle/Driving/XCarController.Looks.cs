@@ -28,7 +28,11 @@ public sealed partial class XCarController
     private bool flFlashing;
     private float flashFLInterval;
 
+    public IEnumerable<MeshRenderer> PaintedSurfaces => colorModRenderers.Prepend(bodyRenderer);
     public IReadOnlyList<MeshRenderer> DecalSurfaces => decalModRenderers;
+
+    public void UseWheels(Node set) =>
+        (wheelFL, wheelFR, wheelRL, wheelRR) = (set.Children[0], set.Children[1], set.Children[2], set.Children[3]);
 
     public void rotateWheels()
     {

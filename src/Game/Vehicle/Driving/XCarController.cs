@@ -5,7 +5,7 @@ namespace Kerbline.Game.Vehicle;
 /// picks one signed speed and sends the car along <see cref="runningForward"/> with it. It never runs by itself: the
 /// car's <see cref="XCar"/> steps it. Speeds are in m/s unless named KPH, and angles in degrees.
 /// </summary>
-public sealed partial class XCarController : Component, IDecalModel
+public sealed partial class XCarController : Component, ICarModel
 {
     public const float KphToSpeed = 0.2777778f;
     public const float SpeedToKph = 3.6f;
