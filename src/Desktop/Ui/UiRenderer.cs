@@ -9,7 +9,8 @@ internal sealed unsafe class UiRenderer
     private static readonly int[] AttributeSizes = [2, 2, 4, 2];
 
     private readonly GpuResources _resources;
-    private readonly ShaderProgram _shader = new("ui.vert", "ui.frag");
+    private readonly ShaderProgram _textured = new("ui.vert", "ui.frag");
+    private readonly ShaderProgram _plain = new("ui.vert", "ui.frag", "PLAIN");
     private readonly UiFrame _frame = new();
     private readonly Dictionary<AtlasPage, GpuTexture> _pages = [];
     private readonly uint _array = Gl.GenVertexArray();
@@ -27,8 +28,11 @@ internal sealed unsafe class UiRenderer
     public void Draw(int width, int height)
     {
         Log.Guard(_frame, Gui.Draw);
-        _shader.Use();
-        _shader.SetArgs(new Vector4(2f / width, -2f / height, -1, 1));
+        foreach (ShaderProgram shader in (ReadOnlySpan<ShaderProgram>)[_plain, _textured])
+        {
+            shader.Use();
+            shader.SetArgs(new Vector4(2f / width, -2f / height, -1, 1));
+        }
         Gl.BindVertexArray(_array);
         Gl.BindBuffer(GLEnum.ArrayBuffer, _vertices);
         Gl.BufferData(GLEnum.ArrayBuffer, _frame.Vertices, GLEnum.StreamDraw);
@@ -46,6 +50,7 @@ internal sealed unsafe class UiRenderer
         var min = Vector2.Round(batch.Clip.Min);
         var size = Vector2.Max(Vector2.Round(batch.Clip.Max) - min, Vector2.Zero);
         Gl.Scissor((int)min.X, windowHeight - (int)(min.Y + size.Y), (uint)size.X, (uint)size.Y);
+        (batch is { Page: null, Texture: null } ? _plain : _textured).Use();
         if (batch.Page is { } page)
             Uploaded(page).Bind(0);
         else if (batch.Texture is { } texture)

@@ -126,30 +126,26 @@ public class TipTests
         Stage.Run(game =>
         {
             Open(game);
-            // By now the game has read its own campaign, which would replace this one.
-            game.Wait(10);
-            float gold = LocalDB.gold;
-            var gift = new VideoGift
-            {
-                videoGiftId = "gift-7",
-                totalCount = 2,
-                goodsList = [.. Coins(900)],
-            };
-            gift.InitState();
-            XGlobal.instance.videoGift = gift;
+            game.Until(() => XGlobal.instance.videoGift is not null);
+            VideoGift gift = XGlobal.instance.videoGift ?? new();
+            float gold = LocalDB.gold + gift.goodsList.Single(goods => goods.goodsId == GoodsId.Gold).goodsNum;
             showTip(TipMode.VideoGift);
-            game.Tap("Btn-Video");
-            game.Until(() => gift.watchCount == 1);
-            game.Wait(30.5f);
-            Assert.Equal("01:29", Screen.TextOf("Btn-Video/Time"));
-            game.Until("Btn-Video/Text", seconds: 91);
+            for (int watched = 1; watched < gift.totalCount; watched++)
+            {
+                game.Tap("Btn-Video");
+                game.Until("Btn-Video/Time");
+                game.Wait(30.5f);
+                Assert.Equal("01:29", Screen.TextOf("Btn-Video/Time"));
+                game.Until("Btn-Video/Text", seconds: 91);
+                Assert.Equal($"{watched}/{gift.totalCount}", Screen.TextOf("Btn-Video/Text"));
+            }
             game.Tap("Btn-Video");
             game.Until("Btn-Claim");
             game.Tap("Btn-Claim");
             game.Tap("BtnClaim");
             showTip(TipMode.VideoGift);
             game.Wait(0.5f);
-            Assert.Equal(gold + 900, LocalDB.gold);
+            Assert.Equal(gold, LocalDB.gold);
             Assert.False(Screen.Shows("VideoGiftTip"));
         });
 

@@ -1,6 +1,6 @@
 namespace Kerbline.Platform.Ui;
 
-/// <summary>A part of an atlas page or of a texture.</summary>
+/// <summary>A part of an atlas page or of a texture; with neither, plain white.</summary>
 /// <param name="Uv">From the bottom left of the picture to its top right, so v runs backwards.</param>
 internal readonly record struct Patch(AtlasPage? Page, Texture? Texture, Rect Uv)
 {

@@ -28,6 +28,9 @@ public sealed class Image : Graphic
 {
     private const int RoundSegments = 64;
 
+    /// <summary>From this area on, plain colour is worth a batch of its own that reads no picture.</summary>
+    private const float LargeArea = 40_000;
+
     public Sprite? Sprite { get; set; }
     public ImageFit Fit { get; set; }
 
@@ -64,6 +67,11 @@ public sealed class Image : Graphic
 
         brush.Lean(Math.Clamp(Slant, -SlantLimit / rect.Height, SlantLimit / rect.Height), rect.Center.Y);
         Dip(ref brush, rect);
+        if (sprite == Sprite.Solid && brush.IsOnGrid && Slant == 0 && whole.Width * whole.Height > LargeArea)
+        {
+            brush.Quad(whole, default);
+            return;
+        }
         if (sprite.Border > 0)
         {
             DrawSliced(sprite, whole, brush);
