@@ -24,6 +24,7 @@ public sealed class TipShots : ShotSet
         [
             .. Enum.GetValues<TipMode>()[1..]
                 .Select(mode => Over($"{mode}".ToLowerInvariant(), () => showTip(mode, DataFor(mode), true))),
+            Over("claim-over-store", ClaimOverStore),
             Over("flight-burst", Fly, settle: 0.5f),
             Over("flight-landing", Fly, settle: 0.95f),
             Over("console", ShowConsole),
@@ -65,6 +66,12 @@ public sealed class TipShots : ShotSet
             TipMode.NoCar => XGlobal.instance.getCarNameByIdx(3),
             _ => null,
         };
+
+    private static void ClaimOverStore()
+    {
+        showTip(TipMode.SnowStore);
+        showTip(TipMode.ClaimReward, Goods[1..]);
+    }
 
     private static void Fly() => CoinsAnimation.Play(fly_type.Coin, Vector3.Zero, new Vector3(400, 320, 0));
 

@@ -52,7 +52,7 @@ public class BaseUI : Component
     public virtual void ShowAnimationEnd()
     {
         isDelay = false;
-        RunOnce(ref showEvent);
+        OneShot.Run(ref showEvent);
     }
 
     public virtual void PlayHideAnimation()
@@ -72,7 +72,7 @@ public class BaseUI : Component
     {
         isDelay = false;
         Node.SetActive(false);
-        RunOnce(ref hideEvent);
+        OneShot.Run(ref hideEvent);
 
         // The action may have shown this very screen again.
         isShow = Node.IsActive;
@@ -103,10 +103,4 @@ public class BaseUI : Component
 
     /// <summary>Under a hidden parent no animation plays, so waiting for one would be waiting for ever.</summary>
     private bool CanAnimate => Node.IsLive;
-
-    private static void RunOnce(ref Action? stored)
-    {
-        (Action? action, stored) = (stored, null);
-        action?.Invoke();
-    }
 }

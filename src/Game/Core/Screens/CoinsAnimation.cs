@@ -123,8 +123,7 @@ public sealed class CoinsAnimation : Component
             yield return Wait.NextFrame;
         }
 
-        (Action? complete, flyComplete) = (flyComplete, null);
-        complete?.Invoke();
+        OneShot.Run(ref flyComplete);
         AudioPlayer.Instance.playSound(LandingSounds[type]);
     }
 

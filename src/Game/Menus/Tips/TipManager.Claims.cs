@@ -39,12 +39,6 @@ public sealed partial class TipManager
             onClaimReward();
     }
 
-    private static void RunOnce(ref Action? stored)
-    {
-        (Action? action, stored) = (stored, null);
-        action?.Invoke();
-    }
-
     private static void Launch(CoinsAnimationData[] flights)
     {
         foreach (CoinsAnimationData flight in flights)
@@ -90,8 +84,8 @@ public sealed partial class TipManager
         if (!goodsDataList.TryDequeue(out GoodsData[]? goodsList))
             return;
 
-        RunOnce(ref freeDoublSuccessAction);
-        RunOnce(ref normalAction);
+        OneShot.Run(ref freeDoublSuccessAction);
+        OneShot.Run(ref normalAction);
         XGlobal.instance.claimGoodsReward(goodsList);
         Launch(flights);
         setClaimRewardTip(true);
@@ -118,7 +112,7 @@ public sealed partial class TipManager
         statisticsRewardAdClick();
         if (freeDoublSuccessAction is not null)
         {
-            RunOnce(ref freeDoublSuccessAction);
+            OneShot.Run(ref freeDoublSuccessAction);
             TrackEvent_Orv("VideoBtn", "ClaimFreeDoubleReward", "Success");
             TolmSdk.Instance.UM_onEvent("VideoBtn_ClaimFreeDoubleReward", "Success");
         }

@@ -87,7 +87,13 @@ public sealed partial class TipManager : Component
     /// <summary>Brings the mask in line with the panels, and returns whether it shows.</summary>
     public bool setMaskBgShown()
     {
-        maskBg.SetActive(findTipShown() || netErrorTip.IsActive || claimRewardTip.IsActive);
+        Node[] masked = [.. Modal, netErrorTip, claimRewardTip];
+        maskBg.SiblingIndex = 0;
+        Node? front = masked.Where(panel => panel.IsActive).MaxBy(panel => panel.SiblingIndex);
+
+        // Right behind the frontmost panel, it also dims any that this one was opened from.
+        maskBg.SiblingIndex = front?.SiblingIndex - 1 ?? 0;
+        maskBg.SetActive(front is not null);
         return maskBg.IsActive;
     }
 
