@@ -107,6 +107,29 @@ public class TipTests
         });
 
     [Fact]
+    public void The_advice_before_a_race_offers_only_the_ways_asked_for_and_runs_the_chosen_one() =>
+        Stage.Run(game =>
+        {
+            TipManager tips = Open(game);
+            List<string> heard = [];
+            var weakCar = new RecommendTipValue(true, () => heard.Add("race"), true, () => heard.Add("upgrade"));
+            var wrongCar = new RecommendTipValue(showGotoBtn: true, gotoAction: () => heard.Add("car"));
+            Choose(weakCar, "BtnContinue", "BtnUpgrade");
+            Choose(weakCar, "BtnUpgrade", "BtnContinue");
+            Choose(wrongCar, "BtnGoto");
+            Assert.Equal(["race", "upgrade", "car"], heard);
+
+            void Choose(RecommendTipValue advice, params string[] offered)
+            {
+                showTip(TipMode.RecommendTip, advice);
+                game.Wait(0.3f);
+                Assert.Equal(offered.Append("CloseBtn").Order(), Gui.Tappable().Select(node => node.Name).Order());
+                game.Tap(offered[0]);
+                Assert.False(tips.findTipShown());
+            }
+        });
+
+    [Fact]
     public void Snowballs_buy_only_the_tiers_that_they_reach() =>
         Stage.Run(game =>
         {

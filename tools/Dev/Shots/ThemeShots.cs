@@ -22,6 +22,7 @@ public sealed class ThemeShots : ShotSet
         [
             new("page", () => Show(new SamplePage()), Entered),
             new("dialog", () => Show(new SampleDlg()), Entered),
+            new("fills", () => Stage(Backdrop(), Grid("Fills", 5, new Vector2(200, 160), 24, Fills()))),
             new("icons", () => Stage(Backdrop(), Grid("Icons", 15, new Vector2(80, 84), 4, AllIcons()))),
             new(
                 "scripts",
@@ -49,6 +50,21 @@ public sealed class ThemeShots : ShotSet
                     Caption("Name").FontSize(14).Literal(icon.Name)
                 )
             );
+
+    /// <summary>A drawing, a cropped photograph and a round one, each filled from every side.</summary>
+    private static IEnumerable<Node> Fills()
+    {
+        Sprite photo = Texture.Generate(128, 128, uv => new Color(uv.X, uv.Y, 0.6f));
+        return from look in new (Sprite Sprite, ImageFit Fit, bool Round)[]
+            {
+                (Icons.Coin, ImageFit.Contain, false),
+                (photo, ImageFit.Cover, false),
+                (photo, ImageFit.Contain, true),
+            }
+            from side in Enum.GetValues<FillFrom>()
+            select Picture($"{side}", look.Sprite, 0, 0, look.Fit)
+                .Change<Image>(image => (image.Fill, image.FillFrom, image.Round) = (0.7f, side, look.Round));
+    }
 
     private static Node Sample(string text) =>
         Card(

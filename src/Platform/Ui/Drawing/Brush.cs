@@ -92,6 +92,17 @@ internal struct Brush(UiFrame list, Matrix3x2 view, Rect clip)
             Vertex(rect.At(c), patch.Uv.At(c))
         );
 
+    /// <summary>A pixel-wide fade outwards from the edge between two shares of a rectangle, which smooths that edge.</summary>
+    public readonly void Fringe(Rect rect, in Patch patch, Vector2 a, Vector2 b)
+    {
+        Rect outer = rect.Grown(1 / Scale);
+        UiVertex innerA = Vertex(rect.At(a), patch.Uv.At(a));
+        UiVertex innerB = Vertex(rect.At(b), patch.Uv.At(b));
+        UiVertex outerA = Vertex(outer.At(a), innerA.Uv) with { Color = Vector4.Zero };
+        UiVertex outerB = Vertex(outer.At(b), innerB.Uv) with { Color = Vector4.Zero };
+        list.Add(patch, _clip, innerA, innerB, outerB, innerA, outerB, outerA);
+    }
+
     private readonly UiVertex Vertex(Vector2 point, Vector2 uv)
     {
         var color = Vector4.Max(_color + _colorPerX * point.X + _colorPerY * point.Y, Vector4.Zero);

@@ -49,7 +49,7 @@ public sealed class Image : Graphic
 
     public FillFrom FillFrom { get; set; }
 
-    /// <summary>Cuts the picture to the ellipse that fits it.</summary>
+    /// <summary>Cuts the picture to the ellipse that fits it. A round picture fills clockwise only.</summary>
     public bool Round { get; set; }
 
     /// <summary>Gives the box the sprite's natural size.</summary>
@@ -133,6 +133,8 @@ public sealed class Image : Graphic
             Vector2 from = Rim((float)i / RoundSegments);
             Vector2 to = Rim(MathF.Min((i + 1f) / RoundSegments, turns));
             brush.Triangle(shown, part, Anchor.Center, to, from);
+            if (Round)
+                brush.Fringe(shown, part, from, to);
         }
     }
 
