@@ -43,7 +43,12 @@ public sealed partial class Node
         SpareLists.Push(affected);
     }
 
-    private void RefreshLife() => RefreshLife(this);
+    // A detached tree never gets past this, so one can be built on another thread.
+    private void RefreshLife()
+    {
+        if (IsLive != (IsActive && (Parent?.IsLive ?? IsSceneRoot)))
+            RefreshLife(this);
+    }
 
     private void SpreadLife(bool parentIsLive, List<Component> affected)
     {

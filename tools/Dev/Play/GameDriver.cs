@@ -33,6 +33,8 @@ public sealed class GameDriver : IDisposable
 
     public ManualClock Clock { get; }
 
+    public GarageScene Garage => GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
+
     /// <summary>Loads the first scene and runs its first frame.</summary>
     public void Start()
     {
@@ -136,7 +138,7 @@ public sealed class GameDriver : IDisposable
     /// <summary>Closes the game as its window would.</summary>
     public void Dispose() => _session.Dispose();
 
-    private static void MovePointerTo(Vector2 point) => InputFeed.MovePointer((point - Gui.Screen.Min) * Gui.Scale);
+    private static void MovePointerTo(Vector2 point) => InputFeed.MovePointer(Gui.ToWindow(point));
 
     private void Deliver()
     {

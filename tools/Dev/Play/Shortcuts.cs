@@ -35,8 +35,7 @@ public static class Shortcuts
         /// <summary>Closes what the garage offers on entry, without taking any of it.</summary>
         public void DismissPopups()
         {
-            GarageScene garage =
-                GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
+            GarageScene garage = game.Garage;
             game.Wait(QueuePause);
             for (int closed = 0; closed < MostPopups && garage.curPopupState != GarageScene.PopupState.None; closed++)
             {

@@ -14,6 +14,8 @@ public abstract class GameShotSet : ShotSet
     protected sealed override bool WantsSession => false;
     protected sealed override bool ClearsBetweenShots => false;
 
+    protected sealed override void Prepare() => _ = Game;
+
     protected sealed override void Finish() => _game?.Dispose();
 
     private GameDriver StartGame()

@@ -11,6 +11,9 @@ public abstract class ShotSet : Job
 
     protected abstract IEnumerable<Shot> Shots();
 
+    /// <summary>Runs before each shot is staged.</summary>
+    protected virtual void Prepare() { }
+
     internal void Save(string folder, string filter)
     {
         foreach (Shot shot in Shots())
@@ -23,6 +26,7 @@ public abstract class ShotSet : Job
             GameWindow window = Window;
             if (ClearsBetweenShots)
                 ClearScene();
+            Prepare();
             shot.Stage();
             RunFor(shot.Settle);
             if (!wanted)

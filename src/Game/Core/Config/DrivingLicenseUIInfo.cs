@@ -1,16 +1,6 @@
 namespace Kerbline.Game.Core;
 
-/// <summary>The look of one licence grade in the driver's profile.</summary>
-public sealed class DrivingLicenseUIInfo
-{
-    public Sprite? driverInfoBg;
-    public Sprite? driverInfoFg;
-    public Sprite? fillSprite;
-    public Sprite? avatarChangeIcon;
-    public Sprite? avatarItemBg;
-    public Sprite? avatarSelectIcon;
-    public Sprite? drivingLicenseIcon;
-    public Sprite? expIcon;
-    public Color targetColor;
-    public Color targetColor1;
-}
+/// <summary>The look of one licence grade.</summary>
+/// <param name="targetColor">The colour of its texts.</param>
+/// <param name="targetColor1">The colour of its bars and glows.</param>
+public sealed record DrivingLicenseUIInfo(Sprite? drivingLicenseIcon, Color targetColor, Color targetColor1);

@@ -151,10 +151,10 @@ public static class Skins
         using var shadow = new SKPaint { Color = Palette.Shadow.ToSkia(), MaskFilter = blur };
         using SKPaint body = PathPainting.Gradient(
             area,
-            Color.Hex(0x1F2D4E, 0.94f),
-            Color.Hex(0x16213B, 0.94f),
-            Color.Hex(0x0D1427, 0.94f),
-            Color.Hex(0x0A0F1E, 0.94f)
+            Color.Hex(0x1F2D4E, 0.985f),
+            Color.Hex(0x16213B, 0.985f),
+            Color.Hex(0x0D1427, 0.985f),
+            Color.Hex(0x0A0F1E, 0.985f)
         );
         using SKPaint rim = PathPainting.Gradient(area, Rim(0.42f), Rim(0.16f), Rim(0.12f));
         using var corner = new SKPaint { IsAntialias = true, Color = Palette.Cyan.ToSkia() };

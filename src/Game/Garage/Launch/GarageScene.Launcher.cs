@@ -5,9 +5,6 @@ namespace Kerbline.Game.Garage;
 
 public sealed partial class GarageScene
 {
-    /// <summary>A car may fall this far short of a race's requirement and still be sent out unasked.</summary>
-    private const float PerformanceLeeway = 10;
-
     private const float CarUseReportDelay = 5;
 
     private readonly Debounce _raceButton = new(0.8f);
@@ -54,12 +51,12 @@ public sealed partial class GarageScene
         if (eventMatch is null && XGlobal.SP < 1)
             return;
 
-        Match match = XGlobal.instance.curCfgMatch = eventMatch ?? Chapters[XGlobal.curBigLv].matches[XGlobal.curSubLv];
+        Match match = XGlobal.instance.curCfgMatch = eventMatch ?? CareerRace.Chosen.Match;
         var car = new CarCondition(RaceCarChoice.For(match, XGlobal.eventRacing ? curCarIdx : null));
         bool isReady = car.IsOwned && car.IsFitToRace();
         XGlobal.curCarPerformance = car.Performance;
         bool isStrongEnough =
-            XGlobal.eventRacing || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + PerformanceLeeway;
+            XGlobal.eventRacing || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + UIMatchDetail.PerformanceLeeway;
 
         if ((isReady && isStrongEnough) || match.type == MatchType.TestDrive || car.IsLent)
         {
@@ -120,7 +117,7 @@ public sealed partial class GarageScene
     private void StartCareerRace()
     {
         uiMatchDetail.playFuelAnimation();
-        XGlobal.curlv = Chapters.Take(XGlobal.curBigLv).Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
+        XGlobal.curlv = CareerPrizes.RunningNumber(XGlobal.curBigLv, XGlobal.curSubLv);
         TolmSdk.Instance.UM_startLevel($"level-{XGlobal.curlv + 1}");
         XGlobal.TrackLevel_Start_Orv($"{XGlobal.curlv + 1}", $"{XGlobal.curBigLv}_{XGlobal.curSubLv + 1}");
     }

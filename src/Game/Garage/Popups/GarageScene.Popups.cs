@@ -76,7 +76,6 @@ public sealed partial class GarageScene
         {
             (State.SelectMatch, _, _) => MsgType.ShowSelectMatch,
             (State.SelectLevel, _, _) => MsgType.ShowSelectLevel,
-            (State.MainMenu, _, _) => MsgType.ShowMainMenu,
             (_, GarageState.CarSale, _) => MsgType.ShowCarSaleDlg,
             (_, _, PopupState.EventBattleRank) => MsgType.ShowEventBattleRankDlg,
             (_, _, PopupState.EventBattle) => MsgType.ShowEventBattleDlg,
@@ -96,7 +95,9 @@ public sealed partial class GarageScene
         }
 
         Popup popup = Popups[popupSt];
-        if (popup.OverCarList)
+
+        // Behind the start menu there is no garage yet: going there would skip the tutorial.
+        if (popup.OverCarList && curState != State.MainMenu)
         {
             SetState(State.Garage);
             SetGarageState(GarageState.CarList);

@@ -20,7 +20,7 @@ public static class GuideScripts
             new(
                 Force,
                 new("guide.buyCar", "CarLocked/Btn-BuyGold"),
-                new("guide.takeKeys", "GetCarTip/BtnOk"),
+                SubGuideStep.Silent,
                 new("guide.race", "GameBtnParent/Btn-Next"),
                 new("guide.pickRace", "UISelectLevel/Match0"),
                 new("guide.startRace", "UIMatchDetail/RaceBtn")

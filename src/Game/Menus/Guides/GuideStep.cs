@@ -11,6 +11,9 @@ public sealed record GuideStep(XGlobal.UIGuideType guideType, params SubGuideSte
 /// <param name="highLightUI">Paths for <see cref="Gui.FindShown"/>; the first that is shown counts.</param>
 public sealed record SubGuideStep(string Term, params string[] highLightUI)
 {
+    /// <summary>Shows nothing, while a panel that needs no explaining has the screen.</summary>
+    public static readonly SubGuideStep Silent = new("");
+
     /// <summary>Only explains: a click anywhere goes on, instead of a click on the part itself.</summary>
     public bool Explains { get; init; }
 

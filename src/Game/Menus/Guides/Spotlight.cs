@@ -21,6 +21,9 @@ public sealed partial class Spotlight : Component
 
     public void Show(SubGuideStep step)
     {
+        if (step == SubGuideStep.Silent)
+            return;
+
         (_step, _target, _outOfReach, Absence) = (step, null, 0, 0);
         _text.Term = step.Term;
         _continueHint.SetActive(step.Explains);

@@ -1,0 +1,81 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Menus;
+
+/// <summary>One race on the career page: its city, kind, stars and the cars it allows.</summary>
+public sealed class UIMatchListItemNew : Component
+{
+    public static readonly Vector2 Size = new(298, 142);
+
+    public readonly int index;
+
+    private readonly Image _picture;
+    private readonly Image _kindIcon;
+    private readonly Label _kind;
+    private readonly Label fieldName;
+    private readonly Label limitCarInfo;
+    private readonly StarRow stars;
+    private readonly Node lockImage;
+    private bool unlockedState;
+
+    public UIMatchListItemNew(int index)
+    {
+        this.index = index;
+        Group(
+                $"Match{index}",
+                Picture("City", null, 0, 0, ImageFit.Cover).Fill(2).As(out _picture),
+                Shade(Anchor.Bottom, 104, strength: 0.95f),
+                Row("Number", 0, Figure("Text", 20).Literal(Invariant.Text(index + 1)))
+                    .Size(40, 30)
+                    .Backed(Skins.Panel, Skins.Slant)
+                    .At(Anchor.TopLeft, 10, -10),
+                Row("Won", 0, Stars("Stars", size: 22).As(out stars))
+                    .Pad(10, 4)
+                    .Backed(Skins.Panel, Skins.Slant)
+                    .At(Anchor.TopRight, -10, -10),
+                Row("Kind", 8, Icon("Icon", null, 26).As(out _kindIcon), Heading("Text").MaxWidth(232).As(out _kind))
+                    .At(Anchor.BottomLeft, 14, 32),
+                Caption("FieldName").Tint(Palette.SoftText).MaxWidth(104).At(Anchor.BottomLeft, 14, 10).As(out fieldName),
+                Caption("Limit").MaxWidth(160).At(Anchor.BottomRight, -14, 10).As(out limitCarInfo),
+                lockImage = Row("Lock", 8, Icon("Icon", Icons.Lock, 20), Amount("Needed", Icons.GoldStar, 20))
+                    .Pad(12, 4)
+                    .Backed(Skins.Panel, Skins.Slant)
+                    .At(Anchor.TopRight, -10, -10)
+            )
+            .Backed(Skins.Card)
+            .OnClick(_ => onClick())
+            .Add(this);
+    }
+
+    public void updateUnlockedState(bool unlocked, int starsNeeded)
+    {
+        var race = new CareerRace(XGlobal.curBigLv, index);
+        unlockedState = unlocked;
+        lockImage.SetActive(!unlocked);
+        lockImage.Child<Label>("Needed/Num").Show(starsNeeded);
+        Node.SetActive("Won", unlocked);
+        stars.Lit = race.Stars;
+
+        fieldName.Node.SetActive(unlocked);
+        fieldName.Term = XGlobal.getSceneNameKey(race.Match);
+        (_kindIcon.Sprite, _kind.Term) = (RaceKinds.Icon(race.Match.type), RaceKinds.NameTerm(race.Match.type));
+        race.ShowRequirement(limitCarInfo);
+
+        _picture.Sprite = XGlobal.instance.getCitySprite(race.Match.newShowSceneName);
+        (_picture.Node.Box.Saturation, _picture.Node.Box.Brightness) = unlocked ? (1, 1) : (0.15f, 0.45f);
+    }
+
+    public void onClick()
+    {
+        if (!unlockedState)
+            return;
+
+        XGlobal.curSubLv = index;
+        LocalDB.updateLastEnterSubLv(XGlobal.curBigLv, index);
+        MsgFacade.sendMsg(MsgType.ShowSelectMatch);
+        if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_PLAY_IDX)
+            MsgFacade.sendMsg(MsgType.UIForceGuideNextStep);
+        else if (XGlobal.curDynamicGuideType != XGlobal.UIGuideType.None)
+            MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.curDynamicGuideType);
+    }
+}
