@@ -33,7 +33,8 @@ public sealed class GameDriver : IDisposable
 
     public ManualClock Clock { get; }
 
-    public GarageScene Garage => GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
+    public GarageScene Garage =>
+        GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
 
     /// <summary>Loads the first scene and runs its first frame.</summary>
     public void Start()

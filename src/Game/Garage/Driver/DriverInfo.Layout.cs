@@ -5,7 +5,9 @@ namespace Kerbline.Game.Garage;
 public sealed partial class DriverInfo
 {
     private readonly Node bg;
-    private readonly StateMachine bgAnimator = new StateMachine().State("DriverBgOpen", Motions.PopIn).State("DriverBgClose", Motions.PopOut);
+    private readonly StateMachine bgAnimator = new StateMachine()
+        .State("DriverBgOpen", Motions.PopIn)
+        .State("DriverBgClose", Motions.PopOut);
     private readonly Image avatarImg;
     private readonly TextField inputTxt;
     private readonly Node loginFBBtn;
@@ -25,7 +27,10 @@ public sealed partial class DriverInfo
 
     public DriverInfo()
     {
-        Node pencil = Row("Edit", 0, Icon("Icon", Icons.Edit, 20)).Size(40, 34).Backed(Skins.Steel).At(Anchor.BottomRight, 6, -6);
+        Node pencil = Row("Edit", 0, Icon("Icon", Icons.Edit, 20))
+            .Size(40, 34)
+            .Backed(Skins.Steel)
+            .At(Anchor.BottomRight, 6, -6);
         Node identity = Column(
             "Identity",
             16,
@@ -40,11 +45,23 @@ public sealed partial class DriverInfo
         Node license = Row(
             "License",
             24,
-            Group("Grade", _levelEffect = Rays("Level-Effect", Palette.Good, 240), ClassBadge("Badge", height: 88).As(out _gradeIcon)).Size(128, 112),
+            Group(
+                    "Grade",
+                    _levelEffect = Rays("Level-Effect", Palette.Good, 240),
+                    ClassBadge("Badge", height: 88).As(out _gradeIcon)
+                )
+                .Size(128, 112),
             Column(
                     "XPBar",
                     8,
-                    Row("Legend", 8, Heading("Label", "driver.licence").Align(Anchor.Left).Grow(), Icon("Icon", Icons.Experience), Figure("Text").As(out expText)).Wide(),
+                    Row(
+                            "Legend",
+                            8,
+                            Heading("Label", "driver.licence").Align(Anchor.Left).Grow(),
+                            Icon("Icon", Icons.Experience),
+                            Figure("Text").As(out expText)
+                        )
+                        .Wide(),
                     bar
                 )
                 .Grow()
@@ -62,14 +79,21 @@ public sealed partial class DriverInfo
             Statistic("driver.wins", Icons.Trophy, out get1stTxt)
         );
 
-        bg = Window("Bg", "driver.title", 960, Row("Card", 32, identity, Column("Standing", 16, license.Wide(), record)))
+        bg = Window(
+                "Bg",
+                "driver.title",
+                960,
+                Row("Card", 32, identity, Column("Standing", 16, license.Wide(), record))
+            )
             .Closable(commonClick, "BackBtn")
             .With(Glow("Shine", Color.White.WithAlpha(0.25f), 900).Playing(Motions.FadeOut))
             .With(bgAnimator);
         avatarPanel = Group(
                 "AvatarPanel",
                 Dimmer("Dimmer"),
-                Window("BG", "driver.avatar", 752, _avatarGrid).Closable(commonClick, "AvatarSelectBackBtn").Playing(Motions.PopIn)
+                Window("BG", "driver.avatar", 752, _avatarGrid)
+                    .Closable(commonClick, "AvatarSelectBackBtn")
+                    .Playing(Motions.PopIn)
             )
             .Playing(Motions.FadeIn)
             .Hidden();
@@ -78,10 +102,19 @@ public sealed partial class DriverInfo
     }
 
     private static Node Statistic(string term, Sprite icon, out Label value) =>
-        Card(term, Row("Legend", 8, Icon("Icon", icon, 22).Tint(Palette.Cyan), Caption("Label", term).MaxWidth(140)), Figure("Value", 32).MaxWidth(176).As(out value));
+        Card(
+            term,
+            Row("Legend", 8, Icon("Icon", icon, 22).Tint(Palette.Cyan), Caption("Label", term).MaxWidth(140)),
+            Figure("Value", 32).MaxWidth(176).As(out value)
+        );
 
     private Node AvatarItem(Sprite avatar, int index) =>
-        Group($"Avatar{index}", Icon("Avatar", avatar, 104), Block("Mask", Palette.Ink.WithAlpha(0.3f)).Fill(), SelectionFrame("Select"))
+        Group(
+                $"Avatar{index}",
+                Icon("Avatar", avatar, 104),
+                Block("Mask", Palette.Ink.WithAlpha(0.3f)).Fill(),
+                SelectionFrame("Select")
+            )
             .OnClick(_ => onAvatarClick(index));
 
     private Node Ceremony() =>

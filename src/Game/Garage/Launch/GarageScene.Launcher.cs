@@ -56,7 +56,8 @@ public sealed partial class GarageScene
         bool isReady = car.IsOwned && car.IsFitToRace();
         XGlobal.curCarPerformance = car.Performance;
         bool isStrongEnough =
-            XGlobal.eventRacing || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + UIMatchDetail.PerformanceLeeway;
+            XGlobal.eventRacing
+            || XGlobal.curMatchNeedPerformance <= XGlobal.curCarPerformance + UIMatchDetail.PerformanceLeeway;
 
         if ((isReady && isStrongEnough) || match.type == MatchType.TestDrive || car.IsLent)
         {

@@ -14,7 +14,8 @@ public sealed class RaceCarCard : Component
 
     public RaceCarCard(string name, Action? onClick)
     {
-        Node wrench = Icon("Maintain", Icons.Wrench, 44).With(new StateMachine().State("No", Shudder).When("Trigger", "No"));
+        Node wrench = Icon("Maintain", Icons.Wrench, 44)
+            .With(new StateMachine().State("No", Shudder).When("Trigger", "No"));
         Group(
                 name,
                 Picture("CarIcon", null, 200, 100).At(Anchor.Top, 0, -2),

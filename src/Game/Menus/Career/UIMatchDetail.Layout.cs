@@ -9,7 +9,15 @@ public sealed partial class UIMatchDetail
     private readonly List<RaceCarCard> carItemList = [];
     private readonly RaceCarCard _borrowedCar = new("TestDriveCar", onClick: null);
     private readonly Node[] starInfo = [StarPanel(3), StarPanel(2), StarPanel(1)];
-    private readonly Node _trophy = Card("Trophy", Rays("Rays", Palette.Gold.WithAlpha(0.4f), 400), Icon("Icon", Icons.Trophy, 112).Gradient(Palette.Gold, Palette.Accent)).Backed(Skins.Panel).Clipping().Wide().Grow(4);
+    private readonly Node _trophy = Card(
+            "Trophy",
+            Rays("Rays", Palette.Gold.WithAlpha(0.4f), 400),
+            Icon("Icon", Icons.Trophy, 112).Gradient(Palette.Gold, Palette.Accent)
+        )
+        .Backed(Skins.Panel)
+        .Clipping()
+        .Wide()
+        .Grow(4);
     private readonly Image matchSceneTypeImg;
     private readonly Image minMap;
     private readonly Image _kindIcon;
@@ -33,7 +41,12 @@ public sealed partial class UIMatchDetail
                 Column(
                         "Words",
                         4,
-                        Row("Kind", 8, Icon("Icon", null).Tint(Palette.Cyan).As(out _kindIcon), Heading("Text").Tint(Palette.Cyan).As(out matchType)),
+                        Row(
+                            "Kind",
+                            8,
+                            Icon("Icon", null).Tint(Palette.Cyan).As(out _kindIcon),
+                            Heading("Text").Tint(Palette.Cyan).As(out matchType)
+                        ),
                         Title("FieldName").FontSize(60).MaxWidth(480).As(out fieldName),
                         Body("ModeInfo").Width(480).Align(Anchor.Left).As(out modeInfo)
                     )
@@ -50,9 +63,12 @@ public sealed partial class UIMatchDetail
             )
             .Backed(Skins.Panel);
 
-        _noCar = Card("Nocar", Icon("Icon", Icons.Lock, 32).Tint(Palette.Muted), Body("Text", "career.noCar")).Size(320, RaceCarCard.Height);
+        _noCar = Card("Nocar", Icon("Icon", Icons.Lock, 32).Tint(Palette.Muted), Body("Text", "career.noCar"))
+            .Size(320, RaceCarCard.Height);
         _rank = Row("Rank", 12, Subheading("Text", "career.recommended").MaxWidth(280), Figure("Num", 30));
-        raceBtn = PrimaryButton("RaceBtn", "common.race", _ => MsgFacade.sendMsg(MsgType.RaceNow), Icons.Flag).Large().Keyed(Key.Enter);
+        raceBtn = PrimaryButton("RaceBtn", "common.race", _ => MsgFacade.sendMsg(MsgType.RaceNow), Icons.Flag)
+            .Large()
+            .Keyed(Key.Enter);
         raceBtn.AddChild(Icon("Lock", Icons.Lock, 34)).SiblingIndex = 0;
 
         Page(
@@ -61,7 +77,14 @@ public sealed partial class UIMatchDetail
             Column(
                     "DetailDlg",
                     8,
-                    Row("Race", 16, city.Width(0).Grow(), Column("Prizes", 8, [_trophy, .. starInfo, facts.Wide()]).Width(SideWidth).Tall()).Wide().Grow(),
+                    Row(
+                            "Race",
+                            16,
+                            city.Width(0).Grow(),
+                            Column("Prizes", 8, [_trophy, .. starInfo, facts.Wide()]).Width(SideWidth).Tall()
+                        )
+                        .Wide()
+                        .Grow(),
                     Row(
                             "Entry",
                             16,
@@ -78,10 +101,16 @@ public sealed partial class UIMatchDetail
     private static Node StarPanel(int stars) =>
         ListRow(
                 $"Star{stars}",
-                Column("Goal", 4, Stars("Stars", size: 26).Change<StarRow>(row => row.Lit = stars), Subheading("Text").MaxWidth(250))
+                Column(
+                        "Goal",
+                        4,
+                        Stars("Stars", size: 26).Change<StarRow>(row => row.Lit = stars),
+                        Subheading("Text").MaxWidth(250)
+                    )
                     .Align(Anchor.Left)
                     .Grow(),
-                Column("Prize", 2, Amount("Coins", Icons.Coin), Amount("EXPNum", Icons.Experience, 18)).Align(Anchor.Right),
+                Column("Prize", 2, Amount("Coins", Icons.Coin), Amount("EXPNum", Icons.Experience, 18))
+                    .Align(Anchor.Right),
                 Icon("Get", Icons.Tick, 36).Tint(Palette.Good)
             )
             .Pad(20, 8)
@@ -89,7 +118,14 @@ public sealed partial class UIMatchDetail
             .Grow();
 
     private static Node Fact(string name, Sprite icon, string term, Node value) =>
-        Row(name, 10, Icon("Icon", icon, 22).Tint(Palette.Cyan), Caption("Label", term).Align(Anchor.Left).Grow(), value).Wide();
+        Row(
+                name,
+                10,
+                Icon("Icon", icon, 22).Tint(Palette.Cyan),
+                Caption("Label", term).Align(Anchor.Left).Grow(),
+                value
+            )
+            .Wide();
 
     private static Node Fuel()
     {

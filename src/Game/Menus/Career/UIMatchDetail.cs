@@ -86,7 +86,9 @@ public sealed partial class UIMatchDetail : BaseUI
             panel.Child("Goal/Text").Tint(achieved ? Palette.Muted : Palette.Text).Literal(Goal(match, place: row + 1));
             panel.SetActive("Get", achieved);
             panel.SetActive("Prize", !achieved);
-            panel.Child<Label>("Prize/Coins/Num").Show(isDuel ? CareerPrizes.ForDuel(number) : CareerPrizes.ForStar(number, stars));
+            panel
+                .Child<Label>("Prize/Coins/Num")
+                .Show(isDuel ? CareerPrizes.ForDuel(number) : CareerPrizes.ForStar(number, stars));
             panel.SetActive("Prize/EXPNum", row == 0);
             panel.SetText("Prize/EXPNum/Num", "+" + Invariant.Text(XGlobal.getLevelExp(Race.Chapter)));
         }

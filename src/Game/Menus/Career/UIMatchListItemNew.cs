@@ -35,7 +35,11 @@ public sealed class UIMatchListItemNew : Component
                     .At(Anchor.TopRight, -10, -10),
                 Row("Kind", 8, Icon("Icon", null, 26).As(out _kindIcon), Heading("Text").MaxWidth(232).As(out _kind))
                     .At(Anchor.BottomLeft, 14, 32),
-                Caption("FieldName").Tint(Palette.SoftText).MaxWidth(104).At(Anchor.BottomLeft, 14, 10).As(out fieldName),
+                Caption("FieldName")
+                    .Tint(Palette.SoftText)
+                    .MaxWidth(104)
+                    .At(Anchor.BottomLeft, 14, 10)
+                    .As(out fieldName),
                 Caption("Limit").MaxWidth(160).At(Anchor.BottomRight, -14, 10).As(out limitCarInfo),
                 lockImage = Row("Lock", 8, Icon("Icon", Icons.Lock, 20), Amount("Needed", Icons.GoldStar, 20))
                     .Pad(12, 4)

@@ -24,7 +24,8 @@ public sealed partial class UISelectLevel
                     "Body",
                     16,
                     Column("Chapters", 12, levelItems.Select(item => item.Node)).With(new ToggleGroup()),
-                    Group("Chapter", List("List", 0, matchPanel).As(out scrollRect), unlockedBigLevel.Node).Size(936, 608)
+                    Group("Chapter", List("List", 0, matchPanel).As(out scrollRect), unlockedBigLevel.Node)
+                        .Size(936, 608)
                 )
                 .At(Anchor.Center, 0, -TopBarHeight / 2 + 4)
         );

@@ -75,7 +75,10 @@ public sealed partial class UISelectLevel : BaseUI
             int won = CareerRace.Of(chapter).Sum(race => race.Stars);
             item.Node.SetText("Progress/Stars/Num", FormattableString.Invariant($"{won}/{possible}"));
             item.Node.Child<Image>("Progress/Bar/Fill").Fill = (float)won / possible;
-            item.Node.SetActive("New", LocalDB.isBigLevelUnlocked(chapter) && !LocalDB.getBigLevelRedPointState(chapter));
+            item.Node.SetActive(
+                "New",
+                LocalDB.isBigLevelUnlocked(chapter) && !LocalDB.getBigLevelRedPointState(chapter)
+            );
         }
     }
 

@@ -20,7 +20,13 @@ public sealed class UISelectMatch : BaseUI
             "Detail",
             Title("Chapter"),
             Amount("Stars", Icons.GoldStar),
-            Row("Turn", 16, IconButton("BtnPrevious", Icons.Left, _ => Turn(-1)), _pages, IconButton("BtnNext", Icons.Right, _ => Turn(+1))),
+            Row(
+                "Turn",
+                16,
+                IconButton("BtnPrevious", Icons.Left, _ => Turn(-1)),
+                _pages,
+                IconButton("BtnNext", Icons.Right, _ => Turn(+1))
+            ),
             Divider(),
             Amount("BestTime", Icons.Stopwatch),
             Subheading("Limit"),
@@ -31,7 +37,8 @@ public sealed class UISelectMatch : BaseUI
         Page(
             this,
             GarageScene.Header("career.title"),
-            Row("Body", 24, List("List", 0, _list).Size(640, 560), _detail.Gap(16).Width(480)).At(Anchor.Center, 0, -32),
+            Row("Body", 24, List("List", 0, _list).Size(640, 560), _detail.Gap(16).Width(480))
+                .At(Anchor.Center, 0, -32),
             _unlock.Node
         );
     }
@@ -40,7 +47,10 @@ public sealed class UISelectMatch : BaseUI
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         CareerRace last = CareerRace.LastPlayed;
-        ShowChapter(XGlobal.curBigLv, last.Chapter != XGlobal.curBigLv ? 0 : last.Index + (last.TakeAdvanceFlag() ? 1 : 0));
+        ShowChapter(
+            XGlobal.curBigLv,
+            last.Chapter != XGlobal.curBigLv ? 0 : last.Index + (last.TakeAdvanceFlag() ? 1 : 0)
+        );
     }
 
     private void Turn(int pages)
@@ -55,7 +65,10 @@ public sealed class UISelectMatch : BaseUI
         XGlobal.curBigLv = chapter;
         List<CareerRace> races = [.. CareerRace.Of(chapter)];
         _detail.Child<Label>("Chapter").Term = LanguageTerm.章节.Key(chapter + 1);
-        _detail.SetText("Stars/Num", FormattableString.Invariant($"{races.Sum(race => race.Stars)}/{races.Count * LocalDB.StarsPerRace}"));
+        _detail.SetText(
+            "Stars/Num",
+            FormattableString.Invariant($"{races.Sum(race => race.Stars)}/{races.Count * LocalDB.StarsPerRace}")
+        );
         foreach (var (page, icon) in _pages.Children.Index())
             icon.Tint(page == chapter ? Palette.Cyan : Palette.Track);
 
@@ -88,7 +101,12 @@ public sealed class UISelectMatch : BaseUI
                 Caption("FieldName", XGlobal.getSceneNameKey(race.Match)).Align(Anchor.Left).Grow(),
                 race.IsOpen
                     ? Stars("Stars").Change<StarRow>(row => row.Lit = race.Stars)
-                    : Row("Lock", 8, Icon("Icon", Icons.Lock), Figure("Text").Literal(Invariant.Text(race.Match.unlockStarNum)))
+                    : Row(
+                        "Lock",
+                        8,
+                        Icon("Icon", Icons.Lock),
+                        Figure("Text").Literal(Invariant.Text(race.Match.unlockStarNum))
+                    )
             )
             .Height(56)
             .Selectable(toggle =>

@@ -18,14 +18,22 @@ public sealed partial class UIMainMenu
         loadingSlider = bar.Child<Image>("Fill");
         Page(
             this,
-            Row("Logo", 20, Picture("Kerb", Skins.Kerb, 102, 84), Title("Name").FontSize(112).Literal(GameName).Glowing(Palette.Accent.WithAlpha(0.5f)))
+            Row(
+                    "Logo",
+                    20,
+                    Picture("Kerb", Skins.Kerb, 102, 84),
+                    Title("Name").FontSize(112).Literal(GameName).Glowing(Palette.Accent.WithAlpha(0.5f))
+                )
                 .At(Anchor.Top, 0, -76),
-            IconButton("BtnSetting", Icons.Settings, _ => MsgFacade.sendMsg(MsgType.ShowSettingDlg)).At(Anchor.TopRight, -Margin, -16),
+            IconButton("BtnSetting", Icons.Settings, _ => MsgFacade.sendMsg(MsgType.ShowSettingDlg))
+                .At(Anchor.TopRight, -Margin, -16),
             Row(
                     "Buttons",
                     16,
                     Button("BtnLogin", LanguageTerm.登录.Key(), _ => onFBLogin(), Icons.Person).Height(72),
-                    _playButton = PrimaryButton("BtnGuest", "start.play", _ => onTouristLogin(), Icons.Play).Large().Keyed(Key.Enter)
+                    _playButton = PrimaryButton("BtnGuest", "start.play", _ => onTouristLogin(), Icons.Play)
+                        .Large()
+                        .Keyed(Key.Enter)
                 )
                 .At(Anchor.Bottom, 0, 64),
             bar.At(Anchor.Bottom, 0, Margin),
@@ -39,6 +47,9 @@ public sealed partial class UIMainMenu
         _posterCar?.DestroyNow();
         _posterCar = Templates.Spawn(XGameConfigs.instance.cars[^1].standard).At(Vector3.Zero, PosterAngle);
         _posterCar.Require<CarInGarage>().updateProjectorState(true);
-        _posterCar.RotateTo(Quaternion.Euler(0, PosterAngle + 16, 0), 6).Eased(Ease.InOutSine).Looped(backAndForth: true);
+        _posterCar
+            .RotateTo(Quaternion.Euler(0, PosterAngle + 16, 0), 6)
+            .Eased(Ease.InOutSine)
+            .Looped(backAndForth: true);
     }
 }
