@@ -87,8 +87,9 @@ public class TrackContentTests
             foreach (Track track in Track.All)
             {
                 var stations = Enumerable.Range(0, track.Line.Count).Select(i => track.Line[i].Position).ToLookup(Cell);
-                var intruders =
-                    from renderer in Build(new(track, false)).Root.Child("Scenery").GetAllInChildren<MeshRenderer>()
+                var renderers = Build(new(track, false)).Root.Child("Scenery").GetAllInChildren<MeshRenderer>();
+                Assert.True(IsLandBelow(track.Line, renderers.Where(renderer => renderer.Name.StartsWith("Land"))), $"The land cuts through {track.Name}.");
+                var intruders = from renderer in renderers
                     from vertex in renderer.Mesh!.Vertices.ToArray()
                     let point = renderer.Node.ToWorld(vertex.Position)
                     where
@@ -179,6 +180,18 @@ public class TrackContentTests
                 road.getRotationOnSpline(road.getPassedTimeOnSpline(road.pathNodes[index].Position)) * Vector3.Forward;
             return Vector3.Angle(course.IsReversed ? -clockwise : clockwise, road.GetPathNodeDirection(index)) < 30;
         }
+    }
+
+    private static bool IsLandBelow(CentreLine line, IEnumerable<MeshRenderer> land)
+    {
+        var solid = new Node("Land");
+        foreach (Mesh mesh in land.Select(renderer => renderer.Mesh!))
+            solid.AddChild("Chunk").Add(new MeshCollider { Vertices = [.. mesh.Vertices.ToArray().Select(v => v.Position)], Triangles = mesh.Indices.ToArray() });
+        Scene.Add(solid);
+        var above = from station in Enumerable.Range(0, line.Count) from across in (float[])[-12, 0, 12] select line[station].At(across, 8);
+        bool isBelow = !above.Any(point => PhysicsWorld.Raycast(point, Vector3.Down, 8, Layers.Everything, out _));
+        solid.DestroyNow();
+        return isBelow;
     }
 
     private static float Distance(Node from, Node to) => Vector3.Distance(from.Position, to.Position);

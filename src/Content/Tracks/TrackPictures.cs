@@ -51,7 +51,7 @@ public static class TrackPictures
                 .With(new Camera { FieldOfView = 46, Atmosphere = Climate.Of(track.Data.City).Dry })
                 .With(new Bloom());
             eye.LookAt(view.Towards);
-            return new Node("Postcard").With(streets is null ? [eye] : [eye, streets.Copy()]);
+            return new Node("Postcard").With(streets is null ? [eye] : [eye, streets]);
         }
     }
 

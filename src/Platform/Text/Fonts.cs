@@ -45,6 +45,13 @@ public static class Fonts
 
     internal static SystemFont For(int codePoint, FontFace face)
     {
+        // Pictures with lettering are also painted away from the main loop.
+        lock (OpenFonts)
+            return Find(codePoint, face);
+    }
+
+    private static SystemFont Find(int codePoint, FontFace face)
+    {
         var primary = Primary(face);
         if (primary.Covers(codePoint))
             return primary;

@@ -1,5 +1,6 @@
 using Kerbline.Content.Tracks;
 using Kerbline.Game.Core;
+using Kerbline.Game.Race;
 using Kerbline.Game.Vehicle;
 
 namespace Kerbline.Dev.Shots;
@@ -23,6 +24,8 @@ public sealed class TrackShots : ShotSet
                 );
             yield return new($"{track.Name}-rain", () => Chase(new Course(track, true), 0.2f, isRaining: true));
         }
+        foreach (Track track in Track.All.Where(track => track.Data.Postcard is not null))
+            yield return new($"{track.Name}-grid", () => OverGrid(new Course(track, false)));
         yield return new("menu-pictures", Album, Settle: 1);
     }
 
@@ -47,6 +50,16 @@ public sealed class TrackShots : ShotSet
             .Spawn("Camera")
             .With(new Camera { FieldOfView = 56, LayerMask = ~(1 << RaceLayers.Map) })
             .With(new Bloom());
+
+    /// <summary>From the first point of the countdown's flights, with a snowman on the pole.</summary>
+    private static void OverGrid(Course course)
+    {
+        Stage(course, isRaining: false);
+        RaceScene.CameraPath flights = Scene.FindAll<XRoadSystem>()[0].startCamPath;
+        flights.pathSet[0].initPath();
+        ChaseEye().At(flights.pathSet[0].path[0]).LookAt(flights.lookAtTarget[0].Position);
+        Templates.Spawn("SnowMan").At(course.At(-5).At(-4), 180);
+    }
 
     private void Album()
     {

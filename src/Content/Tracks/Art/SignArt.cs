@@ -2,7 +2,7 @@ using static Kerbline.Platform.Geometry.Color;
 
 namespace Kerbline.Content.Tracks;
 
-/// <summary>A city's signs in one picture: billboards, upright shop signs, long boards and a crowd.</summary>
+/// <summary>A city's signs in one picture: billboards, upright shop signs, long boards and the start banner.</summary>
 static class SignArt
 {
     const int Count = 8;
@@ -34,7 +34,7 @@ static class SignArt
     ];
 
     public static (Vector2 Min, Vector2 Max) Banner => Region(1024, 512, 1024, 128);
-    public static (Vector2 Min, Vector2 Max) Crowd => Region(1024, 896, 1024, 128);
+    
 
     /// <summary>Twice as wide as high.</summary>
     public static (Vector2 Min, Vector2 Max) AnyBillboard(Dice dice) => Billboard(dice.Roll(0, Count - 1));
@@ -58,7 +58,7 @@ static class SignArt
                     Draw(sketch, Board(i), () => DrawBoard(sketch, i));
                 }
                 Draw(sketch, Banner, () => RoadArt.DrawBanner(sketch, "KERBLINE"));
-                Draw(sketch, Crowd, () => DrawCrowd(sketch));
+                
             }
         );
 
@@ -120,18 +120,4 @@ static class SignArt
             sketch.Letters(letter.ToString(), 64, 26 + (i + 0.5f) * 460 / word.Length, 96, 92, ink, FontFace.Bold);
     }
 
-    static void DrawCrowd(Sketch sketch)
-    {
-        uint[] shirts = [0xE8402E, 0xF6F2EA, 0x2A6CE8, 0xFFC21F, 0x1FA866, 0x30343E, 0xFF7A1F];
-        uint[] skins = [0xF2C9A4, 0xD9A070, 0x9A6440, 0x5E3C28];
-        var dice = new Dice(5);
-        sketch.Rect(0, 0, 1024, 128, Hex(0x30343E));
-        for (var y = 8; y < 128; y += 20)
-        for (var x = 4f; x < 1024; x += dice.Between(10, 17))
-        {
-            var head = y + dice.Between(-2, 2);
-            sketch.Oval(x, head + 11, 6, 8, dice.Color(shirts));
-            sketch.Oval(x, head, 3.5f, 4, dice.Color(skins));
-        }
     }
-}

@@ -14,13 +14,14 @@ static class Obstacles
     static readonly Vector3[] RampCorners =
     [
         new(-5, -0.03f, -8),
-        new(-3, 1.2f, 6),
-        new(3, 1.2f, 6),
+        new(-3, 1.7f, 5),
+        new(3, 1.7f, 5),
         new(5, -0.03f, -8),
-        new(-5.4f, -0.03f, 12),
-        new(5.4f, -0.03f, 12),
+        new(-5.4f, -0.03f, 13),
+        new(5.4f, -0.03f, 13),
     ];
-    static readonly int[] RampFaces = [0, 1, 2, 0, 2, 3, 0, 4, 1, 3, 2, 5, 1, 4, 5, 1, 5, 2];
+    static readonly int[] RampFaces = [0, 1, 2, 0, 2, 3, 0, 4, 1, 3, 2, 5];
+    static readonly int[] BackFaces = [1, 4, 5, 1, 5, 2];
 
     static Material Painted => field ??= Material.Lit(Color.White, gloss: 0.2f);
     static Material RampDeck =>
@@ -85,6 +86,9 @@ static class Obstacles
         );
         node.AddMesh("Deck", deck.Build(), RampDeck);
         node.AddMesh("Flanks", flanks.Build(), Painted);
+
+        // On a layer that wheels ignore: their dampers would pull a leaping car down the slope.
+        node.AddChild(new Node("Back") { Layer = Layers.Default }).Add(new MeshCollider { Vertices = RampCorners, Triangles = BackFaces });
         return node.With(new MeshCollider { Vertices = RampCorners, Triangles = RampFaces })
             .With(new Item { iType = Item.ItemType.JumpBoard });
     }

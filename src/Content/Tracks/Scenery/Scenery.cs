@@ -51,9 +51,13 @@ sealed class Scenery
         }
     }
 
+    /// <summary>Builds it in one go and paints its pictures too, which may be done on any thread.</summary>
     public Node BuildAll()
     {
         _ = Build().Last();
+        foreach (var renderer in Node.GetAllInChildren<MeshRenderer>())
+        foreach (var picture in new[] { renderer.Material.Texture, renderer.Material.EmissionMap }.OfType<PixelTexture>())
+            _ = picture.Pixels;
         return Node;
     }
 

@@ -73,11 +73,11 @@ sealed class SceneryLayers
         Details = new("Details", plain, 160, 250, CastsShadow: true);
         Signs = new("Signs", pictured.Signs, 400, 500);
         Glows = new("Glows", Material.Additive(Color.White, RoadArt.Halo), 400, 350);
-        Crowns = new(
-            "Crowns",
+        Cards = new(
+            "Cards",
             new()
             {
-                Texture = FoliageArt.Picture,
+                Texture = CutOutArt.Picture,
                 Blend = Blend.AlphaCut,
                 TurnsToCamera = true,
                 DoubleSided = true,
@@ -88,7 +88,7 @@ sealed class SceneryLayers
         );
         Fronds = new(
             "Fronds",
-            new() { Texture = FoliageArt.Picture, Blend = Blend.AlphaCut },
+            new() { Texture = CutOutArt.Picture, Blend = Blend.AlphaCut },
             200,
             420,
             CastsShadow: true
@@ -121,7 +121,9 @@ sealed class SceneryLayers
     public SceneryLayer Details { get; }
     public SceneryLayer Signs { get; }
     public SceneryLayer Glows { get; }
-    public SceneryLayer Crowns { get; }
+    
+    /// <summary>Crowns of trees and spectators, which turn to the camera.</summary>
+    public SceneryLayer Cards { get; }
     public SceneryLayer Fronds { get; }
     public SceneryLayer Walls { get; }
 

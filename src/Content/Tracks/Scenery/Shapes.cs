@@ -34,6 +34,13 @@ static class Shapes
             return pen.Quad(centre - x - y, centre - x + y, centre + x + y, centre + x - y, region.Min, region.Max);
         }
 
+        /// <summary>A picture for a material that <see cref="Material.TurnsToCamera"/>; the pen must be in world space.</summary>
+        public MeshBuilder TurningCard(Vector3 centre, Vector2 size, (Vector2 Min, Vector2 Max) region)
+        {
+            var first = pen.VertexCount;
+            return pen.Picture(centre, size.X, size.Y, region).Edit(v => v with { Normal = v.Position - centre }, first);
+        }
+
         /// <summary>Draws something several times, turned evenly about the vertical through a point.</summary>
         public MeshBuilder Around(int times, Action<MeshBuilder> draw, Vector3 centre = default, float firstYaw = 0)
         {

@@ -9,6 +9,7 @@ public sealed class PixelTexture : Texture
     private const int BytesPerPixel = 4;
 
     private readonly Action<PixelTexture>? _make;
+    private readonly Lock _making = new();
     private byte[]? _pixels;
 
     internal PixelTexture(int width, int height, Action<PixelTexture> make)
@@ -66,12 +67,16 @@ public sealed class PixelTexture : Texture
         }
     }
 
+    /// <summary>A large picture may be asked for ahead of time on another thread; whoever else needs it then waits.</summary>
     private byte[] Storage()
     {
-        if (_pixels is not null)
+        lock (_making)
+        {
+            if (_pixels is not null)
+                return _pixels;
+            _pixels = new byte[Width * Height * BytesPerPixel];
+            _make?.Invoke(this);
             return _pixels;
-        _pixels = new byte[Width * Height * BytesPerPixel];
-        _make?.Invoke(this);
-        return _pixels;
+        }
     }
 }

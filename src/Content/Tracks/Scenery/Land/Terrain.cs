@@ -69,8 +69,8 @@ sealed class Terrain
 
         var (road, shore) = (MathF.Sqrt(least), ShoreDistance(place));
         var rise =
-            Hills(place) * Scalar.SmoothStep(28, 150, road)
-            + HillsideRise * hillside / weights * Scalar.SmoothStep(20, 125, road);
+            Hills(place) * Scalar.SmoothStep(38, 150, road)
+            + HillsideRise * hillside / weights * Scalar.SmoothStep(32, 125, road);
         var land = (level / weights + rise) * Scalar.SmoothStep(650, 250, road) - BelowRoad;
         var height = float.Lerp(RiverBed, land, Scalar.SmoothStep(-shoreWidth, shoreWidth, shore));
         return new Ground(

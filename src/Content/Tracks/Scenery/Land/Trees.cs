@@ -49,7 +49,7 @@ sealed class Trees(Scenery scenery)
         var pen = scenery
             .Pen(scenery.Layers.Fronds, foot, yaw)
             .Paint(dice.Color(scenery.Style.Leaves) * 1.15f, LeafGlow);
-        var (min, max) = FoliageArt.Frond;
+        var (min, max) = CutOutArt.Frond;
         var middle = (min.Y + max.Y) / 2;
         pen.Around(
             Fronds,
@@ -79,16 +79,9 @@ sealed class Trees(Scenery scenery)
 
     void Crown(Vector3 centre, Vector2 radii, Color leaves)
     {
-        var pen = scenery.WorldPen(scenery.Layers.Crowns, centre).Paint(leaves * dice.Between(0.95f, 1.12f), LeafGlow);
-        var (min, max) = FoliageArt.Crown;
-        var first = pen.VertexCount;
-        pen.Picture(
-            centre,
-            2 * radii.X,
-            2 * radii.Y,
-            dice.Chance(0.5f) ? (min, max) : (min with { X = max.X }, max with { X = min.X })
-        );
-        pen.Edit(vertex => vertex with { Normal = vertex.Position - centre }, first);
+        var (min, max) = CutOutArt.Crown;
+        var picture = dice.Chance(0.5f) ? (min, max) : (min with { X = max.X }, max with { X = min.X });
+        scenery.WorldPen(scenery.Layers.Cards, centre).Paint(leaves * dice.Between(0.95f, 1.12f), LeafGlow).TurningCard(centre, 2 * radii, picture);
     }
 
     /// <summary>Seen from both sides, and lit as if it bulged away from a point, so that the cards do not show.</summary>

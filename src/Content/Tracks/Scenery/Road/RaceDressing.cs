@@ -1,6 +1,6 @@
 namespace Kerbline.Content.Tracks;
 
-/// <summary>What turns streets into a circuit: the start gantry and its stands, advertising gantries and hoardings.</summary>
+/// <summary>What turns streets into a circuit: the start gantry and its stands, advertising and spectators.</summary>
 sealed class RaceDressing(Scenery scenery)
 {
     const float Leg = CentreLine.WallOffset + 1.4f;
@@ -34,7 +34,10 @@ sealed class RaceDressing(Scenery scenery)
                 );
         }
         foreach (var bend in scenery.Line.Bends.Where(bend => bend.IsCorner))
-            Hoardings(bend);
+            {
+Hoardings(bend);
+Onlookers(bend);
+}
     }
 
     void Gantry(RoadPose pose, float height, Action<MeshBuilder> sign)
@@ -79,6 +82,24 @@ sealed class RaceDressing(Scenery scenery)
         }
     }
 
+    /// <summary>People behind the barriers of a corner.</summary>
+    void Onlookers(Bend bend)
+    {
+        const int Count = 44;
+        for (var i = 0; i < Count; i++)
+        {
+            var distance = dice.Between(bend.Entry - 30, bend.Exit + 30);
+            if (scenery.Track.RoadAt(distance) == RoadKind.Ground)
+                Spectator(scenery.Line.At(distance).At(dice.Pick(RoadSlice.Sides) * dice.Between(14.2f, 16), Verges.PavementHeight));
+        }
+    }
+
+    void Spectator(Vector3 feet)
+    {
+        var size = new Vector2(1, 2) * dice.Between(1, 1.15f);
+        scenery.WorldPen(scenery.Layers.Cards, feet).Paint(Color.White, scenery.Style.HasNeon ? 0.45f : 0.2f).TurningCard(feet + Vector3.Up * size.Y * 0.47f, size, CutOutArt.AnySpectator(dice));
+    }
+
     void Billboard(Vector3 foot, float yaw)
     {
         scenery
@@ -94,6 +115,7 @@ sealed class RaceDressing(Scenery scenery)
 
     void Grandstand(RoadPose pose, int side)
     {
+        const int Rows = 5;
         const float Length = 40,
             Depth = 9,
             Top = 7.5f,
@@ -103,7 +125,14 @@ sealed class RaceDressing(Scenery scenery)
 
         var (x, z) = (Length / 2, Depth / 2);
         var pen = scenery.Pen(scenery.Layers.Solids, plot.Centre, plot.Yaw).Paint(Truss);
-        pen.Extrude([new(-x, 0, -z), new(-x, 2.3f, -z), new(-x, Top - 0.1f, z), new(-x, 0, z)], Vector3.Right * Length);
+        for (var row = 0; row < Rows; row++)
+        {
+            var step = new Vector3(0, float.Lerp(2.3f, Top, (float)row / Rows), (row + 0.5f) * Depth / Rows - z);
+            pen.Paint(Color.Gray(row % 2 == 0 ? 0.62f : 0.54f), 0.15f).Block(step.Flat, Length, step.Y, Depth / Rows);
+            for (var seat = 0.6f - x; seat < x; seat += dice.Between(0.8f, 1.7f))
+                Spectator(Vector3.Transform(step with { X = seat }, pen.Transform));
+        }
+        pen.Paint(scenery.Style.Accent).Block(new(0, 0, z), Length, Top + 0.6f, 0.4f);
         for (var i = 0; i < 5; i++)
         {
             var middle = (i - 2) * Length / 5;
@@ -113,16 +142,6 @@ sealed class RaceDressing(Scenery scenery)
         }
 
         pen = scenery.Pen(scenery.Layers.Signs, plot.Centre, plot.Yaw);
-        pen.Paint(Color.Gray(0.8f))
-            .Quad(
-                new(-x, 2.4f, -z),
-                new(-x, Top, z),
-                new(x, Top, z),
-                new(x, 2.4f, -z),
-                SignArt.Crowd.Min,
-                SignArt.Crowd.Max
-            )
-            .Paint(Color.White);
         for (var i = 0; i < 4; i++)
             pen.Picture(new((i - 1.5f) * Length / 4, 1.75f, -z - 0.08f), Length / 4, 1.25f, SignArt.AnyBoard(dice));
     }

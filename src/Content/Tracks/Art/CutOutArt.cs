@@ -1,12 +1,19 @@
 namespace Kerbline.Content.Tracks;
 
-/// <summary>Pale cut-outs that trees are tinted from: a leafy crown on the left, a palm frond on the right.</summary>
-static class FoliageArt
+/// <summary>The cut-outs in one picture: a leafy crown and a palm frond, both pale to be tinted, and spectators.</summary>
+static class CutOutArt
 {
+    /// <summary>In rows and in columns.</summary>
+    const int Spectators = 4;
+
+    static readonly uint[] Shirts = [0xE8402E, 0xF6F2EA, 0x2A6CE8, 0xFFC21F, 0x1FA866, 0x3A4050, 0xFF7A1F];
+    static readonly uint[] Skins = [0xF2C9A4, 0xD9A070, 0xE8B88C, 0x9A6440, 0x6A442C];
+    static readonly uint[] Hair = [0x2A201C, 0x5A3A22, 0xC89A4A];
+
     public static readonly (Vector2 Min, Vector2 Max) Crown = (Vector2.Zero, new(0.5f, 1));
 
     /// <summary>The tip is at the top.</summary>
-    public static readonly (Vector2 Min, Vector2 Max) Frond = (new(0.625f, 0), new(0.875f, 1));
+    public static readonly (Vector2 Min, Vector2 Max) Frond = (new(0.5f, 0), new(0.75f, 1));
 
     public static Texture Picture { get; } =
         Sketch.Picture(
@@ -15,9 +22,35 @@ static class FoliageArt
             sketch =>
             {
                 DrawCrown(sketch);
-                sketch.Within(640, 0, 256, 512, () => DrawFrond(sketch));
+                sketch.Within(512, 0, 256, 512, () => DrawFrond(sketch));
+            for (var i = 0; i < Spectators * Spectators; i++)
+                sketch.Within(768 + i % Spectators * 64, i / Spectators * 128, 64, 128, () => DrawSpectator(sketch, i));
             }
         );
+
+    /// <summary>Twice as high as wide.</summary>
+    public static (Vector2 Min, Vector2 Max) AnySpectator(Dice dice)
+    {
+        var size = new Vector2(0.25f, 1) / Spectators;
+        var corner = new Vector2(0.75f, 0) + size * new Vector2(dice.Roll(0, Spectators - 1), dice.Roll(0, Spectators - 1));
+        return (corner, corner + size);
+    }
+
+    static void DrawSpectator(Sketch sketch, int index)
+    {
+        var (shirt, skin) = (Color.Hex(Shirts[index % Shirts.Length]), Color.Hex(Skins[index % Skins.Length]));
+        foreach (var side in RoadSlice.Sides)
+        {
+            var isCheering = (index + side + 1) % 3 != 0;
+            var (elbow, hand) = (new Vector2(32 + side * 19, isCheering ? 33 : 62), new Vector2(32 + side * 20, isCheering ? 13 : 79));
+            sketch.Line(Color.Hex(index % 2 == 0 ? 0x33466Eu : 0x3A3632u), 11, new(32 + side * 6, 82), new(32 + side * 8, 119));
+            sketch.Line(skin, 7, elbow, hand);
+            sketch.Line(shirt * 0.88f, 9, new(32 + side * 10, 46), elbow);
+        }
+        sketch.Fade(20, 41, 24, 42, shirt, shirt * 0.8f);
+        sketch.Oval(32, 28, 9, 9.5f, Color.Hex(Hair[index % Hair.Length]));
+        sketch.Oval(32, 32, 7.5f, 8.5f, skin);
+    }
 
     static void DrawCrown(Sketch sketch)
     {
