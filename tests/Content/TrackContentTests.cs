@@ -88,8 +88,12 @@ public class TrackContentTests
             {
                 var stations = Enumerable.Range(0, track.Line.Count).Select(i => track.Line[i].Position).ToLookup(Cell);
                 var renderers = Build(new(track, false)).Root.Child("Scenery").GetAllInChildren<MeshRenderer>();
-                Assert.True(IsLandBelow(track.Line, renderers.Where(renderer => renderer.Name.StartsWith("Land"))), $"The land cuts through {track.Name}.");
-                var intruders = from renderer in renderers
+                Assert.True(
+                    IsLandBelow(track.Line, renderers.Where(renderer => renderer.Name.StartsWith("Land"))),
+                    $"The land cuts through {track.Name}."
+                );
+                var intruders =
+                    from renderer in renderers
                     from vertex in renderer.Mesh!.Vertices.ToArray()
                     let point = renderer.Node.ToWorld(vertex.Position)
                     where
@@ -186,9 +190,20 @@ public class TrackContentTests
     {
         var solid = new Node("Land");
         foreach (Mesh mesh in land.Select(renderer => renderer.Mesh!))
-            solid.AddChild("Chunk").Add(new MeshCollider { Vertices = [.. mesh.Vertices.ToArray().Select(v => v.Position)], Triangles = mesh.Indices.ToArray() });
+            solid
+                .AddChild("Chunk")
+                .Add(
+                    new MeshCollider
+                    {
+                        Vertices = [.. mesh.Vertices.ToArray().Select(v => v.Position)],
+                        Triangles = mesh.Indices.ToArray(),
+                    }
+                );
         Scene.Add(solid);
-        var above = from station in Enumerable.Range(0, line.Count) from across in (float[])[-12, 0, 12] select line[station].At(across, 8);
+        var above =
+            from station in Enumerable.Range(0, line.Count)
+            from across in (float[])[-12, 0, 12]
+            select line[station].At(across, 8);
         bool isBelow = !above.Any(point => PhysicsWorld.Raycast(point, Vector3.Down, 8, Layers.Everything, out _));
         solid.DestroyNow();
         return isBelow;

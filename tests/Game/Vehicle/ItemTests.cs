@@ -96,18 +96,17 @@ public class ItemTests
 
     [Theory]
     [InlineData(150, 0, 0, 2.2f)]
-[InlineData(300, 0, 0, 3.2f)]
-[InlineData(300, 3.5f, 0, 2.5f)]
-[InlineData(100, 0, 180, 1.5f)]
+    [InlineData(300, 0, 0, 3.2f)]
+    [InlineData(300, 3.5f, 0, 2.5f)]
+    [InlineData(100, 0, 180, 1.5f)]
     public void AJumpBoardThrowsACarThatLandsAndDrivesOn(float kph, float offCentre, float yaw, float height) =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip(), kph);
             Item board = Borrow(ItemType.JumpBoard);
-board.Node.At(new(offCentre, 0, 140), yaw);
+            board.Node.At(new(offCentre, 0, 140), yaw);
 
-            
- Strip.Until(() => car.Node.Position.Y > height);
+            Strip.Until(() => car.Node.Position.Y > height);
             Frames.RunFor(2);
             Assert.False(car.floating);
             Assert.Equal((CarState.Run, false), (car.state, car.flashing));
@@ -128,7 +127,14 @@ board.Node.At(new(offCentre, 0, 140), yaw);
             MsgFacade.registorMediator(bus);
 
             Strip.Until(() => car.Node.Position.Z > 170);
-            Assert.Equal([(MsgType.CollideSnowMan, null), (MsgType.ShowGuidePost, GuidePostType.S_Bend), (MsgType.HideGuidePost, GuidePostType.S_Bend)], bus.Heard);
+            Assert.Equal(
+                [
+                    (MsgType.CollideSnowMan, null),
+                    (MsgType.ShowGuidePost, GuidePostType.S_Bend),
+                    (MsgType.HideGuidePost, GuidePostType.S_Bend),
+                ],
+                bus.Heard
+            );
             Assert.Equal((true, false), (taken.Node.IsActive, won.Node.IsActive));
         });
 

@@ -23,8 +23,14 @@ static class CutOutArt
             {
                 DrawCrown(sketch);
                 sketch.Within(512, 0, 256, 512, () => DrawFrond(sketch));
-            for (var i = 0; i < Spectators * Spectators; i++)
-                sketch.Within(768 + i % Spectators * 64, i / Spectators * 128, 64, 128, () => DrawSpectator(sketch, i));
+                for (var i = 0; i < Spectators * Spectators; i++)
+                    sketch.Within(
+                        768 + i % Spectators * 64,
+                        i / Spectators * 128,
+                        64,
+                        128,
+                        () => DrawSpectator(sketch, i)
+                    );
             }
         );
 
@@ -32,7 +38,8 @@ static class CutOutArt
     public static (Vector2 Min, Vector2 Max) AnySpectator(Dice dice)
     {
         var size = new Vector2(0.25f, 1) / Spectators;
-        var corner = new Vector2(0.75f, 0) + size * new Vector2(dice.Roll(0, Spectators - 1), dice.Roll(0, Spectators - 1));
+        var corner =
+            new Vector2(0.75f, 0) + size * new Vector2(dice.Roll(0, Spectators - 1), dice.Roll(0, Spectators - 1));
         return (corner, corner + size);
     }
 
@@ -42,8 +49,16 @@ static class CutOutArt
         foreach (var side in RoadSlice.Sides)
         {
             var isCheering = (index + side + 1) % 3 != 0;
-            var (elbow, hand) = (new Vector2(32 + side * 19, isCheering ? 33 : 62), new Vector2(32 + side * 20, isCheering ? 13 : 79));
-            sketch.Line(Color.Hex(index % 2 == 0 ? 0x33466Eu : 0x3A3632u), 11, new(32 + side * 6, 82), new(32 + side * 8, 119));
+            var (elbow, hand) = (
+                new Vector2(32 + side * 19, isCheering ? 33 : 62),
+                new Vector2(32 + side * 20, isCheering ? 13 : 79)
+            );
+            sketch.Line(
+                Color.Hex(index % 2 == 0 ? 0x33466Eu : 0x3A3632u),
+                11,
+                new(32 + side * 6, 82),
+                new(32 + side * 8, 119)
+            );
             sketch.Line(skin, 7, elbow, hand);
             sketch.Line(shirt * 0.88f, 9, new(32 + side * 10, 46), elbow);
         }

@@ -34,7 +34,6 @@ static class SignArt
     ];
 
     public static (Vector2 Min, Vector2 Max) Banner => Region(1024, 512, 1024, 128);
-    
 
     /// <summary>Twice as wide as high.</summary>
     public static (Vector2 Min, Vector2 Max) AnyBillboard(Dice dice) => Billboard(dice.Roll(0, Count - 1));
@@ -58,7 +57,6 @@ static class SignArt
                     Draw(sketch, Board(i), () => DrawBoard(sketch, i));
                 }
                 Draw(sketch, Banner, () => RoadArt.DrawBanner(sketch, "KERBLINE"));
-                
             }
         );
 
@@ -119,5 +117,4 @@ static class SignArt
         foreach (var (i, letter) in word.Index())
             sketch.Letters(letter.ToString(), 64, 26 + (i + 0.5f) * 460 / word.Length, 96, 92, ink, FontFace.Bold);
     }
-
-    }
+}

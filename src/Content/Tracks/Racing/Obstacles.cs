@@ -88,7 +88,8 @@ static class Obstacles
         node.AddMesh("Flanks", flanks.Build(), Painted);
 
         // On a layer that wheels ignore: their dampers would pull a leaping car down the slope.
-        node.AddChild(new Node("Back") { Layer = Layers.Default }).Add(new MeshCollider { Vertices = RampCorners, Triangles = BackFaces });
+        node.AddChild(new Node("Back") { Layer = Layers.Default })
+            .Add(new MeshCollider { Vertices = RampCorners, Triangles = BackFaces });
         return node.With(new MeshCollider { Vertices = RampCorners, Triangles = RampFaces })
             .With(new Item { iType = Item.ItemType.JumpBoard });
     }

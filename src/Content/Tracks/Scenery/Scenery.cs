@@ -56,7 +56,9 @@ sealed class Scenery
     {
         _ = Build().Last();
         foreach (var renderer in Node.GetAllInChildren<MeshRenderer>())
-        foreach (var picture in new[] { renderer.Material.Texture, renderer.Material.EmissionMap }.OfType<PixelTexture>())
+        foreach (
+            var picture in new[] { renderer.Material.Texture, renderer.Material.EmissionMap }.OfType<PixelTexture>()
+        )
             _ = picture.Pixels;
         return Node;
     }

@@ -121,7 +121,7 @@ sealed class SceneryLayers
     public SceneryLayer Details { get; }
     public SceneryLayer Signs { get; }
     public SceneryLayer Glows { get; }
-    
+
     /// <summary>Crowns of trees and spectators, which turn to the camera.</summary>
     public SceneryLayer Cards { get; }
     public SceneryLayer Fronds { get; }

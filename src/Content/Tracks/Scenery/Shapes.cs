@@ -38,7 +38,8 @@ static class Shapes
         public MeshBuilder TurningCard(Vector3 centre, Vector2 size, (Vector2 Min, Vector2 Max) region)
         {
             var first = pen.VertexCount;
-            return pen.Picture(centre, size.X, size.Y, region).Edit(v => v with { Normal = v.Position - centre }, first);
+            return pen.Picture(centre, size.X, size.Y, region)
+                .Edit(v => v with { Normal = v.Position - centre }, first);
         }
 
         /// <summary>Draws something several times, turned evenly about the vertical through a point.</summary>

@@ -19,8 +19,8 @@ sealed class Landscape(Scenery scenery)
         var (xs, zs) = (GridLines(box.Min.X, box.Max.X), GridLines(box.Min.Z, box.Max.Z));
         var grid = Array.ConvertAll(xs, x => Array.ConvertAll(zs, z => scenery.Terrain.At(new(x, 0, z))));
         for (var station = 0; station < scenery.Line.Count; station++)
-        foreach (var side in RoadSlice.Sides)
-            SinkBelow(scenery.Line[station].At(side * CentreLine.WallOffset, -RoadClearance), grid, xs, zs);
+            foreach (var side in RoadSlice.Sides)
+                SinkBelow(scenery.Line[station].At(side * CentreLine.WallOffset, -RoadClearance), grid, xs, zs);
 
         for (var x = 1; x < xs.Length; x++)
         for (var z = 1; z < zs.Length; z++)
@@ -47,8 +47,14 @@ sealed class Landscape(Scenery scenery)
     /// <summary>A cell is wider than the road, so one that climbs a hill could cut through it.</summary>
     static void SinkBelow(Vector3 point, Ground[][] grid, float[] xs, float[] zs)
     {
-        var (x, z) = (Array.FindLastIndex(xs, line => line <= point.X), Array.FindLastIndex(zs, line => line <= point.Z));
-        var (east, north) = (Scalar.InverseLerp(xs[x], xs[x + 1], point.X), Scalar.InverseLerp(zs[z], zs[z + 1], point.Z));
+        var (x, z) = (
+            Array.FindLastIndex(xs, line => line <= point.X),
+            Array.FindLastIndex(zs, line => line <= point.Z)
+        );
+        var (east, north) = (
+            Scalar.InverseLerp(xs[x], xs[x + 1], point.X),
+            Scalar.InverseLerp(zs[z], zs[z + 1], point.Z)
+        );
         (int X, int Z, float Share)[] triangle =
         [
             (x, z, 1 - MathF.Max(east, north)),
@@ -58,7 +64,10 @@ sealed class Landscape(Scenery scenery)
         var excess = triangle.Sum(corner => corner.Share * grid[corner.X][corner.Z].Position.Y) - point.Y;
         if (excess > 0)
             foreach (var (cornerX, cornerZ, _) in triangle)
-                grid[cornerX][cornerZ] = grid[cornerX][cornerZ] with { Position = grid[cornerX][cornerZ].Position + Vector3.Down * excess };
+                grid[cornerX][cornerZ] = grid[cornerX][cornerZ] with
+                {
+                    Position = grid[cornerX][cornerZ].Position + Vector3.Down * excess,
+                };
     }
 
     void Cell(SceneryLayer layer, Vertex[] corners)

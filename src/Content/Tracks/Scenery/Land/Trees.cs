@@ -81,7 +81,10 @@ sealed class Trees(Scenery scenery)
     {
         var (min, max) = CutOutArt.Crown;
         var picture = dice.Chance(0.5f) ? (min, max) : (min with { X = max.X }, max with { X = min.X });
-        scenery.WorldPen(scenery.Layers.Cards, centre).Paint(leaves * dice.Between(0.95f, 1.12f), LeafGlow).TurningCard(centre, 2 * radii, picture);
+        scenery
+            .WorldPen(scenery.Layers.Cards, centre)
+            .Paint(leaves * dice.Between(0.95f, 1.12f), LeafGlow)
+            .TurningCard(centre, 2 * radii, picture);
     }
 
     /// <summary>Seen from both sides, and lit as if it bulged away from a point, so that the cards do not show.</summary>

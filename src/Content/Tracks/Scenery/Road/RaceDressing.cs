@@ -34,10 +34,10 @@ sealed class RaceDressing(Scenery scenery)
                 );
         }
         foreach (var bend in scenery.Line.Bends.Where(bend => bend.IsCorner))
-            {
-Hoardings(bend);
-Onlookers(bend);
-}
+        {
+            Hoardings(bend);
+            Onlookers(bend);
+        }
     }
 
     void Gantry(RoadPose pose, float height, Action<MeshBuilder> sign)
@@ -90,14 +90,21 @@ Onlookers(bend);
         {
             var distance = dice.Between(bend.Entry - 30, bend.Exit + 30);
             if (scenery.Track.RoadAt(distance) == RoadKind.Ground)
-                Spectator(scenery.Line.At(distance).At(dice.Pick(RoadSlice.Sides) * dice.Between(14.2f, 16), Verges.PavementHeight));
+                Spectator(
+                    scenery
+                        .Line.At(distance)
+                        .At(dice.Pick(RoadSlice.Sides) * dice.Between(14.2f, 16), Verges.PavementHeight)
+                );
         }
     }
 
     void Spectator(Vector3 feet)
     {
         var size = new Vector2(1, 2) * dice.Between(1, 1.15f);
-        scenery.WorldPen(scenery.Layers.Cards, feet).Paint(Color.White, scenery.Style.HasNeon ? 0.45f : 0.2f).TurningCard(feet + Vector3.Up * size.Y * 0.47f, size, CutOutArt.AnySpectator(dice));
+        scenery
+            .WorldPen(scenery.Layers.Cards, feet)
+            .Paint(Color.White, scenery.Style.HasNeon ? 0.45f : 0.2f)
+            .TurningCard(feet + Vector3.Up * size.Y * 0.47f, size, CutOutArt.AnySpectator(dice));
     }
 
     void Billboard(Vector3 foot, float yaw)
