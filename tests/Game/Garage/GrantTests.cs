@@ -56,7 +56,9 @@ public class GrantTests
             folder,
             game =>
             {
-                foreach (CarCondition car in CarCondition.All.Where(car => car.Config.carRangeId <= XGameConfigs.CarRange.B))
+                foreach (
+                    CarCondition car in CarCondition.All.Where(car => car.Config.carRangeId <= XGameConfigs.CarRange.B)
+                )
                     LocalDB.updateCarUnlocked(car.Index, null, true, false);
                 LocalDB.updateCarUnlocked(10, null, true, false);
                 XGlobal.calculateAllGotExp(true, true);

@@ -7,7 +7,11 @@ public class LauncherTests
     [InlineData(9, XGlobal.AiType.Normal, null)]
     [InlineData(12, XGlobal.AiType.Crazy, "UpgradeTip/BtnUpgrade")]
     [InlineData(140, XGlobal.AiType.Crazy, "UpgradeTip/BtnGoto")]
-    public void The_gap_to_the_requirement_sets_the_rivals_and_the_advice(int gap, XGlobal.AiType rivals, string? advice) =>
+    public void The_gap_to_the_requirement_sets_the_rivals_and_the_advice(
+        int gap,
+        XGlobal.AiType rivals,
+        string? advice
+    ) =>
         Play.Veteran(game =>
         {
             new CareerRace(0, 0).Match.needPerformance = (int)new CarCondition(0).Performance + gap;
@@ -58,5 +62,6 @@ public class LauncherTests
 
     /// <summary>The offer of a test drive comes only after all checks have passed.</summary>
     private static bool HasLaunched(GameDriver game) =>
-        game.Garage.curState == GarageScene.State.Loading || game.Garage.curPopupState == GarageScene.PopupState.TestDrive;
+        game.Garage.curState == GarageScene.State.Loading
+        || game.Garage.curPopupState == GarageScene.PopupState.TestDrive;
 }
