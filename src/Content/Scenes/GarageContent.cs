@@ -29,6 +29,7 @@ public static class GarageContent
 
     private static void Furnish(Node root)
     {
+        TrackPictures.Prepare();
         Node showroom = Templates.Build("Showroom");
         root.With(
             Templates.Build("garageAudio"),

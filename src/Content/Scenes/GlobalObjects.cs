@@ -33,7 +33,7 @@ public static class GlobalObjects
         var global = new XGlobal
         {
             roadPics = TrackPictures.Outlines(),
-            cityPics = TrackPictures.Cities(),
+            cityPics = TrackPictures.Photographs(),
             guideMatch = career.Tutorial(),
             casinoMatchList = career.BettingRaces(),
             carRangeImg = [.. Icons.ClassBadges],

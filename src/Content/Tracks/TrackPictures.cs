@@ -9,14 +9,27 @@ public static class TrackPictures
     const float OutlineMargin = 18;
     const int StationsPerOutlinePoint = 4;
 
-    /// <summary>A photograph of each city, by the city's name.</summary>
-    public static Dictionary<string, Sprite> Cities()
+    static readonly Dictionary<Track, Lazy<Node>> Stages = Track.All.ToDictionary(track => track, track => new Lazy<Node>(() => Stage(track)));
+
+    /// <summary>A photograph of each track by its scene's name; a city's name gives that of its first track.</summary>
+    public static Dictionary<string, Sprite> Photographs()
     {
         var pictures = new Dictionary<string, Sprite>();
         foreach (var track in Track.All)
-            if (track.Data.Postcard is { } view)
-                pictures[track.Data.City.ToString()] = Sprite.Of(() => Photograph(track, view));
+        {
+            pictures[track.Name] = new Snapshot(PostcardWidth, PostcardHeight, () => Stages[track].Value);
+            pictures.TryAdd(track.Data.City.ToString(), pictures[track.Name]);
+        }
         return pictures;
+    }
+
+    /// <summary>Builds what the photographs show away from the main loop, so that no menu has to wait for it.</summary>
+    public static void Prepare()
+    {
+        if (!Display.HasWindow)
+            return;
+        // A stage that fails keeps its exception, and throws it again for whoever shows the picture.
+        _ = Task.Run(() => Stages.Values.Select(stage => stage.Value).ToList());
     }
 
     /// <summary>The plan of each track in both directions, with an arrow at the finish line.</summary>
@@ -28,31 +41,20 @@ public static class TrackPictures
             )),
         ];
 
-    /// <summary>Shows the city's sky at first; the streets follow when they have been built, away from the main loop.</summary>
-    static Snapshot Photograph(Track track, Postcard view)
+    /// <summary>Only what the camera sees is kept: the stages stay for the whole run.</summary>
+    static Node Stage(Track track)
     {
-        Node? streets = null;
-        var photograph = new Snapshot(PostcardWidth, PostcardHeight, Stage);
-        var scenery = new Scenery(new Course(track, false), isRaining: false);
-        Task.Run(scenery.BuildAll)
-            .ContinueWith(built =>
-                GameLoop.Post(() =>
-                {
-                    streets = built.GetAwaiter().GetResult();
-                    photograph.Retake();
-                })
-            );
-        return photograph;
+        var view = track.Data.Postcard;
+        var eye = new Node("Camera").At(view.From).With(new Bloom());
+        var camera = eye.Add(new Camera { FieldOfView = 46, Atmosphere = Climate.Of(track.Data.City).Dry });
+        eye.LookAt(view.Towards);
 
-        Node Stage()
-        {
-            var eye = new Node("Camera")
-                .At(view.From)
-                .With(new Camera { FieldOfView = 46, Atmosphere = Climate.Of(track.Data.City).Dry })
-                .With(new Bloom());
-            eye.LookAt(view.Towards);
-            return new Node("Postcard").With(streets is null ? [eye] : [eye, streets]);
-        }
+        var frustum = new Frustum(camera.View * camera.Projection((float)PostcardWidth / PostcardHeight));
+        var chunks = new Scenery(new Course(track, false), isRaining: false).BuildAll().GetAllInChildren<MeshRenderer>();
+        return new Node("Postcard").With(eye).With(chunks.Where(IsSeen).Select(chunk => chunk.Node));
+
+        bool IsSeen(MeshRenderer chunk) =>
+            frustum.Intersects(chunk.Bounds) && Vector3.Distance(view.From, Vector3.Clamp(view.From, chunk.Bounds.Min, chunk.Bounds.Max)) < chunk.DrawDistance;
     }
 
     static Sprite Outline(Course course) =>

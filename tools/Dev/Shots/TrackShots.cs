@@ -8,9 +8,6 @@ namespace Kerbline.Dev.Shots;
 /// <summary>Every track from a chase position at three places, the other way round in the rain, and its pictures for the menus.</summary>
 public sealed class TrackShots : ShotSet
 {
-    private const int AlbumFrames = 30;
-
-    private static readonly TimeSpan AlbumFrameTime = TimeSpan.FromSeconds(0.1);
     private static readonly (string Name, float Share)[] Places = [("a", 0.045f), ("b", 0.25f), ("c", 0.54f)];
 
     protected override IEnumerable<Shot> Shots()
@@ -24,9 +21,9 @@ public sealed class TrackShots : ShotSet
                 );
             yield return new($"{track.Name}-rain", () => Chase(new Course(track, true), 0.2f, isRaining: true));
         }
-        foreach (Track track in Track.All.Where(track => track.Data.Postcard is not null))
+        foreach (Track track in Track.All.DistinctBy(track => track.Data.City))
             yield return new($"{track.Name}-grid", () => OverGrid(new Course(track, false)));
-        yield return new("menu-pictures", Album, Settle: 1);
+        yield return new("menu-pictures", Album);
     }
 
     /// <summary>Puts a track into the scene without a race.</summary>
@@ -61,30 +58,12 @@ public sealed class TrackShots : ShotSet
         Templates.Spawn("SnowMan").At(course.At(-5).At(-4), 180);
     }
 
-    private void Album()
+    private static void Album()
     {
-        Node album = Theme.Grid(
-            "Album",
-            3,
-            new Vector2(400, 225),
-            8,
-            [
-                .. TrackPictures.Cities().Values.Select(city => Theme.Picture("City", city, 400, 225)),
-                .. TrackPictures
-                    .Outlines()
-                    .Where((_, i) => i % 2 == 0)
-                    .Select(road => Theme.Picture("Road", road.roadSprite[0].sprite, 225, 225)),
-            ]
-        );
-        Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), album));
-
-        // The cities are built on other threads, and photographed one a frame.
-        for (int frame = 0; frame < AlbumFrames; frame++)
-        {
-            Thread.Sleep(AlbumFrameTime);
-            RunFor(FrameTime);
-            Window.Draw();
-        }
+        var (photographs, outlines) = (TrackPictures.Photographs(), TrackPictures.Outlines());
+        var cells = outlines.Select(road =>
+            Theme.Picture("Photograph", photographs[road.sceneName], 400, 225).Holding(Theme.Picture("Outline", road.roadSprite[0].sprite, 96, 96).At(Anchor.BottomRight)));
+        Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), Theme.Grid("Album", 3, new(400, 225), 8, [.. cells])));
     }
 
     private static void Chase(Course course, float share, bool isRaining)

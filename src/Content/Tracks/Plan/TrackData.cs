@@ -67,8 +67,8 @@ public sealed record TrackData(City City, LinePoint[] Line)
     public Hill[] Hills { get; init; } = [];
     public Landmark[] Landmarks { get; init; } = [];
 
-    /// <summary>The view that stands for the city in menus. One track of each city has it.</summary>
-    public Postcard? Postcard { get; init; }
+    /// <summary>The view that stands for the track in menus.</summary>
+    public required Postcard Postcard { get; init; }
 
     /// <summary>Where each step of the tutorial starts, by the step's name.</summary>
     public Dictionary<string, RoadMark> Lessons { get; init; } = [];

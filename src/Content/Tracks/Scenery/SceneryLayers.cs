@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Kerbline.Content.Tracks;
 
 /// <summary>A kind of scenery: its material, how large a square of it is merged into one mesh, and how far it shows.</summary>
@@ -16,22 +18,13 @@ sealed class SceneryLayers
     const float WetGloss = 0.85f;
 
     /// <summary>Kept between races: drawing them is a good part of the loading time.</summary>
-    static readonly Dictionary<CityStyle, (Material Walls, Material Signs)> Pictures = new(
+    static readonly ConcurrentDictionary<CityStyle, (Material Walls, Material Signs)> Pictures = new(
         ReferenceEqualityComparer.Instance
     );
 
     public SceneryLayers(CityStyle style, bool isRaining)
     {
-        if (!Pictures.TryGetValue(style, out var pictured))
-            Pictures[style] = pictured = (
-                new("Walls")
-                {
-                    Texture = FacadeArt.Picture(style, lightsOnly: false),
-                    EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null,
-                },
-                new("Signs") { Texture = SignArt.Picture(style), Glow = style.HasNeon ? 1.15f : 0.4f }
-            );
-
+        var pictured = Pictures.GetOrAdd(style, Paint);
         var gloss = isRaining ? WetGloss : DryGloss;
         var plain = new Material("Plain");
         Road = new(
@@ -95,7 +88,8 @@ sealed class SceneryLayers
         );
         Walls = new("Walls", pictured.Walls, 260, 900, CastsShadow: true);
         Skyline = new("Skyline", pictured.Walls, 600);
-        Structures = new("Structures", plain, 600, CastsShadow: true);
+        SkylineRoofs = new("SkylineRoofs", plain, 600);
+        Structures = new("Structures", plain, 300, CastsShadow: true);
         Land = new("Land", new() { Texture = RoadArt.Mottle }, 700);
         Water = new(
             "Water",
@@ -128,9 +122,16 @@ sealed class SceneryLayers
     public SceneryLayer Walls { get; }
 
     public SceneryLayer Skyline { get; }
+    public SceneryLayer SkylineRoofs { get; }
 
     /// <summary>Bridges, tunnels and landmarks.</summary>
     public SceneryLayer Structures { get; }
     public SceneryLayer Land { get; }
     public SceneryLayer Water { get; }
+
+    static (Material Walls, Material Signs) Paint(CityStyle style) =>
+        (
+            new("Walls") { Texture = FacadeArt.Picture(style, lightsOnly: false), EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null },
+            new("Signs") { Texture = SignArt.Picture(style), Glow = style.HasNeon ? 1.15f : 0.4f }
+        );
 }

@@ -24,7 +24,7 @@ public partial class XGlobal
     public MatchTypeSprite? matchSprite;
     public SceneRoad[] roadPics = [];
 
-    /// <summary>A view of each city, by a race's display name.</summary>
+    /// <summary>A view of each track by its scene's name, and of each city by its display name.</summary>
     public Dictionary<string, Sprite> cityPics = [];
 
     // The templates of the icons that fly to the counters.
@@ -45,7 +45,7 @@ public partial class XGlobal
     public Sprite? getCountryIconSprite(string? countryCode) =>
         countryImgs.ElementAtOrDefault(getCountryIconIdx(countryCode)) ?? globalCountry;
 
-    public Sprite? getCitySprite(string? showSceneName) => cityPics.GetValueOrDefault(showSceneName ?? "");
+    public Sprite? getCitySprite(string? sceneOrCity) => cityPics.GetValueOrDefault(sceneOrCity ?? "");
 
     public Sprite? getRoadSprite(string sceneName, string roadSuffixName) =>
         Enumerable

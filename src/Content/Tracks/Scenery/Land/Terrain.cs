@@ -119,5 +119,5 @@ readonly record struct Ground(Vector3 Position, float RoadDistance, float ShoreD
 {
     const float ParkDepth = 150;
 
-    public bool IsGreen => Rise > 6 || (Zone is Roadside.Park or Roadside.Hillside && RoadDistance < ParkDepth);
+    public bool IsGreen => Rise > 6 || (Zone is Roadside.Park or Roadside.Hillside or Roadside.Square && RoadDistance < ParkDepth);
 }

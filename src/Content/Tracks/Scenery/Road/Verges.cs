@@ -98,7 +98,7 @@ sealed class Verges(Scenery scenery)
         // A bank, or a quay wall, down to wherever the land lies.
         pen = scenery.WorldPen(scenery.Layers.Land, slice.From.Position);
         first = pen.VertexCount;
-        var isGreen = zone is Roadside.Park or Roadside.Hillside;
+        var isGreen = zone is Roadside.Park or Roadside.Hillside or Roadside.Square;
         pen.Paint(
             isGreen ? style.Grass
             : zone == Roadside.Waterfront ? style.Shore

@@ -28,7 +28,7 @@ sealed partial class Buildings(Scenery scenery)
     {
         var look = TowerLook();
         Shops(plot, look);
-        Shaft(plot, look, ShopHeight, dice.Roll(style.TowerFloors.Least, style.TowerFloors.Most), layers.Solids);
+        Shaft(plot, look, ShopHeight, dice.Roll(style.TowerFloors.Least, style.TowerFloors.Most), isNear: true);
         Signs(plot, ShopHeight + 6 * FloorHeight);
     }
 
@@ -52,14 +52,12 @@ sealed partial class Buildings(Scenery scenery)
         var look = isTower ? TowerLook() : StreetLook();
         if (isTower)
         {
-            Shaft(plot, look, -FloorHeight, dice.Roll(least, most + most / 3), layers.Structures);
+            Shaft(plot, look, -FloorHeight, dice.Roll(least, most + most / 3), isNear: false);
             return;
         }
         var top = Storeys(layers.Skyline, plot, look, -FloorHeight, dice.Roll(least, most) + 2);
-        var isPitched = style.Roofs is RoofStyle.Mansard or RoofStyle.Tiled;
-        Pen(layers.Structures, plot)
-            .Paint(style.Roofs == RoofStyle.Tiled ? Terracotta : Slate)
-            .Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), isPitched ? 4 : 0.2f);
+        if (style.Roofs is RoofStyle.Mansard or RoofStyle.Tiled)
+            Pen(layers.SkylineRoofs, plot).Paint(style.Roofs == RoofStyle.Tiled ? Terracotta : Slate).Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), 4);
     }
 
     /// <summary>Four walls from a height up; returns the height of their top.</summary>
@@ -151,15 +149,17 @@ sealed partial class Buildings(Scenery scenery)
         }
     }
 
-    void Shaft(Plot plot, WallLook look, float from, int floors, SceneryLayer trim)
+    void Shaft(Plot plot, WallLook look, float from, int floors, bool isNear)
     {
+        var (walls, trim) = isNear ? (layers.Walls, layers.Solids) : (layers.Skyline, layers.SkylineRoofs);
         var tiers = floors > 16 ? dice.Roll(1, 3) : 1;
         for (var tier = tiers; tier > 0; tier--)
         {
             var share = tier == 1 ? floors : (int)(floors * dice.Between(0.35f, 0.65f));
-            from = Storeys(trim == layers.Solids ? layers.Walls : layers.Skyline, plot, look, from, share);
-            var isLit = style.HasNeon && dice.Chance(0.55f);
-            Pen(trim, plot)
+            from = Storeys(walls, plot, look, from, share);
+            var isLit = style.HasNeon && dice.Chance(0.35f);
+ if (isNear || isLit)
+ Pen(trim, plot)
                 .Paint(isLit ? dice.Color(style.Paints) : look.Wall, isLit ? 1.8f : 0)
                 .Block(Vector3.Up * from, plot.Width + 0.4f, 1.1f, plot.Depth + 0.4f);
             floors -= share;
@@ -169,8 +169,8 @@ sealed partial class Buildings(Scenery scenery)
         var pen = Pen(trim, plot).Paint(look.Wall * 0.85f);
         if (tiers == 3)
             pen.Taper(Vector3.Up * from, Size(plot), new(1), 14).Taper(Vector3.Up * (from + 14), new(1), default, 18);
-        else
-            pen.Block(Vector3.Up * from, plot.Width * 0.7f, 4.5f, plot.Depth * 0.6f);
+        else if (isNear)
+ pen.Block(Vector3.Up * from, plot.Width * 0.7f, 4.5f, plot.Depth * 0.6f);
     }
 }
 

@@ -69,7 +69,7 @@ sealed class Outskirts(Scenery scenery)
             Wood(centre);
         else if (
             !ground.IsGreen
-            && ground.RoadDistance > (ground.Zone is Roadside.Square or Roadside.Waterfront ? 120 : 58)
+            && ground.RoadDistance > (ground.Zone == Roadside.Waterfront ? 120 : 58)
         )
             Building(
                 ground,

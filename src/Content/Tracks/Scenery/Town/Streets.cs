@@ -53,7 +53,7 @@ sealed class Streets(Scenery scenery)
                 gap + dice.Between(0, 4),
                 dice.Between(1, 9)
             ),
-            Roadside.Square => Raise(buildings.House, distance, side, new(dice.Between(16, 24), 16), 62, 0),
+            Roadside.Square => Garden(distance, side),
             Roadside.Park => Grove(distance, side),
             Roadside.Hillside => Terraces(distance, side),
             _ => Retry,
@@ -80,6 +80,15 @@ sealed class Streets(Scenery scenery)
             return Retry;
         build(plot);
         return taken + gap;
+    }
+
+    /// <summary>A lawn with shrubs, and houses along its far side.</summary>
+    float Garden(float distance, int side)
+    {
+        const float Depth = 62;
+        if (scenery.Terrain.At(scenery.Line.At(distance).At(side * dice.Between(24, Depth))) is { RoadDistance: > 23, ShoreDistance: > 10 } lawn)
+            trees.Thicket(lawn.Position, dice.Between(2.5f, 5));
+        return Raise(buildings.House, distance, side, new(dice.Between(16, 24), 16), Depth, 0);
     }
 
     float Grove(float distance, int side)
