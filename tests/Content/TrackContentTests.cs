@@ -37,7 +37,7 @@ public class TrackContentTests
                 {
                     Assert.Equal(Track.Named(race.scene).Data.City.ToString(), race.newShowSceneName);
                     Assert.NotNull(global.getRoadSprite(race.scene, race.roadNameSuffix));
-                    Assert.NotNull(global.getCitySprite(race.newShowSceneName));
+                    Assert.NotNull(global.getCitySprite(race.scene));
                 }
             );
         });

@@ -5,18 +5,18 @@ namespace Kerbline.Content.Tracks;
 /// </summary>
 public sealed class TrackBuilder
 {
-    readonly Course course;
-    readonly bool isRaining;
+    private readonly Course _course;
+    private readonly bool _isRaining;
 
     /// <param name="roadSuffix">The race's: <see cref="Track.ReverseSuffix"/> for anticlockwise.</param>
     public TrackBuilder(Track track, string? roadSuffix = "", bool isRaining = false)
     {
-        course = new Course(track, roadSuffix == Track.ReverseSuffix);
-        this.isRaining = isRaining;
+        _course = new Course(track, roadSuffix == Track.ReverseSuffix);
+        _isRaining = isRaining;
         Climate = Climate.Of(track.Data.City);
-        Road = RoadLayout.Build(course, string.IsNullOrEmpty(roadSuffix) ? "Road" : $"Road@{roadSuffix}");
-        (NosItem, SpeedUpItem) = PickUps.Build(course);
-        Introduction = new EventIntroduction(course);
+        Road = RoadLayout.Build(_course, string.IsNullOrEmpty(roadSuffix) ? "Road" : $"Road@{roadSuffix}");
+        (NosItem, SpeedUpItem) = PickUps.Build(_course);
+        Introduction = new EventIntroduction(_course);
         NormalLight = new Node("NormalLight").With(new Weather { Atmosphere = Climate.Dry });
         RainLight = new Node("RainLight").With(new Weather { Atmosphere = Climate.Rain });
         (isRaining ? NormalLight : RainLight).SetActive(false);
@@ -42,19 +42,19 @@ public sealed class TrackBuilder
     public IEnumerable<float> Into(Node root)
     {
         const float CourseShare = 0.1f;
-        foreach (var (step, mark) in course.Track.Data.Lessons)
-            Lessons.AddChild(RoadColliders.Gate(step, course.Track.Line.At(course.Track.DistanceOf(mark))));
-        foreach (var (name, mark) in course.Track.Data.Marks)
-            Marks.AddChild(course.Track.Line.At(course.Track.DistanceOf(mark)).Place(name, mark.Across));
+        foreach (var (step, mark) in _course.Track.Data.Lessons)
+            Lessons.AddChild(RoadColliders.Gate(step, _course.Track.Line.At(_course.Track.DistanceOf(mark))));
+        foreach (var (name, mark) in _course.Track.Data.Marks)
+            Marks.AddChild(_course.Track.Line.At(_course.Track.DistanceOf(mark)).Place(name, mark.Across));
 
         root.With(Road.Node, NosItem, SpeedUpItem, Introduction.Node, NormalLight, RainLight, Lessons, Marks);
-        root.With(RoadColliders.Build(course.Track.Line), Obstacles.Build(course), CornerSigns.Build(course));
-        root.With(FinishLine.Build(course), SnowMen.Build(course), MiniMap.Build(course.Track.Line));
+        root.With(RoadColliders.Build(_course.Track.Line), Obstacles.Build(_course), CornerSigns.Build(_course));
+        root.With(FinishLine.Build(_course), SnowMen.Build(_course), MiniMap.Build(_course.Track.Line));
         yield return Display.HasWindow ? CourseShare : 1;
         if (!Display.HasWindow)
             yield break;
 
-        var scenery = new Scenery(course, isRaining);
+        var scenery = new Scenery(_course, _isRaining);
         foreach (var share in scenery.Build())
             yield return float.Lerp(CourseShare, 1, share);
         root.AddChild(scenery.Node);

@@ -3,13 +3,16 @@ namespace Kerbline.Content.Tracks;
 /// <summary>What the menus show of the tracks. Nothing is drawn before it is first shown.</summary>
 public static class TrackPictures
 {
-    const int PostcardWidth = 768;
-    const int PostcardHeight = 432;
-    const float OutlineSize = 240;
-    const float OutlineMargin = 18;
-    const int StationsPerOutlinePoint = 4;
+    private const int PostcardWidth = 768;
+    private const int PostcardHeight = 432;
+    private const float OutlineSize = 240;
+    private const float OutlineMargin = 18;
+    private const int StationsPerOutlinePoint = 4;
 
-    static readonly Dictionary<Track, Lazy<Node>> Stages = Track.All.ToDictionary(track => track, track => new Lazy<Node>(() => Stage(track)));
+    private static readonly Dictionary<Track, Lazy<Node>> Stages = Track.All.ToDictionary(
+        track => track,
+        track => new Lazy<Node>(() => Stage(track))
+    );
 
     /// <summary>A photograph of each track by its scene's name; a city's name gives that of its first track.</summary>
     public static Dictionary<string, Sprite> Photographs()
@@ -42,7 +45,7 @@ public static class TrackPictures
         ];
 
     /// <summary>Only what the camera sees is kept: the stages stay for the whole run.</summary>
-    static Node Stage(Track track)
+    private static Node Stage(Track track)
     {
         var view = track.Data.Postcard;
         var eye = new Node("Camera").At(view.From).With(new Bloom());
@@ -50,14 +53,18 @@ public static class TrackPictures
         eye.LookAt(view.Towards);
 
         var frustum = new Frustum(camera.View * camera.Projection((float)PostcardWidth / PostcardHeight));
-        var chunks = new Scenery(new Course(track, false), isRaining: false).BuildAll().GetAllInChildren<MeshRenderer>();
+        var chunks = new Scenery(new Course(track, false), isRaining: false)
+            .BuildAll()
+            .GetAllInChildren<MeshRenderer>();
         return new Node("Postcard").With(eye).With(chunks.Where(IsSeen).Select(chunk => chunk.Node));
 
         bool IsSeen(MeshRenderer chunk) =>
-            frustum.Intersects(chunk.Bounds) && Vector3.Distance(view.From, Vector3.Clamp(view.From, chunk.Bounds.Min, chunk.Bounds.Max)) < chunk.DrawDistance;
+            frustum.Intersects(chunk.Bounds)
+            && Vector3.Distance(view.From, Vector3.Clamp(view.From, chunk.Bounds.Min, chunk.Bounds.Max))
+                < chunk.DrawDistance;
     }
 
-    static Sprite Outline(Course course) =>
+    private static Sprite Outline(Course course) =>
         Sprite.Scalable(
             new(OutlineSize),
             canvas =>

@@ -62,7 +62,10 @@ public sealed class TrackShots : ShotSet
     {
         var (photographs, outlines) = (TrackPictures.Photographs(), TrackPictures.Outlines());
         var cells = outlines.Select(road =>
-            Theme.Picture("Photograph", photographs[road.sceneName], 400, 225).Holding(Theme.Picture("Outline", road.roadSprite[0].sprite, 96, 96).At(Anchor.BottomRight)));
+            Theme
+                .Picture("Photograph", photographs[road.sceneName], 400, 225)
+                .Holding(Theme.Picture("Outline", road.roadSprite[0].sprite, 96, 96).At(Anchor.BottomRight))
+        );
         Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), Theme.Grid("Album", 3, new(400, 225), 8, [.. cells])));
     }
 

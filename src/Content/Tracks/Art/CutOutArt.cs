@@ -1,14 +1,14 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The cut-outs in one picture: a leafy crown and a palm frond, both pale to be tinted, and spectators.</summary>
-static class CutOutArt
+internal static class CutOutArt
 {
     /// <summary>In rows and in columns.</summary>
-    const int Spectators = 4;
+    private const int Spectators = 4;
 
-    static readonly uint[] Shirts = [0xE8402E, 0xF6F2EA, 0x2A6CE8, 0xFFC21F, 0x1FA866, 0x3A4050, 0xFF7A1F];
-    static readonly uint[] Skins = [0xF2C9A4, 0xD9A070, 0xE8B88C, 0x9A6440, 0x6A442C];
-    static readonly uint[] Hair = [0x2A201C, 0x5A3A22, 0xC89A4A];
+    private static readonly uint[] Shirts = [0xE8402E, 0xF6F2EA, 0x2A6CE8, 0xFFC21F, 0x1FA866, 0x3A4050, 0xFF7A1F];
+    private static readonly uint[] Skins = [0xF2C9A4, 0xD9A070, 0xE8B88C, 0x9A6440, 0x6A442C];
+    private static readonly uint[] Hair = [0x2A201C, 0x5A3A22, 0xC89A4A];
 
     public static readonly (Vector2 Min, Vector2 Max) Crown = (Vector2.Zero, new(0.5f, 1));
 
@@ -43,7 +43,7 @@ static class CutOutArt
         return (corner, corner + size);
     }
 
-    static void DrawSpectator(Sketch sketch, int index)
+    private static void DrawSpectator(Sketch sketch, int index)
     {
         var (shirt, skin) = (Color.Hex(Shirts[index % Shirts.Length]), Color.Hex(Skins[index % Skins.Length]));
         foreach (var side in RoadSlice.Sides)
@@ -67,7 +67,7 @@ static class CutOutArt
         sketch.Oval(32, 32, 7.5f, 8.5f, skin);
     }
 
-    static void DrawCrown(Sketch sketch)
+    private static void DrawCrown(Sketch sketch)
     {
         const int Clumps = 46,
             Leaves = 70;
@@ -96,7 +96,7 @@ static class CutOutArt
         }
     }
 
-    static void DrawFrond(Sketch sketch)
+    private static void DrawFrond(Sketch sketch)
     {
         var dice = new Dice(12);
         for (var y = 500f; y > 40; y -= 17)

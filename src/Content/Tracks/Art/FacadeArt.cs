@@ -4,24 +4,24 @@ namespace Kerbline.Content.Tracks;
 /// A city's walls in one picture: side by side, a strip of eight bays by eight floors for each facade, then two strips
 /// of shop fronts. The strips repeat upwards, so one quad covers a tower of any height.
 /// </summary>
-sealed class FacadeArt(CityStyle style, Sketch sketch)
+internal sealed class FacadeArt(CityStyle style, Sketch sketch)
 {
     public const int Bays = 8;
     public const int Floors = 8;
     public const int ShopCount = 8;
 
-    const int Cell = 64;
-    const int Strip = Bays * Cell;
-    const int Strips = 8;
-    const int FirstShopStrip = 6;
-    const int ShopsPerStrip = 4;
-    const int ShopHeight = Strip / ShopsPerStrip;
+    private const int Cell = 64;
+    private const int Strip = Bays * Cell;
+    private const int Strips = 8;
+    private const int FirstShopStrip = 6;
+    private const int ShopsPerStrip = 4;
+    private const int ShopHeight = Strip / ShopsPerStrip;
 
-    static readonly uint[] RoomLights = [0xFFD08A, 0xFFE2B0, 0xFFC070, 0xFFEFD4, 0xBFE4FF];
-    static readonly Color Shadow = Color.Gray(0, 0.28f);
-    static readonly Color Sky = Color.Hex(0xCFE4F4);
+    private static readonly uint[] RoomLights = [0xFFD08A, 0xFFE2B0, 0xFFC070, 0xFFEFD4, 0xBFE4FF];
+    private static readonly Color Shadow = Color.Gray(0, 0.28f);
+    private static readonly Color Sky = Color.Hex(0xCFE4F4);
 
-    readonly Dice dice = new(7);
+    private readonly Dice _dice = new(7);
 
     public static PixelTexture Picture(CityStyle style, bool lightsOnly) =>
         Sketch.Picture(Strips * Strip, Strip, sketch => new FacadeArt(style, sketch).Draw(), repeats: true, lightsOnly);
@@ -43,7 +43,7 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
         return (corner, corner + size);
     }
 
-    void Draw()
+    private void Draw()
     {
         foreach (var (i, facade) in style.Facades.Index())
             sketch.Within(i * Strip, 0, Strip, Strip, () => DrawWall(facade));
@@ -57,25 +57,25 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
             );
     }
 
-    void DrawWall(Facade facade)
+    private void DrawWall(Facade facade)
     {
         var wall = Color.Hex(facade.Wall);
         sketch.Rect(0, 0, Strip, Strip, wall);
         var (width, height, spread) = facade.IsBrick ? (8, 4, 0.14f) : (32, 16, 0.03f);
         for (var y = 0; y < Strip; y += height)
         for (var x = y / height % 2 * width / -2; x < Strip; x += width)
-            sketch.Rect(x, y, width - 1, height - 1, wall * dice.Between(1 - spread, 1 + spread * 0.6f));
+            sketch.Rect(x, y, width - 1, height - 1, wall * _dice.Between(1 - spread, 1 + spread * 0.6f));
 
         for (var floor = 0; floor < Floors; floor++)
         {
             // Lights go on floor by floor, as offices fill and empty.
-            var lit = style.LitWindows * dice.Between(0.2f, 1.8f);
+            var lit = style.LitWindows * _dice.Between(0.2f, 1.8f);
             for (var bay = 0; bay < Bays; bay++)
-                sketch.Within(bay * Cell, floor * Cell, Cell, Cell, () => DrawBay(facade, dice.Chance(lit)));
+                sketch.Within(bay * Cell, floor * Cell, Cell, Cell, () => DrawBay(facade, _dice.Chance(lit)));
         }
     }
 
-    void DrawBay(Facade facade, bool isLit)
+    private void DrawBay(Facade facade, bool isLit)
     {
         var (trim, glass) = (Color.Hex(facade.Trim), Color.Hex(facade.Glass));
         switch (facade.Windows)
@@ -94,7 +94,7 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
                 Ledge(0, 56, Cell, trim);
                 break;
             case WindowStyle.Shuttered:
-                sketch.Rect(9, 15, 46, 36, dice.Color(style.Paints) * 0.7f);
+                sketch.Rect(9, 15, 46, 36, _dice.Color(style.Paints) * 0.7f);
                 Window(19, 12, 26, 42);
                 Ledge(15, 53, 34, trim);
                 break;
@@ -135,9 +135,9 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
         }
     }
 
-    void Pane(float x, float y, float width, float height, Color glass, bool isLit)
+    private void Pane(float x, float y, float width, float height, Color glass, bool isLit)
     {
-        var (light, shade) = (dice.Color(RoomLights) * dice.Between(0.55f, 1), glass * dice.Between(0.8f, 1.1f));
+        var (light, shade) = (_dice.Color(RoomLights) * _dice.Between(0.55f, 1), glass * _dice.Between(0.8f, 1.1f));
         if (isLit)
             sketch.Fade(x, y, width, height, light, light * 0.7f, glow: 1);
         else
@@ -145,13 +145,13 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
         sketch.Rect(x, y, width, 4, Shadow);
     }
 
-    void Ledge(float x, float y, float width, Color color)
+    private void Ledge(float x, float y, float width, Color color)
     {
         sketch.Rect(x, y, width, 4, color);
         sketch.Fade(x, y + 4, width, 5, Shadow, Color.Clear);
     }
 
-    void DrawShop(int shop)
+    private void DrawShop(int shop)
     {
         const int Windows = 4,
             Pitch = 124,
@@ -185,22 +185,22 @@ sealed class FacadeArt(CityStyle style, Sketch sketch)
     }
 
     /// <summary>A lit room: lamps, shelves of goods, a customer or two, and the sky on the glass.</summary>
-    void DrawShopWindow(float width, Color frame, bool isDoor)
+    private void DrawShopWindow(float width, Color frame, bool isDoor)
     {
         const float Floor = 84;
-        var light = Color.Lerp(dice.Color(RoomLights), Color.Hex(RoomLights[0]), 0.6f);
+        var light = Color.Lerp(_dice.Color(RoomLights), Color.Hex(RoomLights[0]), 0.6f);
         sketch.Fade(0, 0, width, Floor, light * 0.8f, light * 0.3f, glow: 0.95f);
         foreach (var shelf in (float[])[32, 46, 60])
         {
             sketch.Rect(0, shelf, width, 2, light * 0.3f, 0.5f);
-            for (var x = dice.Between(2, 12); x < width; x += dice.Between(6, 16))
-                sketch.Rect(x, shelf - 7, 5, 7, Color.Lerp(dice.Color(style.Paints), light, 0.45f) * 0.8f, 0.7f);
+            for (var x = _dice.Between(2, 12); x < width; x += _dice.Between(6, 16))
+                sketch.Rect(x, shelf - 7, 5, 7, Color.Lerp(_dice.Color(style.Paints), light, 0.45f) * 0.8f, 0.7f);
         }
         for (var x = 19f; x < width; x += 37)
             sketch.Oval(x, 9, 5, 3, Color.White, 1);
-        for (var people = dice.Roll(0, 2); people > 0; people--)
+        for (var people = _dice.Roll(0, 2); people > 0; people--)
         {
-            var x = dice.Between(12, width - 12);
+            var x = _dice.Between(12, width - 12);
             sketch.Oval(x, 42, 4, 4.5f, light * 0.2f);
             sketch.Oval(x, 66, 7.5f, 20, light * 0.2f);
         }

@@ -1,7 +1,7 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The pictures that every city's road shares.</summary>
-static class RoadArt
+internal static class RoadArt
 {
     /// <summary>One lane across and a few car lengths along, darker where the tyres run.</summary>
     public static Texture Asphalt { get; } = Sketch.Picture(256, 512, DrawAsphalt, repeats: true);
@@ -44,9 +44,9 @@ static class RoadArt
         sketch.Letters(text, 512, 64, 116, 520, Color.White);
     }
 
-    static PixelTexture Banner(string text) => Sketch.Picture(1024, 128, sketch => DrawBanner(sketch, text));
+    private static PixelTexture Banner(string text) => Sketch.Picture(1024, 128, sketch => DrawBanner(sketch, text));
 
-    static void DrawAsphalt(Sketch sketch)
+    private static void DrawAsphalt(Sketch sketch)
     {
         var dice = new Dice(1);
         sketch.Rect(0, 0, 256, 512, Color.Gray(0.39f));
@@ -71,7 +71,7 @@ static class RoadArt
             );
     }
 
-    static void DrawFlagstones(Sketch sketch)
+    private static void DrawFlagstones(Sketch sketch)
     {
         var dice = new Dice(2);
         sketch.Rect(0, 0, 256, 256, Color.Gray(0.7f));
@@ -79,7 +79,7 @@ static class RoadArt
             sketch.Rect(i % 4 * 64 + 1, i / 4 * 64 + 1, 62, 62, Color.Gray(dice.Between(0.88f, 1)));
     }
 
-    static void DrawChevron(Sketch sketch)
+    private static void DrawChevron(Sketch sketch)
     {
         sketch.Rect(0, 0, 128, 128, Color.Gray(0.16f));
         sketch.Shape(Color.White, new(12, 70), new(64, 8), new(116, 70), new(116, 120), new(64, 58), new(12, 120));
@@ -87,7 +87,7 @@ static class RoadArt
         sketch.Rect(123, 0, 5, 128, Color.White);
     }
 
-    static void Speckle(Sketch sketch, Color ground, Vector2 size, float strength)
+    private static void Speckle(Sketch sketch, Color ground, Vector2 size, float strength)
     {
         var dice = new Dice(3);
         sketch.Rect(0, 0, 256, 256, ground);
@@ -102,7 +102,7 @@ static class RoadArt
     }
 
     /// <summary>An oval that carries on over the picture's edges.</summary>
-    static void Tiled(Sketch sketch, Vector2 picture, Vector2 at, Vector2 radii, Color color)
+    private static void Tiled(Sketch sketch, Vector2 picture, Vector2 at, Vector2 radii, Color color)
     {
         foreach (var x in (float[])[at.X, at.X + (at.X < picture.X / 2 ? picture.X : -picture.X)])
         foreach (var y in (float[])[at.Y, at.Y + (at.Y < picture.Y / 2 ? picture.Y : -picture.Y)])

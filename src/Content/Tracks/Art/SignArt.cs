@@ -3,12 +3,12 @@ using static Kerbline.Platform.Geometry.Color;
 namespace Kerbline.Content.Tracks;
 
 /// <summary>A city's signs in one picture: billboards, upright shop signs, long boards and the start banner.</summary>
-static class SignArt
+internal static class SignArt
 {
-    const int Count = 8;
+    private const int Count = 8;
 
-    static readonly Vector2 Size = new(2048, 1024);
-    static readonly string[] NeonWords =
+    private static readonly Vector2 Size = new(2048, 1024);
+    private static readonly string[] NeonWords =
     [
         "ラーメン",
         "カラオケ",
@@ -19,9 +19,9 @@ static class SignArt
         "夜市場",
         "パチンコ",
     ];
-    static readonly string[] PlainWords = ["HOTEL", "CAFE", "BAR", "CLUB", "RADIO", "PIZZA", "METRO", "GRILL"];
+    private static readonly string[] PlainWords = ["HOTEL", "CAFE", "BAR", "CLUB", "RADIO", "PIZZA", "METRO", "GRILL"];
 
-    static readonly (string Name, string Slogan, uint From, uint To)[] Adverts =
+    private static readonly (string Name, string Slogan, uint From, uint To)[] Adverts =
     [
         ("VOLTARA", "CHARGE THE NIGHT", 0x7A2BE2, 0xFF2E9A),
         ("GRIPWELL", "TYRES THAT HOLD ON", 0xFFB400, 0xF2600C),
@@ -60,22 +60,22 @@ static class SignArt
             }
         );
 
-    static (Vector2, Vector2) Billboard(int index) => Region(index % 2 * 512, index / 2 * 256, 512, 256);
+    private static (Vector2, Vector2) Billboard(int index) => Region(index % 2 * 512, index / 2 * 256, 512, 256);
 
-    static (Vector2, Vector2) Blade(int index) => Region(1024 + index * 128, 0, 128, 512);
+    private static (Vector2, Vector2) Blade(int index) => Region(1024 + index * 128, 0, 128, 512);
 
-    static (Vector2, Vector2) Board(int index) => Region(1024 + index % 2 * 512, 640 + index / 2 * 64, 512, 64);
+    private static (Vector2, Vector2) Board(int index) => Region(1024 + index % 2 * 512, 640 + index / 2 * 64, 512, 64);
 
-    static (Vector2, Vector2) Region(float x, float y, float width, float height) =>
+    private static (Vector2, Vector2) Region(float x, float y, float width, float height) =>
         (new Vector2(x, y) / Size, new Vector2(x + width, y + height) / Size);
 
-    static void Draw(Sketch sketch, (Vector2 Min, Vector2 Max) region, Action draw)
+    private static void Draw(Sketch sketch, (Vector2 Min, Vector2 Max) region, Action draw)
     {
         var (corner, size) = (region.Min * Size, (region.Max - region.Min) * Size);
         sketch.Within(corner.X, corner.Y, size.X, size.Y, draw);
     }
 
-    static void DrawBillboard(Sketch sketch, int index)
+    private static void DrawBillboard(Sketch sketch, int index)
     {
         var (name, slogan, from, to) = Adverts[index];
         var veil = White.WithAlpha(0.16f);
@@ -97,7 +97,7 @@ static class SignArt
         sketch.Letters(slogan, 256, 210, 34, 460, Hex(0xFFF0B8), FontFace.Bold);
     }
 
-    static void DrawBoard(Sketch sketch, int index)
+    private static void DrawBoard(Sketch sketch, int index)
     {
         var (name, _, from, to) = Adverts[index];
         sketch.Fade(0, 0, 512, 64, Hex(from), Hex(to));
@@ -106,7 +106,7 @@ static class SignArt
             sketch.Shape(White.WithAlpha(0.6f), new(x, 52), new(x + 12, 12), new(x + 28, 12), new(x + 16, 52));
     }
 
-    static void DrawBlade(Sketch sketch, CityStyle style, int index)
+    private static void DrawBlade(Sketch sketch, CityStyle style, int index)
     {
         var paint = Hex(style.Paints[index % style.Paints.Length]);
         var isDark = style.HasNeon && index % 2 == 0;

@@ -6,9 +6,9 @@ namespace Kerbline.Content.Tracks;
 /// Flat shapes on a canvas. The same drawing, made again with <paramref name="lightsOnly"/>, gives its emission map:
 /// each shape then shows only as much of its colour as it glows.
 /// </summary>
-sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
+internal sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
 {
-    readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly SKPaint _paint = new() { IsAntialias = true };
 
     public static PixelTexture Picture(
         int width,
@@ -95,9 +95,9 @@ sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
         canvas.DrawText(text, x, y + font.Size * 0.36f, SKTextAlign.Center, font, Ink(color, glow));
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose() => _paint.Dispose();
 
-    static SKPath PathThrough(ReadOnlySpan<Vector2> points, bool close)
+    private static SKPath PathThrough(ReadOnlySpan<Vector2> points, bool close)
     {
         using var path = new SKPathBuilder();
         path.MoveTo(points[0].X, points[0].Y);
@@ -108,11 +108,11 @@ sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDisposable
         return path.Detach();
     }
 
-    SKPaint Ink(Color color, float glow)
+    private SKPaint Ink(Color color, float glow)
     {
-        paint.Color = Shade(color, glow);
-        return paint;
+        _paint.Color = Shade(color, glow);
+        return _paint;
     }
 
-    SKColor Shade(Color color, float glow) => (lightsOnly ? color * glow : color).ToSkia();
+    private SKColor Shade(Color color, float glow) => (lightsOnly ? color * glow : color).ToSkia();
 }

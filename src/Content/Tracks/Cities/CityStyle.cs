@@ -2,7 +2,7 @@ using static Kerbline.Platform.Geometry.Color;
 
 namespace Kerbline.Content.Tracks;
 
-enum WindowStyle
+internal enum WindowStyle
 {
     Sash,
     Arched,
@@ -13,7 +13,7 @@ enum WindowStyle
     Piers,
 }
 
-enum RoofStyle
+internal enum RoofStyle
 {
     Mansard,
     Tiled,
@@ -22,18 +22,25 @@ enum RoofStyle
 }
 
 /// <summary>One kind of wall. Each building multiplies it by one of the tints.</summary>
-sealed record Facade(WindowStyle Windows, uint Wall, uint Trim, uint Glass, uint[] Tints, bool IsBrick = false);
+internal sealed record Facade(
+    WindowStyle Windows,
+    uint Wall,
+    uint Trim,
+    uint Glass,
+    uint[] Tints,
+    bool IsBrick = false
+);
 
 /// <summary>What tells one city from another, apart from its <see cref="Climate"/> and its landmarks.</summary>
-sealed record CityStyle
+internal sealed record CityStyle
 {
     /// <summary>The first three facades are for streets, the last three for towers.</summary>
     public const int StreetFacades = 3;
 
-    static readonly uint[] Weathered = [0xFFFFFF, 0xF2E8E0, 0xDDD8D8, 0xFFF0DC];
-    static readonly uint[] Glazing = [0xFFFFFF, 0xD8E8F4, 0xD4E8E0, 0xC4CCDC];
+    private static readonly uint[] Weathered = [0xFFFFFF, 0xF2E8E0, 0xDDD8D8, 0xFFF0DC];
+    private static readonly uint[] Glazing = [0xFFFFFF, 0xD8E8F4, 0xD4E8E0, 0xC4CCDC];
 
-    static readonly CityStyle London = new()
+    private static readonly CityStyle London = new()
     {
         Facades =
         [
@@ -74,7 +81,7 @@ sealed record CityStyle
         HasBunting = true,
     };
 
-    static readonly CityStyle Rio = new()
+    private static readonly CityStyle Rio = new()
     {
         Facades =
         [
@@ -120,7 +127,7 @@ sealed record CityStyle
         HasBunting = true,
     };
 
-    static readonly CityStyle NewYork = new()
+    private static readonly CityStyle NewYork = new()
     {
         Facades =
         [
@@ -159,7 +166,7 @@ sealed record CityStyle
         Lamps = [0xFFD08A],
     };
 
-    static readonly CityStyle Tokyo = new()
+    private static readonly CityStyle Tokyo = new()
     {
         Facades =
         [

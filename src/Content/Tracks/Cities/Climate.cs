@@ -5,7 +5,7 @@ namespace Kerbline.Content.Tracks;
 /// <summary>A city's hour and light, dry and in the rain.</summary>
 public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = false)
 {
-    static readonly Atmosphere PaleMorning = new()
+    private static readonly Atmosphere PaleMorning = new()
     {
         Zenith = Hex(0x5C93D6),
         Horizon = Hex(0xE4E6E2),
@@ -22,7 +22,7 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
         FogEnd = 2100,
     };
 
-    static readonly Atmosphere BrightAfternoon = new()
+    private static readonly Atmosphere BrightAfternoon = new()
     {
         Zenith = Hex(0x1673DB),
         Horizon = Hex(0xBCE6F2),
@@ -38,7 +38,7 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
         FogEnd = 3000,
     };
 
-    static readonly Atmosphere LowSun = new()
+    private static readonly Atmosphere LowSun = new()
     {
         Zenith = Hex(0x34548F),
         Horizon = Hex(0xF6B67C),
@@ -56,7 +56,7 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
         FogEnd = 2200,
     };
 
-    static readonly Atmosphere Night = new()
+    private static readonly Atmosphere Night = new()
     {
         Zenith = Hex(0x0A0A2A),
         Horizon = Hex(0x45286E),
@@ -84,7 +84,7 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
             _ => new(Night, Overcast(Night, Hex(0x12122C), Hex(0x3A2C5E)), IsNight: true),
         };
 
-    static Atmosphere Overcast(Atmosphere dry, Color zenith, Color horizon) =>
+    private static Atmosphere Overcast(Atmosphere dry, Color zenith, Color horizon) =>
         dry with
         {
             Zenith = zenith,

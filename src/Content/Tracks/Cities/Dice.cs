@@ -1,18 +1,18 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Chance for scenery: seeded, so that a city always looks the same, and apart from the race's own.</summary>
-sealed class Dice(int seed)
+internal sealed class Dice(int seed)
 {
-    readonly Random source = new(seed);
+    private readonly Random _source = new(seed);
 
-    public float Between(float least, float most) => float.Lerp(least, most, source.NextSingle());
+    public float Between(float least, float most) => float.Lerp(least, most, _source.NextSingle());
 
     /// <summary>Both ends included.</summary>
-    public int Roll(int least, int most) => source.Next(least, most + 1);
+    public int Roll(int least, int most) => _source.Next(least, most + 1);
 
-    public bool Chance(float share) => source.NextSingle() < share;
+    public bool Chance(float share) => _source.NextSingle() < share;
 
-    public T Pick<T>(IReadOnlyList<T> choices) => choices[source.Next(choices.Count)];
+    public T Pick<T>(IReadOnlyList<T> choices) => choices[_source.Next(choices.Count)];
 
     public Color Color(uint[] choices) => Platform.Geometry.Color.Hex(Pick(choices));
 }

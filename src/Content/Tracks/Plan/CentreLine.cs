@@ -10,14 +10,14 @@ public sealed class CentreLine
     /// <summary>How far the walls stand from the line.</summary>
     public const float WallOffset = HalfWidth + 0.6f;
 
-    const float StationSpacing = 4;
+    private const float StationSpacing = 4;
 
     // Blurring eases straights into arcs, and keeps crests so gentle that the fastest car stays on its wheels.
-    const int PlanBlur = 2;
-    const int HeightBlur = 12;
-    const int BlurPasses = 3;
+    private const int PlanBlur = 2;
+    private const int HeightBlur = 12;
+    private const int BlurPasses = 3;
 
-    readonly Vector3[] stations;
+    private readonly Vector3[] _stations;
 
     public CentreLine(LinePoint[] points)
     {
@@ -27,12 +27,12 @@ public sealed class CentreLine
         Spacing = length / count;
 
         var raw = Enumerable.Range(0, count).Select(i => Trace(points, i * Spacing)).ToArray();
-        stations = [.. Blur(raw, PlanBlur).Zip(Blur(raw, HeightBlur), (plan, height) => plan with { Y = height.Y })];
+        _stations = [.. Blur(raw, PlanBlur).Zip(Blur(raw, HeightBlur), (plan, height) => plan with { Y = height.Y })];
     }
 
     public float Length { get; }
     public float Spacing { get; }
-    public int Count => stations.Length;
+    public int Count => _stations.Length;
 
     /// <summary>One for each point of the line, in order.</summary>
     public Bend[] Bends { get; }
@@ -69,16 +69,16 @@ public sealed class CentreLine
         return MathF.Atan2(before.Y * after.X - before.X * after.Y, Vector2.Dot(before, after));
     }
 
-    Vector3 Station(int index) => stations[(index % Count + Count) % Count];
+    private Vector3 Station(int index) => _stations[(index % Count + Count) % Count];
 
-    static Vector2 Heading(LinePoint[] points, int index) =>
+    private static Vector2 Heading(LinePoint[] points, int index) =>
         Vector2.Normalize(points[(index + 1) % points.Length].At - points[index % points.Length].At);
 
     /// <summary>How much of each neighbouring straight a point's arc takes up.</summary>
-    static float Setback(LinePoint[] points, int index) =>
+    private static float Setback(LinePoint[] points, int index) =>
         points[index].Radius * MathF.Tan(MathF.Abs(TurnAt(points, index)) / 2);
 
-    static Bend[] MeasureBends(LinePoint[] points, out float length)
+    private static Bend[] MeasureBends(LinePoint[] points, out float length)
     {
         var bends = new Bend[points.Length];
         length = 0;
@@ -93,7 +93,7 @@ public sealed class CentreLine
         return bends;
     }
 
-    Vector3 Trace(LinePoint[] points, float distance)
+    private Vector3 Trace(LinePoint[] points, float distance)
     {
         var index = Array.FindLastIndex(Bends, bend => bend.Entry <= distance);
         var (point, bend) = (points[index], Bends[index]);
@@ -108,7 +108,7 @@ public sealed class CentreLine
         return new Vector3(plan.X, HeightAt(points, distance), plan.Y);
     }
 
-    float HeightAt(LinePoint[] points, float distance)
+    private float HeightAt(LinePoint[] points, float distance)
     {
         var index = PointBefore(distance);
         var (from, to) = (Bends[index].Apex, index + 1 < Bends.Length ? Bends[index + 1].Apex : Length);
@@ -119,7 +119,7 @@ public sealed class CentreLine
         );
     }
 
-    static Vector3[] Blur(Vector3[] loop, int reach)
+    private static Vector3[] Blur(Vector3[] loop, int reach)
     {
         for (var pass = 0; pass < BlurPasses; pass++)
         {

@@ -25,9 +25,9 @@ public sealed record Course(Track Track, bool IsReversed)
             }
         );
 
-    static float Share(StraightItem item, int slot, int count) =>
+    private static float Share(StraightItem item, int slot, int count) =>
         item == StraightItem.Jump ? 0.22f : 0.15f + 0.7f * (slot + 0.75f) / (count + 0.25f);
 
-    Bend AsRaced(Bend bend) =>
+    private Bend AsRaced(Bend bend) =>
         IsReversed ? new Bend(Length - bend.Exit, Length - bend.Entry, -bend.Degrees, bend.Radius) : bend;
 }

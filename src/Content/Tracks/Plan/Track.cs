@@ -6,7 +6,7 @@ public sealed class Track
     /// <summary>The road suffix of the layout that is raced anticlockwise.</summary>
     public const string ReverseSuffix = "Reverse";
 
-    const string Folder = "Tracks";
+    private const string Folder = "Tracks";
 
     /// <exception cref="DataFileException">The data does not describe a road that can be raced.</exception>
     public Track(string name, TrackData data)
@@ -47,9 +47,10 @@ public sealed class Track
         return starts.Zip(starts.Skip(1), (start, end) => (RoadAt((start + end) / 2), start, end));
     }
 
-    static Track Read(string file) => new(Path.GetFileNameWithoutExtension(file), DataFile.Read<TrackData>(file));
+    private static Track Read(string file) =>
+        new(Path.GetFileNameWithoutExtension(file), DataFile.Read<TrackData>(file));
 
-    T? InForce<T>(float distance, Func<LinePoint, T?> setting)
+    private T? InForce<T>(float distance, Func<LinePoint, T?> setting)
         where T : struct
     {
         for (var i = Line.PointBefore(distance); i >= 0; i--)

@@ -1,17 +1,17 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>What the driving rules ask of a track's data. A breach names the file and the entry.</summary>
-static class TrackRules
+internal static class TrackRules
 {
-    const float LeastRadius = 45;
-    const float StraightTolerance = 0.03f;
-    const float LeastStartStraight = 150;
-    const float LeastJumpStraight = 160;
-    const float LeastItemStraight = 30;
+    private const float LeastRadius = 45;
+    private const float StraightTolerance = 0.03f;
+    private const float LeastStartStraight = 150;
+    private const float LeastJumpStraight = 160;
+    private const float LeastItemStraight = 30;
 
     // The road spline is searched in coarse steps, which would jump to another part of the lap that lay any nearer.
-    const float LeastSeparation = 100;
-    const float SeparateAfter = 260;
+    private const float LeastSeparation = 100;
+    private const float SeparateAfter = 260;
 
     public static void CheckPoints(Track track)
     {
@@ -74,7 +74,7 @@ static class TrackRules
         CheckSeparation(track);
     }
 
-    static void CheckSeparation(Track track)
+    private static void CheckSeparation(Track track)
     {
         const float step = 20;
         var line = track.Line;
@@ -90,7 +90,7 @@ static class TrackRules
                 );
     }
 
-    static void Require(bool holds, Track track, string entry, string problem)
+    private static void Require(bool holds, Track track, string entry, string problem)
     {
         if (!holds)
             throw new DataFileException(track.File, entry, problem);

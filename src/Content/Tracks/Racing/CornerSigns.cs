@@ -1,15 +1,15 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The triggers that put a corner's sign on the display while the player approaches it.</summary>
-static class CornerSigns
+internal static class CornerSigns
 {
-    const float Warning = 150;
-    const float ShortestWarning = 40;
+    private const float Warning = 150;
+    private const float ShortestWarning = 40;
 
     /// <summary>Corners with less than this between them get one sign.</summary>
-    const float Linked = 110;
-    const float SharpDegrees = 75;
-    const float HairpinDegrees = 125;
+    private const float Linked = 110;
+    private const float SharpDegrees = 75;
+    private const float HairpinDegrees = 125;
 
     public static Node Build(Course course)
     {
@@ -30,7 +30,7 @@ static class CornerSigns
         return signs;
     }
 
-    static GuidePostType SignFor(Bend corner, Bend? next)
+    private static GuidePostType SignFor(Bend corner, Bend? next)
     {
         var isRight = corner.Degrees > 0;
         if (next is { Degrees: var then })

@@ -6,14 +6,14 @@ namespace Kerbline.Content.Tracks;
 /// </summary>
 public sealed class EventIntroduction
 {
-    const float DrivePastSeconds = 3.5f;
-    const float ReadySeconds = 5;
+    private const float DrivePastSeconds = 3.5f;
+    private const float ReadySeconds = 5;
 
     // The cars cover a tenth of this each second, well clear of the grid behind them.
-    const float DrivePastLength = 330;
-    const float DrivePastStart = 15;
-    const int DrivePastPoints = 24;
-    const float FieldOfView = 48;
+    private const float DrivePastLength = 330;
+    private const float DrivePastStart = 15;
+    private const int DrivePastPoints = 24;
+    private const float FieldOfView = 48;
 
     internal EventIntroduction(Course course)
     {
@@ -46,7 +46,7 @@ public sealed class EventIntroduction
     public Node MyselfCamera { get; }
     public Node ReadyCamera { get; }
 
-    Spline DrivePast(string name, Course course, float across)
+    private Spline DrivePast(string name, Course course, float across)
     {
         var points = Enumerable
             .Range(0, DrivePastPoints + 1)
@@ -54,7 +54,7 @@ public sealed class EventIntroduction
         return Node.AddChild(name).Add(new Spline { Path = new SmoothPath(points) });
     }
 
-    Node FlyThrough(string name, float seconds, Vector3 focus, Vector3[] points)
+    private Node FlyThrough(string name, float seconds, Vector3 focus, Vector3[] points)
     {
         var rig = Node.AddChild(name).Hidden();
         var camera = new Camera

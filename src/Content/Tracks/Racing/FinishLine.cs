@@ -1,9 +1,9 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The trigger that counts laps, with the banners it shows on the start gantry.</summary>
-static class FinishLine
+internal static class FinishLine
 {
-    static readonly Vector3 BannerCentre = new(0, 9.2f, -1.1f);
+    private static readonly Vector3 BannerCentre = new(0, 9.2f, -1.1f);
 
     public static Node Build(Course course)
     {

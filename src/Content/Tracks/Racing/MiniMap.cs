@@ -1,10 +1,10 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The road as the mini-map camera sees it: a bold ribbon on the layer "Map", under the cars' markers.</summary>
-static class MiniMap
+internal static class MiniMap
 {
-    const float Height = 60;
-    const int StationsPerStep = 4;
+    private const float Height = 60;
+    private const int StationsPerStep = 4;
 
     public static Node Build(CentreLine line)
     {
@@ -19,7 +19,7 @@ static class MiniMap
         return node;
     }
 
-    static void Ribbon(MeshBuilder mesh, CentreLine line, float halfWidth, float height)
+    private static void Ribbon(MeshBuilder mesh, CentreLine line, float halfWidth, float height)
     {
         for (var i = 0; i < line.Count; i += StationsPerStep)
             mesh.Quad(Edge(i, -1), Edge(i + StationsPerStep, -1), Edge(i + StationsPerStep, 1), Edge(i, 1));

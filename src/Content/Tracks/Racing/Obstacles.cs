@@ -1,17 +1,17 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The solid things on the road: jump boards, and rows of cones and crates to smash.</summary>
-static class Obstacles
+internal static class Obstacles
 {
-    const float DrawDistance = 320;
-    const float RampLane = 7;
-    const float RowLane = 9.5f;
-    const float RowSpacing = 9;
-    const int RowLength = 4;
-    const float Mass = 20;
+    private const float DrawDistance = 320;
+    private const float RampLane = 7;
+    private const float RowLane = 9.5f;
+    private const float RowSpacing = 9;
+    private const int RowLength = 4;
+    private const float Mass = 20;
 
     // The ramp slopes away behind and at the sides too, so that a car from any direction rides over it.
-    static readonly Vector3[] RampCorners =
+    private static readonly Vector3[] RampCorners =
     [
         new(-5, -0.03f, -8),
         new(-3, 1.7f, 5),
@@ -20,11 +20,11 @@ static class Obstacles
         new(-5.4f, -0.03f, 13),
         new(5.4f, -0.03f, 13),
     ];
-    static readonly int[] RampFaces = [0, 1, 2, 0, 2, 3, 0, 4, 1, 3, 2, 5];
-    static readonly int[] BackFaces = [1, 4, 5, 1, 5, 2];
+    private static readonly int[] RampFaces = [0, 1, 2, 0, 2, 3, 0, 4, 1, 3, 2, 5];
+    private static readonly int[] BackFaces = [1, 4, 5, 1, 5, 2];
 
-    static Material Painted => field ??= Material.Lit(Color.White, gloss: 0.2f);
-    static Material RampDeck =>
+    private static Material Painted => field ??= Material.Lit(Color.White, gloss: 0.2f);
+    private static Material RampDeck =>
         field ??= new("Ramp")
         {
             Texture = RoadArt.Chevrons,
@@ -58,7 +58,7 @@ static class Obstacles
         return obstacles;
     }
 
-    static Node Ramp(RoadPose pose, float across)
+    private static Node Ramp(RoadPose pose, float across)
     {
         var node = pose.Place("JumpBoard", across);
         node.Layer = RaceLayers.Item;
@@ -94,7 +94,7 @@ static class Obstacles
             .With(new Item { iType = Item.ItemType.JumpBoard });
     }
 
-    static Node Breakable(Node node, Mesh mesh, string sound)
+    private static Node Breakable(Node node, Mesh mesh, string sound)
     {
         node.Show(mesh, Painted).DrawDistance = DrawDistance;
         node.Add(new Body { Mass = Mass, CenterOfMass = mesh.Bounds.Center });
@@ -102,7 +102,7 @@ static class Obstacles
         return node.With(new Item { iType = Item.ItemType.Obstacle, hitCarSndName = sound });
     }
 
-    static Mesh Cone()
+    private static Mesh Cone()
     {
         var mesh = new MeshBuilder().Paint(Color.Gray(0.12f)).Box(new(0, 0.04f, 0), new(0.8f, 0.08f, 0.8f));
         mesh.Paint(Color.Hex(0xFF5A14), 0.3f).Cylinder(default, new(0, 1.15f, 0), 0.33f, 0.04f, 8, caps: false);
@@ -111,7 +111,7 @@ static class Obstacles
             .Build("Cone");
     }
 
-    static Mesh Crate()
+    private static Mesh Crate()
     {
         var mesh = new MeshBuilder().Paint(Color.Hex(0xC8965A), 0.15f).Box(new(0, 0.55f, 0), new(1.04f));
         mesh.Paint(Color.Hex(0x8A5E32), 0.15f);

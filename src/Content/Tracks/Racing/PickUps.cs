@@ -1,12 +1,12 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The two groups of pick-ups, of which a race shows one: nitro bottles, and speed pads in the same places.</summary>
-static class PickUps
+internal static class PickUps
 {
-    const float DrawDistance = 280;
-    static readonly float[] BottleLanes = [-7, 0, 7];
-    static readonly float[] PadLanes = [-5.5f, 5.5f, 0];
-    static readonly Vector2[] Bolt =
+    private const float DrawDistance = 280;
+    private static readonly float[] BottleLanes = [-7, 0, 7];
+    private static readonly float[] PadLanes = [-5.5f, 5.5f, 0];
+    private static readonly Vector2[] Bolt =
     [
         new(0.1f, 0.1f),
         new(0.03f, -0.11f),
@@ -15,15 +15,15 @@ static class PickUps
         new(-0.03f, -0.21f),
         new(-0.14f, -0.21f),
     ];
-    static readonly Vector3 BottleReach = new(4.5f, 4, 3);
-    static readonly Vector3 PadSize = new(7, 3, 14);
-    static readonly Bottle Small = new(Item.ItemType.NitroBlue, 20, "eatxiaodanqi", Color.Hex(0x1FB6FF), 1);
-    static readonly Bottle Large = new(Item.ItemType.NitroYellow, 50, "eatdadanqi", Color.Hex(0xFFC21F), 1.35f);
+    private static readonly Vector3 BottleReach = new(4.5f, 4, 3);
+    private static readonly Vector3 PadSize = new(7, 3, 14);
+    private static readonly Bottle Small = new(Item.ItemType.NitroBlue, 20, "eatxiaodanqi", Color.Hex(0x1FB6FF), 1);
+    private static readonly Bottle Large = new(Item.ItemType.NitroYellow, 50, "eatdadanqi", Color.Hex(0xFFC21F), 1.35f);
 
-    static Material BottleMaterial => field ??= Material.Lit(Color.White, gloss: 0.7f);
-    static Material HaloMaterial => field ??= Material.Additive(Color.White, RoadArt.Halo);
+    private static Material BottleMaterial => field ??= Material.Lit(Color.White, gloss: 0.7f);
+    private static Material HaloMaterial => field ??= Material.Additive(Color.White, RoadArt.Halo);
 
-    static Material PadMaterial =>
+    private static Material PadMaterial =>
         field ??= new("SpeedPad")
         {
             Surface = Surface.Unlit,
@@ -53,7 +53,7 @@ static class PickUps
         return (bottles, pads);
     }
 
-    static Node Pad(RoadPose pose, float across)
+    private static Node Pad(RoadPose pose, float across)
     {
         var (x, y, z) = (PadSize.X / 2, 0.04f, PadSize.Z / 2);
         var mesh = new MeshBuilder().Quad(
@@ -69,10 +69,10 @@ static class PickUps
         return pad.With(new Item { iType = Item.ItemType.SpeedUP });
     }
 
-    sealed record Bottle(Item.ItemType Kind, float Nitro, string Sound, Color Color, float Size)
+    private sealed record Bottle(Item.ItemType Kind, float Nitro, string Sound, Color Color, float Size)
     {
-        Mesh Body => field ??= BuildBody();
-        Mesh Halo =>
+        private Mesh Body => field ??= BuildBody();
+        private Mesh Halo =>
             field ??= new MeshBuilder()
                 .Paint(Color)
                 .Panel(new(0, 0.06f, 0), new(2.2f, 0, 0), new(0, 0, 3))
@@ -96,7 +96,7 @@ static class PickUps
             );
         }
 
-        Mesh BuildBody()
+        private Mesh BuildBody()
         {
             const int Sides = 10;
             var mesh = new MeshBuilder();

@@ -1,15 +1,15 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The running arrows on the outside of each corner, laid out clockwise: the road system turns them round.</summary>
-static class RoadBlocks
+internal static class RoadBlocks
 {
-    const float PieceSpacing = 11;
-    const int MostPieces = 9;
-    const float StepSeconds = 0.11f;
-    const float DrawDistance = 260;
+    private const float PieceSpacing = 11;
+    private const int MostPieces = 9;
+    private const float StepSeconds = 0.11f;
+    private const float DrawDistance = 260;
 
     /// <summary>The brightness of the pieces, in turn; their moving on is what makes the row pulse.</summary>
-    static readonly float[] Levels = [0.68f, 0.85f, 1];
+    private static readonly float[] Levels = [0.68f, 0.85f, 1];
 
     public static IEnumerable<Node> Build(Course course)
     {
@@ -46,7 +46,7 @@ static class RoadBlocks
     }
 
     /// <summary>Two chevrons that point along the road, on a dark board.</summary>
-    static Mesh Arrow()
+    private static Mesh Arrow()
     {
         const float Middle = 2.45f,
             Reach = 1.1f,

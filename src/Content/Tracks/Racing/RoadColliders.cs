@@ -1,11 +1,11 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>What cars touch: the road, one unbroken wall a side, and triggers across the whole road.</summary>
-static class RoadColliders
+internal static class RoadColliders
 {
-    const float Wall = CentreLine.WallOffset;
-    const float WallHeight = 12;
-    const float Overlap = 2;
+    private const float Wall = CentreLine.WallOffset;
+    private const float WallHeight = 12;
+    private const float Overlap = 2;
 
     public static Node Build(CentreLine line) =>
         new Node("Colliders").With(
@@ -35,12 +35,12 @@ static class RoadColliders
         );
     }
 
-    static Node Side(string name, CentreLine line, float across) =>
+    private static Node Side(string name, CentreLine line, float across) =>
         new Node(name) { Layer = RaceLayers.Wall, Tag = RaceLayers.RoadSideTag }.With(
             Ribbon(line, new(across, -Overlap), new(across, WallHeight))
         );
 
-    static MeshCollider Ribbon(CentreLine line, Vector2 from, Vector2 to)
+    private static MeshCollider Ribbon(CentreLine line, Vector2 from, Vector2 to)
     {
         var vertices = new Vector3[line.Count * 2];
         var triangles = new List<int>(line.Count * 6);

@@ -1,27 +1,27 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Lays out what the drivers steer by: the spline, path nodes, start slots and traffic points.</summary>
-static class RoadLayout
+internal static class RoadLayout
 {
     public const int SlotCount = 8;
 
-    const int StationsPerSplinePoint = 2;
-    const float NodeSpacing = 22;
+    private const int StationsPerSplinePoint = 2;
+    private const float NodeSpacing = 22;
 
     // A lap counts when its first node is reached again, which happens 35 m before that node. So that this is never
     // before the finish line, the start straight has no node within that reach of the grid or of the line.
-    const float FirstNode = 40;
-    const float LastNode = -70;
+    private const float FirstNode = 40;
+    private const float LastNode = -70;
 
-    const float PoleGap = 7;
-    const float RowGap = 8;
-    const float ColumnOffset = 4;
+    private const float PoleGap = 7;
+    private const float RowGap = 8;
+    private const float ColumnOffset = 4;
 
-    const int TrafficPoints = 12;
-    const float TrafficFreeStart = 320;
-    const float TrafficFreeEnd = 200;
-    const float TrafficClearance = 45;
-    static readonly float[] TrafficLanes = [-8, 3, 8, -3];
+    private const int TrafficPoints = 12;
+    private const float TrafficFreeStart = 320;
+    private const float TrafficFreeEnd = 200;
+    private const float TrafficClearance = 45;
+    private static readonly float[] TrafficLanes = [-8, 3, 8, -3];
 
     /// <summary>Metres from the finish line (negative) and right of the centre. Slot 0 is the pole.</summary>
     public static (float Distance, float Across) Slot(int index) =>
@@ -48,14 +48,14 @@ static class RoadLayout
         return road;
     }
 
-    static IEnumerable<float> NodeDistances(Course course)
+    private static IEnumerable<float> NodeDistances(Course course)
     {
         var span = course.Length + LastNode - FirstNode;
         var gaps = (int)(span / NodeSpacing);
         return Enumerable.Range(0, gaps + 1).Select(i => FirstNode + span * i / gaps);
     }
 
-    static IEnumerable<Node> Traffic(Course course)
+    private static IEnumerable<Node> Traffic(Course course)
     {
         for (var i = 0; i < TrafficPoints; i++)
         {

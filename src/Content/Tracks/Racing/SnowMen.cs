@@ -1,15 +1,15 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>A snowman event's places on a track, and the snowman that is put on them.</summary>
-static class SnowMen
+internal static class SnowMen
 {
-    const int Count = 20;
-    const float Margin = 180;
-    const float RampClearance = 30;
+    private const int Count = 20;
+    private const float Margin = 180;
+    private const float RampClearance = 30;
 
     /// <summary>How far before a snowman the game explains the first one.</summary>
-    const float GuideLead = 35;
-    static readonly float[] Lanes = [0, -6, 4, 8, -3, -8, 6];
+    private const float GuideLead = 35;
+    private static readonly float[] Lanes = [0, -6, 4, 8, -3, -8, 6];
 
     public static Node Build(Course course)
     {
@@ -48,7 +48,7 @@ static class SnowMen
     }
 
     /// <summary>It faces the oncoming cars.</summary>
-    static Mesh Model()
+    private static Mesh Model()
     {
         var coal = Color.Gray(0.08f);
         var mesh = new MeshBuilder().Paint(Color.Hex(0xF2F8FF), 0.35f);

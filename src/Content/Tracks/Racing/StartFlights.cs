@@ -1,16 +1,16 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The countdown's three camera flights. Points are metres right of, above and ahead of an anchor on the grid.</summary>
-static class StartFlights
+internal static class StartFlights
 {
-    static readonly Flight[] Grid =
+    private static readonly Flight[] Grid =
     [
         new(Target: new(0, 1, 0), [new(7, 9, 44), new(4, 4.5f, 32), new(0, 1.6f, 22)]),
         new(Target: new(-2, 0.6f, 0), [new(-10, 1.1f, 17), new(-10.5f, 1.3f, 5), new(-10, 1.8f, -7)]),
         new(Target: new(0, 1.5f, 14), [new(9, 6, -18), new(5, 4.5f, -23), new(0, 3, -22)]),
     ];
 
-    static readonly Flight[] Duel =
+    private static readonly Flight[] Duel =
     [
         new(Target: new(0, 0.8f, 0), [new(0, 5, 22), new(0, 2, 14), new(0, 0.8f, 9)]),
         new(Target: new(4, 0.6f, 0), [new(1, 0.7f, 6), new(6, 0.8f, 6), new(9.5f, 1.1f, 2)]),
@@ -29,7 +29,7 @@ static class StartFlights
         return Build(Duel, parent.AddChild(course.At(lastRow).Place("StartCamPath_OneVsOne")));
     }
 
-    static RaceScene.CameraPath Build(Flight[] flights, Node anchor) =>
+    private static RaceScene.CameraPath Build(Flight[] flights, Node anchor) =>
         new()
         {
             pathSet =
@@ -43,5 +43,5 @@ static class StartFlights
             lookAtTarget = [.. flights.Select(flight => anchor.AddChild("Target").At(flight.Target))],
         };
 
-    sealed record Flight(Vector3 Target, Vector3[] Points);
+    private sealed record Flight(Vector3 Target, Vector3[] Points);
 }

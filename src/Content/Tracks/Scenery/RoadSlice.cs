@@ -2,7 +2,7 @@ namespace Kerbline.Content.Tracks;
 
 /// <summary>A short piece of the lap between two stations.</summary>
 /// <param name="Turn">1 in a right-hand corner, -1 in a left-hand one, otherwise 0.</param>
-readonly record struct RoadSlice(
+internal readonly record struct RoadSlice(
     int Station,
     int EndStation,
     RoadPose From,

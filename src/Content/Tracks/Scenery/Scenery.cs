@@ -1,9 +1,9 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Everything of a track that is only for the eye, merged into chunks that are culled one by one.</summary>
-sealed class Scenery
+internal sealed class Scenery
 {
-    readonly Dictionary<(SceneryLayer Layer, int X, int Z), MeshBuilder> chunks = [];
+    private readonly Dictionary<(SceneryLayer Layer, int X, int Z), MeshBuilder> _chunks = [];
 
     public Scenery(Course course, bool isRaining)
     {
@@ -82,8 +82,8 @@ sealed class Scenery
             (int)MathF.Floor(near.X / layer.ChunkSize + 0.5f),
             (int)MathF.Floor(near.Z / layer.ChunkSize)
         );
-        if (!chunks.TryGetValue(key, out var pen))
-            chunks[key] = pen = new MeshBuilder();
+        if (!_chunks.TryGetValue(key, out var pen))
+            _chunks[key] = pen = new MeshBuilder();
         if (!pen.Transform.IsIdentity)
             pen.Transform = Matrix4x4.Identity;
         return pen.Paint(Color.White);
@@ -114,15 +114,15 @@ sealed class Scenery
         }
     }
 
-    void Merge()
+    private void Merge()
     {
-        foreach (var ((layer, x, z), pen) in chunks.Where(chunk => chunk.Value.TriangleCount > 0))
+        foreach (var ((layer, x, z), pen) in _chunks.Where(chunk => chunk.Value.TriangleCount > 0))
         {
             var renderer = Node.AddMesh($"{layer.Name} {x},{z}", pen.Build(layer.Name), layer.Material);
             (renderer.DrawDistance, renderer.CastsShadow) = (layer.DrawDistance, layer.CastsShadow);
             if (layer.Material.Surface == Surface.Road)
                 RoadSurfaces.Add(renderer);
         }
-        chunks.Clear();
+        _chunks.Clear();
     }
 }

@@ -3,7 +3,7 @@ using System.Collections.Concurrent;
 namespace Kerbline.Content.Tracks;
 
 /// <summary>A kind of scenery: its material, how large a square of it is merged into one mesh, and how far it shows.</summary>
-sealed record SceneryLayer(
+internal sealed record SceneryLayer(
     string Name,
     Material Material,
     float ChunkSize,
@@ -12,13 +12,13 @@ sealed record SceneryLayer(
 );
 
 /// <summary>The layers of one city, near to far.</summary>
-sealed class SceneryLayers
+internal sealed class SceneryLayers
 {
-    const float DryGloss = 0.3f;
-    const float WetGloss = 0.85f;
+    private const float DryGloss = 0.3f;
+    private const float WetGloss = 0.85f;
 
     /// <summary>Kept between races: drawing them is a good part of the loading time.</summary>
-    static readonly ConcurrentDictionary<CityStyle, (Material Walls, Material Signs)> Pictures = new(
+    private static readonly ConcurrentDictionary<CityStyle, (Material Walls, Material Signs)> Pictures = new(
         ReferenceEqualityComparer.Instance
     );
 
@@ -129,9 +129,13 @@ sealed class SceneryLayers
     public SceneryLayer Land { get; }
     public SceneryLayer Water { get; }
 
-    static (Material Walls, Material Signs) Paint(CityStyle style) =>
+    private static (Material Walls, Material Signs) Paint(CityStyle style) =>
         (
-            new("Walls") { Texture = FacadeArt.Picture(style, lightsOnly: false), EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null },
+            new("Walls")
+            {
+                Texture = FacadeArt.Picture(style, lightsOnly: false),
+                EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null,
+            },
             new("Signs") { Texture = SignArt.Picture(style), Glow = style.HasNeon ? 1.15f : 0.4f }
         );
 }

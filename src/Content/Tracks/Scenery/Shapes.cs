@@ -1,7 +1,7 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The shapes that scenery is put together from.</summary>
-static class Shapes
+internal static class Shapes
 {
     extension(MeshBuilder pen)
     {

@@ -70,7 +70,7 @@ public sealed partial class UIMatchDetail : BaseUI
         modeInfo.Term = RaceKinds.RulesTerm(match.type);
         (_kindIcon.Sprite, matchType.Term) = (RaceKinds.Icon(match.type), RaceKinds.NameTerm(match.type));
         minMap.Sprite = XGlobal.instance.getRoadSprite(match.scene, match.roadNameSuffix);
-        matchSceneTypeImg.Sprite = XGlobal.instance.getCitySprite(match.newShowSceneName);
+        matchSceneTypeImg.Sprite = XGlobal.instance.getCitySprite(match.scene);
     }
 
     private void ShowPrizes(XGameConfigs.Match match)

@@ -65,7 +65,7 @@ public sealed class UIMatchListItemNew : Component
         (_kindIcon.Sprite, _kind.Term) = (RaceKinds.Icon(race.Match.type), RaceKinds.NameTerm(race.Match.type));
         race.ShowRequirement(limitCarInfo);
 
-        _picture.Sprite = XGlobal.instance.getCitySprite(race.Match.newShowSceneName);
+        _picture.Sprite = XGlobal.instance.getCitySprite(race.Match.scene);
         (_picture.Node.Box.Saturation, _picture.Node.Box.Brightness) = unlocked ? (1, 1) : (0.15f, 0.45f);
     }
 

@@ -3,9 +3,9 @@ namespace Kerbline.Game.Vehicle;
 /// <summary>Lays invisible walls along a chain of points.</summary>
 public sealed class FenceWall : Component
 {
-    const string WallsName = "FenceWall";
-    const int LeastPoints = 3;
-    const float GuideLineRadius = 0.05f;
+    private const string WallsName = "FenceWall";
+    private const int LeastPoints = 3;
+    private const float GuideLineRadius = 0.05f;
 
     /// <summary>Thickness and height.</summary>
     public Vector2 Size = new(1, 10);

@@ -3,21 +3,21 @@ namespace Kerbline.Game.Vehicle;
 // The banner over the finish line changes once the player is out of its sight.
 public sealed partial class Item
 {
-    const float FirstBannerDelay = 15;
-    const float FirstBannerDelayInEvent = 45;
-    const float NextBannerDelay = 10;
-    const float LastBannerDelay = 5;
+    private const float FirstBannerDelay = 15;
+    private const float FirstBannerDelayInEvent = 45;
+    private const float NextBannerDelay = 10;
+    private const float LastBannerDelay = 5;
 
-    static bool HasBanners => XRoadSystem.Race is { type: not XGameConfigs.MatchType.Elimination };
-    static bool HasTwoLaps => XRoadSystem.Race?.lap == 2;
+    private static bool HasBanners => XRoadSystem.Race is { type: not XGameConfigs.MatchType.Elimination };
+    private static bool HasTwoLaps => XRoadSystem.Race?.lap == 2;
 
-    void ScheduleFirstBanner()
+    private void ScheduleFirstBanner()
     {
         if (HasBanners)
             After(XGlobal.eventRacing ? FirstBannerDelayInEvent : FirstBannerDelay, ShowFirstBanner);
     }
 
-    void ScheduleNextBanner(int lapsDone)
+    private void ScheduleNextBanner(int lapsDone)
     {
         if (!HasBanners)
             return;
@@ -29,13 +29,13 @@ public sealed partial class Item
             After(lapsDone == 1 ? NextBannerDelay : LastBannerDelay, () => Node.Child("display").SetActive(false));
     }
 
-    void ShowFirstBanner()
+    private void ShowFirstBanner()
     {
         if (PlayerCar is { curLap: 0 })
             ShowBanner(isFinish: !HasTwoLaps);
     }
 
-    void ShowBanner(bool isFinish)
+    private void ShowBanner(bool isFinish)
     {
         Node.Child("display").SetActive(true);
         Node.Child("display/LAP2").SetActive(!isFinish);

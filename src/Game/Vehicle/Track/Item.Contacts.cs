@@ -3,16 +3,16 @@ namespace Kerbline.Game.Vehicle;
 // What a touch does, kind by kind.
 public sealed partial class Item : IContactListener, ITriggerListener
 {
-    const float PickUpReturnTime = 2;
-    const float ObstacleFlightTime = 2;
-    const float ObstacleReturnTime = 10;
-    const float GuidePostReturnTime = 0.2f;
+    private const float PickUpReturnTime = 2;
+    private const float ObstacleFlightTime = 2;
+    private const float ObstacleReturnTime = 10;
+    private const float GuidePostReturnTime = 0.2f;
 
     // Shares of the speed at which a car meets an obstacle.
-    const float CarSpeedLoss = 0.1f;
-    const float ObstacleSpeedGain = 0.2f;
+    private const float CarSpeedLoss = 0.1f;
+    private const float ObstacleSpeedGain = 0.2f;
 
-    bool IsLooseObstacle => iType == ItemType.Obstacle && rigid is { IsKinematic: false };
+    private bool IsLooseObstacle => iType == ItemType.Obstacle && rigid is { IsKinematic: false };
 
     public void OnContactStart(in Contact contact)
     {
@@ -61,24 +61,24 @@ public sealed partial class Item : IContactListener, ITriggerListener
         }
     }
 
-    static XCarController? CarOf(Collider collider) => collider.Body?.Node.Get<XCarController>();
+    private static XCarController? CarOf(Collider collider) => collider.Body?.Node.Get<XCarController>();
 
-    static bool IsPlayers(XCarController car) => !car.isAI && car == PlayerCar;
+    private static bool IsPlayers(XCarController car) => !car.isAI && car == PlayerCar;
 
-    static bool IsDrifting(XCarController car) =>
+    private static bool IsDrifting(XCarController car) =>
         car.state is XCarController.CarState.Drift or XCarController.CarState.DriftOver;
 
-    static bool IsSnowManEvent =>
+    private static bool IsSnowManEvent =>
         XGlobal.eventRacing
         && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
 
-    static void Slow(XCarController car, Vector3 relativeVelocity)
+    private static void Slow(XCarController car, Vector3 relativeVelocity)
     {
         car.rigid.AngularVelocity = Vector3.Zero;
         car.rigid.Velocity -= CarSpeedLoss * relativeVelocity;
     }
 
-    void Apply(XCarController car)
+    private void Apply(XCarController car)
     {
         switch (iType)
         {
@@ -121,7 +121,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
         }
     }
 
-    void Break(XCarController car, Vector3 relativeVelocity)
+    private void Break(XCarController car, Vector3 relativeVelocity)
     {
         if (car == PlayerCar)
         {
@@ -143,7 +143,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
         }
     }
 
-    void PlayHitSound(XCarController car)
+    private void PlayHitSound(XCarController car)
     {
         if (!string.IsNullOrEmpty(hitCarSndName) && !car.isAI)
             AudioPlayer.Instance.playSound(hitCarSndName, false);

@@ -6,8 +6,8 @@ namespace Kerbline.Game.Vehicle;
 // A speed pad fires a car's nitro and lets it burn for free.
 public sealed partial class Item
 {
-    const float Nitro1BurnRate = 10;
-    const float Nitro2BurnRate = 20;
+    private const float Nitro1BurnRate = 10;
+    private const float Nitro2BurnRate = 20;
 
     public void SpeeUpbyItemEnter(XCarController car)
     {
@@ -39,7 +39,7 @@ public sealed partial class Item
             (car.nitro1Consume, car.nitro2Consume) = (Nitro1BurnRate, Nitro2BurnRate);
     }
 
-    static void Ignite(XCarController car)
+    private static void Ignite(XCarController car)
     {
         if (car.nitroState != NosState.None)
             return;
@@ -49,5 +49,5 @@ public sealed partial class Item
     }
 
     /// <summary>The key of a car's timer. It belongs to the car, so that another car on the pad cannot cancel it.</summary>
-    sealed record FreeNitro(XCarController Car);
+    private sealed record FreeNitro(XCarController Car);
 }

@@ -19,11 +19,11 @@ public sealed partial class Item : Component, MsgMediator
     /// <summary>Used, and waiting for its reset.</summary>
     public bool beHit;
 
-    Vector3 originPos;
-    Vector3 originAngle;
-    Vector3 originScale = Vector3.One;
-    Body? rigid;
-    bool useGravity = true;
+    private Vector3 originPos;
+    private Vector3 originAngle;
+    private Vector3 originScale = Vector3.One;
+    private Body? rigid;
+    private bool useGravity = true;
 
     public enum ItemType
     {
@@ -42,7 +42,7 @@ public sealed partial class Item : Component, MsgMediator
         EndFlagPlus,
     }
 
-    static XCarController? PlayerCar => RaceScene.instance?.playerCarEngine.OrNull();
+    private static XCarController? PlayerCar => RaceScene.instance?.playerCarEngine.OrNull();
 
     /// <summary>Puts the item back as it was at the start.</summary>
     public void reset()
@@ -93,5 +93,5 @@ public sealed partial class Item : Component, MsgMediator
     protected override void OnDestroy() => MsgFacade.removeMediator(this);
 
     /// <summary>A tween, because unlike a wait it goes on while the item is hidden.</summary>
-    void ResetAfter(float seconds) => Tween.Timer(this, seconds, reset);
+    private void ResetAfter(float seconds) => Tween.Timer(this, seconds, reset);
 }

@@ -7,10 +7,10 @@ public sealed class RoadBlock : Component
     public float flashTime = 0.3f;
     public Node[] obj = [];
 
-    Vector3[] pos = [];
-    Vector3[] angle = [];
-    float timeCount;
-    int index;
+    private Vector3[] pos = [];
+    private Vector3[] angle = [];
+    private float timeCount;
+    private int index;
 
     public void flash()
     {
@@ -49,7 +49,7 @@ public sealed class RoadBlock : Component
     }
 
     // Once only, and also on demand: the track may reverse a group while the scene's creation steps are still running.
-    void RecordPoses()
+    private void RecordPoses()
     {
         if (pos.Length == obj.Length)
             return;
@@ -57,7 +57,7 @@ public sealed class RoadBlock : Component
         angle = Array.ConvertAll(obj, piece => piece.LocalEulerAngles);
     }
 
-    void Arrange(int shift)
+    private void Arrange(int shift)
     {
         for (var i = 0; i < obj.Length; i++)
         {

@@ -6,9 +6,9 @@ namespace Kerbline.Game.Vehicle;
 /// </summary>
 public sealed partial class XRoadSystem : Component
 {
-    const float LeastHeightTolerance = 2;
-    const int SplineSearchPasses = 3;
-    const float SplineSearchStep = 0.03f;
+    private const float LeastHeightTolerance = 2;
+    private const int SplineSearchPasses = 3;
+    private const float SplineSearchStep = 0.03f;
 
     /// <summary>In clockwise order, as the road spline runs.</summary>
     public Node[] pathNodes = [];
@@ -121,7 +121,7 @@ public sealed partial class XRoadSystem : Component
     }
 
     // Done at creation, so that the race may place its cars whichever of the two gets its first frame first.
-    void Measure()
+    private void Measure()
     {
         splineLength = roadSpline.Length;
         halfSplineLength = splineLength / 2;
@@ -130,7 +130,7 @@ public sealed partial class XRoadSystem : Component
         findPointDisY = MathF.Max(heights.Max() - lowestPosY, LeastHeightTolerance);
     }
 
-    void ShowWeather()
+    private void ShowWeather()
     {
         if (RaceScene.instance is not { } scene)
             return;
@@ -139,9 +139,9 @@ public sealed partial class XRoadSystem : Component
             road?.Material.Gloss = gloss;
     }
 
-    int Neighbour(int index, int step) => (index + step + pathNodes.Length) % pathNodes.Length;
+    private int Neighbour(int index, int step) => (index + step + pathNodes.Length) % pathNodes.Length;
 
-    int Nearest(Vector3 position, float maxY, out float squaredDistance)
+    private int Nearest(Vector3 position, float maxY, out float squaredDistance)
     {
         var nearest = -1;
         squaredDistance = float.MaxValue;

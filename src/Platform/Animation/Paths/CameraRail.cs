@@ -3,7 +3,7 @@ namespace Kerbline.Platform.Animation;
 /// <summary>The way of a camera's fly-through, in its node's space, with events along it.</summary>
 public sealed class CameraRail : Component
 {
-    readonly List<(float At, string Name, Action? Action)> events = [];
+    private readonly List<(float At, string Name, Action? Action)> _events = [];
 
     /// <summary>Raised with an event's name as the camera passes it.</summary>
     public event Action<string>? EventReached;
@@ -14,7 +14,7 @@ public sealed class CameraRail : Component
     public Vector3? Focus { get; set; }
 
     /// <param name="at">The share of the way, 0 to 1.</param>
-    public void AddEvent(float at, string name, Action? action = null) => events.Add((at, name, action));
+    public void AddEvent(float at, string name, Action? action = null) => _events.Add((at, name, action));
 
     internal void Place(Node camera, float t)
     {
@@ -27,9 +27,9 @@ public sealed class CameraRail : Component
     internal void Pass(float from, float to)
     {
         // By index, because a handler may add events.
-        for (var i = 0; i < events.Count; i++)
+        for (var i = 0; i < _events.Count; i++)
         {
-            var (at, name, action) = events[i];
+            var (at, name, action) = _events[i];
             if (at > to || (at <= from && from > 0))
                 continue;
             action?.Invoke();

@@ -13,7 +13,7 @@ public sealed class CameraRailPlayer : Component
     /// <summary>The share of the way that has been flown.</summary>
     public float Progress { get; private set; }
 
-    CameraRail Rail => Node.Require<CameraRail>();
+    private CameraRail Rail => Node.Require<CameraRail>();
 
     public void Play() => IsPlaying = true;
 

@@ -6,25 +6,25 @@ namespace Kerbline.Platform.Animation;
 /// </summary>
 public sealed class SmoothPath
 {
-    const int SamplesPerSpan = 8;
+    private const int SamplesPerSpan = 8;
 
-    readonly Vector3[] points;
-    readonly float[] distances;
+    private readonly Vector3[] _points;
+    private readonly float[] _distances;
 
     public SmoothPath(IEnumerable<Vector3> through, bool isLoop = false)
     {
-        points = [.. through];
+        _points = [.. through];
         IsLoop = isLoop;
-        if (points.Length == 0)
+        if (_points.Length == 0)
             throw new ArgumentException("A path needs at least one point.", nameof(through));
 
-        distances = new float[Math.Max(1, isLoop ? points.Length : points.Length - 1) * SamplesPerSpan + 1];
-        for (var i = 1; i < distances.Length; i++)
-            distances[i] = distances[i - 1] + Vector3.Distance(AtSample(i - 1), AtSample(i));
+        _distances = new float[Math.Max(1, isLoop ? _points.Length : _points.Length - 1) * SamplesPerSpan + 1];
+        for (var i = 1; i < _distances.Length; i++)
+            _distances[i] = _distances[i - 1] + Vector3.Distance(AtSample(i - 1), AtSample(i));
     }
 
     public bool IsLoop { get; }
-    public float Length => distances[^1];
+    public float Length => _distances[^1];
 
     public Vector3 PositionAt(float t) => AtSample(SampleAt(t));
 
@@ -32,23 +32,23 @@ public sealed class SmoothPath
     public Vector3 DirectionAt(float t)
     {
         var sample = SampleAt(t);
-        var ahead = AtSample(MathF.Min(sample + 0.5f, IsLoop ? float.MaxValue : distances.Length - 1));
+        var ahead = AtSample(MathF.Min(sample + 0.5f, IsLoop ? float.MaxValue : _distances.Length - 1));
         var behind = AtSample(MathF.Max(sample - 0.5f, IsLoop ? float.MinValue : 0));
         return ahead == behind ? Vector3.Forward : Vector3.Normalize(ahead - behind);
     }
 
-    float SampleAt(float t)
+    private float SampleAt(float t)
     {
         var distance = (IsLoop ? Scalar.Repeat(t, 1) : Scalar.Clamp01(t)) * Length;
-        var found = Array.BinarySearch(distances, distance);
+        var found = Array.BinarySearch(_distances, distance);
         if (found >= 0)
             return found;
-        var before = Math.Clamp(~found - 1, 0, distances.Length - 2);
-        return before + Scalar.InverseLerp(distances[before], distances[before + 1], distance);
+        var before = Math.Clamp(~found - 1, 0, _distances.Length - 2);
+        return before + Scalar.InverseLerp(_distances[before], _distances[before + 1], distance);
     }
 
     // A Catmull-Rom span, written relative to its first point to keep precision far from the origin.
-    Vector3 AtSample(float sample)
+    private Vector3 AtSample(float sample)
     {
         var span = (int)MathF.Floor(sample / SamplesPerSpan);
         var t = sample / SamplesPerSpan - span;
@@ -57,9 +57,9 @@ public sealed class SmoothPath
         return start + t / 2 * (end - before + t * (2 * before + 4 * end - after + t * (after - before - 3 * end)));
     }
 
-    Vector3 Point(int index) =>
-        IsLoop ? points[(index + points.Length) % points.Length]
-        : index < 0 && points.Length > 1 ? 2 * points[0] - points[1]
-        : index >= points.Length && points.Length > 1 ? 2 * points[^1] - points[^2]
-        : points[Math.Clamp(index, 0, points.Length - 1)];
+    private Vector3 Point(int index) =>
+        IsLoop ? _points[(index + _points.Length) % _points.Length]
+        : index < 0 && _points.Length > 1 ? 2 * _points[0] - _points[1]
+        : index >= _points.Length && _points.Length > 1 ? 2 * _points[^1] - _points[^2]
+        : _points[Math.Clamp(index, 0, _points.Length - 1)];
 }

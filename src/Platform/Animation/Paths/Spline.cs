@@ -3,8 +3,8 @@ namespace Kerbline.Platform.Animation;
 /// <summary>A <see cref="SmoothPath"/> in its node's space, read in the world's.</summary>
 public sealed class Spline : Component
 {
-    const int MostPasses = 5;
-    const int StepsPerReach = 10;
+    private const int MostPasses = 5;
+    private const int StepsPerReach = 10;
 
     /// <summary>A search ignores every point of the spline that is this much, or more, above or below.</summary>
     public static float HeightTolerance { get; set; } = float.PositiveInfinity;
@@ -30,7 +30,7 @@ public sealed class Spline : Component
         return best;
     }
 
-    float Scan(Vector3 point, float from, float to, float step)
+    private float Scan(Vector3 point, float from, float to, float step)
     {
         var (best, bestDistance) = (0f, float.PositiveInfinity);
         // Counted rather than summed: the finest steps are too small to change a parameter near 1.

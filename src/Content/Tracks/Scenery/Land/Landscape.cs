@@ -1,17 +1,17 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Ground and water out to the horizon, on a grid that is fine around the road and coarser and coarser beyond.</summary>
-sealed class Landscape(Scenery scenery)
+internal sealed class Landscape(Scenery scenery)
 {
-    const float CellSize = 30;
-    const float FineMargin = 130;
-    const float Growth = 1.5f;
-    const float Horizon = 3200;
-    const float RoadClearance = 0.3f;
-    const float GroundTile = 22;
-    const float WaterTile = 60;
+    private const float CellSize = 30;
+    private const float FineMargin = 130;
+    private const float Growth = 1.5f;
+    private const float Horizon = 3200;
+    private const float RoadClearance = 0.3f;
+    private const float GroundTile = 22;
+    private const float WaterTile = 60;
 
-    readonly CityStyle style = scenery.Style;
+    private readonly CityStyle _style = scenery.Style;
 
     public void Build()
     {
@@ -34,7 +34,7 @@ sealed class Landscape(Scenery scenery)
         }
     }
 
-    static float[] GridLines(float from, float to)
+    private static float[] GridLines(float from, float to)
     {
         var lines = new List<float>();
         for (var at = from - FineMargin; at < to + FineMargin; at += CellSize)
@@ -45,7 +45,7 @@ sealed class Landscape(Scenery scenery)
     }
 
     /// <summary>A cell is wider than the road, so one that climbs a hill could cut through it.</summary>
-    static void SinkBelow(Vector3 point, Ground[][] grid, float[] xs, float[] zs)
+    private static void SinkBelow(Vector3 point, Ground[][] grid, float[] xs, float[] zs)
     {
         var (x, z) = (
             Array.FindLastIndex(xs, line => line <= point.X),
@@ -70,7 +70,7 @@ sealed class Landscape(Scenery scenery)
                 };
     }
 
-    void Cell(SceneryLayer layer, Vertex[] corners)
+    private void Cell(SceneryLayer layer, Vertex[] corners)
     {
         var pen = scenery.WorldPen(layer, corners[0].Position);
         pen.AddQuad(
@@ -81,27 +81,27 @@ sealed class Landscape(Scenery scenery)
         );
     }
 
-    Vertex Land(Ground[][] grid, int x, int z)
+    private Vertex Land(Ground[][] grid, int x, int z)
     {
         var ground = grid[x][z];
         var normal = Vector3.Cross(Near(0, 1) - Near(0, -1), Near(1, 0) - Near(-1, 0));
-        var isGreen = ground.IsGreen || (style.IsTropical && ground.RoadDistance > 70);
-        var color = isGreen ? style.Grass * (1 + 0.09f * MathF.Sin(x * 1.7f + z * z)) : style.Paving * 0.85f;
-        var beach = style.IsTropical
+        var isGreen = ground.IsGreen || (_style.IsTropical && ground.RoadDistance > 70);
+        var color = isGreen ? _style.Grass * (1 + 0.09f * MathF.Sin(x * 1.7f + z * z)) : _style.Paving * 0.85f;
+        var beach = _style.IsTropical
             ? Scalar.SmoothStep(85, 60, ground.ShoreDistance) * Scalar.SmoothStep(9, 4, ground.Position.Y)
             : Scalar.SmoothStep(16, 4, ground.ShoreDistance);
         var place = ground.Position;
-        return new(place, normal, new Vector2(place.X, place.Z) / GroundTile, Color.Lerp(color, style.Shore, beach));
+        return new(place, normal, new Vector2(place.X, place.Z) / GroundTile, Color.Lerp(color, _style.Shore, beach));
 
         Vector3 Near(int dx, int dz) =>
             grid[Math.Clamp(x + dx, 0, grid.Length - 1)][Math.Clamp(z + dz, 0, grid[0].Length - 1)].Position;
     }
 
-    Vertex Water(Ground ground)
+    private Vertex Water(Ground ground)
     {
         var place = ground.Position with { Y = Terrain.WaterLevel };
-        var shallows = style.IsTropical ? Color.Hex(0x6FF0DC) : style.Water * 1.15f;
-        var color = Color.Lerp(shallows, style.Water, -ground.ShoreDistance / 110);
-        return new(place, Vector3.Up, new Vector2(place.Z, place.X) / WaterTile, color, style.IsTropical ? 0.15f : 0);
+        var shallows = _style.IsTropical ? Color.Hex(0x6FF0DC) : _style.Water * 1.15f;
+        var color = Color.Lerp(shallows, _style.Water, -ground.ShoreDistance / 110);
+        return new(place, Vector3.Up, new Vector2(place.Z, place.X) / WaterTile, color, _style.IsTropical ? 0.15f : 0);
     }
 }

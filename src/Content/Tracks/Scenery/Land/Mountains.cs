@@ -1,14 +1,14 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Rounded granite peaks with jungle on their gentler slopes.</summary>
-static class Mountains
+internal static class Mountains
 {
-    const int Sides = 22;
-    const float MottleTile = 140;
-    static readonly Color Granite = Color.Hex(0x857468);
+    private const int Sides = 22;
+    private const float MottleTile = 140;
+    private static readonly Color Granite = Color.Hex(0x857468);
 
     /// <summary>Radius and height, as shares of the peak's height.</summary>
-    static readonly Vector2[] Profile =
+    private static readonly Vector2[] Profile =
     [
         new(0.95f, -0.04f),
         new(0.72f, 0.08f),

@@ -1,7 +1,7 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>A rectangle of land. Its front, towards the road, is its own -Z.</summary>
-readonly record struct Plot(Vector3 Centre, float Yaw, float Width, float Depth)
+internal readonly record struct Plot(Vector3 Centre, float Yaw, float Width, float Depth)
 {
     /// <summary>A point of the plot; each share runs from -1 to 1.</summary>
     public Vector3 At(float across, float back) =>
@@ -9,24 +9,24 @@ readonly record struct Plot(Vector3 Centre, float Yaw, float Width, float Depth)
 }
 
 /// <summary>Keeps things from standing on the road, in the water or in one another.</summary>
-sealed class Plots(Terrain terrain)
+internal sealed class Plots(Terrain terrain)
 {
-    const float CellSize = 4;
-    const float RoadClearance = 18;
-    const float ShoreClearance = 9;
+    private const float CellSize = 4;
+    private const float RoadClearance = 18;
+    private const float ShoreClearance = 9;
 
     /// <summary>Neighbours in a row touch, so only a plot's inside counts as taken.</summary>
-    const float Inset = 3;
+    private const float Inset = 3;
 
-    static readonly Vector2[] Outline = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 1), new(1, 1)];
+    private static readonly Vector2[] Outline = [new(-1, -1), new(0, -1), new(1, -1), new(-1, 1), new(1, 1)];
 
-    readonly HashSet<(int, int)> taken = [];
+    private readonly HashSet<(int, int)> _taken = [];
 
-    public bool IsFree(Vector3 place) => !taken.Contains(Cell(place));
+    public bool IsFree(Vector3 place) => !_taken.Contains(Cell(place));
 
     public bool TryClaim(Plot plot)
     {
-        if (Cells(plot).Any(taken.Contains))
+        if (Cells(plot).Any(_taken.Contains))
             return false;
         foreach (var corner in Outline)
             if (
@@ -39,12 +39,12 @@ sealed class Plots(Terrain terrain)
         return true;
     }
 
-    public void Claim(Plot plot) => taken.UnionWith(Cells(plot));
+    public void Claim(Plot plot) => _taken.UnionWith(Cells(plot));
 
-    static (int, int) Cell(Vector3 place) =>
+    private static (int, int) Cell(Vector3 place) =>
         ((int)MathF.Floor(place.X / CellSize), (int)MathF.Floor(place.Z / CellSize));
 
-    static IEnumerable<(int, int)> Cells(Plot plot)
+    private static IEnumerable<(int, int)> Cells(Plot plot)
     {
         var turn = Quaternion.Euler(0, plot.Yaw, 0);
         var (across, back) = (MathF.Max(0, plot.Width / 2 - Inset), MathF.Max(0, plot.Depth / 2 - Inset));

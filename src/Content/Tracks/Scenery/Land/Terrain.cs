@@ -1,31 +1,31 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The lie of the land: it follows the road nearby, rises into the hills and sinks under the water.</summary>
-sealed class Terrain
+internal sealed class Terrain
 {
     public const float WaterLevel = -3.2f;
 
-    const float RiverBed = -7;
-    const float BelowRoad = 0.7f;
-    const float HillsideRise = 34;
-    const int StationsPerSample = 3;
+    private const float RiverBed = -7;
+    private const float BelowRoad = 0.7f;
+    private const float HillsideRise = 34;
+    private const int StationsPerSample = 3;
 
-    readonly Track track;
-    readonly Sample[] samples;
-    readonly float shoreWidth;
+    private readonly Track _track;
+    private readonly Sample[] _samples;
+    private readonly float _shoreWidth;
 
     public Terrain(Track track, CityStyle style)
     {
-        this.track = track;
-        shoreWidth = style.IsTropical ? 44 : 12;
-        var line = track.Line;
-        samples =
+        _track = track;
+        _shoreWidth = style.IsTropical ? 44 : 12;
+        var line = _track.Line;
+        _samples =
         [
             .. Enumerable
                 .Range(0, line.Count / StationsPerSample)
                 .Select(i => SampleAt(i * StationsPerSample * line.Spacing)),
         ];
-        Bounds = samples.Aggregate(Bounds.Empty, (box, sample) => box.Including(sample.Position));
+        Bounds = _samples.Aggregate(Bounds.Empty, (box, sample) => box.Including(sample.Position));
     }
 
     /// <summary>The box around the road.</summary>
@@ -35,7 +35,7 @@ sealed class Terrain
     public float ShoreDistance(Vector3 place)
     {
         var (point, least) = (new Vector2(place.X, place.Z), float.MaxValue);
-        foreach (var (width, line) in track.Data.Water)
+        foreach (var (width, line) in _track.Data.Water)
             for (var i = 1; i < line.Length; i++)
             {
                 var along = line[i] - line[i - 1];
@@ -52,9 +52,9 @@ sealed class Terrain
         place = place.Flat;
         var (nearest, least) = (0, float.MaxValue);
         var (weights, level, hillside) = (0f, 0f, 0f);
-        for (var i = 0; i < samples.Length; i++)
+        for (var i = 0; i < _samples.Length; i++)
         {
-            ref var sample = ref samples[i];
+            ref var sample = ref _samples[i];
             var offset = place - sample.Position;
             var squared = offset.LengthSquared();
             if (squared < least)
@@ -72,7 +72,7 @@ sealed class Terrain
             Hills(place) * Scalar.SmoothStep(38, 150, road)
             + HillsideRise * hillside / weights * Scalar.SmoothStep(32, 125, road);
         var land = (level / weights + rise) * Scalar.SmoothStep(650, 250, road) - BelowRoad;
-        var height = float.Lerp(RiverBed, land, Scalar.SmoothStep(-shoreWidth, shoreWidth, shore));
+        var height = float.Lerp(RiverBed, land, Scalar.SmoothStep(-_shoreWidth, _shoreWidth, shore));
         return new Ground(
             place with
             {
@@ -80,33 +80,33 @@ sealed class Terrain
             },
             road,
             shore,
-            samples[nearest].Beside(place - samples[nearest].Position),
+            _samples[nearest].Beside(place - _samples[nearest].Position),
             rise
         );
     }
 
-    float Hills(Vector3 place)
+    private float Hills(Vector3 place)
     {
         var height = 0f;
-        foreach (var hill in track.Data.Hills)
+        foreach (var hill in _track.Data.Hills)
             height += hill.Height * Scalar.SmoothStep(hill.Radius, 0, Vector2.Distance(hill.At, new(place.X, place.Z)));
         return height;
     }
 
-    Sample SampleAt(float distance)
+    private Sample SampleAt(float distance)
     {
-        var pose = track.Line.At(distance);
-        var level = track.RoadAt(distance) is RoadKind.Ground or RoadKind.Tunnel ? pose.Position.Y : 0;
+        var pose = _track.Line.At(distance);
+        var level = _track.RoadAt(distance) is RoadKind.Ground or RoadKind.Tunnel ? pose.Position.Y : 0;
         return new(
             pose.Position.Flat,
             pose.Right,
             level,
-            track.RoadsideAt(distance, -1),
-            track.RoadsideAt(distance, 1)
+            _track.RoadsideAt(distance, -1),
+            _track.RoadsideAt(distance, 1)
         );
     }
 
-    readonly record struct Sample(Vector3 Position, Vector3 Across, float Level, Roadside Left, Roadside Right)
+    private readonly record struct Sample(Vector3 Position, Vector3 Across, float Level, Roadside Left, Roadside Right)
     {
         public Roadside Beside(Vector3 offset) => Vector3.Dot(offset, Across) < 0 ? Left : Right;
     }
@@ -115,9 +115,16 @@ sealed class Terrain
 /// <summary>A spot of land.</summary>
 /// <param name="Zone">What lines the nearest road on this side.</param>
 /// <param name="Rise">How much of its height is hill.</param>
-readonly record struct Ground(Vector3 Position, float RoadDistance, float ShoreDistance, Roadside Zone, float Rise)
+internal readonly record struct Ground(
+    Vector3 Position,
+    float RoadDistance,
+    float ShoreDistance,
+    Roadside Zone,
+    float Rise
+)
 {
-    const float ParkDepth = 150;
+    private const float ParkDepth = 150;
 
-    public bool IsGreen => Rise > 6 || (Zone is Roadside.Park or Roadside.Hillside or Roadside.Square && RoadDistance < ParkDepth);
+    public bool IsGreen =>
+        Rise > 6 || (Zone is Roadside.Park or Roadside.Hillside or Roadside.Square && RoadDistance < ParkDepth);
 }

@@ -1,29 +1,29 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Trees and palms, as cut-out cards on a solid trunk.</summary>
-sealed class Trees(Scenery scenery)
+internal sealed class Trees(Scenery scenery)
 {
-    static readonly Color Bark = Color.Hex(0x5E4A3A);
-    static readonly Color PalmBark = Color.Hex(0xA68C68);
+    private static readonly Color Bark = Color.Hex(0x5E4A3A);
+    private static readonly Color PalmBark = Color.Hex(0xA68C68);
 
-    readonly Dice dice = scenery.Dice;
+    private readonly Dice _dice = scenery.Dice;
 
     /// <summary>Blossom is floodlit at night.</summary>
-    float LeafGlow => scenery.Style.HasNeon ? 0.4f : 0.08f;
+    private float LeafGlow => scenery.Style.HasNeon ? 0.4f : 0.08f;
 
     public void Tree(Vector3 foot, float height)
     {
         const int Boughs = 3;
-        var (radius, leaves) = (height * 0.33f, dice.Color(scenery.Style.Leaves));
+        var (radius, leaves) = (height * 0.33f, _dice.Color(scenery.Style.Leaves));
         var pen = scenery.Pen(scenery.Layers.Details, foot).Paint(Bark);
         pen.Cylinder(Vector3.Down, Vector3.Up * height * 0.45f, height * 0.035f, height * 0.02f, 5, caps: false);
         Crown(foot + Vector3.Up * (height - radius), new(radius * 1.1f, radius), leaves * 1.05f);
-        var yaw = dice.Between(0, 360);
+        var yaw = _dice.Between(0, 360);
         for (var i = 0; i < Boughs; i++)
         {
             var reach =
                 Quaternion.Euler(0, yaw + 360f * i / Boughs, 0)
-                * new Vector3(0, height * dice.Between(0.44f, 0.56f), radius * 0.8f);
+                * new Vector3(0, height * _dice.Between(0.44f, 0.56f), radius * 0.8f);
             Crown(foot + reach, new Vector2(0.8f, 0.66f) * radius, leaves * 0.95f);
         }
     }
@@ -33,13 +33,13 @@ sealed class Trees(Scenery scenery)
         Crown(
             foot + Vector3.Up * height * 0.35f,
             new(height * 0.85f, height * 0.65f),
-            dice.Color(scenery.Style.Leaves)
+            _dice.Color(scenery.Style.Leaves)
         );
 
     public void Palm(Vector3 foot, float height)
     {
         const int Fronds = 9;
-        var (yaw, lean) = (dice.Between(0, 360), dice.Between(0.3f, 1.8f));
+        var (yaw, lean) = (_dice.Between(0, 360), _dice.Between(0.3f, 1.8f));
         var top = new Vector3(lean, height, 0);
         scenery
             .Pen(scenery.Layers.Solids, foot, yaw)
@@ -48,16 +48,16 @@ sealed class Trees(Scenery scenery)
 
         var pen = scenery
             .Pen(scenery.Layers.Fronds, foot, yaw)
-            .Paint(dice.Color(scenery.Style.Leaves) * 1.15f, LeafGlow);
+            .Paint(_dice.Color(scenery.Style.Leaves) * 1.15f, LeafGlow);
         var (min, max) = CutOutArt.Frond;
         var middle = (min.Y + max.Y) / 2;
         pen.Around(
             Fronds,
             frond =>
             {
-                var lift = dice.Between(-0.2f, 2.2f);
+                var lift = _dice.Between(-0.2f, 2.2f);
                 var (side, knee, tip) = (
-                    new Vector3(1.05f, dice.Between(-0.5f, 0.5f), 0),
+                    new Vector3(1.05f, _dice.Between(-0.5f, 0.5f), 0),
                     new Vector3(0, lift, 2.4f),
                     new Vector3(0, lift * 1.3f - 2.2f, 4.8f)
                 );
@@ -77,18 +77,18 @@ sealed class Trees(Scenery scenery)
         );
     }
 
-    void Crown(Vector3 centre, Vector2 radii, Color leaves)
+    private void Crown(Vector3 centre, Vector2 radii, Color leaves)
     {
         var (min, max) = CutOutArt.Crown;
-        var picture = dice.Chance(0.5f) ? (min, max) : (min with { X = max.X }, max with { X = min.X });
+        var picture = _dice.Chance(0.5f) ? (min, max) : (min with { X = max.X }, max with { X = min.X });
         scenery
             .WorldPen(scenery.Layers.Cards, centre)
-            .Paint(leaves * dice.Between(0.95f, 1.12f), LeafGlow)
+            .Paint(leaves * _dice.Between(0.95f, 1.12f), LeafGlow)
             .TurningCard(centre, 2 * radii, picture);
     }
 
     /// <summary>Seen from both sides, and lit as if it bulged away from a point, so that the cards do not show.</summary>
-    static void Card(MeshBuilder pen, ReadOnlySpan<Vector3> corners, Vector2 min, Vector2 max, Vector3 core)
+    private static void Card(MeshBuilder pen, ReadOnlySpan<Vector3> corners, Vector2 min, Vector2 max, Vector3 core)
     {
         ReadOnlySpan<Vector2> uvs = [new(min.X, max.Y), min, new(max.X, min.Y), max];
         var first = pen.VertexCount;

@@ -1,15 +1,15 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Raised stretches: a deck on piers, and above it the arches, towers or cables of its kind.</summary>
-sealed class Bridges(Scenery scenery)
+internal sealed class Bridges(Scenery scenery)
 {
-    const float Edge = CentreLine.WallOffset + 0.7f;
-    const float Cable = Edge + 1.2f;
-    const float PierSpacing = 48;
-    static readonly Color Stone = Color.Hex(0xCFC2A6);
-    static readonly Color Slate = Color.Hex(0x55657A);
+    private const float Edge = CentreLine.WallOffset + 0.7f;
+    private const float Cable = Edge + 1.2f;
+    private const float PierSpacing = 48;
+    private static readonly Color Stone = Color.Hex(0xCFC2A6);
+    private static readonly Color Slate = Color.Hex(0x55657A);
 
-    readonly Color steel = scenery.Style.Steel;
+    private readonly Color _steel = scenery.Style.Steel;
 
     public void Build()
     {
@@ -37,18 +37,20 @@ sealed class Bridges(Scenery scenery)
         }
     }
 
-    static bool IsRaised(RoadKind kind) => kind is not (RoadKind.Ground or RoadKind.Tunnel);
+    private static bool IsRaised(RoadKind kind) => kind is not (RoadKind.Ground or RoadKind.Tunnel);
 
-    MeshBuilder Pen(float distance) => scenery.Pen(scenery.Layers.Structures, scenery.Line.At(distance));
+    private MeshBuilder Pen(float distance) => scenery.Pen(scenery.Layers.Structures, scenery.Line.At(distance));
 
     /// <summary>Tied arches, braced across the road where they are high enough.</summary>
-    void Arches(float start, float end)
+    private void Arches(float start, float end)
     {
         const int Panels = 10;
         const float Rise = 19,
             Headroom = 11;
         var spans = (int)MathF.Round((end - start) / 115);
-        var pen = scenery.WorldPen(scenery.Layers.Structures, scenery.Line.At((start + end) / 2).Position).Paint(steel);
+        var pen = scenery
+            .WorldPen(scenery.Layers.Structures, scenery.Line.At((start + end) / 2).Position)
+            .Paint(_steel);
         for (var i = 0; i < spans * Panels; i++)
         {
             foreach (var side in RoadSlice.Sides)
@@ -65,7 +67,7 @@ sealed class Bridges(Scenery scenery)
     }
 
     /// <summary>Two towers, and cables that sag between them and run down to both ends.</summary>
-    void Suspend(float start, float end, float top, float sag, Action<MeshBuilder> tower, float thickness)
+    private void Suspend(float start, float end, float top, float sag, Action<MeshBuilder> tower, float thickness)
     {
         const int Hangers = 40;
         const float TowerShare = 0.25f;
@@ -76,7 +78,7 @@ sealed class Bridges(Scenery scenery)
         for (var i = 0; i < Hangers; i++)
             foreach (var side in RoadSlice.Sides)
             {
-                pen.Paint(steel).Beam(Point(i, side), Point(i + 1, side), thickness * 1.6f);
+                pen.Paint(_steel).Beam(Point(i, side), Point(i + 1, side), thickness * 1.6f);
                 pen.Paint(Color.Gray(0.85f)).Beam(Point(i, side), Pose(i).At(side * Cable), 0.18f, 3);
             }
 
@@ -93,7 +95,7 @@ sealed class Bridges(Scenery scenery)
         }
     }
 
-    static void GothicTower(MeshBuilder pen)
+    private static void GothicTower(MeshBuilder pen)
     {
         pen.BothSides(half =>
         {
@@ -129,7 +131,7 @@ sealed class Bridges(Scenery scenery)
             .Taper(Vector3.Up * 57, new(1.2f), default, 6);
     }
 
-    static void Pylon(MeshBuilder pen)
+    private static void Pylon(MeshBuilder pen)
     {
         var granite = Color.Hex(0xB99C7C);
         pen.BothSides(half =>

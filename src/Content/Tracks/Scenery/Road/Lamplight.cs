@@ -1,15 +1,15 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Where the street lamps stand, and the pools of light they throw at night and in tunnels.</summary>
-sealed class Lamplight(Scenery scenery)
+internal sealed class Lamplight(Scenery scenery)
 {
     /// <summary>Lamps stand this many stations apart, on the left and on the right in turn.</summary>
     public const int Stations = 6;
 
-    const float PoolOffset = 7;
-    const float PoolRadius = 9;
-    const float PoolGlow = 0.95f;
-    static readonly Color TunnelLight = Color.Hex(0xFFC27A);
+    private const float PoolOffset = 7;
+    private const float PoolRadius = 9;
+    private const float PoolGlow = 0.95f;
+    private static readonly Color TunnelLight = Color.Hex(0xFFC27A);
 
     public static int SideOf(int lamp) => lamp % 2 == 0 ? -1 : 1;
 

@@ -1,14 +1,14 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>What turns streets into a circuit: the start gantry and its stands, advertising and spectators.</summary>
-sealed class RaceDressing(Scenery scenery)
+internal sealed class RaceDressing(Scenery scenery)
 {
-    const float Leg = CentreLine.WallOffset + 1.4f;
-    const float LeastGantryStraight = 110;
-    const float BoardLength = 9.6f;
-    static readonly Color Truss = Color.Hex(0x2C313C);
+    private const float Leg = CentreLine.WallOffset + 1.4f;
+    private const float LeastGantryStraight = 110;
+    private const float BoardLength = 9.6f;
+    private static readonly Color Truss = Color.Hex(0x2C313C);
 
-    readonly Dice dice = scenery.Dice;
+    private readonly Dice _dice = scenery.Dice;
 
     public void Build()
     {
@@ -30,7 +30,7 @@ sealed class RaceDressing(Scenery scenery)
                 Gantry(
                     scenery.Line.At(from + length / 2),
                     8.6f,
-                    pen => pen.Picture(new(0, 8.6f, -0.9f), 24, 3, SignArt.AnyBoard(dice))
+                    pen => pen.Picture(new(0, 8.6f, -0.9f), 24, 3, SignArt.AnyBoard(_dice))
                 );
         }
         foreach (var bend in scenery.Line.Bends.Where(bend => bend.IsCorner))
@@ -40,7 +40,7 @@ sealed class RaceDressing(Scenery scenery)
         }
     }
 
-    void Gantry(RoadPose pose, float height, Action<MeshBuilder> sign)
+    private void Gantry(RoadPose pose, float height, Action<MeshBuilder> sign)
     {
         var pen = scenery.Pen(scenery.Layers.Solids, pose).Paint(Truss);
         pen.Box(Vector3.Up * height, new(2 * Leg + 1, 3.5f, 1.6f));
@@ -54,13 +54,13 @@ sealed class RaceDressing(Scenery scenery)
     }
 
     /// <summary>Boards along the barriers before and after a corner, and a billboard behind its outside.</summary>
-    void Hoardings(Bend bend)
+    private void Hoardings(Bend bend)
     {
         const int Boards = 4;
         var outside = -MathF.Sign(bend.Degrees);
         foreach (var start in (float[])[bend.Entry - Boards * BoardLength - 8, bend.Exit + 8])
         {
-            var advert = SignArt.AnyBoard(dice);
+            var advert = SignArt.AnyBoard(_dice);
             for (var i = 0; i < Boards; i++)
             {
                 var pose = scenery.Line.At(start + (i + 0.5f) * BoardLength);
@@ -83,31 +83,31 @@ sealed class RaceDressing(Scenery scenery)
     }
 
     /// <summary>People behind the barriers of a corner.</summary>
-    void Onlookers(Bend bend)
+    private void Onlookers(Bend bend)
     {
         const int Count = 44;
         for (var i = 0; i < Count; i++)
         {
-            var distance = dice.Between(bend.Entry - 30, bend.Exit + 30);
+            var distance = _dice.Between(bend.Entry - 30, bend.Exit + 30);
             if (scenery.Track.RoadAt(distance) == RoadKind.Ground)
                 Spectator(
                     scenery
                         .Line.At(distance)
-                        .At(dice.Pick(RoadSlice.Sides) * dice.Between(14.2f, 16), Verges.PavementHeight)
+                        .At(_dice.Pick(RoadSlice.Sides) * _dice.Between(14.2f, 16), Verges.PavementHeight)
                 );
         }
     }
 
-    void Spectator(Vector3 feet)
+    private void Spectator(Vector3 feet)
     {
-        var size = new Vector2(1, 2) * dice.Between(1, 1.15f);
+        var size = new Vector2(1, 2) * _dice.Between(1, 1.15f);
         scenery
             .WorldPen(scenery.Layers.Cards, feet)
             .Paint(Color.White, scenery.Style.HasNeon ? 0.45f : 0.2f)
-            .TurningCard(feet + Vector3.Up * size.Y * 0.47f, size, CutOutArt.AnySpectator(dice));
+            .TurningCard(feet + Vector3.Up * size.Y * 0.47f, size, CutOutArt.AnySpectator(_dice));
     }
 
-    void Billboard(Vector3 foot, float yaw)
+    private void Billboard(Vector3 foot, float yaw)
     {
         scenery
             .Pen(scenery.Layers.Solids, foot, yaw)
@@ -116,11 +116,11 @@ sealed class RaceDressing(Scenery scenery)
             .Box(Vector3.Up * 8.5f, new(11.6f, 6.1f, 0.6f));
         scenery
             .Pen(scenery.Layers.Signs, foot, yaw)
-            .Around(2, pen => pen.Picture(new(0, 8.5f, -0.36f), 11, 5.5f, SignArt.AnyBillboard(dice)));
+            .Around(2, pen => pen.Picture(new(0, 8.5f, -0.36f), 11, 5.5f, SignArt.AnyBillboard(_dice)));
         scenery.Plots.Claim(new Plot(foot, yaw, 12, 12));
     }
 
-    void Grandstand(RoadPose pose, int side)
+    private void Grandstand(RoadPose pose, int side)
     {
         const int Rows = 5;
         const float Length = 40,
@@ -136,7 +136,7 @@ sealed class RaceDressing(Scenery scenery)
         {
             var step = new Vector3(0, float.Lerp(2.3f, Top, (float)row / Rows), (row + 0.5f) * Depth / Rows - z);
             pen.Paint(Color.Gray(row % 2 == 0 ? 0.62f : 0.54f), 0.15f).Block(step.Flat, Length, step.Y, Depth / Rows);
-            for (var seat = 0.6f - x; seat < x; seat += dice.Between(0.8f, 1.7f))
+            for (var seat = 0.6f - x; seat < x; seat += _dice.Between(0.8f, 1.7f))
                 Spectator(Vector3.Transform(step with { X = seat }, pen.Transform));
         }
         pen.Paint(scenery.Style.Accent).Block(new(0, 0, z), Length, Top + 0.6f, 0.4f);
@@ -150,6 +150,6 @@ sealed class RaceDressing(Scenery scenery)
 
         pen = scenery.Pen(scenery.Layers.Signs, plot.Centre, plot.Yaw);
         for (var i = 0; i < 4; i++)
-            pen.Picture(new((i - 1.5f) * Length / 4, 1.75f, -z - 0.08f), Length / 4, 1.25f, SignArt.AnyBoard(dice));
+            pen.Picture(new((i - 1.5f) * Length / 4, 1.75f, -z - 0.08f), Length / 4, 1.25f, SignArt.AnyBoard(_dice));
     }
 }

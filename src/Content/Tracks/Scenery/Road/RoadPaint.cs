@@ -1,18 +1,18 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>What is on the asphalt here and there: the grid, turn arrows, crossings, drain covers and laid-down rubber.</summary>
-sealed class RoadPaint(Scenery scenery)
+internal sealed class RoadPaint(Scenery scenery)
 {
-    const float Edge = CentreLine.WallOffset;
-    const float Lift = 0.03f;
-    const float CoverSpacing = 55;
-    const float CoverOffset = 1.9f;
+    private const float Edge = CentreLine.WallOffset;
+    private const float Lift = 0.03f;
+    private const float CoverSpacing = 55;
+    private const float CoverOffset = 1.9f;
 
-    static readonly float[] Lanes = [-8.1f, -2.8f, 2.8f, 8.1f];
-    static readonly Color White = Roadway.WhitePaint;
+    private static readonly float[] Lanes = [-8.1f, -2.8f, 2.8f, 8.1f];
+    private static readonly Color White = Roadway.WhitePaint;
 
     /// <summary>Bends to the right; across and along, in metres.</summary>
-    static readonly Vector2[] TurnArrow =
+    private static readonly Vector2[] TurnArrow =
     [
         new(-0.8f, -4),
         new(-0.8f, 1.4f),
@@ -25,40 +25,45 @@ sealed class RoadPaint(Scenery scenery)
         new(-0.35f, -4),
     ];
 
-    readonly Course course = scenery.Course;
+    private readonly Course _course = scenery.Course;
 
     // Its own, because what is painted depends on the direction and the city around it must not.
-    readonly Dice dice = new(1);
+    private readonly Dice _dice = new(1);
 
     public void Build()
     {
         StartGrid();
         var clearFrom = 0f;
-        foreach (var corner in course.Corners)
+        foreach (var corner in _course.Corners)
         {
             if (corner.Entry - clearFrom > 70)
                 Approach(corner);
             TyreMarks(corner);
             clearFrom = corner.Exit;
         }
-        for (var distance = CoverSpacing; distance < course.Length - CoverSpacing; distance += CoverSpacing)
+        for (var distance = CoverSpacing; distance < _course.Length - CoverSpacing; distance += CoverSpacing)
         {
-            var pose = course.At(distance);
+            var pose = _course.At(distance);
             Pen(pose, Color.Gray(0.27f))
-                .Disc(pose.At(dice.Pick(Lanes) + CoverOffset, Lift), Vector3.Cross(pose.Forward, pose.Right), 0.55f, 8);
+                .Disc(
+                    pose.At(_dice.Pick(Lanes) + CoverOffset, Lift),
+                    Vector3.Cross(pose.Forward, pose.Right),
+                    0.55f,
+                    8
+                );
         }
     }
 
-    MeshBuilder Pen(RoadPose pose, Color color) =>
+    private MeshBuilder Pen(RoadPose pose, Color color) =>
         scenery.WorldPen(scenery.Layers.Markings, pose.Position).Paint(color, scenery.Style.HasNeon ? 0.3f : 0);
 
-    void Patch(float distance, float across, Vector2 size, Color color)
+    private void Patch(float distance, float across, Vector2 size, Color color)
     {
-        var pose = course.At(distance);
+        var pose = _course.At(distance);
         Pen(pose, color).Panel(pose.At(across, Lift), pose.Right * size.X / 2, pose.Forward * size.Y / 2);
     }
 
-    void StartGrid()
+    private void StartGrid()
     {
         const int Squares = 20,
             Rows = 3;
@@ -80,9 +85,9 @@ sealed class RoadPaint(Scenery scenery)
         }
     }
 
-    void Approach(Bend corner)
+    private void Approach(Bend corner)
     {
-        var (pose, turn) = (course.At(corner.Entry - 55), MathF.Sign(corner.Degrees));
+        var (pose, turn) = (_course.At(corner.Entry - 55), MathF.Sign(corner.Degrees));
         foreach (var lane in Lanes)
         {
             var outline = TurnArrow.Select(point => pose.At(lane + turn * point.X, Lift) + pose.Forward * point.Y);
@@ -90,28 +95,30 @@ sealed class RoadPaint(Scenery scenery)
         }
 
         var crossing = corner.Entry - 24;
-        if (course.Track.RoadsideAt(course.IsReversed ? -crossing : crossing, 1) is Roadside.Street or Roadside.Towers)
+        if (
+            _course.Track.RoadsideAt(_course.IsReversed ? -crossing : crossing, 1) is Roadside.Street or Roadside.Towers
+        )
             for (var across = -9.75f; across < 10; across += 1.5f)
                 Patch(crossing, across, new(0.75f, 6), White * 0.92f);
     }
 
     /// <summary>Pairs of faint arcs that cut in to the apex and run wide again.</summary>
-    void TyreMarks(Bend corner)
+    private void TyreMarks(Bend corner)
     {
         const int Cars = 4,
             Steps = 16;
         const float HalfTrack = 0.8f,
             Width = 0.3f;
-        var pen = scenery.WorldPen(scenery.Layers.Rubber, course.At(corner.Apex).Position);
+        var pen = scenery.WorldPen(scenery.Layers.Rubber, _course.At(corner.Apex).Position);
         for (var car = 0; car < Cars; car++)
         {
-            var (from, to) = (corner.Entry - dice.Between(0, 30), corner.Exit + dice.Between(-10, 25));
-            var (wide, tight, depth) = (dice.Between(-8, 0), dice.Between(1, 9), dice.Between(0.16f, 0.3f));
+            var (from, to) = (corner.Entry - _dice.Between(0, 30), corner.Exit + _dice.Between(-10, 25));
+            var (wide, tight, depth) = (_dice.Between(-8, 0), _dice.Between(1, 9), _dice.Between(0.16f, 0.3f));
             foreach (var wheel in RoadSlice.Sides)
                 for (var step = 0; step <= Steps; step++)
                 {
                     var (pose, cut) = (
-                        course.At(float.Lerp(from, to, (float)step / Steps)),
+                        _course.At(float.Lerp(from, to, (float)step / Steps)),
                         float.SinPi((float)step / Steps)
                     );
                     var across = MathF.Sign(corner.Degrees) * float.Lerp(wide, tight, cut) + wheel * HalfTrack;

@@ -1,20 +1,20 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The asphalt, with the shade of the barriers and the light of the lamps baked in, and the paint on it.</summary>
-sealed class Roadway(Scenery scenery)
+internal sealed class Roadway(Scenery scenery)
 {
-    const float Edge = CentreLine.WallOffset;
-    const float LaneWidth = 5.5f;
-    const float StationsPerTile = 4;
-    const float KerbStart = 11.2f;
-    const float Lift = 0.015f;
+    private const float Edge = CentreLine.WallOffset;
+    private const float LaneWidth = 5.5f;
+    private const float StationsPerTile = 4;
+    private const float KerbStart = 11.2f;
+    private const float Lift = 0.015f;
 
-    static readonly float[] Columns = [-Edge, -10, -5, 0, 5, 10, Edge];
+    private static readonly float[] Columns = [-Edge, -10, -5, 0, 5, 10, Edge];
     public static readonly Color WhitePaint = Color.Hex(0xECEAE2);
 
-    static readonly Color KerbPaint = Color.Hex(0xD8322C);
+    private static readonly Color KerbPaint = Color.Hex(0xD8322C);
 
-    readonly Lamplight light = new(scenery);
+    private readonly Lamplight _light = new(scenery);
 
     public void Build()
     {
@@ -25,7 +25,7 @@ sealed class Roadway(Scenery scenery)
         }
     }
 
-    void Asphalt(RoadSlice slice)
+    private void Asphalt(RoadSlice slice)
     {
         var pen = scenery.WorldPen(scenery.Layers.Road, slice.From.Position);
         var first = pen.VertexCount;
@@ -37,7 +37,7 @@ sealed class Roadway(Scenery scenery)
         {
             var shade = Color.Gray(MathF.Abs(across) == Edge ? 0.74f : 1);
             pen.AddVertex(
-                light.Apply(
+                _light.Apply(
                     new(pose.At(across), Vector3.Up, new(across / LaneWidth, station / StationsPerTile), shade),
                     station,
                     across
@@ -48,7 +48,7 @@ sealed class Roadway(Scenery scenery)
             pen.AddQuad(i, i + 1, i + 3, i + 2);
     }
 
-    void Markings(RoadSlice slice)
+    private void Markings(RoadSlice slice)
     {
         var pen = scenery.WorldPen(scenery.Layers.Markings, slice.From.Position);
         var glow = scenery.Style.HasNeon ? 0.3f : 0;

@@ -1,17 +1,17 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>What rushes past on the pavement and overhead: lamps, trees, parasols and strings of flags.</summary>
-sealed class StreetFurniture(Scenery scenery)
+internal sealed class StreetFurniture(Scenery scenery)
 {
-    const float LampOffset = CentreLine.WallOffset + 1.1f;
-    const float TreeOffset = 16.8f;
-    const float GridClearance = 120;
-    const int LampsPerString = 7;
+    private const float LampOffset = CentreLine.WallOffset + 1.1f;
+    private const float TreeOffset = 16.8f;
+    private const float GridClearance = 120;
+    private const int LampsPerString = 7;
 
-    readonly CityStyle style = scenery.Style;
-    readonly Dice dice = scenery.Dice;
-    readonly Lamplight light = new(scenery);
-    readonly Trees trees = new(scenery);
+    private readonly CityStyle _style = scenery.Style;
+    private readonly Dice _dice = scenery.Dice;
+    private readonly Lamplight _light = new(scenery);
+    private readonly Trees _trees = new(scenery);
 
     public void Build()
     {
@@ -25,7 +25,7 @@ sealed class StreetFurniture(Scenery scenery)
             );
             if (kind == RoadKind.Tunnel)
                 continue;
-            Lamp(side > 0 ? pose : pose.Reversed, light.ColorOf(lamp));
+            Lamp(side > 0 ? pose : pose.Reversed, _light.ColorOf(lamp));
             if (kind != RoadKind.Ground)
                 continue;
 
@@ -44,12 +44,12 @@ sealed class StreetFurniture(Scenery scenery)
     }
 
     /// <summary>On the right of a pose.</summary>
-    void Lamp(RoadPose pose, Color color)
+    private void Lamp(RoadPose pose, Color color)
     {
         var pen = scenery.Pen(scenery.Layers.Details, pose);
-        var (foot, glow) = (Vector3.Right * LampOffset, style.LitWindows > 0 ? 3.5f : 0.5f);
+        var (foot, glow) = (Vector3.Right * LampOffset, _style.LitWindows > 0 ? 3.5f : 0.5f);
         Vector3 bulb;
-        if (style.HasOldLamps)
+        if (_style.HasOldLamps)
         {
             bulb = foot + Vector3.Up * 7;
             pen.Paint(Color.Hex(0x22282C))
@@ -70,7 +70,7 @@ sealed class StreetFurniture(Scenery scenery)
             pen.Paint(color, glow).Box(bulb, new(1.5f, 0.2f, 0.55f));
         }
 
-        if (style.HasNeon)
+        if (_style.HasNeon)
             scenery
                 .Pen(scenery.Layers.Glows, pose)
                 .Paint(color.WithAlpha(0.8f))
@@ -80,54 +80,54 @@ sealed class StreetFurniture(Scenery scenery)
                 .Pen(scenery.Layers.Signs, pose)
                 .Around(
                     2,
-                    flag => flag.Picture(default, 0.8f, 2.8f, SignArt.AnyBlade(dice)),
+                    flag => flag.Picture(default, 0.8f, 2.8f, SignArt.AnyBlade(_dice)),
                     foot + new Vector3(0.55f, 4.8f, 0)
                 );
     }
 
-    void Plant(float distance, int side)
+    private void Plant(float distance, int side)
     {
         var (zone, pose) = (scenery.Track.RoadsideAt(distance, side), scenery.Line.At(distance));
         var foot = pose.At(side * TreeOffset, Verges.PavementHeight);
         if (!scenery.Plots.IsFree(foot))
             return;
-        if (style.IsTropical)
-            trees.Palm(foot, dice.Between(9, 14));
-        else if (zone == Roadside.Park || dice.Chance(0.4f))
-            trees.Tree(foot, dice.Between(7.5f, 10));
+        if (_style.IsTropical)
+            _trees.Palm(foot, _dice.Between(9, 14));
+        else if (zone == Roadside.Park || _dice.Chance(0.4f))
+            _trees.Tree(foot, _dice.Between(7.5f, 10));
 
-        if (style.IsTropical && zone == Roadside.Waterfront)
+        if (_style.IsTropical && zone == Roadside.Waterfront)
             for (var i = 0; i < 2; i++)
                 Parasol(
-                    scenery.Terrain.At(pose.At(side * dice.Between(25, 52)) + pose.Forward * dice.Between(-10, 10))
+                    scenery.Terrain.At(pose.At(side * _dice.Between(25, 52)) + pose.Forward * _dice.Between(-10, 10))
                 );
     }
 
-    void Parasol(Ground ground)
+    private void Parasol(Ground ground)
     {
         if (ground.ShoreDistance is < 10 or > 70)
             return;
         var pen = scenery.Pen(scenery.Layers.Details, ground.Position);
         pen.Beam(Vector3.Down, Vector3.Up * 2.6f, 0.1f, 3);
-        pen.Paint(dice.Color(style.Paints), 0.25f)
+        pen.Paint(_dice.Color(_style.Paints), 0.25f)
             .Lathe([new(0, 2.5f), new(2.1f, 2.4f), new(2.1f, 2.4f), new(0, 3.3f)], 6);
     }
 
     /// <summary>Bunting, or at night a string of lanterns, across the street.</summary>
-    void Festoon(RoadPose pose)
+    private void Festoon(RoadPose pose)
     {
         const int Count = 22;
-        if (!style.HasBunting && !style.HasNeon)
+        if (!_style.HasBunting && !_style.HasNeon)
             return;
         var pen = scenery.Pen(scenery.Layers.Details, pose);
         for (var i = 0; i < Count; i++)
         {
             var (from, to) = (Hang(i), Hang(i + 1));
             var color =
-                style.HasNeon ? Color.Hex(i % 2 == 0 ? 0xFF4A2Eu : 0xFFD9A0u)
-                : style.IsTropical ? dice.Color(style.Paints)
+                _style.HasNeon ? Color.Hex(i % 2 == 0 ? 0xFF4A2Eu : 0xFFD9A0u)
+                : _style.IsTropical ? _dice.Color(_style.Paints)
                 : Color.Hex(new[] { 0xD2282Eu, 0xF4F4F4u, 0x2450B4u }[i % 3]);
-            if (style.HasNeon)
+            if (_style.HasNeon)
                 pen.Paint(color, 2).Ellipsoid(from, new(0.36f, 0.46f, 0.36f), 6);
             else
             {

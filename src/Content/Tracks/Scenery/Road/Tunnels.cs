@@ -1,12 +1,12 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Covered stretches: a lit vault inside, a planted mound outside and a portal at each end.</summary>
-sealed class Tunnels(Scenery scenery)
+internal sealed class Tunnels(Scenery scenery)
 {
-    const float Wall = CentreLine.WallOffset;
-    const float Mound = 15;
-    const float MoundEdge = 42;
-    static readonly Vector2[] Vault =
+    private const float Wall = CentreLine.WallOffset;
+    private const float Mound = 15;
+    private const float MoundEdge = 42;
+    private static readonly Vector2[] Vault =
     [
         new(Wall, 0),
         new(Wall, 1.3f),
@@ -16,7 +16,7 @@ sealed class Tunnels(Scenery scenery)
         new(0, 10),
     ];
 
-    static readonly Color Concrete = Color.Hex(0xB4B0A8);
+    private static readonly Color Concrete = Color.Hex(0xB4B0A8);
 
     public void Build()
     {
@@ -38,7 +38,7 @@ sealed class Tunnels(Scenery scenery)
         }
     }
 
-    void Lining(RoadSlice slice, int side)
+    private void Lining(RoadSlice slice, int side)
     {
         var pen = scenery.WorldPen(scenery.Layers.Structures, slice.From.Position);
         var panel = slice.Station / 2;
@@ -77,12 +77,12 @@ sealed class Tunnels(Scenery scenery)
         slice.Sweep(pen.Paint(scenery.Style.Grass), side, new(0, Mound), new(20, Mound), new(MoundEdge, -4));
     }
 
-    static void Rib(MeshBuilder pen, RoadSlice slice, int side, (Color Color, float Glow) look) =>
+    private static void Rib(MeshBuilder pen, RoadSlice slice, int side, (Color Color, float Glow) look) =>
         pen.Paint(look.Color, look.Glow)
             .Tube([.. Vault.Select(point => slice.From.At(side * point.X, point.Y))], 0.22f, 3);
 
     /// <summary>At a pose that looks into the tunnel.</summary>
-    void Portal(RoadPose pose)
+    private void Portal(RoadPose pose)
     {
         Vector3[] face =
         [

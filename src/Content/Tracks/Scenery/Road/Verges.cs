@@ -1,16 +1,16 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>What runs along both edges of the road: barriers or railings, and the pavement behind them.</summary>
-sealed class Verges(Scenery scenery)
+internal sealed class Verges(Scenery scenery)
 {
     public const float PavementEdge = 19.5f;
     public const float PavementHeight = 0.18f;
 
-    const float Wall = CentreLine.WallOffset;
-    static readonly Color Concrete = Color.Hex(0xE4E1D8);
+    private const float Wall = CentreLine.WallOffset;
+    private static readonly Color Concrete = Color.Hex(0xE4E1D8);
 
-    readonly CityStyle style = scenery.Style;
-    readonly Lamplight light = new(scenery);
+    private readonly CityStyle _style = scenery.Style;
+    private readonly Lamplight _light = new(scenery);
 
     public void Build()
     {
@@ -29,14 +29,14 @@ sealed class Verges(Scenery scenery)
         }
     }
 
-    void Barrier(RoadSlice slice, int side)
+    private void Barrier(RoadSlice slice, int side)
     {
         var pen = scenery.WorldPen(scenery.Layers.Solids, slice.From.Position);
         var first = pen.VertexCount;
         var isPainted = slice.Station / 2 % (slice.Turn == 0 ? 4 : 2) == 0;
         pen.Paint(
-            isPainted ? style.Accent : Concrete * (slice.Station / 2 % 2 == 0 ? 0.95f : 1),
-            style.HasNeon ? 0.15f : 0
+            isPainted ? _style.Accent : Concrete * (slice.Station / 2 % 2 == 0 ? 0.95f : 1),
+            _style.HasNeon ? 0.15f : 0
         );
         slice.Sweep(pen, side, new(Wall, 0), new(Wall + 0.2f, 0.3f), new(Wall + 0.25f, 1), new(Wall + 0.7f, 1));
         slice.Sweep(pen, side, new(Wall + 0.7f, 1), new(Wall + 0.7f, 0));
@@ -50,20 +50,20 @@ sealed class Verges(Scenery scenery)
             new(Wall + 0.17f, 0.3f),
             new(Wall + 0.22f, 1)
         );
-        if (style.HasNeon)
+        if (_style.HasNeon)
             slice.Sweep(
-                pen.Paint(Color.Hex(style.Paints[side < 0 ? 0 : 1]), 2.2f),
+                pen.Paint(Color.Hex(_style.Paints[side < 0 ? 0 : 1]), 2.2f),
                 side,
                 new(Wall + 0.18f, 0.76f),
                 new(Wall + 0.2f, 0.88f)
             );
     }
 
-    void Railing(RoadSlice slice, int side)
+    private void Railing(RoadSlice slice, int side)
     {
         var pen = scenery.WorldPen(scenery.Layers.Solids, slice.From.Position);
         slice.Sweep(pen.Paint(Concrete * 0.9f), side, new(Wall, 0), new(Wall + 0.05f, 0.3f), new(Wall + 0.7f, 0.3f));
-        pen.Paint(style.HasNeon ? Color.Hex(style.Paints[1]) : style.Steel, style.HasNeon ? 1.6f : 0);
+        pen.Paint(_style.HasNeon ? Color.Hex(_style.Paints[1]) : _style.Steel, _style.HasNeon ? 1.6f : 0);
         slice.Sweep(pen, side, new(Wall + 0.1f, 0.62f), new(Wall + 0.1f, 0.7f));
         slice.Sweep(pen, side, new(Wall + 0.1f, 1.02f), new(Wall + 0.1f, 1.16f), new(Wall + 0.3f, 1.16f));
         for (var station = slice.Station; station < slice.EndStation; station++)
@@ -71,26 +71,31 @@ sealed class Verges(Scenery scenery)
             var pose = scenery.Line[station];
             scenery
                 .WorldPen(scenery.Layers.Details, pose.Position)
-                .Paint(style.Steel)
+                .Paint(_style.Steel)
                 .Beam(pose.At(side * (Wall + 0.25f)), pose.At(side * (Wall + 0.25f), 1.1f), 0.2f, 3);
         }
     }
 
-    void Pavement(RoadSlice slice, int side, Roadside zone)
+    private void Pavement(RoadSlice slice, int side, Roadside zone)
     {
         const float FlagstoneTile = 6;
         var pen = scenery.WorldPen(scenery.Layers.Pavements, slice.From.Position);
         var first = pen.VertexCount;
-        slice.Sweep(pen.Paint(style.Paving), side, new(Wall + 0.6f, PavementHeight), new(PavementEdge, PavementHeight));
+        slice.Sweep(
+            pen.Paint(_style.Paving),
+            side,
+            new(Wall + 0.6f, PavementHeight),
+            new(PavementEdge, PavementHeight)
+        );
         pen.MapFromAbove(first, FlagstoneTile)
             .Edit(
                 vertex =>
                     vertex with
                     {
-                        Glow = style.HasNeon ? 0.3f : 0,
+                        Glow = _style.HasNeon ? 0.3f : 0,
                         Color =
                             vertex.Color
-                            * (style.HasNeon ? light.ColorOf(slice.Station / Lamplight.Stations) : Color.White),
+                            * (_style.HasNeon ? _light.ColorOf(slice.Station / Lamplight.Stations) : Color.White),
                     },
                 first
             );
@@ -100,9 +105,9 @@ sealed class Verges(Scenery scenery)
         first = pen.VertexCount;
         var isGreen = zone is Roadside.Park or Roadside.Hillside or Roadside.Square;
         pen.Paint(
-            isGreen ? style.Grass
-            : zone == Roadside.Waterfront ? style.Shore
-            : style.Paving * 0.85f
+            isGreen ? _style.Grass
+            : zone == Roadside.Waterfront ? _style.Shore
+            : _style.Paving * 0.85f
         );
         slice.Sweep(pen, side, new(PavementEdge, PavementHeight), new(PavementEdge + 9, -6)).MapFromAbove(first, 22);
     }

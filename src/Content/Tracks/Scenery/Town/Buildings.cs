@@ -1,24 +1,24 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>Puts buildings of the city's style on plots.</summary>
-sealed partial class Buildings(Scenery scenery)
+internal sealed partial class Buildings(Scenery scenery)
 {
     public const float FloorHeight = 3.5f;
 
-    const float BayWidth = 3.3f;
-    const float ShopHeight = 4.8f;
-    const float Foundation = 16;
+    private const float BayWidth = 3.3f;
+    private const float ShopHeight = 4.8f;
+    private const float Foundation = 16;
 
-    readonly CityStyle style = scenery.Style;
-    readonly SceneryLayers layers = scenery.Layers;
-    readonly Dice dice = scenery.Dice;
+    private readonly CityStyle _style = scenery.Style;
+    private readonly SceneryLayers _layers = scenery.Layers;
+    private readonly Dice _dice = scenery.Dice;
 
     /// <summary>One of a row, with a shop on the ground floor.</summary>
     public void House(Plot plot)
     {
-        var (look, floors) = (StreetLook(), dice.Roll(style.StreetFloors.Least, style.StreetFloors.Most) - 1);
+        var (look, floors) = (StreetLook(), _dice.Roll(_style.StreetFloors.Least, _style.StreetFloors.Most) - 1);
         Shops(plot, look);
-        var top = Storeys(layers.Walls, plot, look, ShopHeight, floors);
+        var top = Storeys(_layers.Walls, plot, look, ShopHeight, floors);
         Roof(plot, look, top);
         Signs(plot, top);
     }
@@ -28,7 +28,7 @@ sealed partial class Buildings(Scenery scenery)
     {
         var look = TowerLook();
         Shops(plot, look);
-        Shaft(plot, look, ShopHeight, dice.Roll(style.TowerFloors.Least, style.TowerFloors.Most), isNear: true);
+        Shaft(plot, look, ShopHeight, _dice.Roll(_style.TowerFloors.Least, _style.TowerFloors.Most), isNear: true);
         Signs(plot, ShopHeight + 6 * FloorHeight);
     }
 
@@ -36,11 +36,11 @@ sealed partial class Buildings(Scenery scenery)
     public void Cottage(Plot plot)
     {
         var look = Look(0);
-        var top = Storeys(layers.Walls, plot, look, -2 * FloorHeight, dice.Roll(3, 5));
-        if (dice.Chance(0.6f))
-            TiledRoof(Pen(layers.Solids, plot), plot, top);
+        var top = Storeys(_layers.Walls, plot, look, -2 * FloorHeight, _dice.Roll(3, 5));
+        if (_dice.Chance(0.6f))
+            TiledRoof(Pen(_layers.Solids, plot), plot, top);
         else
-            Pen(layers.Solids, plot)
+            Pen(_layers.Solids, plot)
                 .Paint(look.Trim * 0.9f)
                 .Box(Vector3.Up * top, new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.5f));
     }
@@ -48,16 +48,18 @@ sealed partial class Buildings(Scenery scenery)
     /// <summary>A building that is only ever seen from afar, or over the roofs of others.</summary>
     public void Distant(Plot plot, bool isTower)
     {
-        var (least, most) = isTower ? style.TowerFloors : style.StreetFloors;
+        var (least, most) = isTower ? _style.TowerFloors : _style.StreetFloors;
         var look = isTower ? TowerLook() : StreetLook();
         if (isTower)
         {
-            Shaft(plot, look, -FloorHeight, dice.Roll(least, most + most / 3), isNear: false);
+            Shaft(plot, look, -FloorHeight, _dice.Roll(least, most + most / 3), isNear: false);
             return;
         }
-        var top = Storeys(layers.Skyline, plot, look, -FloorHeight, dice.Roll(least, most) + 2);
-        if (style.Roofs is RoofStyle.Mansard or RoofStyle.Tiled)
-            Pen(layers.SkylineRoofs, plot).Paint(style.Roofs == RoofStyle.Tiled ? Terracotta : Slate).Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), 4);
+        var top = Storeys(_layers.Skyline, plot, look, -FloorHeight, _dice.Roll(least, most) + 2);
+        if (_style.Roofs is RoofStyle.Mansard or RoofStyle.Tiled)
+            Pen(_layers.SkylineRoofs, plot)
+                .Paint(_style.Roofs == RoofStyle.Tiled ? Terracotta : Slate)
+                .Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), 4);
     }
 
     /// <summary>Four walls from a height up; returns the height of their top.</summary>
@@ -75,7 +77,7 @@ sealed partial class Buildings(Scenery scenery)
                     new(0, from + height / 2, offset),
                     width,
                     height,
-                    FacadeArt.Wall(look.Facade, bays, floors, dice)
+                    FacadeArt.Wall(look.Facade, bays, floors, _dice)
                 );
             }
         );
@@ -85,29 +87,30 @@ sealed partial class Buildings(Scenery scenery)
 
     public WallLook Look(int facade)
     {
-        var tint = dice.Color(style.Facades[facade].Tints);
-        return new(facade, tint, Color.Hex(style.Facades[facade].Wall) * tint, Color.Hex(style.Facades[facade].Trim));
+        var tint = _dice.Color(_style.Facades[facade].Tints);
+        return new(facade, tint, Color.Hex(_style.Facades[facade].Wall) * tint, Color.Hex(_style.Facades[facade].Trim));
     }
 
-    static Vector2 Size(Plot plot, float overhang = 0) => new(plot.Width + 2 * overhang, plot.Depth + 2 * overhang);
+    private static Vector2 Size(Plot plot, float overhang = 0) =>
+        new(plot.Width + 2 * overhang, plot.Depth + 2 * overhang);
 
     /// <summary>Turns the pen to each face in turn, and tells its width and its place on the pen's Z.</summary>
-    static void EachFace(MeshBuilder pen, Plot plot, Action<float, float> draw)
+    private static void EachFace(MeshBuilder pen, Plot plot, Action<float, float> draw)
     {
         pen.Around(2, _ => draw(plot.Width, -plot.Depth / 2));
         pen.Around(2, _ => draw(plot.Depth, -plot.Width / 2), firstYaw: 90);
     }
 
-    MeshBuilder Pen(SceneryLayer layer, Plot plot) => scenery.Pen(layer, plot.Centre, plot.Yaw);
+    private MeshBuilder Pen(SceneryLayer layer, Plot plot) => scenery.Pen(layer, plot.Centre, plot.Yaw);
 
-    WallLook StreetLook() => Look(dice.Roll(0, CityStyle.StreetFacades - 1));
+    private WallLook StreetLook() => Look(_dice.Roll(0, CityStyle.StreetFacades - 1));
 
-    WallLook TowerLook() => Look(dice.Roll(CityStyle.StreetFacades, style.Facades.Length - 1));
+    private WallLook TowerLook() => Look(_dice.Roll(CityStyle.StreetFacades, _style.Facades.Length - 1));
 
-    void Shops(Plot plot, WallLook look)
+    private void Shops(Plot plot, WallLook look)
     {
         const float ShopWidth = 17;
-        var pen = Pen(layers.Walls, plot);
+        var pen = Pen(_layers.Walls, plot);
         EachFace(
             pen,
             plot,
@@ -119,22 +122,22 @@ sealed partial class Buildings(Scenery scenery)
                         new((i + 0.5f) * width / count - width / 2, ShopHeight / 2, offset),
                         width / count,
                         ShopHeight,
-                        FacadeArt.Shop(dice.Roll(0, FacadeArt.ShopCount - 1))
+                        FacadeArt.Shop(_dice.Roll(0, FacadeArt.ShopCount - 1))
                     );
             }
         );
-        pen = Pen(layers.Solids, plot)
+        pen = Pen(_layers.Solids, plot)
             .Paint(look.Wall * 0.7f)
             .Taper(Vector3.Down * Foundation, Size(plot), Size(plot), Foundation);
         pen.Paint(look.Trim).Box(Vector3.Up * (ShopHeight + 0.1f), new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.7f));
-        if (dice.Chance(0.45f))
+        if (_dice.Chance(0.45f))
             Awning(plot);
     }
 
-    void Awning(Plot plot)
+    private void Awning(Plot plot)
     {
         const int Stripes = 7;
-        var (pen, paint) = (Pen(layers.Details, plot), dice.Color(style.Paints));
+        var (pen, paint) = (Pen(_layers.Details, plot), _dice.Color(_style.Paints));
         var (stripe, wall) = (plot.Width * 0.8f / Stripes, -plot.Depth / 2);
         for (var i = 0; i < Stripes; i++)
         {
@@ -149,19 +152,19 @@ sealed partial class Buildings(Scenery scenery)
         }
     }
 
-    void Shaft(Plot plot, WallLook look, float from, int floors, bool isNear)
+    private void Shaft(Plot plot, WallLook look, float from, int floors, bool isNear)
     {
-        var (walls, trim) = isNear ? (layers.Walls, layers.Solids) : (layers.Skyline, layers.SkylineRoofs);
-        var tiers = floors > 16 ? dice.Roll(1, 3) : 1;
+        var (walls, trim) = isNear ? (_layers.Walls, _layers.Solids) : (_layers.Skyline, _layers.SkylineRoofs);
+        var tiers = floors > 16 ? _dice.Roll(1, 3) : 1;
         for (var tier = tiers; tier > 0; tier--)
         {
-            var share = tier == 1 ? floors : (int)(floors * dice.Between(0.35f, 0.65f));
+            var share = tier == 1 ? floors : (int)(floors * _dice.Between(0.35f, 0.65f));
             from = Storeys(walls, plot, look, from, share);
-            var isLit = style.HasNeon && dice.Chance(0.35f);
- if (isNear || isLit)
- Pen(trim, plot)
-                .Paint(isLit ? dice.Color(style.Paints) : look.Wall, isLit ? 1.8f : 0)
-                .Block(Vector3.Up * from, plot.Width + 0.4f, 1.1f, plot.Depth + 0.4f);
+            var isLit = _style.HasNeon && _dice.Chance(0.35f);
+            if (isNear || isLit)
+                Pen(trim, plot)
+                    .Paint(isLit ? _dice.Color(_style.Paints) : look.Wall, isLit ? 1.8f : 0)
+                    .Block(Vector3.Up * from, plot.Width + 0.4f, 1.1f, plot.Depth + 0.4f);
             floors -= share;
             plot = plot with { Width = plot.Width * 0.76f, Depth = plot.Depth * 0.76f };
         }
@@ -170,9 +173,9 @@ sealed partial class Buildings(Scenery scenery)
         if (tiers == 3)
             pen.Taper(Vector3.Up * from, Size(plot), new(1), 14).Taper(Vector3.Up * (from + 14), new(1), default, 18);
         else if (isNear)
- pen.Block(Vector3.Up * from, plot.Width * 0.7f, 4.5f, plot.Depth * 0.6f);
+            pen.Block(Vector3.Up * from, plot.Width * 0.7f, 4.5f, plot.Depth * 0.6f);
     }
 }
 
 /// <summary>One building's facade, and the colours that its solid parts take to match.</summary>
-readonly record struct WallLook(int Facade, Color Tint, Color Wall, Color Trim);
+internal readonly record struct WallLook(int Facade, Color Tint, Color Wall, Color Trim);

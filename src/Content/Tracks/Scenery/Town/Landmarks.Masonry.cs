@@ -1,9 +1,9 @@
 namespace Kerbline.Content.Tracks;
 
 // Landmarks of stone and timber.
-sealed partial class Landmarks
+internal sealed partial class Landmarks
 {
-    void ClockTower(Plot site)
+    private void ClockTower(Plot site)
     {
         var pen = Pen(site);
         pen.Paint(Limestone).Block(Up(-3), 14, 63, 14).Paint(Limestone * 1.06f).Box(Up(67), new(17, 15, 17));
@@ -44,10 +44,10 @@ sealed partial class Landmarks
                 Width = 26,
                 Depth = 18,
             };
-            var top = buildings.Storeys(
+            var top = _buildings.Storeys(
                 scenery.Layers.Walls,
                 hall,
-                buildings.Look(1) with
+                _buildings.Look(1) with
                 {
                     Tint = Color.Hex(0xF8E8C0),
                 },
@@ -60,17 +60,17 @@ sealed partial class Landmarks
         }
     }
 
-    void Dome(Plot site)
+    private void Dome(Plot site)
     {
         var stone = Color.Hex(0xEAE4D4);
-        var top = buildings.Storeys(
+        var top = _buildings.Storeys(
             scenery.Layers.Walls,
             site with
             {
                 Width = 52,
                 Depth = 44,
             },
-            buildings.Look(1) with
+            _buildings.Look(1) with
             {
                 Tint = Color.White,
             },
@@ -105,7 +105,7 @@ sealed partial class Landmarks
             );
     }
 
-    void Statue(Plot site, float mountain)
+    private void Statue(Plot site, float mountain)
     {
         Mountains.Raise(scenery, site.Centre, mountain, 1.1f);
         var pen = Pen(site with { Centre = site.Centre with { Y = mountain - 4 } }).Paint(Color.Hex(0xF4F2E8), 0.35f);
@@ -116,7 +116,7 @@ sealed partial class Landmarks
     }
 
     /// <summary>A harbour light on a star-shaped fort.</summary>
-    void Beacon(Plot site)
+    private void Beacon(Plot site)
     {
         var pen = Pen(site)
             .Paint(Limestone * 0.8f)
@@ -131,7 +131,7 @@ sealed partial class Landmarks
         pen.Paint(Gold, 3).Ellipsoid(new(6.7f, 80.5f, 0), new(1.6f, 3, 1.6f), 6);
     }
 
-    void Pagoda(Plot site)
+    private void Pagoda(Plot site)
     {
         const int Tiers = 5;
         const float TierHeight = 9;

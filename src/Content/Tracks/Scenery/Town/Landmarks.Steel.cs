@@ -1,9 +1,9 @@
 namespace Kerbline.Content.Tracks;
 
 // Landmarks of steel and glass.
-sealed partial class Landmarks
+internal sealed partial class Landmarks
 {
-    void BigWheel(Plot site)
+    private void BigWheel(Plot site)
     {
         const int Cabins = 24;
         const float Radius = 56,
@@ -35,7 +35,7 @@ sealed partial class Landmarks
     }
 
     /// <summary>A tall splinter of glass.</summary>
-    void Spire(Plot site)
+    private void Spire(Plot site)
     {
         const int Bands = 16;
         const float Height = 230,
@@ -52,7 +52,7 @@ sealed partial class Landmarks
     }
 
     /// <summary>A stepped stone skyscraper with a mast.</summary>
-    void Deco(Plot site)
+    private void Deco(Plot site)
     {
         var top = Stack(site, CityStyle.StreetFacades, [(62, 6), (48, 9), (36, 28), (28, 7), (19, 4)]);
         var pen = Pen(site)
@@ -66,7 +66,7 @@ sealed partial class Landmarks
     }
 
     /// <summary>A slim skyscraper with a shining tiered crown.</summary>
-    void Needle(Plot site)
+    private void Needle(Plot site)
     {
         const int Tiers = 6;
         var top = Stack(site, CityStyle.StreetFacades + 2, [(50, 8), (38, 8), (28, 26)]);
@@ -80,12 +80,12 @@ sealed partial class Landmarks
         pen.Paint(Color.Hex(0xDCE2EA), 0.25f).Taper(Up(top + Tiers * 7), new(3.5f), default, 38);
     }
 
-    float Stack(Plot site, int facade, (float Width, int Floors)[] tiers)
+    private float Stack(Plot site, int facade, (float Width, int Floors)[] tiers)
     {
-        var (look, top) = (buildings.Look(facade), -1f);
+        var (look, top) = (_buildings.Look(facade), -1f);
         foreach (var (width, floors) in tiers)
         {
-            top = buildings.Storeys(
+            top = _buildings.Storeys(
                 scenery.Layers.Skyline,
                 site with
                 {
@@ -101,7 +101,7 @@ sealed partial class Landmarks
         return top;
     }
 
-    void LatticeTower(Plot site)
+    private void LatticeTower(Plot site)
     {
         const int Levels = 12;
         const float Height = 200;

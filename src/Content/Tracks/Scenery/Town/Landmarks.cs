@@ -1,15 +1,15 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The sights that tell the cities apart. Each keeps some land around it clear.</summary>
-sealed partial class Landmarks(Scenery scenery)
+internal sealed partial class Landmarks(Scenery scenery)
 {
-    static readonly Color Limestone = Color.Hex(0xE0CFA2);
-    static readonly Color Slate = Color.Hex(0x4E5C70);
-    static readonly Color Gold = Color.Hex(0xF0BE3C);
-    static readonly Color Verdigris = Color.Hex(0x7CBCA8);
-    static readonly Color Opening = Color.Hex(0x38404E);
+    private static readonly Color Limestone = Color.Hex(0xE0CFA2);
+    private static readonly Color Slate = Color.Hex(0x4E5C70);
+    private static readonly Color Gold = Color.Hex(0xF0BE3C);
+    private static readonly Color Verdigris = Color.Hex(0x7CBCA8);
+    private static readonly Color Opening = Color.Hex(0x38404E);
 
-    readonly Buildings buildings = new(scenery);
+    private readonly Buildings _buildings = new(scenery);
 
     public void Build()
     {
@@ -26,7 +26,7 @@ sealed partial class Landmarks(Scenery scenery)
     }
 
     /// <summary>Keeps buildings out of the view from the nearest road that heads for a landmark, either way round.</summary>
-    void OpenVistas(Vector3 landmark)
+    private void OpenVistas(Vector3 landmark)
     {
         const float Width = 56,
             Step = 10,
@@ -60,7 +60,7 @@ sealed partial class Landmarks(Scenery scenery)
         Vector3 Towards(RoadPose pose) => (landmark - pose.Position).Flat;
     }
 
-    (Action<Plot> Raise, Vector2 Clearing) Recipe(Landmark landmark) =>
+    private (Action<Plot> Raise, Vector2 Clearing) Recipe(Landmark landmark) =>
         landmark.Kind switch
         {
             LandmarkKind.ClockTower => (ClockTower, new(150, 110)),
@@ -76,7 +76,7 @@ sealed partial class Landmarks(Scenery scenery)
             _ => (Pagoda, new(80, 110)),
         };
 
-    MeshBuilder Pen(Plot site) => scenery.Pen(scenery.Layers.Structures, site.Centre, site.Yaw);
+    private MeshBuilder Pen(Plot site) => scenery.Pen(scenery.Layers.Structures, site.Centre, site.Yaw);
 
-    static Vector3 Up(float height) => Vector3.Up * height;
+    private static Vector3 Up(float height) => Vector3.Up * height;
 }

@@ -1,17 +1,17 @@
 namespace Kerbline.Content.Tracks;
 
 /// <summary>The first rows beside the road, zone by zone.</summary>
-sealed class Streets(Scenery scenery)
+internal sealed class Streets(Scenery scenery)
 {
-    const float Frontage = Verges.PavementEdge;
-    const float Retry = 5;
+    private const float Frontage = Verges.PavementEdge;
+    private const float Retry = 5;
 
     /// <summary>Low buildings between towers let the sky and the sun into the street.</summary>
-    const float LowRiseShare = 0.35f;
+    private const float LowRiseShare = 0.35f;
 
-    readonly Buildings buildings = new(scenery);
-    readonly Trees trees = new(scenery);
-    readonly Dice dice = scenery.Dice;
+    private readonly Buildings _buildings = new(scenery);
+    private readonly Trees _trees = new(scenery);
+    private readonly Dice _dice = scenery.Dice;
 
     public void Build()
     {
@@ -21,7 +21,7 @@ sealed class Streets(Scenery scenery)
     }
 
     /// <summary>Builds what comes next on one side, and returns how much of the lap that took up.</summary>
-    float Line(float distance, int side)
+    private float Line(float distance, int side)
     {
         var kind = scenery.Track.RoadAt(distance);
         if (kind is not (RoadKind.Ground or RoadKind.Elevated))
@@ -30,28 +30,28 @@ sealed class Streets(Scenery scenery)
         return scenery.Track.RoadsideAt(distance, side) switch
         {
             Roadside.Street => Raise(
-                buildings.House,
+                _buildings.House,
                 distance,
                 side,
-                new(dice.Between(13, 21), dice.Between(14, 18)),
-                gap + dice.Between(0, 1.6f),
+                new(_dice.Between(13, 21), _dice.Between(14, 18)),
+                gap + _dice.Between(0, 1.6f),
                 0
             ),
-            Roadside.Towers when dice.Chance(LowRiseShare) => Raise(
-                buildings.House,
+            Roadside.Towers when _dice.Chance(LowRiseShare) => Raise(
+                _buildings.House,
                 distance,
                 side,
-                new(dice.Between(18, 26), 24),
+                new(_dice.Between(18, 26), 24),
                 gap,
                 0
             ),
             Roadside.Towers => Raise(
-                buildings.Tower,
+                _buildings.Tower,
                 distance,
                 side,
-                new(dice.Between(24, 36), dice.Between(24, 32)),
-                gap + dice.Between(0, 4),
-                dice.Between(1, 9)
+                new(_dice.Between(24, 36), _dice.Between(24, 32)),
+                gap + _dice.Between(0, 4),
+                _dice.Between(1, 9)
             ),
             Roadside.Square => Garden(distance, side),
             Roadside.Park => Grove(distance, side),
@@ -60,7 +60,7 @@ sealed class Streets(Scenery scenery)
         };
     }
 
-    float Raise(Action<Plot> build, float distance, int side, Vector2 size, float setback, float gap)
+    private float Raise(Action<Plot> build, float distance, int side, Vector2 size, float setback, float gap)
     {
         // The outside of a bend is longer than the centre line, and the inside shorter.
         var (here, ahead) = (scenery.Line.At(distance), scenery.Line.At(distance + size.X));
@@ -83,35 +83,38 @@ sealed class Streets(Scenery scenery)
     }
 
     /// <summary>A lawn with shrubs, and houses along its far side.</summary>
-    float Garden(float distance, int side)
+    private float Garden(float distance, int side)
     {
         const float Depth = 62;
-        if (scenery.Terrain.At(scenery.Line.At(distance).At(side * dice.Between(24, Depth))) is { RoadDistance: > 23, ShoreDistance: > 10 } lawn)
-            trees.Thicket(lawn.Position, dice.Between(2.5f, 5));
-        return Raise(buildings.House, distance, side, new(dice.Between(16, 24), 16), Depth, 0);
+        if (
+            scenery.Terrain.At(scenery.Line.At(distance).At(side * _dice.Between(24, Depth))) is
+            { RoadDistance: > 23, ShoreDistance: > 10 } lawn
+        )
+            _trees.Thicket(lawn.Position, _dice.Between(2.5f, 5));
+        return Raise(_buildings.House, distance, side, new(_dice.Between(16, 24), 16), Depth, 0);
     }
 
-    float Grove(float distance, int side)
+    private float Grove(float distance, int side)
     {
         const float Step = 9;
         var pose = scenery.Line.At(distance);
-        if (Spot(21, 23) is { } hedge && dice.Chance(0.7f))
-            trees.Thicket(hedge.Position with { Y = pose.Position.Y }, dice.Between(2, 3.5f));
+        if (Spot(21, 23) is { } hedge && _dice.Chance(0.7f))
+            _trees.Thicket(hedge.Position with { Y = pose.Position.Y }, _dice.Between(2, 3.5f));
         if (Spot(25, 48) is { } near)
-            trees.Tree(near.Position, dice.Between(11, 18));
+            _trees.Tree(near.Position, _dice.Between(11, 18));
         if (Spot(50, 110) is { } far)
-            trees.Thicket(far.Position + Vector3.Up * 3, dice.Between(12, 18));
+            _trees.Thicket(far.Position + Vector3.Up * 3, _dice.Between(12, 18));
         return Step;
 
         Ground? Spot(float least, float most) =>
-            scenery.Terrain.At(pose.At(side * dice.Between(least, most)))
+            scenery.Terrain.At(pose.At(side * _dice.Between(least, most)))
                 is { RoadDistance: > 20, ShoreDistance: > 8 } ground
             && scenery.Plots.IsFree(ground.Position)
                 ? ground
                 : null;
     }
 
-    float Terraces(float distance, int side)
+    private float Terraces(float distance, int side)
     {
         const float Step = 12,
             RowDepth = 14;
@@ -119,19 +122,19 @@ sealed class Streets(Scenery scenery)
         var pose = scenery.Line.At(distance);
         for (var row = 0; row < Rows; row++)
         {
-            var ground = scenery.Terrain.At(pose.At(side * (26 + row * RowDepth + dice.Between(0, 3))));
+            var ground = scenery.Terrain.At(pose.At(side * (26 + row * RowDepth + _dice.Between(0, 3))));
             var plot = new Plot(
                 ground.Position,
-                pose.Yaw + side * 90 + dice.Between(-8, 8),
-                dice.Between(7, 11),
-                dice.Between(7, 10)
+                pose.Yaw + side * 90 + _dice.Between(-8, 8),
+                _dice.Between(7, 11),
+                _dice.Between(7, 10)
             );
             if (!scenery.Plots.TryClaim(plot))
                 continue;
-            if (dice.Chance(0.72f))
-                buildings.Cottage(plot);
+            if (_dice.Chance(0.72f))
+                _buildings.Cottage(plot);
             else
-                trees.Thicket(ground.Position, dice.Between(6, 11));
+                _trees.Thicket(ground.Position, _dice.Between(6, 11));
         }
         return Step;
     }
