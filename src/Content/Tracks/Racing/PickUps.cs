@@ -66,6 +66,12 @@ internal static class PickUps
         );
         var pad = RoadColliders.Trigger("SpeedPad", pose, across, PadSize);
         pad.Show(mesh.Build(), PadMaterial).DrawDistance = DrawDistance;
+
+        // From afar a flat pad is too thin to see.
+        var glow = new MeshBuilder()
+            .Paint(PadMaterial.Color)
+            .Panel(Vector3.Zero, Vector3.Right * PadSize.X * 0.8f, Vector3.Up * PadSize.Y);
+        pad.AddMesh("Halo", glow.Build(), HaloMaterial).DrawDistance = DrawDistance;
         return pad.With(new Item { iType = Item.ItemType.SpeedUP });
     }
 
