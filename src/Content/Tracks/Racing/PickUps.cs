@@ -91,6 +91,7 @@ internal static class PickUps
             var node = RoadColliders.Trigger(Kind.ToString(), pose, across, BottleReach);
             var bottle = node.AddMesh("Bottle", Body, BottleMaterial);
             bottle.Node.At(Vector3.Up * 1.4f).Add(new AutoRotate { angularSpeed = 160 });
+            bottle.CastsShadow = false;
             bottle.DrawDistance = node.AddMesh("Halo", Halo, HaloMaterial).DrawDistance = DrawDistance;
             return node.With(
                 new Item
