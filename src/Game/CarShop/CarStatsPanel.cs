@@ -2,7 +2,10 @@ using static Kerbline.Game.Core.Theme;
 
 namespace Kerbline.Game.CarShop;
 
-/// <summary>A car's name, class and performance over a bar for each stat. What wear takes off a stat shows in red.</summary>
+/// <summary>
+/// A car's name, class and performance over a bar for each stat. What wear takes off a stat shows in red, and what the
+/// next upgrade would add in green.
+/// </summary>
 public sealed class CarStatsPanel : Component
 {
     private const float Width = 304;
@@ -29,16 +32,10 @@ public sealed class CarStatsPanel : Component
             .Width(Width)
             .With(this);
 
-    public void Show(XUser.CarData car)
+    public void Show(XUser.CarData car, bool withNextLevel = false)
     {
         car.updateCarProperty();
-        float bought = XGlobal.instance.calcCarPerformance(
-            car.index,
-            car.normalAccLevel,
-            car.normalNosSpeedLevel,
-            car.normalTopSpeedLevel,
-            car.normalHandleLevel
-        );
+        float bought = car.NormalPerformance;
         float performance = LocalDB.isCarUnlocked(car.index) ? car.RealPerformance : bought;
         bool isWorn = performance - bought < -NotableChange;
 
@@ -47,7 +44,12 @@ public sealed class CarStatsPanel : Component
         Node.SetText("BG-CarValue/Text-Value", FormattableString.Invariant($"{performance:f1}"));
         Node.SetActive("BG-CarValue/IconDown", isWorn);
         foreach (CarStat stat in CarStat.All)
-            Show(Node.Child(stat.Type.ToString()), stat, stat.Bought(car), isWorn ? stat.Worn(car) : stat.Bought(car));
+        {
+            Node row = Node.Child(stat.Type.ToString());
+            bool canGain = withNextLevel && !new CarUpgrades(car.index).IsAtCap(stat);
+            row.Child<Image>("Bar/Next").Fill = canGain ? stat.Share(stat.Next(car)) : 0;
+            Show(row, stat, stat.Bought(car), isWorn ? stat.Worn(car) : stat.Bought(car));
+        }
     }
 
     private static void Show(Node row, CarStat stat, float bought, float worn)
@@ -64,6 +66,7 @@ public sealed class CarStatsPanel : Component
     {
         Node row = StatBar(stat.Type.ToString(), stat.Term, stat.Icon, Width - 32);
         row.Child("Legend").AddChild(Figure("Text-Short", 16).Tint(Palette.Bad)).SiblingIndex = 2;
+        row.Child("Bar").AddChild(BarFill("Next", Palette.Good).Playing(Motions.Blink)).SiblingIndex = 0;
         return row;
     }
 }

@@ -74,7 +74,7 @@ public sealed partial class GarageScene
                     uiCarArgument = CarArgument(),
                     uiCarRangePanel = ClassTabs(),
                     uiOperateMenu = Menu(),
-                    uiOperateUpgrade = UpgradePanel(),
+                    uiOperateUpgrade = UpgradePanel(out _upgradeList),
                     Screens("Panels", modShopDlg, maintainDlg, maintainTimerDlg, carSaleDlg)
                 ),
                 Screens("Pages", uiSelectLevel, uiMatchDetail, missionDlg, shopDlg, eventRacingDlg),

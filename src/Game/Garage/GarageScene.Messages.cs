@@ -125,6 +125,7 @@ public sealed partial class GarageScene
         autoPopUpExtraUI = false;
         maintainDlg.setHideEvent(hidden);
         setPopupState(PopupState.None);
+        SetState(State.Garage);
         SetGarageState(GarageState.Maintain);
     }
 
@@ -137,9 +138,8 @@ public sealed partial class GarageScene
 
         int car = from switch
         {
-            CarSaleDlg.CarSaleFrom.SelectMatch => -1,
             CarSaleDlg.CarSaleFrom.TestDrive => CurrentMatch.needCarIdx,
-            CarSaleDlg.CarSaleFrom.LastLevel => XGlobal.instance.getCarIdxByName(
+            CarSaleDlg.CarSaleFrom.SelectMatch or CarSaleDlg.CarSaleFrom.LastLevel => XGlobal.instance.getCarIdxByName(
                 Chapters[XGlobal.curBigLv].saleCarName
             ),
             CarSaleDlg.CarSaleFrom.TestDriveNew => LocalDB.curCarIdx,
@@ -173,7 +173,9 @@ public sealed partial class GarageScene
 
     private void FinishRepair(int car)
     {
-        maintainTimerDlg.repairComplete(car);
-        maintainDlg.repairComplete(car);
+        if (curGarageState == GarageState.Maintain)
+            maintainDlg.repairComplete(car);
+        else
+            maintainTimerDlg.repairComplete(car);
     }
 }

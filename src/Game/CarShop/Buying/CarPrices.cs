@@ -13,5 +13,8 @@ public static class CarPrices
 
     public static int OfCar(XGameConfigs.Car car) => Of(car.unlockPrice.price);
 
-    public static int OfCarOnTip(XGameConfigs.Car car) => Scalar.Round(OfCar(car) * TipDiscount);
+    /// <summary>A share of the player's price for a car, rounded a second time.</summary>
+    public static int OfCar(XGameConfigs.Car car, float share) => Scalar.Round(OfCar(car) * share);
+
+    public static int OfCarOnTip(XGameConfigs.Car car) => OfCar(car, TipDiscount);
 }

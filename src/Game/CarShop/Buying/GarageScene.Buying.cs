@@ -7,7 +7,6 @@ public sealed partial class GarageScene
 {
     private const string carUnlockEffect = "carUnlockEffect";
     private const float CarEffectTime = 2;
-    private const int ExpPiecesForCar = 10;
 
     /// <summary>Pays in gold or diamonds. A short balance, or any other kind of price, changes nothing.</summary>
     public void doBuy(PriceType priceType, int price, Action? buySuccess, Action? buyFailed)
@@ -17,6 +16,7 @@ public sealed partial class GarageScene
             buyFailed?.Invoke();
             return;
         }
+        AudioPlayer.Instance.playSound(InterfaceSounds.Purchase);
         updateNums();
         buySuccess?.Invoke();
     }
@@ -38,10 +38,7 @@ public sealed partial class GarageScene
         {
             Vector3 source = uiOperateMenu.Child("CarLocked").Box.Center;
             Deliver(car);
-            MsgFacade.sendMsg(
-                MsgType.PlayCoinsAnimation,
-                new CoinsAnimationData(fly_type.exp, source, ExpPiecesForCar)
-            );
+            Experience.FlyFrom(source);
         }
     }
 
@@ -76,7 +73,7 @@ public sealed partial class GarageScene
 
         void Bought()
         {
-            XGlobal.TrackEvent_spend_virtual_currency(CarLabel(car.Index), priceType.ToString(), price);
+            CarPurchase.Report(car.Config, price);
             Deliver(car);
             setPopupState(PopupState.None);
         }

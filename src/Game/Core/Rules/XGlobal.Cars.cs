@@ -81,13 +81,16 @@ public partial class XGlobal
         return -WearSteps.Count(step => wear > step);
     }
 
+    /// <summary>The whole time that repairing the car's wear takes.</summary>
+    public float RepairSeconds(int carIdx) =>
+        LocalDB.getCarReducedMaintainNum(getCarNameByIdx(carIdx)) * (carIdx + 1) * RepairSecondsPerWear;
+
     /// <summary>What is left of the running repair, or the whole time a repair would take.</summary>
     public float RepairSecondsLeft(int carIdx)
     {
-        var name = getCarNameByIdx(carIdx);
-        var start = LocalDB.getCarStartMaintainTime(name);
+        var start = LocalDB.getCarStartMaintainTime(getCarNameByIdx(carIdx));
         var elapsed = start > 0 ? WallClock.UnixSeconds - start : 0;
-        return LocalDB.getCarReducedMaintainNum(name) * (carIdx + 1) * RepairSecondsPerWear - elapsed;
+        return RepairSeconds(carIdx) - elapsed;
     }
 
     /// <summary>Also announces a finished repair on the bus.</summary>

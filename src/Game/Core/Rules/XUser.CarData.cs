@@ -72,6 +72,16 @@ public partial class XUser
                 realHandleLevel
             );
 
+        /// <summary>The car's performance at the levels that were bought.</summary>
+        public float NormalPerformance =>
+            XGlobal.instance.calcCarPerformance(
+                index,
+                normalAccLevel,
+                normalNosSpeedLevel,
+                normalTopSpeedLevel,
+                normalHandleLevel
+            );
+
         public float RealTopSpeed => TopSpeedAt(realTopSpeedLevel);
         public float RealAcc => AccAt(realAccLevel);
         public float RealNosSpeed => NosSpeedAt(realNosSpeedLevel);

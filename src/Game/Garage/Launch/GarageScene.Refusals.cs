@@ -43,7 +43,8 @@ public sealed partial class GarageScene
 
         carLockedTipDlg.setHideEvent(() =>
         {
-            if (curPopupState != PopupState.CarLockedTip)
+            // The tip hands this on to the repair panel, which closes with no popup open.
+            if (curPopupState is not (PopupState.CarLockedTip or PopupState.None))
                 return;
 
             setPopupState(PopupState.None);

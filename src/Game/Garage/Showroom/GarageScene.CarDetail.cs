@@ -36,7 +36,10 @@ public sealed partial class GarageScene
     }
 
     public void updateCarProperty(XUser.CarData? data = null) =>
-        _carStats.Show(data ?? XUser.instance.GetCarData(curCarIdx));
+        _carStats.Show(
+            data ?? XUser.instance.GetCarData(curCarIdx),
+            withNextLevel: curGarageState == GarageState.Upgrade
+        );
 
     /// <summary>Shows the countdown of a running repair, or the sign of a car that cannot race without one.</summary>
     public void checkCarMaintainState(int index)
