@@ -74,7 +74,7 @@ public sealed partial class GarageScene
             (MsgType.CheckDrivingLicenseLevelUpAnima, _) when needPlayDrivingLicenseAnima => ShowLicenseLevelUp,
             (MsgType.FacebookLoginResult, _) => ShowSocialState,
             (MsgType.UpdateGarageTailColor, Color color) => () => updateGarageTailColor(color),
-            (MsgType.GetExtraDataSuccess, _) => ShowPromotion,
+            (MsgType.GetExtraDataSuccess, _) => (Action)ShowPromotion + ShowSchedule,
             (MsgType.ShowFullAdFreeCoinBtn, _) => () => freeCoinBtn.Node.SetActive(TolmSdk.Instance.HasRewardAd()),
             (MsgType.HideFullAdFreeCoinBtn, _) => () => freeCoinBtn.Node.SetActive(false),
             (MsgType.ShowTop or MsgType.HideTop, _) => () => topUiPanel.SetActive(msgId == MsgType.ShowTop),

@@ -96,8 +96,17 @@ public sealed partial class GarageScene
     {
         ShowEventButton(isNew: !LocalDB.eventGuideState && LocalDB.eventSyncSuccess && LocalDB.isFirstPlayEvent());
         eventRacingDlg.checkMyselfWaitState();
+        ShowSchedule();
+    }
+
+    /// <summary>The schedule is read a moment after the time that it depends on, so both call for this.</summary>
+    private void ShowSchedule()
+    {
         if (eventRacingDlg.isShow)
+        {
             eventRacingDlg.updateEventData();
+            eventRacingDlg.updateEventExtra();
+        }
         updateEventExtra();
     }
 

@@ -140,6 +140,7 @@ public sealed partial class GarageScene
     private void ReleaseTurntableAnd(Action hide)
     {
         Turntable.manualRot = false;
+        ShowCarAt(norCaSet);
         hide();
     }
 

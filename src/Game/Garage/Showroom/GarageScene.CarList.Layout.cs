@@ -152,7 +152,8 @@ public sealed partial class GarageScene
             Icon("Promotion", Icons.Megaphone, 64).OnClick(commonClick).As(out promotionRawImg).Hidden()
         );
 
-    private static Node Offer(string name, string? term, Sprite icon, Action<Node> onClick)
+    /// <summary>A small tile for something on offer.</summary>
+    public static Node Offer(string name, string? term, Sprite icon, Action<Node> onClick)
     {
         Node tile = TileButton(name, term, onClick, icon).Size(104, 64).Gap(0);
         tile.Child("Icon").Size(28);

@@ -86,7 +86,7 @@ public sealed partial class GarageScene
             .Then(() => arriving.updateProjectorState(true));
     }
 
-    private void ShowCarAt(UIEventBattle.PosAngleSet place)
+    public void ShowCarAt(UIEventBattle.PosAngleSet place)
     {
         if (currentCarTrans is not { } car)
             return;

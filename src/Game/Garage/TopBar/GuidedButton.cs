@@ -18,7 +18,7 @@ public sealed class GuidedButton : Component
         set
         {
             _padlock.SetActive(value);
-            Node.Require<Button>().Interactable = !value;
+            Node.Require<Control>().Interactable = !value;
         }
     }
 }

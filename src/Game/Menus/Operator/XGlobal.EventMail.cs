@@ -40,7 +40,7 @@ public partial class XGlobal
         return template
             .Replace("{time}", $" {start} ~ {finish} ", StringComparison.Ordinal)
             .Replace("{score}", $" {Invariant.Text(score)} ", StringComparison.Ordinal)
-            .Replace("{name}", $" {match.newShowSceneName} ", StringComparison.Ordinal)
+            .Replace("{name}", $" {match.EventName} ", StringComparison.Ordinal)
             .Replace("{rank}", $" {Invariant.Text(rank)} ", StringComparison.Ordinal);
     }
 

@@ -1,0 +1,120 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Events;
+
+/// <summary>An opponent on offer in the lobby. Selecting the row makes its player the one to race.</summary>
+public sealed class UIEventPlayerItem : BaseUI
+{
+    public static readonly Vector2 Size = new(212, 88);
+
+    private readonly UIEventBattle eventBattle;
+    private readonly int itemIdx;
+    private readonly Toggle toggleBtn;
+    private readonly PlayerAvatar _avatar;
+    private readonly Label _name;
+    private readonly Image carImg;
+    private readonly Label scoreTxt;
+    private ParsePlayer? player;
+
+    public UIEventPlayerItem(UIEventBattle lobby, int position)
+    {
+        (eventBattle, itemIdx) = (lobby, position);
+        Group(
+                $"Player{position + 1}",
+                Picture("Avatar", null, 32, 32, ImageFit.Cover).At(Anchor.TopLeft, 8, -8).As(out Image avatarImg),
+                Figure("Name", 18).Verbatim().Size(156, 28).Align(Anchor.Left).At(Anchor.TopLeft, 48, -6).As(out _name),
+                Picture("Car", null, 120, 60).At(Anchor.BottomRight, -4, -1).As(out carImg),
+                Row(
+                        "Score",
+                        6,
+                        Icon("Icon", Icons.Trophy, 20).Tint(Palette.Gold),
+                        Figure("Num", 24).MaxWidth(52).As(out scoreTxt)
+                    )
+                    .At(Anchor.BottomLeft, 12, 8)
+            )
+            .Size(Size.X, Size.Y)
+            .Backed(Skins.Card)
+            .Selectable(toggle => onToggleValueChange(toggle.IsOn))
+            .As(out toggleBtn)
+            .Playing(Motions.PopIn)
+            .Hidden()
+            .With(this);
+        _avatar = new PlayerAvatar(avatarImg);
+    }
+
+    /// <summary>The first row selects itself.</summary>
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        toggleBtn.IsOn = false;
+        if (itemIdx == 0)
+            toggleBtn.IsOn = true;
+        else
+            updateEventObjInfo();
+    }
+
+    public override void hide(Action? hideCompleteEvent = null)
+    {
+        base.hide(hideCompleteEvent);
+        toggleBtn.IsOn = false;
+    }
+
+    /// <summary>Shows the row with a player, or clears and hides it.</summary>
+    public void Offer(ParsePlayer? opponent)
+    {
+        updatePlayerData(opponent);
+        if (opponent is not null)
+        {
+            show();
+            return;
+        }
+        resetState();
+        hide();
+    }
+
+    public void resetState()
+    {
+        player = null;
+        carImg.Node.SetActive(false);
+        toggleBtn.Interactable = false;
+    }
+
+    public void updatePlayerData(ParsePlayer? opponent)
+    {
+        player = opponent;
+        if (player is null)
+            return;
+
+        _name.Text = player.name;
+        scoreTxt.Show(0);
+        toggleBtn.IsOn = false;
+        loadAvatarSprite();
+    }
+
+    public void loadAvatarSprite()
+    {
+        if (player is not null)
+            _avatar.Show(player);
+    }
+
+    public void updateEventObjInfo()
+    {
+        if (player is null)
+            return;
+
+        carImg.Sprite = XGlobal.instance.carIconImgs[XGlobal.instance.getCarIdxByName(player.carName)];
+        carImg.Node.SetActive(true);
+        toggleBtn.Interactable = true;
+        scoreTxt.Show(player.curEventScore);
+        eventBattle.updateSelectPlayerEventInfo(player);
+    }
+
+    public void onToggleValueChange(bool isOn)
+    {
+        if (!isOn || player is null)
+            return;
+
+        eventBattle.updateSelectPlayerUserInfo(player);
+        updateEventObjInfo();
+    }
+}
