@@ -52,6 +52,24 @@ public sealed class CareerData(List<Car> cars)
         return days;
     }
 
+    public static OnlineRewardDlg.OnlineReward[] PlayTimeRewards() =>
+        AtLeast<OnlineRewardDlg.OnlineReward>(XGlobal.OnlineRewardTimes.Count, "Career/playtime.json");
+
+    public static SubscriptionDlg.RewardSet ClubReward() => DataFile.Read<SubscriptionDlg.RewardSet>("Career/club.json");
+
+    public static SpinLotteryDlg.SpinLotteryReward[] Lottery()
+    {
+        const string File = "Career/lottery.json";
+        var slots = AtLeast<SpinLotteryDlg.SpinLotteryReward>(2, File);
+        if (SpinLotteryDlg.LeadInSteps % slots.Length != 0)
+            throw new DataFileException(File, "", $"the number of slots must divide {SpinLotteryDlg.LeadInSteps}.");
+
+        var lossy = Array.FindIndex(slots, slot => slot.Weight != Scalar.Round(slot.probabilityValue * 100));
+        return lossy < 0
+            ? slots
+            : throw new DataFileException(File, $"slot {lossy + 1}", "its chance would lose a point when it is cut.");
+    }
+
     public static MissionSet[] DailyTasks() => Missions("Career/tasks.json", XGlobal.XReadOnly.ONE_DAY_TASK_NUM);
 
     public static MissionSet[] Achievements() => Missions("Career/achievements.json", 1);

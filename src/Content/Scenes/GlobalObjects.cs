@@ -28,6 +28,9 @@ public static class GlobalObjects
             dailyTasks = CareerData.DailyTasks(),
             achievements = CareerData.Achievements(),
             loginRewards = career.LoginRewards(),
+            onlineRewards = CareerData.PlayTimeRewards(),
+            lotteryRewards = CareerData.Lottery(),
+            subscriptionReward = CareerData.ClubReward(),
         };
         var prefabs = new XGamePrefabs { obstacleAiCar = CarCatalog.TrafficTemplates() };
         var global = new XGlobal

@@ -87,7 +87,7 @@ public sealed partial class GarageScene
 
             // Rewards, purchases and free items
             (MsgType.PaySuccess, int billingId) => () => paySuccess(billingId),
-            (MsgType.GetFreeMoneySuccess, _) => freeCoinDlg.getFreeMoneySuccess,
+            (MsgType.GetFreeMoneySuccess, _) => (Action)freeCoinDlg.getFreeMoneySuccess + shopDlg.getFreeMoneySuccess,
             (MsgType.GetSubscriptionReward, _) => subscriptionDlg.GetReward,
             (MsgType.FBFollowClick, _) => Follow,
             (MsgType.GetFreeColorSuccess, _) => () => GrantFreePart(LocalDB.UpStateCar.COLOR),

@@ -27,6 +27,9 @@ public sealed partial class XGameConfigs : Component
 
     /// <summary>One entry for each day of the login cycle.</summary>
     public LoginRewardDlg.LoginRewardSet[] loginRewards = [];
+    public OnlineRewardDlg.OnlineReward[] onlineRewards = [];
+    public SpinLotteryDlg.SpinLotteryReward[] lotteryRewards = [];
+    public SubscriptionDlg.RewardSet subscriptionReward = new(0, 0);
 
     public static XGameConfigs instance =>
         current ?? throw new InvalidOperationException("The game's configuration is not loaded.");

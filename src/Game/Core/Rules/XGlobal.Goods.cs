@@ -88,6 +88,13 @@ public partial class XGlobal
         /// <summary>The real amount of money, or the index of a car.</summary>
         public int goodsNum = goodsNum;
 
+        public bool IsGold => goodsType == GoodsType.Money && goodsId == GoodsId.Gold;
+        public bool IsDiamonds => goodsType == GoodsType.Money && goodsId == GoodsId.Diamond;
+
+        public static GoodsData Gold(int amount) => new(GoodsType.Money, GoodsId.Gold, amount);
+
+        public static GoodsData Diamonds(int amount) => new(GoodsType.Money, GoodsId.Diamond, amount);
+
         /// <summary>Reads an item as the servers send it.</summary>
         /// <exception cref="FormatException">Its type or id is not a whole number.</exception>
         public static GoodsData FromJson(JsonObject item) =>

@@ -21,9 +21,7 @@ public partial class XGlobal
             if (rank < 1 || match.newRewardSet is not { } bands || getRewardByEventRank(bands, rank) is not { } reward)
                 return;
 
-            GoodsData gold = new(GoodsType.Money, GoodsId.Gold, reward.gold);
-            GoodsData diamonds = new(GoodsType.Money, GoodsId.Diamond, reward.diamond);
-            callback([gold, diamonds], rank, score);
+            callback([GoodsData.Gold(reward.gold), GoodsData.Diamonds(reward.diamond)], rank, score);
         }
     }
 

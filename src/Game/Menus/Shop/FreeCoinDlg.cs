@@ -1,9 +1,60 @@
+using static Kerbline.Game.Core.Theme;
+
 namespace Kerbline.Game.Menus;
 
-// TODO: the screen itself.
-public sealed partial class FreeCoinDlg : BasePopupUI
+/// <summary>Gold or diamonds for a video. The shop has the same two offers, on the same cool-downs.</summary>
+public sealed class FreeCoinDlg : BasePopupUI
 {
-    public FreeCoinDlg() => Theme.Dialog(this, null, 480, Theme.Body("Text").Literal("FreeCoinDlg"));
+    private readonly CoolDownButton freeCoinBtn;
+    private readonly CoolDownButton freeDiamondBtn;
 
-    public void getFreeMoneySuccess() { }
+    public FreeCoinDlg() =>
+        Dialog(
+                this,
+                "free.title",
+                width: 640,
+                Body("Text", "free.text").Wide(),
+                Row(
+                        "DiamondContent",
+                        16,
+                        Offer("WatchGold_ADS", XGlobal.GoodsId.Gold).As(out freeCoinBtn),
+                        Offer("WatchDia", XGlobal.GoodsId.Diamond).As(out freeDiamondBtn)
+                    )
+                    .Height(400)
+                    .Wide()
+            )
+            .Closable(commonClick);
+
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        getFreeMoneySuccess();
+    }
+
+    public void commonClick(Node obj)
+    {
+        switch (obj.Name)
+        {
+            case "WatchGold_ADS":
+                XGlobal.statisticsRewardAdClick();
+                XGlobal.getFreeGold();
+                break;
+            case "WatchDia":
+                XGlobal.statisticsRewardAdClick();
+                XGlobal.getFreeDiamond();
+                break;
+            case "CloseBtn":
+                MsgFacade.sendMsg(MsgType.HideFreeCoinDlg);
+                break;
+        }
+    }
+
+    public void getFreeMoneySuccess()
+    {
+        freeCoinBtn.Refresh();
+        freeDiamondBtn.Refresh();
+    }
+
+    private Node Offer(string name, XGlobal.GoodsId currency) =>
+        ShopCards.Video(name, currency, commonClick, "free.get", "free.loading");
 }

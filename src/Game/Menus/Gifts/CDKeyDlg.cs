@@ -1,0 +1,71 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Menus;
+
+/// <summary>The gift code popup.</summary>
+public sealed class CDKeyDlg : BasePopupUI
+{
+    private readonly PendingRequest _request = new(timeOut: 5);
+    private readonly GiftCodeForm _form;
+
+    public CDKeyDlg()
+    {
+        _form = new GiftCodeForm("Form", "Confirm", commonClick);
+        Dialog(
+                this,
+                "code.title",
+                width: 680,
+                _form.Node.Wide(),
+                Button("FaceBook", "news.follow", commonClick, Icons.Like).Compact().ShownIfSet(Endpoints.Current.SocialPage)
+            )
+            .Closable(commonClick, "Btn-Close");
+    }
+
+    public void commonClick(Node obj)
+    {
+        switch (obj.Name)
+        {
+            case "Confirm" when GiftCode.IsWorthSending(_form.Code):
+                verifyCDKey(_form.Code);
+                break;
+            case "Confirm":
+                Toast(LanguageTerm.无效的兑换码);
+                break;
+            case "FaceBook":
+                HostSystem.OpenAddress(Endpoints.Current.SocialPage);
+                break;
+            case "Btn-Close":
+                MsgFacade.sendMsg(MsgType.HideCDKeyDlg);
+                break;
+        }
+    }
+
+    public void verifyCDKey(string code)
+    {
+        _form.Wait();
+        _request.Begin(requestStateReset);
+        OrvCloudNew.Instance.VerifyCDKey(code, OnReply);
+    }
+
+    public void requestStateReset()
+    {
+        _request.End();
+        _form.Reset();
+    }
+
+    private static void Toast(LanguageTerm term) => TipManager.showTip(TipManager.TipMode.Normal, term.Text());
+
+    private void OnReply(string? reply)
+    {
+        var (verdict, goods) = GiftCode.Read(reply);
+        if (verdict == GiftCode.Verdict.Malformed)
+            return;
+
+        if (verdict == GiftCode.Verdict.Refused)
+            Toast(LanguageTerm.认证失败);
+        goods.ForEach(_ => Toast(LanguageTerm.认证成功));
+        if (goods.Count > 0)
+            TipManager.showTip(TipManager.TipMode.ClaimReward, goods);
+        requestStateReset();
+    }
+}

@@ -1,0 +1,54 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Menus;
+
+/// <summary>A field for a gift code and the button that sends it.</summary>
+internal sealed class GiftCodeForm
+{
+    private const int LongestCode = 32;
+
+    private readonly TextField _field;
+    private readonly Button _button;
+
+    public GiftCodeForm(string name, string buttonName, Action<Node> onClick)
+    {
+        Node = Well(
+                name,
+                RewardPieces.Wash(Palette.Violet),
+                RewardPieces.Beams("Beams", Palette.Violet, 720),
+                Picture("Gift", Icons.GiftBox, 200, 160).Playing(Motions.Bob),
+                Body("Text", "code.text").FontSize(21).Wide(),
+                Row(
+                    "Entry",
+                    16,
+                    Field("Input", "code.hint", LongestCode, width: 320).As(out _field),
+                    PrimaryButton(buttonName, "code.redeem", onClick).Width(200).As(out _button)
+                )
+            )
+            .Pad(32)
+            .Gap(20);
+        _field.Submitted += _ =>
+        {
+            if (_button.Interactable)
+                _button.Click();
+        };
+    }
+
+    public Node Node { get; }
+    public string Code => _field.Text;
+
+    public void Focus() => _field.Focus();
+
+    /// <summary>Holds the screen until <see cref="Reset"/>.</summary>
+    public void Wait()
+    {
+        _button.Interactable = false;
+        MsgFacade.sendMsg(MsgType.ShowWaitMask);
+    }
+
+    public void Reset()
+    {
+        (_field.Text, _button.Interactable) = ("", true);
+        MsgFacade.sendMsg(MsgType.HideWaitMask);
+    }
+}

@@ -1,0 +1,122 @@
+using static Kerbline.Game.Core.XGlobal;
+
+namespace Kerbline.Game.Menus;
+
+/// <summary>The player's mail. Goods are claimed by deleting their mail at the server, which agrees only once.</summary>
+public sealed partial class MailDlg : BasePopupUI
+{
+    private readonly PendingRequest _deletion = new(timeOut: 5);
+
+    /// <summary>The mail as it was when the tabs were built: the operator's list may change under an open screen.</summary>
+    private (MailData Mail, Toggle Tab)[] mailTabList = [];
+    private int selectedMailIdx = -1;
+
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        receiveBtn.Interactable = true;
+        resetTabData();
+        if (instance.checkHasUnreadMail())
+            LocalDB.updateMissionAndMailClickCount();
+        MsgFacade.sendMsg(MsgType.GoOhterPage);
+        mailTabList.FirstOrDefault().Tab?.IsOn = true;
+    }
+
+    public void onClick(Node obj)
+    {
+        switch (obj.Name)
+        {
+            case "Btn-Close":
+                hide();
+                break;
+            case "Btn-Receive" when selectedMailIdx >= 0:
+                readMail(selectedMailIdx);
+                break;
+            case "Btn-AllRead":
+                foreach (var (index, _) in mailTabList.Index().Where(entry => !entry.Item.Mail.hasRead))
+                    readMail(index);
+                break;
+        }
+    }
+
+    public void resetTabData()
+    {
+        selectedMailIdx = -1;
+        mailTabList = [.. instance.mailDataList.Select((mail, index) => (mail, MailTab(mail, index)))];
+        _tabs.Refill(mailTabList.Select(entry => entry.Tab.Node));
+        noMailPanel.SetActive(mailTabList.Length == 0);
+        _inbox.SetActive(mailTabList.Length > 0);
+        ShowReadStates();
+    }
+
+    public void readMail(int index)
+    {
+        MailData mail = mailTabList[index].Mail;
+        if (!mail.HasGoods)
+        {
+            MarkRead(mail);
+            return;
+        }
+
+        receiveBtn.Interactable = false;
+        MsgFacade.sendMsg(MsgType.ShowWaitMask);
+        if (!_deletion.IsRunning)
+            _deletion.Begin(resetDeleteMailState);
+        OrvCloudNew.Instance.DeleteMail(mail.mailId, reply => OnDeleted(mail, reply));
+    }
+
+    public void resetDeleteMailState()
+    {
+        _deletion.End();
+        receiveBtn.Interactable = true;
+        MsgFacade.sendMsg(MsgType.HideWaitMask);
+    }
+
+    private void OnDeleted(MailData mail, string? reply)
+    {
+        if (StoreReply.Succeeded(reply))
+        {
+            TipManager.showTip(TipManager.TipMode.ClaimReward, mail.goodsList);
+            MarkRead(mail);
+        }
+        resetDeleteMailState();
+    }
+
+    private void Open(int index)
+    {
+        selectedMailIdx = index;
+        MailData mail = mailTabList[index].Mail;
+        ShowPage(mail);
+        if (mail.HasGoods)
+            ShowReadStates();
+        else
+            MarkRead(mail);
+    }
+
+    /// <summary>That goods were claimed is for the server to remember: it no longer lists their mail.</summary>
+    private void MarkRead(MailData mail)
+    {
+        foreach (MailData copy in instance.mailDataList.Where(listed => listed.mailId == mail.mailId).Append(mail))
+            copy.hasRead = true;
+        if (!mail.HasGoods)
+            mail.updateReadState(true);
+        if (mail.EventTag is { } rankTag)
+            LocalDB.updateRewardReceivedState(rankTag, true);
+        ShowReadStates();
+        MsgFacade.sendMsg(MsgType.UpdateOperateMenuBtn);
+    }
+
+    private void ShowReadStates()
+    {
+        foreach (var (mail, tab) in mailTabList)
+        {
+            tab.Node.SetActive("MailUnread", !mail.hasRead);
+            tab.Node.SetActive("MailRead", mail.hasRead);
+        }
+        readAllBtn.SetActive(mailTabList.Any(entry => !entry.Mail.hasRead));
+
+        MailData? open = mailTabList.ElementAtOrDefault(selectedMailIdx).Mail;
+        receiveBtn.Node.SetActive(open is { hasRead: false });
+        receivedTip.SetActive(open is { hasRead: true });
+    }
+}
