@@ -55,7 +55,8 @@ public sealed class CareerData(List<Car> cars)
     public static OnlineRewardDlg.OnlineReward[] PlayTimeRewards() =>
         AtLeast<OnlineRewardDlg.OnlineReward>(XGlobal.OnlineRewardTimes.Count, "Career/playtime.json");
 
-    public static SubscriptionDlg.RewardSet ClubReward() => DataFile.Read<SubscriptionDlg.RewardSet>("Career/club.json");
+    public static SubscriptionDlg.RewardSet ClubReward() =>
+        DataFile.Read<SubscriptionDlg.RewardSet>("Career/club.json");
 
     public static SpinLotteryDlg.SpinLotteryReward[] Lottery()
     {

@@ -16,7 +16,9 @@ public sealed class CDKeyDlg : BasePopupUI
                 "code.title",
                 width: 680,
                 _form.Node.Wide(),
-                Button("FaceBook", "news.follow", commonClick, Icons.Like).Compact().ShownIfSet(Endpoints.Current.SocialPage)
+                Button("FaceBook", "news.follow", commonClick, Icons.Like)
+                    .Compact()
+                    .ShownIfSet(Endpoints.Current.SocialPage)
             )
             .Closable(commonClick, "Btn-Close");
     }

@@ -5,7 +5,8 @@ public sealed class ReturnGiftDlg : BasePopupUI
 {
     private readonly Node _goods;
 
-    public ReturnGiftDlg() => _goods = GiftLayout.Build(this, "gift.return.title", "gift.return.text", "ClaimBtn", onClick);
+    public ReturnGiftDlg() =>
+        _goods = GiftLayout.Build(this, "gift.return.title", "gift.return.text", "ClaimBtn", onClick);
 
     /// <summary>Of a return gift, only the money is paid.</summary>
     private static IEnumerable<XGlobal.GoodsData> Money =>

@@ -6,7 +6,9 @@ public sealed class VersionRewardDlg : BasePopupUI
     private static readonly XGlobal.GoodsData[] Gift = [XGlobal.GoodsData.Gold(5000), XGlobal.GoodsData.Diamonds(10)];
 
     public VersionRewardDlg() =>
-        GiftLayout.Build(this, "gift.version.title", "gift.version.text", "ReceiveBtn", onClick).Refill(Gift.Select(GiftLayout.Tile));
+        GiftLayout
+            .Build(this, "gift.version.title", "gift.version.text", "ReceiveBtn", onClick)
+            .Refill(Gift.Select(GiftLayout.Tile));
 
     public void onClick(Node obj)
     {

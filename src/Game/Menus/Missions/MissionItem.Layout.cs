@@ -33,8 +33,18 @@ public sealed partial class MissionItem
                             .As(out describTxt)
                     )
                     .Grow(),
-                Column("Progress", 4, Figure("Text", 20).Width(152).As(out progressTxt), Bar("Bar", Palette.Cyan, 152, 10)),
-                Row("Reward", 0, Amount("Gold", Icons.Coin).As(out gold), Amount("Diamond", Icons.Diamond).As(out diamond))
+                Column(
+                    "Progress",
+                    4,
+                    Figure("Text", 20).Width(152).As(out progressTxt),
+                    Bar("Bar", Palette.Cyan, 152, 10)
+                ),
+                Row(
+                        "Reward",
+                        0,
+                        Amount("Gold", Icons.Coin).As(out gold),
+                        Amount("Diamond", Icons.Diamond).As(out diamond)
+                    )
                     .Width(120),
                 Row(
                         "Action",

@@ -52,7 +52,13 @@ public sealed partial class ActivityDlg
                 Shade(Anchor.Bottom, 110, strength: 0.7f),
                 Picture("Car", null, 480, 240).At(Anchor.BottomRight, -4, 0).Playing(Motions.SlideIn(Anchor.Right)),
                 Picture("Kerb", Skins.Kerb, 51, 42).At(Anchor.TopLeft, 28, -24),
-                Title("Title").FontSize(46).Verbatim().Wrapping().Size(250, 170).Align(Anchor.TopLeft).At(Anchor.TopLeft, 28, -76)
+                Title("Title")
+                    .FontSize(46)
+                    .Verbatim()
+                    .Wrapping()
+                    .Size(250, 170)
+                    .Align(Anchor.TopLeft)
+                    .At(Anchor.TopLeft, 28, -76)
             );
 
     private static Node PageTab(string name, Sprite icon, Node label, Action<bool> onChange) =>

@@ -43,7 +43,12 @@ public sealed partial class MailDlg
                 _inbox = Row(
                         "Inbox",
                         16,
-                        Column("Tabs", 12, list, Button("Btn-AllRead", "mail.claimAll", onClick).Wide(8).As(out readAllBtn))
+                        Column(
+                                "Tabs",
+                                12,
+                                list,
+                                Button("Btn-AllRead", "mail.claimAll", onClick).Wide(8).As(out readAllBtn)
+                            )
                             .Width(344)
                             .Tall(),
                         mailPanel.Pad(24, 20).Gap(12).Tall().Grow()
@@ -68,13 +73,16 @@ public sealed partial class MailDlg
         daysLeft.SetActive(mail.DaysLeft <= MostDaysShown);
         return ListRow(
                 $"Mail{index + 1}",
-                Icon("MailUnread", mail.HasGoods ? Icons.Gift : Icons.Mail, 36).Tint(Palette.Gold).With(RedDot("New").Size(14)),
+                Icon("MailUnread", mail.HasGoods ? Icons.Gift : Icons.Mail, 36)
+                    .Tint(Palette.Gold)
+                    .With(RedDot("New").Size(14)),
                 Icon("MailRead", Icons.Mail, 36).Tint(Palette.Muted),
                 Column(
                         "Words",
                         4,
                         Figure("Subject", 21).Verbatim().Literal(mail.mailTitle ?? "").Align(Anchor.Left).Wide(),
-                        Row("Dates", 8, Caption("Time").Literal(mail.mailStartTime).Align(Anchor.Left).Grow(), daysLeft).Wide()
+                        Row("Dates", 8, Caption("Time").Literal(mail.mailStartTime).Align(Anchor.Left).Grow(), daysLeft)
+                            .Wide()
                     )
                     .Grow()
             )

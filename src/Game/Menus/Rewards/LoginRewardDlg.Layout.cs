@@ -54,8 +54,12 @@ public sealed partial class LoginRewardDlg
         bool isLast = index == LocalDB.LoginCycleDays - 1;
         bool isCar = set.reward1Type == LoginRewardType.Car;
         Vector2 size = isLast ? LastDaySize : DaySize;
-        Vector2 corner = (isLast ? new Vector2(3, 0) : new Vector2(index % 3, index / 3)) * (DaySize + new Vector2(DayGap));
-        Color color = isCar ? Palette.Violet : set.reward1Type == LoginRewardType.Gold ? Palette.Gold : Palette.Diamond;
+        Vector2 corner =
+            (isLast ? new Vector2(3, 0) : new Vector2(index % 3, index / 3)) * (DaySize + new Vector2(DayGap));
+        Color color =
+            isCar ? Palette.Violet
+            : set.reward1Type == LoginRewardType.Gold ? Palette.Gold
+            : Palette.Diamond;
 
         Node card = Card(
             $"Day{index + 1}",

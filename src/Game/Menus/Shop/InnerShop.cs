@@ -17,11 +17,20 @@ public sealed class InnerShop : BasePopupUI
                 this,
                 "shop.exchange.title",
                 width: 640,
-                Row("DiamondContent", 16, GoldExchange.All.Select(exchange => ShopCards.Exchange(exchange, commonClick)))
+                Row(
+                        "DiamondContent",
+                        16,
+                        GoldExchange.All.Select(exchange => ShopCards.Exchange(exchange, commonClick))
+                    )
                     .Height(400)
                     .Wide()
                     .As(out diamondContent),
-                Row("Balances", 8, Balance("Gold", Icons.Coin).As(out _gold), Balance("Diamonds", Icons.Diamond).As(out _diamonds))
+                Row(
+                    "Balances",
+                    8,
+                    Balance("Gold", Icons.Coin).As(out _gold),
+                    Balance("Diamonds", Icons.Diamond).As(out _diamonds)
+                )
             )
             .Closable(commonClick, "BtnClose");
 

@@ -50,7 +50,8 @@ public sealed partial class ShopDlg
                     20,
                     Tabs(
                         "Tabs",
-                        Tab("DiamondTab", "shop.tab.money", tab => onDiamondTab(tab.IsOn), Icons.Shop).As(out diamondTg),
+                        Tab("DiamondTab", "shop.tab.money", tab => onDiamondTab(tab.IsOn), Icons.Shop)
+                            .As(out diamondTg),
                         Tab("VipTab", "shop.tab.vip", tab => onVipTab(tab.IsOn), Icons.Crown)
                     ),
                     diamondContent.Height(ContentHeight).Wide().Playing(Motions.FadeIn),
@@ -67,7 +68,11 @@ public sealed partial class ShopDlg
 
     private static VipDetail LevelColumn(XGlobal.VipSet vip, int level)
     {
-        Node[] cells = [Heading("Level").Term("vip.level", level + 1).MaxWidth(96), .. Benefits.Select(row => row.Cell(vip))];
+        Node[] cells =
+        [
+            Heading("Level").Term("vip.level", level + 1).MaxWidth(96),
+            .. Benefits.Select(row => row.Cell(vip)),
+        ];
         Node column = Column(
             $"Level{level + 1}",
             0,

@@ -53,7 +53,11 @@ public sealed partial class SubscriptionDlg
     }
 
     private static Node Benefit(string term, Sprite icon) =>
-        ListRow("Benefit", Icon("Icon", icon, 44).Tint(Palette.Gold), Subheading("Text", term).FontSize(23).Wrapping().Align(Anchor.Left).Grow())
+        ListRow(
+                "Benefit",
+                Icon("Icon", icon, 44).Tint(Palette.Gold),
+                Subheading("Text", term).FontSize(23).Wrapping().Align(Anchor.Left).Grow()
+            )
             .Pad(24, 8)
             .Grow();
 
@@ -72,7 +76,9 @@ public sealed partial class SubscriptionDlg
                         "Links",
                         12,
                         Button("Explain", "club.terms", commonClick).Compact().ShownIfSet(Endpoints.Current.TermsPage),
-                        Button("Privacy", "club.privacy", commonClick).Compact().ShownIfSet(Endpoints.Current.PrivacyPage)
+                        Button("Privacy", "club.privacy", commonClick)
+                            .Compact()
+                            .ShownIfSet(Endpoints.Current.PrivacyPage)
                     )
                 )
                 .Closable(commonClick, "DetailPage")

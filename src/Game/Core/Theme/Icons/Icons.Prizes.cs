@@ -16,10 +16,7 @@ public static partial class Icons
         (2500, GoldPile([(46, 64, 9), (76, 64, 7), (26, 78, 5), (94, 78, 3)], (60, 71, 40, -8))),
         (
             6000,
-            GoldPile(
-                [(60, 58, 10), (34, 64, 8), (87, 64, 9), (18, 78, 5), (102, 78, 5), (46, 81, 4)],
-                (72, 71, 42, -8)
-            )
+            GoldPile([(60, 58, 10), (34, 64, 8), (87, 64, 9), (18, 78, 5), (102, 78, 5), (46, 81, 4)], (72, 71, 42, -8))
         ),
     ];
 
@@ -106,7 +103,10 @@ public static partial class Icons
     }
 
     private static void Glint(SKCanvas canvas, float x, float y, float r) =>
-        canvas.Fill(Invariant($"M{x} {y - r}q0 {r} {r} {r}q{-r} 0 {-r} {r}q0 {-r} {-r} {-r}q{r} 0 {r} {-r}z"), 0xFFFFFF);
+        canvas.Fill(
+            Invariant($"M{x} {y - r}q0 {r} {r} {r}q{-r} 0 {-r} {r}q0 {-r} {-r} {-r}q{r} 0 {r} {-r}z"),
+            0xFFFFFF
+        );
 
     private static string Oval(float x, float y, float across, float up) =>
         Invariant($"M{x - across} {y}a{across} {up} 0 1 0 {2 * across} 0a{across} {up} 0 1 0 {-2 * across} 0z");

@@ -11,7 +11,10 @@ public sealed class RewardView : Component
     public void Show(XGlobal.GoodsData goods)
     {
         int amount = goods.goodsNum;
-        if (goods.goodsType == XGlobal.GoodsType.Car && XGameConfigs.instance.cars.ElementAtOrDefault(amount) is { } car)
+        if (
+            goods.goodsType == XGlobal.GoodsType.Car
+            && XGameConfigs.instance.cars.ElementAtOrDefault(amount) is { } car
+        )
             Show(car.Portrait(-1), car.name, Palette.Accent);
         else if (goods.IsGold)
             Show(Icons.GoldHeap(amount), $"x{amount}", Palette.Gold);
