@@ -25,7 +25,7 @@ public sealed partial class SpinLotteryDlg : BaseUI
     private float playingStateDuration = 1;
 
     /// <summary>The wheel is open, and the race behind it keeps quiet.</summary>
-    public static bool isActive { get; private set; }
+    public static bool isActive { get; set; }
 
     public bool isSpinning { get; private set; }
 
