@@ -1,0 +1,165 @@
+namespace Kerbline.Game.Race;
+
+// Putting the racers on the grid, the traffic on the road and the snowmen beside it.
+public sealed partial class RaceScene
+{
+    private const float SnowManShare = 0.8f;
+
+    public XCarController playerCarEngine = null!;
+
+    /// <summary>The rivals, in the order of the race's list.</summary>
+    public XCarController[] aiCtrlList = [];
+
+    /// <summary>The event opponent is a recorded run, so there is no rival.</summary>
+    public bool realEventPlayer;
+
+    private readonly List<XUser.CarData> aiCarDataList = [];
+    private readonly List<XAICar> obstacleAiCars = [];
+
+    public XCarController? getAICarControl(int aiIdx) => aiCtrlList.ElementAtOrDefault(aiIdx);
+
+    /// <summary>Puts all traffic back where it waits.</summary>
+    public void resetAllObstacleCar()
+    {
+        for (int i = obstacleAiCars.Count - 1; i >= 0; i--)
+            obstacleAiCars[i].resetObstacleCar(true);
+    }
+
+    /// <summary>A rival that drives at once, for the tutorial to place.</summary>
+    public XCarController generateTempAI(int carIdx)
+    {
+        var data = new XUser.CarData(XGameConfigs.instance.cars[carIdx]);
+        XCarController car = SpawnCar(data.cfg.lowpoly, Vector3.Zero, Vector3.Zero);
+        SetAIMod(index: -1, car, carIdx, Rng.Pick(XGlobal.instance.carColors));
+        car.autoGas = true;
+        car.car.Enabled = true;
+        AssignCarArguments(car, data);
+        return car;
+    }
+
+    private static T TakeAt<T>(List<T> items, int index)
+    {
+        T item = items[index];
+        items.RemoveAt(index);
+        return item;
+    }
+
+    private static T TakeAny<T>(List<T> items) => TakeAt(items, Rng.Range(0, items.Count));
+
+    private static void generateSpecial()
+    {
+        if (!IsSnowManEvent || Scene.FindAll<SnowManInfo>() is not [{ snowMan.Count: > 0 } info, ..])
+            return;
+
+        List<Node> places = [.. info.snowMan];
+        for (int left = (int)(places.Count * SnowManShare); left > 0; left--)
+        {
+            Node place = TakeAny(places);
+            Templates.Spawn("SnowMan", info.Node).SetPose(place.Position, place.Rotation);
+        }
+        if (XCarCamera.instance is { } camera)
+            camera.snowEffect = Templates.Spawn("xueqiu", camera.Node).Get<ParticleEmitter>();
+    }
+
+    private void PlaceCars()
+    {
+        generatePlayerCar();
+        generateAiRacers();
+        generateObstacleAi();
+        generateSpecial();
+        rankedCars = [playerCarEngine, .. aiCtrlList];
+        rankedCarsTargetDis = new int[rankedCars.Length];
+    }
+
+    private void generatePlayerCar()
+    {
+        XUser.CarData data = XUser.instance.GetCarData(LocalDB.curCarIdx);
+        eventMyselfPos = roadSystem.startingPoints[Match.playerStartIdx].Position;
+        eventMyselfAngle = RaceAnglesAt(eventMyselfPos);
+
+        playerCarEngine = SpawnCar(data.cfg.lowpoly, eventMyselfPos, eventMyselfAngle);
+        playerCarEngine.isAI = false;
+        playerCarEngine.Node.Add<XPlayerCar>();
+        DressPlayerCar(playerCarEngine, data);
+        AssignCarArguments(playerCarEngine, data);
+    }
+
+    private void generateAiRacers()
+    {
+        realEventPlayer =
+            XGlobal.eventRacing
+            && XGlobal.instance.opponentPlayer is { trackFileUrl.Length: > 0 }
+            && PlayerRecord.Instance.trackDataVerifyOk;
+
+        XGameConfigs.Racer[] racers = EnteredRacers();
+        List<Node> freeSlots = [.. roadSystem.startingPoints.Where((_, slot) => slot != Match.playerStartIdx)];
+        if (racers.Length > freeSlots.Count)
+            LogManager.LogError("AI数量多于开始点的个数");
+
+        aiCtrlList =
+        [
+            .. racers
+                .Take(freeSlots.Count)
+                .Select((racer, index) => PlaceRival(racer, index, racers.Length == 1 ? freeSlots[^1] : TakeAny(freeSlots))),
+        ];
+        if (XGlobal.eventRacing)
+            eventOpponentCarTrans = getAICarControl(0)?.Node;
+    }
+
+    private XGameConfigs.Racer[] EnteredRacers()
+    {
+        if (!XGlobal.eventRacing)
+            return Match.racers;
+
+        XGameConfigs.Racer? generated = XGlobal.eventCasino
+            ? XGlobal.instance.dummyAICasinoRacer
+            : XGlobal.instance.dummyAIRacers.ElementAtOrDefault(XGlobal.curEventIdx);
+        return realEventPlayer || generated is null ? [] : [generated];
+    }
+
+    private XCarController PlaceRival(XGameConfigs.Racer racer, int index, Node slot)
+    {
+        var data = new XUser.CarData(racer);
+        aiCarDataList.Add(data);
+        (eventOpponentAIPos, eventOpponentAIAngle) = (slot.Position, RaceAnglesAt(slot.Position));
+
+        XCarController rival = SpawnCar(data.cfg.lowpoly, eventOpponentAIPos, eventOpponentAIAngle);
+        rival.playerName = racer.name;
+        SetAIMod(index, rival, data.index, racer.carColor);
+        AssignCarArguments(rival, data);
+        return rival;
+    }
+
+    private void generateObstacleAi()
+    {
+        List<Node> freePoints = [.. roadSystem.obstacleAiCarPoints?.Children.Reverse() ?? []];
+        foreach (XGameConfigs.ObstacleAiCarSet set in Match.obstacleAiCars.Take(freePoints.Count))
+        {
+            Vector3 point = TakeAny(freePoints).Position;
+            float yaw = RoadAnglesAt(point).Y + (set.clockwise ? 0 : 180);
+            XAICar driver = SpawnCar(Rng.Pick(XGamePrefabs.instance.obstacleAiCar), point, new Vector3(0, yaw, 0))
+                .Node.Require<XAICar>();
+            driver.clockwise = set.clockwise;
+            obstacleAiCars.Add(driver);
+        }
+    }
+
+    /// <summary>A car as its template has it: the computer's, and standing still.</summary>
+    private XCarController SpawnCar(string template, Vector3 position, Vector3 angles)
+    {
+        Node node = Templates.Build(template);
+        node.SetPose(position, Quaternion.Euler(angles));
+        XCarController car = Scene.Add(node).Require<XCarController>();
+        (car.autoGas, car.nightLightOn) = (false, isNight);
+        return car;
+    }
+
+    private Vector3 RoadAnglesAt(Vector3 point) =>
+        roadSystem.getRotationOnSpline(roadSystem.getPassedTimeOnSpline(point)).EulerAngles;
+
+    private Vector3 RaceAnglesAt(Vector3 point)
+    {
+        Vector3 road = RoadAnglesAt(point);
+        return roadSystem.antiClockwise ? new Vector3(-road.X, road.Y + 180, -road.Z) : road;
+    }
+}

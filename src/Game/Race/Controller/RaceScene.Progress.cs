@@ -1,0 +1,147 @@
+namespace Kerbline.Game.Race;
+
+// Following the player along the path nodes, also when they drive the wrong way.
+public sealed partial class RaceScene
+{
+    private const int CHECK_REVERSE_INTERVAL = 10;
+    private const int MAX_REVERSE_TIME = 150;
+    private const int NearNodes = 4;
+    private const float WrongWayFrom = 99;
+    private const float RightWayWithin = 101;
+    private const float AirborneHeightTolerance = 20;
+
+    /// <summary>Within this many metres a path node counts as passed.</summary>
+    public float pathNodeDetectDistance = 35;
+
+    private int reverseTime;
+    private int checkReverInterval;
+
+    /// <summary>The player is driving the wrong way.</summary>
+    public bool reverseDir { get; private set; }
+
+    /// <summary>Ten times the squared distance from the player to the next path node, as recorded runs hold it.</summary>
+    public int getPlayerCarTargetNodeDis10() =>
+        (int)(10 * Vector3.DistanceSquared(playerCarEngine.carBody.Position, NodeAt(Math.Max(playerCarEngine.curTargetIdx, 0))));
+
+    public int getPlayerCarNodeCount() => playerCarEngine.totalLapDetectList.Count;
+
+    /// <summary>Takes the wrong-way warning and its alarm away.</summary>
+    public void EndWrongWay()
+    {
+        (reverseDir, reverseTime) = (false, 0);
+        Hud?.updateReverseState(false);
+        AudioPlayer.Instance.stopSound(XGlobal.GameSound.sfx_countdown_warning_loop);
+    }
+
+    protected override void OnPhysicsStep()
+    {
+        if (GameUI.gamePaused || GameUI.levelComplete)
+            return;
+
+        if (XGlobal.eventRacing && !eventReady)
+        {
+            StepIntroduction();
+        }
+        else if (XGlobal.eventRacing || GameUI.isReady)
+        {
+            checkPlayerTargetNode();
+            StepRanking();
+            StepCarAhead();
+        }
+    }
+
+    private Vector3 NodeAt(int index) => roadSystem.pathNodes[index].Position;
+
+    private bool IsBehindPlayer(int node) => playerCarEngine.Node.ToLocal(NodeAt(node)).Z < 0;
+
+    private float HeadingOff(int node) => Vector3.Angle(playerCarEngine.Node.Forward, roadSystem.GetPathNodeDirection(node));
+
+    private void AimPlayerAtFirstNode()
+    {
+        XCarController car = playerCarEngine;
+        car.curTargetIdx = Math.Max(roadSystem.GetNearestPathNode(car.Node.Position, XRoadSystem.findPointDisY), 0);
+        checkPlayerTargetNode();
+        Log.Info($"player curTargetIdx: {car.curTargetIdx}");
+        if (IsBehindPlayer(car.curTargetIdx))
+            car.curTargetIdx = roadSystem.GetNextIndex(car.curTargetIdx);
+    }
+
+    /// <summary>Credits the rivals that started further up the grid with the nodes that lay behind them.</summary>
+    private void synchAllCarsDetectList()
+    {
+        foreach (int node in playerCarEngine.curLapDetectList.SkipLast(1).ToArray())
+        foreach (XCarController car in rankedCars)
+            car.addDetectedPoint(node);
+    }
+
+    private void checkPlayerTargetNode()
+    {
+        checkReverInterval++;
+        if (playerCarEngine.IsInCrash)
+            return;
+
+        if (reverseDir)
+            FollowWrongWay(playerCarEngine);
+        else
+            FollowRightWay(playerCarEngine);
+    }
+
+    private bool IsDirectionCheckDue()
+    {
+        if (checkReverInterval <= CHECK_REVERSE_INTERVAL)
+            return false;
+        checkReverInterval = 0;
+        return true;
+    }
+
+    private void FollowRightWay(XCarController car)
+    {
+        if (Vector3.Distance(car.Node.Position, NodeAt(car.curTargetIdx)) < pathNodeDetectDistance)
+        {
+            car.addDetectedPoint(car.curTargetIdx);
+            car.curTargetIdx = roadSystem.GetNextIndex(car.curTargetIdx);
+        }
+        if (!IsDirectionCheckDue() || HeadingOff(car.curTargetIdx) <= WrongWayFrom)
+            return;
+
+        reverseDir = true;
+        Hud?.updateReverseState(true);
+    }
+
+    private void FollowWrongWay(XCarController car)
+    {
+        float heightTolerance = XRoadSystem.findPointDisY + (car.floating ? AirborneHeightTolerance : 0);
+        int nearest = roadSystem.GetNearestPathNode(car.Node.Position, heightTolerance);
+        if (reverseTime++ >= MAX_REVERSE_TIME)
+        {
+            car.resetCar();
+            EndWrongWay();
+            if (IsNearTarget())
+                car.addDetectedPoint(nearest);
+            return;
+        }
+        if (!IsNearTarget())
+            return;
+
+        if (IsBehindPlayer(nearest))
+        {
+            car.removeDetectedPoint(nearest);
+            car.curTargetIdx = nearest;
+        }
+        if (!IsDirectionCheckDue() || HeadingOff(nearest) >= RightWayWithin)
+            return;
+
+        EndWrongWay();
+        car.addDetectedPoint(nearest);
+
+        bool IsNearTarget() => nearest >= 0 && Math.Abs(NodesAhead(car.curTargetIdx, nearest)) <= NearNodes;
+    }
+
+    /// <summary>How many nodes one lies ahead of another in race direction, by the shorter way round the lap.</summary>
+    private int NodesAhead(int from, int to)
+    {
+        int count = roadSystem.pathNodes.Length;
+        int ahead = ((roadSystem.antiClockwise ? from - to : to - from) + count) % count;
+        return ahead > count / 2 ? ahead - count : ahead;
+    }
+}

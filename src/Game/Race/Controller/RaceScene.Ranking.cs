@@ -1,0 +1,100 @@
+namespace Kerbline.Game.Race;
+
+// The order of the racers, and putting the last of them out.
+public sealed partial class RaceScene
+{
+    private const int StepsPerRanking = 6;
+    private const int EventRacers = 2;
+    private const float LastRacerDelay = 0.5f;
+
+    /// <summary>All racers, the leader first.</summary>
+    public XCarController[] rankedCars = [];
+
+    private readonly List<XCarController> eliminatedCars = [];
+
+    /// <summary>For each of <see cref="rankedCars"/>, its squared distance to the node that it heads for.</summary>
+    private int[] rankedCarsTargetDis = [];
+    private int sortInterval;
+
+    /// <summary>The racers that are still in.</summary>
+    public int getRacerCount() => XGlobal.eventRacing ? EventRacers : rankedCars.Length - eliminatedCars.Count;
+
+    /// <summary>Puts the last racer out. The race ends soon after only one is left.</summary>
+    public void eliminateCar()
+    {
+        if (rankedCars.Length - eliminatedCars.Count < 2)
+            return;
+
+        XCarController last = rankedCars.Last(car => !eliminatedCars.Contains(car));
+        eliminatedCars.Add(last);
+        last.elimination();
+        if (rankedCars.Length - eliminatedCars.Count > 1)
+            return;
+
+        After(
+            LastRacerDelay,
+            () =>
+            {
+                rankedCars[0].elimination();
+                Hud?.gameOver();
+            }
+        );
+    }
+
+    private void StepRanking()
+    {
+        if (XGlobal.eventRacing)
+        {
+            checkEventRankIdx();
+        }
+        else if (++sortInterval == StepsPerRanking)
+        {
+            sortInterval = 0;
+            checkRankIdx();
+            ChooseCarAhead();
+        }
+    }
+
+    private void checkEventRankIdx()
+    {
+        if (realEventPlayer)
+            playerCarEngine.updateRankIdx(PlayerRecord.Instance.checkMyselfRank(getPlayerCarNodeCount(), getPlayerCarTargetNodeDis10()));
+        else
+            checkRankIdx();
+    }
+
+    private void checkRankIdx()
+    {
+        sortCar();
+        for (int place = rankedCars.Length; place > 0; place--)
+            rankedCars[place - 1].updateRankIdx(place);
+    }
+
+    private void sortCar()
+    {
+        for (int i = 0; i < rankedCars.Length; i++)
+            rankedCarsTargetDis[i] = (int)Vector3.DistanceSquared(rankedCars[i].Node.Position, NodeAt(rankedCars[i].curTargetIdx));
+
+        // By insertion: the order hardly changes between two calls, and cars that are level keep theirs.
+        for (int sorted = 1; sorted < rankedCars.Length; sorted++)
+        {
+            for (int i = sorted; i > 0 && IsAhead(i, i - 1); i--)
+            {
+                (rankedCars[i], rankedCars[i - 1]) = (rankedCars[i - 1], rankedCars[i]);
+                XUtils.Tools.Swap(ref rankedCarsTargetDis[i], ref rankedCarsTargetDis[i - 1]);
+            }
+        }
+    }
+
+    private bool IsAhead(int one, int other)
+    {
+        (XCarController a, XCarController b) = (rankedCars[one], rankedCars[other]);
+        int lead = Standing(a).CompareTo(Standing(b));
+        if (lead == 0)
+            lead = NodesAhead(b.curTargetIdx, a.curTargetIdx);
+        return lead == 0 ? rankedCarsTargetDis[one] < rankedCarsTargetDis[other] : lead > 0;
+
+        static (bool, int, int, int) Standing(XCarController car) =>
+            (!car.eliminated, car.curLap, car.totalLapDetectList.Count, car.curLapDetectList.Count);
+    }
+}

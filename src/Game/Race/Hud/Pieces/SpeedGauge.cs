@@ -1,0 +1,89 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Race;
+
+/// <summary>The speed and the nitro, on a gauge that rides along under the tail of the player's car.</summary>
+public sealed class SpeedGauge : Component
+{
+    private const float GlideSeconds = 0.5f;
+    private const float SwayLimit = 120;
+    private const float SwayRate = 8;
+    private const float BarWidth = 336;
+    private const float BarHeight = 20;
+
+    private static readonly StageLook Idle = new(Color.Hex(0x1C86F2), Palette.Cyan);
+    private static readonly StageLook FirstStage = new(Palette.Cyan, Color.White);
+    private static readonly StageLook SecondStage = new(Palette.Violet, Color.Hex(0xFFB3F5));
+
+    private readonly Label _speed;
+    private readonly Image _nitro;
+    private readonly Image _glow;
+    private readonly Image _bottle;
+    private XCarController.NosState _stage;
+
+    public SpeedGauge()
+    {
+        Group(
+                "SpeedBar",
+                Icon("Shadow", Skins.Glow, 0).Size(520, 220).Change<Image>(pool => pool.Fit = ImageFit.Stretch).Tint(Palette.Ink.WithAlpha(0.7f)),
+                Glow("Glow", Palette.Cyan, 0).Size(620, 130).At(Anchor.Bottom, 0, -55).Playing(Motions.Pulse).Hidden().As(out _glow),
+                Figure("Text", 52).Outlined().Size(120, 56).Align(Anchor.Right).At(Anchor.Bottom, -34, BarHeight).Literal("0").As(out _speed),
+                Subheading("Unit", "race.kph").FontSize(17).Tint(Palette.SoftText).Size(64, 24).Align(Anchor.Left).At(Anchor.Bottom, 64, BarHeight + 6),
+                Picture("Track", HudArt.NitroCells, BarWidth, BarHeight).Tint(Color.Hex(0x9FB6E4, 0.3f)).At(Anchor.Bottom),
+                Picture("Fill", HudArt.NitroCells, BarWidth, BarHeight).Change<Image>(bar => bar.Fill = 0).At(Anchor.Bottom).As(out _nitro),
+                Icon("Bottle", Icons.Nitro, 28).At(Anchor.BottomLeft, -30, -3).As(out _bottle)
+            )
+            .Size(BarWidth, 72)
+            .At(Anchor.Bottom, 0, 16)
+            .Playing(Motions.SlideIn(Anchor.Bottom))
+            .Hidden()
+            .Add(this);
+        Paint(Idle);
+    }
+
+    /// <summary>How full the nitro bar is drawn, 0 to 1.</summary>
+    public float Nitro => _nitro.Fill;
+
+    public void ShowSpeed(int kph) => _speed.Show(Math.Abs(kph));
+
+    public void ShowNitro(float share, bool glide)
+    {
+        Tween.KillAll(_nitro.Node);
+        if (glide)
+            _nitro.FillTo(share, GlideSeconds);
+        else
+            _nitro.Fill = share;
+    }
+
+    /// <summary>A stage has been lit or has gone out.</summary>
+    public void ShowStage(XCarController.NosState stage, bool burns)
+    {
+        if (!burns && stage != _stage)
+            return;
+
+        _stage = burns ? stage : XCarController.NosState.None;
+        _glow.Node.SetActive(burns);
+        Paint(!burns ? Idle : stage == XCarController.NosState.Step1 ? FirstStage : SecondStage);
+    }
+
+    /// <summary>Keeps under the car as it swings across the picture, and out of the picture of its crash.</summary>
+    public void Follow(XCarController car)
+    {
+        if (XCarCamera.instance?.sceneCam is not { } camera)
+            return;
+
+        Box box = Node.Box;
+        float tail = Gui.FromWindow(camera.WorldToScreen(car.speedBarPos.Position).AsVector2()).X;
+        float x = Scalar.Lerp(box.Position.X, Math.Clamp(tail, -SwayLimit, SwayLimit), SwayRate * Time.Delta);
+        box.Position = box.Position with { X = x };
+        Node.SetActive(car.state is not (XCarController.CarState.PlayerCrash or XCarController.CarState.PlayerCrashOver));
+    }
+
+    private void Paint(StageLook look)
+    {
+        (_nitro.Color, _nitro.EndColor, _nitro.FadesAcross) = (look.Base, look.Tip, true);
+        (_glow.Color, _bottle.Color) = (look.Base, look.Tip);
+    }
+
+    private readonly record struct StageLook(Color Base, Color Tip);
+}

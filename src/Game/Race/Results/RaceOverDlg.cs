@@ -1,0 +1,124 @@
+namespace Kerbline.Game.Race;
+
+/// <summary>The table of the finishers after a career race. It stores the race's best time and place.</summary>
+public sealed partial class RaceOverDlg : BasePopupUI
+{
+    private const float ExitSeconds = 0.5f;
+    private const int TutorialCoins = 500;
+    private const int FirstRaceGuideStep = 1;
+    private const string AdvertTag = "loading";
+
+    private static readonly Dictionary<XGlobal.ScreenRatio, (int X, int Y)> AdvertPlaces = new()
+    {
+        [XGlobal.ScreenRatio.Config2_1] = (27, 97),
+        [XGlobal.ScreenRatio.Config16_9] = (27, 94),
+        [XGlobal.ScreenRatio.Config8_5] = (0, 125),
+        [XGlobal.ScreenRatio.Config3_2] = (0, 170),
+        [XGlobal.ScreenRatio.Config4_3] = (0, 260),
+    };
+
+    private readonly List<(XCarController Car, Label Time)> rankList = [];
+    private bool hiding;
+
+    public static void showNativeAd()
+    {
+        if (AdvertPlaces.TryGetValue(XGlobal.curScreenRatio, out (int X, int Y) place))
+            TolmSdk.Instance.ShowNativeAd(AdvertTag, place.X, place.Y, $"Pid7140{XGlobal.curScreenRatio}_{XGlobal.native_ad_ab_config}");
+    }
+
+    public static void closeNativeAd() => TolmSdk.Instance.CloseNativeAd(AdvertTag);
+
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        RaceScene race = RaceScene.instance ?? throw new InvalidOperationException("There is no race to show.");
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        if (XGlobal.race_over_native)
+            showNativeAd();
+        hiding = false;
+
+        if (!LocalDB.hasInnerGameForceGuide)
+        {
+            LocalDB.updateLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv, race.playerCarEngine.totalRunTime);
+            LocalDB.updateLevelBestRank(XGlobal.curBigLv, XGlobal.curSubLv, RaceResult.OfPlayer().Place);
+        }
+        ShowRecords();
+        FillTable(race);
+
+        if (LocalDB.hasInnerGameForceGuide)
+            LocalDB.trackUmengFirstEvent("FlowPath_1_2_Level0_RaceOver");
+        else if (LocalDB.curUIForceGuideIdx == FirstRaceGuideStep)
+            LocalDB.trackUmengFirstEvent("FlowPath_2_6_Level1_RaceOver");
+        TolmSdk.Instance.CloseBanner();
+    }
+
+    public override void hide(Action? hideCompleteEvent = null)
+    {
+        Node.Require<StateMachine>().Play("RaceOverOut");
+        After(
+            ExitSeconds,
+            () =>
+            {
+                hiding = false;
+                closeNativeAd();
+                base.hide(hideCompleteEvent);
+            }
+        );
+    }
+
+    public void onClick(Node obj)
+    {
+        if (obj.Name == "BtnShare")
+            TolmSdk.Instance.Share();
+        if (obj.Name != "BtnNext" || hiding)
+            return;
+
+        hiding = true;
+        if (LocalDB.hasInnerGameForceGuide)
+            EndTutorial();
+        else
+            hide(() => MsgFacade.sendMsg(MsgType.ShowRatingDlg));
+    }
+
+    // The clocks of the rivals that are still out run on.
+    protected override void OnFrame()
+    {
+        foreach ((XCarController car, Label time) in rankList)
+            time.ShowTime(car.totalRunTime);
+    }
+
+    private static void EndTutorial()
+    {
+        closeNativeAd();
+        if (XGlobal.tutorial_over_ad_config)
+            XGlobal.showAd(TolmSdk.M_PASSLEVEL, forcePlayAD: true);
+        LocalDB.updateGold(TutorialCoins);
+        MsgFacade.sendMsg(MsgType.BackToGarage);
+    }
+
+    private void ShowRecords()
+    {
+        int place = LocalDB.getLevelBestRank(XGlobal.curBigLv, XGlobal.curSubLv);
+        bestRankTxt.Text = $"{LanguageTerm.最好排名.Text()}  {Invariant.Text(place)}";
+        bestTimeTxt.Text = $"{LanguageTerm.最好时间.Text()}  {RaceClock.Text(LocalDB.getLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv))}";
+
+        // The tutorial leaves no record to show.
+        _records.SetActive(place > 0);
+    }
+
+    private void FillTable(RaceScene race)
+    {
+        rankList.Clear();
+        _table.DestroyChildren();
+        foreach ((int index, XCarController car) in race.rankedCars.Index())
+        {
+            bool isPlayer = car == race.playerCarEngine;
+            Node row = _table.AddChild(FinisherRow(index + 1, isPlayer));
+            row.SetText("Lab-Player", isPlayer ? PlayerName() : car.playerName);
+            row.SetText("Lab-Car", car.carName);
+            row.Child<Image>("Car").Sprite = isPlayer ? CarPictures.Player : CarPictures.Model(car.carName);
+            rankList.Add((car, row.Child<Label>("Lab-Time")));
+        }
+
+        static string PlayerName() => XGlobal.getPlayerName() is { Length: > 0 } name ? name : Localization.Translate("race.you");
+    }
+}

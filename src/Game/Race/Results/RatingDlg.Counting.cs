@@ -1,0 +1,77 @@
+namespace Kerbline.Game.Race;
+
+// The show: stars stamped one by one, then the rewards row by row with the total counting along.
+public sealed partial class RatingDlg
+{
+    private const float StarInterval = 0.28f;
+    private const float FirstRowDelay = 0.3f;
+    private const float RowInterval = 0.61f;
+    private const float CountSeconds = 0.5f;
+    private const int RowsBeforeScrolling = 3;
+
+    private readonly List<(Node Row, int Coins)> tipItems = [];
+    private int totalCoinsForShow;
+
+    private void ShowSettlement(CareerSettlement settlement)
+    {
+        RaceResult result = settlement.Result;
+        rankIdx.Show(result.Place);
+        _verdict.Term = $"rating.verdict.{Math.Max(result.Stars, 0)}";
+        _rays.SetActive(result.IsSuccess);
+        if (result.Stars == LocalDB.StarsPerRace)
+            (rankIdx.EndColor, _verdict.Color) = (Palette.Gold, Palette.Gold);
+        _car.Sprite = CarPictures.Player;
+
+        if (settlement.CareerCoins > 0)
+        {
+            Node row = RewardRow(Icons.Flag, null, "", settlement.CareerCoins, settlement.Exp);
+            row.SetText("Lab-ShowItems", LanguageTerm.完成比赛名次.Text(XGlobal.getStarRankDetail(result.RatedPlace)));
+            tipItems.Add((row, settlement.CareerCoins));
+        }
+        foreach (CareerSettlement.TrickBonus bonus in settlement.Bonuses)
+            tipItems.Add((RewardRow(bonus.Icon, bonus.Term, FormattableString.Invariant($"x {bonus.Count}"), bonus.Coins), bonus.Coins));
+        itemPanel.Content.Node.With(tipItems.Select(item => item.Row));
+        _nothingEarned.SetActive(tipItems.Count == 0);
+
+        totalExp.Text = $"+{settlement.Exp}";
+        totalExp.Node.Parent?.SetActive(settlement.Exp > 0);
+        ShowTotal(0);
+    }
+
+    private IEnumerator<Wait> StampStars()
+    {
+        foreach (Node star in stars.Take(Math.Max(curLevelStarNum, 0)))
+        {
+            yield return Wait.Seconds(StarInterval);
+            star.SetActive(true);
+            AudioPlayer.Instance.playSound(InterfaceSounds.Star, forcePlay: true);
+        }
+    }
+
+    private IEnumerator<Wait> CountRows()
+    {
+        yield return Wait.Seconds(FirstRowDelay);
+        foreach ((int index, (Node row, int coins)) in tipItems.Index())
+        {
+            row.SetActive(true);
+            if (index >= RowsBeforeScrolling)
+                itemPanel.ScrollTo(row, glide: true);
+            AudioPlayer.Instance.playSound(XGlobal.GameSound.sfx_result_count, forcePlay: true);
+
+            // The last row also brings in what a VIP level adds, so that the count ends on what is paid.
+            int from = totalCoinsForShow;
+            totalCoinsForShow = index == tipItems.Count - 1 ? Settlement.TotalCoins : from + coins;
+            Tween.Value(totalCoin, from, totalCoinsForShow, CountSeconds, count => ShowTotal((int)count));
+            yield return Wait.Seconds(RowInterval);
+        }
+        if (tipItems is [var first, ..])
+            itemPanel.ScrollTo(first.Row, glide: true);
+    }
+
+    private void ShowTotal(int coins)
+    {
+        totalCoin.Text = $"+{(doubleTip.IsActive ? 2 * Settlement.TotalCoins : coins)}";
+        coinText1.Text = coinText2.Text = $"+{coins}";
+        doubleCoinText1.Text = doubleCoinText2.Text = $"+{2 * coins}";
+    }
+}
