@@ -14,5 +14,6 @@ public static class GameContent
         CarCatalog.Install();
         TrackContent.Install();
         GarageContent.Install();
+        RaceContent.Install();
     }
 }

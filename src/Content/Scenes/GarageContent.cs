@@ -20,6 +20,8 @@ public static class GarageContent
             XGlobal.XReadOnly.GARAGE_SCENE_NAME,
             root =>
             {
+                if (UILoading.instance is null)
+                    root.With(new UILoading(SoundLibrary.LoadComplete).Node, new FlagMask().Node);
                 if (!XGlobal.Exists)
                     Scene.Add(globals);
                 Furnish(root);

@@ -3,7 +3,7 @@ namespace Kerbline.Content.Cars;
 /// <summary>What a driven car shows and sounds beyond its model: light glows, shadow, map dot and engine.</summary>
 internal static class CarDressing
 {
-    private const float MapDotRadius = 9;
+    private const float MapDotRadius = 20;
 
     /// <summary>The shadow's quad is this many metres larger than the car, for its soft edge.</summary>
     private const float ShadowFringe = 1.3f;

@@ -77,7 +77,7 @@ public static class ChaseRig
             }
         );
         return new Node(CameraTemplate)
-            .With(scene, gauge)
+            .With(scene, gauge, FinishEffectPoints())
             .With(
                 new XCarCamera
                 {
@@ -91,6 +91,9 @@ public static class ChaseRig
                 }
             );
     }
+
+    private static Node FinishEffectPoints() =>
+        new Node("FxPos").With(new Node("Left").At(new(-13, 7, 28)), new Node("Middle").At(new(2, 10, 30)), new Node("Right").At(new(15, 6, 27))).Hidden();
 
     /// <summary>A view of a crash: it stays where it is, with or without nitro.</summary>
     private static CameraSet Watching(float distance, float height, float toTheLeft = 0) =>

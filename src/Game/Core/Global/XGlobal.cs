@@ -28,7 +28,7 @@ public sealed partial class XGlobal : Component, MsgMediator
     public static void gc()
     {
         if (++gcDelayCount % 2 == 0)
-            GC.Collect();
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 
     /// <summary>Reads the event schedule again, as after every synchronisation with the server's clock.</summary>

@@ -7,15 +7,28 @@ public static partial class XUtils
     /// <summary>Small tools that the whole game shares. Here: times and dates as text.</summary>
     public static partial class Tools
     {
+        public const int LongestMinuteTime = 16;
+
         const int Minute = 60;
         const int Hour = 60 * Minute;
         const int Day = 24 * Hour;
 
         /// <summary>A race time as minutes, seconds and hundredths: "01:02:34".</summary>
-        public static string convertToMinuteTime(int milliTime)
+        public static string convertToMinuteTime(int milliTime) =>
+            new(WriteMinuteTime(milliTime, stackalloc char[LongestMinuteTime]));
+
+        /// <summary>The text of <see cref="convertToMinuteTime"/>, in a buffer.</summary>
+        public static ReadOnlySpan<char> WriteMinuteTime(int milliTime, Span<char> buffer)
         {
             var (seconds, hundredths) = Math.DivRem(Math.Max(milliTime, 0) / 10, 100);
-            return $"{seconds / Minute:00}:{seconds % Minute:00}:{hundredths:00}";
+            var length = 0;
+            foreach (var part in (ReadOnlySpan<int>)[seconds / Minute, seconds % Minute, hundredths])
+            {
+                part.TryFormat(buffer[length..], out var digits, "D2");
+                length += digits;
+                buffer[length++] = ':';
+            }
+            return buffer[..(length - 1)];
         }
 
         /// <summary>A duration as hours, minutes and seconds: "01:02:05".</summary>

@@ -23,6 +23,9 @@ public static class Palette
     public static readonly Color Violet = Color.Hex(0xB57BFF);
     public static readonly Color Shadow = Color.Hex(0x000000, 0.55f);
 
+    /// <summary>For first, second and third place.</summary>
+    public static readonly IReadOnlyList<Color> Medals = [Gold, Color.Hex(0xCFD9EA), Color.Hex(0xE0935A)];
+
     /// <summary>The empty part of a gauge.</summary>
     public static readonly Color Track = Color.Hex(0x8FA8D8, 0.22f);
 }

@@ -114,7 +114,7 @@ public sealed partial class UILoading : Component
 
     private void init(bool toRace)
     {
-        ObjectManager.clearAll();
+        ObjectManager.Instance.clearAll();
         StopAllRoutines();
         (gotoGame, loadingOperation, loadingComplete, taped) = (toRace, null, false, false);
         ShowCommonParts();

@@ -4,6 +4,7 @@ namespace Kerbline.Game.Race;
 public sealed partial class RaceScene
 {
     private const float SnowManShare = 0.8f;
+    private const int RivalPaints = 9;
 
     public XCarController playerCarEngine = null!;
 
@@ -30,7 +31,7 @@ public sealed partial class RaceScene
     {
         var data = new XUser.CarData(XGameConfigs.instance.cars[carIdx]);
         XCarController car = SpawnCar(data.cfg.lowpoly, Vector3.Zero, Vector3.Zero);
-        SetAIMod(index: -1, car, carIdx, Rng.Pick(XGlobal.instance.carColors));
+        SetAIMod(car, data.cfg, Rng.Pick(XGlobal.instance.carColors));
         car.autoGas = true;
         car.car.Enabled = true;
         AssignCarArguments(car, data);
@@ -45,6 +46,13 @@ public sealed partial class RaceScene
     }
 
     private static T TakeAny<T>(List<T> items) => TakeAt(items, Rng.Range(0, items.Count));
+
+    /// <summary>Stock parts for every rival. An event opponent keeps its colour; any other rival draws one.</summary>
+    private static void SetAIMod(XCarController xc, XGameConfigs.Car model, Color carColor)
+    {
+        int paint = XGlobal.eventRacing ? XGlobal.getColorIdx(carColor) : Rng.Range(0, RivalPaints);
+        new CarLook(model) { [LocalDB.UpStateCar.COLOR] = paint }.PutOn(xc);
+    }
 
     private static void generateSpecial()
     {
@@ -80,7 +88,7 @@ public sealed partial class RaceScene
         playerCarEngine = SpawnCar(data.cfg.lowpoly, eventMyselfPos, eventMyselfAngle);
         playerCarEngine.isAI = false;
         playerCarEngine.Node.Add<XPlayerCar>();
-        DressPlayerCar(playerCarEngine, data);
+        CarLook.Fitted(data.index).PutOn(playerCarEngine);
         AssignCarArguments(playerCarEngine, data);
     }
 
@@ -100,7 +108,7 @@ public sealed partial class RaceScene
         [
             .. racers
                 .Take(freeSlots.Count)
-                .Select((racer, index) => PlaceRival(racer, index, racers.Length == 1 ? freeSlots[^1] : TakeAny(freeSlots))),
+                .Select(racer => PlaceRival(racer, racers.Length == 1 ? freeSlots[^1] : TakeAny(freeSlots))),
         ];
         if (XGlobal.eventRacing)
             eventOpponentCarTrans = getAICarControl(0)?.Node;
@@ -117,7 +125,7 @@ public sealed partial class RaceScene
         return realEventPlayer || generated is null ? [] : [generated];
     }
 
-    private XCarController PlaceRival(XGameConfigs.Racer racer, int index, Node slot)
+    private XCarController PlaceRival(XGameConfigs.Racer racer, Node slot)
     {
         var data = new XUser.CarData(racer);
         aiCarDataList.Add(data);
@@ -125,7 +133,7 @@ public sealed partial class RaceScene
 
         XCarController rival = SpawnCar(data.cfg.lowpoly, eventOpponentAIPos, eventOpponentAIAngle);
         rival.playerName = racer.name;
-        SetAIMod(index, rival, data.index, racer.carColor);
+        SetAIMod(rival, data.cfg, racer.carColor);
         AssignCarArguments(rival, data);
         return rival;
     }

@@ -3,7 +3,6 @@ namespace Kerbline.Game.Race;
 /// <summary>Holds the race, with the settings and the ways to restart or leave it.</summary>
 public sealed partial class PauseDlg : BasePopupUI
 {
-    private const int FirstRaceGuideStep = 1;
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
@@ -41,7 +40,7 @@ public sealed partial class PauseDlg : BasePopupUI
                 break;
             case "BtnExit":
                 LeaveRace(MsgType.BackToGarage);
-                if (LocalDB.curUIForceGuideIdx == FirstRaceGuideStep)
+                if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_UPGRADE_IDX)
                     LocalDB.trackUmengFirstEvent("FlowPath_3_1_Garage");
                 break;
         }

@@ -8,9 +8,6 @@ public sealed class CareerSettlement
     private const int CoinsPerFlySecond = 5;
     private const float LeastFlyTime = 0.1f;
     private const float ReportDelay = 5;
-
-    /// <summary>The step of the garage's guide that shows the repair, for which the first car is worn out.</summary>
-    private const int RepairGuideStep = 2;
     private const float FullWear = 100;
 
     private static readonly Dictionary<XGameConfigs.MatchType, MissionType> RaceMissions = new()
@@ -46,7 +43,7 @@ public sealed class CareerSettlement
     /// <summary>Only the first win of a race earns experience.</summary>
     public int Exp { get; }
 
-    private static int RaceIndex => XGameConfigs.instance.matchLevels.Take(XGlobal.curBigLv).Sum(chapter => chapter.matches.Length) + XGlobal.curSubLv;
+    private static int RaceIndex => CareerPrizes.RunningNumber(XGlobal.curBigLv, XGlobal.curSubLv);
 
     private bool IsWin => Result.Stars == LocalDB.StarsPerRace;
 
@@ -63,7 +60,7 @@ public sealed class CareerSettlement
 
     /// <summary>Each star is worth twice the one before it, and later races pay more.</summary>
     public static int getCareerReward(int curSubLvIndex, int gotStar, int nowStar) =>
-        Enumerable.Range(gotStar + 1, Math.Max(nowStar - gotStar, 0)).Sum(star => 1 << star) * (5 * curSubLvIndex + 30);
+        Enumerable.Range(gotStar + 1, Math.Max(nowStar - gotStar, 0)).Sum(star => CareerPrizes.ForStar(curSubLvIndex, star));
 
     /// <summary>Pays what is still missing of the coins, or of twice as many. A race never pays more than that.</summary>
     public void Pay(bool doubled = false)
@@ -116,7 +113,9 @@ public sealed class CareerSettlement
         int wear = (int)((1 + (global.CurrentVip?.carDamageOff ?? 0)) * _tricks.reduceMaintainNum);
         if (LocalDB.isCarUnlocked(LocalDB.curCarIdx))
             LocalDB.updateCarReducedMaintainNum(global.getCarNameByIdx(LocalDB.curCarIdx), wear);
-        if (LocalDB.curUIForceGuideIdx == RepairGuideStep)
+
+        // The guide that waits in the garage needs a car to repair.
+        if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_MAINTAIN_IDX)
             LocalDB.updateCarReducedMaintainNum(global.getCarNameByIdx(0), FullWear);
     }
 

@@ -53,7 +53,7 @@ public sealed partial class RaceOverDlg
     private static Node FinisherRow(int place, bool isPlayer)
     {
         Color ink = isPlayer ? Palette.Good : Palette.Text;
-        Color medal = place <= Palette.Medals.Length ? Palette.Medals[place - 1] : Palette.Muted;
+        Color medal = place <= Palette.Medals.Count ? Palette.Medals[place - 1] : Palette.Muted;
         float waits = place * RowStagger / (place * RowStagger + Motions.EnterSeconds);
         Clip arrival = new Clip(place * RowStagger + Motions.EnterSeconds)
             .Animate(Channel.Alpha, Curve.Linear((waits, 0), (1, 1)))

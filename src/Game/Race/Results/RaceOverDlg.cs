@@ -5,7 +5,6 @@ public sealed partial class RaceOverDlg : BasePopupUI
 {
     private const float ExitSeconds = 0.5f;
     private const int TutorialCoins = 500;
-    private const int FirstRaceGuideStep = 1;
     private const string AdvertTag = "loading";
 
     private static readonly Dictionary<XGlobal.ScreenRatio, (int X, int Y)> AdvertPlaces = new()
@@ -46,7 +45,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
 
         if (LocalDB.hasInnerGameForceGuide)
             LocalDB.trackUmengFirstEvent("FlowPath_1_2_Level0_RaceOver");
-        else if (LocalDB.curUIForceGuideIdx == FirstRaceGuideStep)
+        else if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_UPGRADE_IDX)
             LocalDB.trackUmengFirstEvent("FlowPath_2_6_Level1_RaceOver");
         TolmSdk.Instance.CloseBanner();
     }
@@ -115,7 +114,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
             Node row = _table.AddChild(FinisherRow(index + 1, isPlayer));
             row.SetText("Lab-Player", isPlayer ? PlayerName() : car.playerName);
             row.SetText("Lab-Car", car.carName);
-            row.Child<Image>("Car").Sprite = isPlayer ? CarPictures.Player : CarPictures.Model(car.carName);
+            row.Child<Image>("Car").Sprite = isPlayer ? RacerPictures.Player : RacerPictures.Model(car.carName);
             rankList.Add((car, row.Child<Label>("Lab-Time")));
         }
 

@@ -57,7 +57,7 @@ public sealed class RatePosItem : ScrollCellCallBack
         scoreTxt.Show(player.curEventScore);
         countryImg.Sprite = XGlobal.instance.getCountryIconSprite(player.countryCode);
         SubscribeIcon.SetActive(player.subscribed);
-        _medal.Color = idx < Palette.Medals.Length && player.index == idx + 1 ? Palette.Medals[idx] : Color.Clear;
+        _medal.Color = idx < Palette.Medals.Count && player.index == idx + 1 ? Palette.Medals[idx] : Color.Clear;
         ShowAvatar(player);
     }
 

@@ -20,7 +20,7 @@ public sealed partial class RatingDlg
         _rays.SetActive(result.IsSuccess);
         if (result.Stars == LocalDB.StarsPerRace)
             (rankIdx.EndColor, _verdict.Color) = (Palette.Gold, Palette.Gold);
-        _car.Sprite = CarPictures.Player;
+        _car.Sprite = RacerPictures.Player;
 
         if (settlement.CareerCoins > 0)
         {

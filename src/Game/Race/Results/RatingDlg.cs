@@ -11,7 +11,6 @@ public sealed partial class RatingDlg : BasePopupUI
     private const float ExpFlightSeconds = 1;
     private const int FlyingIcons = 10;
     private const float WearThatNeedsRepair = 70;
-    private const int FirstRaceGuideStep = 1;
 
     /// <summary>The cars that are given away, and so are never offered after a test drive.</summary>
     private static readonly string[] GiftCars = ["Tessel", "Goldcrest"];
@@ -56,7 +55,7 @@ public sealed partial class RatingDlg : BasePopupUI
         if (hasVideo || isVariant)
             XGlobal.TrackEvent_Firebase("rating_double_show");
         LocalDB.updateAutoNextLevel(XGlobal.curBigLv, XGlobal.curSubLv, true);
-        if (LocalDB.curUIForceGuideIdx == FirstRaceGuideStep)
+        if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_UPGRADE_IDX)
             LocalDB.trackUmengFirstEvent("FlowPath_2_7_Level1_Rating");
     }
 
@@ -178,7 +177,7 @@ public sealed partial class RatingDlg : BasePopupUI
         if (LocalDB.curUIForceGuideIdx >= 0)
         {
             MsgFacade.sendMsg(MsgType.BackToGarage);
-            if (LocalDB.curUIForceGuideIdx == FirstRaceGuideStep)
+            if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_UPGRADE_IDX)
                 LocalDB.trackUmengFirstEvent("FlowPath_3_1_Garage");
             return;
         }

@@ -9,5 +9,11 @@ public sealed partial class InnerGameGuideManager : Component
     public float guideDirInputFixValue = 1;
     public bool crashingAIOvertaked;
 
+    public InnerGameGuideManager(Node ctrlTouch, Node ctrlTilt) => Theme.Group(nameof(InnerGameGuideManager)).Add(this);
+
+    public void showGuide(GuideItem.GuideType guideType, float autoHideTime) { }
+
+    public void hideGuide(bool readyNextGuide) { }
+
     public void playHideGuideSound(GuideItem.GuideType guideType) { }
 }

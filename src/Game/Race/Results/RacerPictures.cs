@@ -1,7 +1,7 @@
 namespace Kerbline.Game.Race;
 
 /// <summary>Pictures of the cars in a race.</summary>
-public static class CarPictures
+public static class RacerPictures
 {
     /// <summary>The player's current car, in the paint that it wears.</summary>
     public static Sprite Player

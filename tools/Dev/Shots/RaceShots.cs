@@ -1,0 +1,82 @@
+namespace Kerbline.Dev.Shots;
+
+/// <summary>A race from its loading screen to its settlement, then the displays of the other kinds of race.</summary>
+public sealed class RaceShots : GameShotSet
+{
+    private static GameUI Hud => GameUI.instance ?? throw new PlayException("No race is running.");
+
+    protected override IEnumerable<Shot> Shots() =>
+        [
+            new("loading", Load),
+            new("flag", () => Game.Until(nameof(FlagMask)), Settle: 0.3f),
+            new("countdown", () => Game.Until("Countdown/2"), Settle: 0.4f),
+            new("go", () => Game.Until("Countdown/GO"), Settle: 0.3f),
+            new("display", () => Drive(9)),
+            new("tricks", ShowTricks, Settle: 0.3f),
+            new("pause", () => Game.Press(Key.Escape), Settle: 0.4f),
+            new("over", Finish, Settle: 1.5f),
+            new("rating", () => Game.Tap("RaceOverDlg/BtnNext"), Settle: 6),
+            new("confirm", () => Game.Tap("RatingDlg/BtnDouble"), Settle: 0.4f),
+            new("collected", Collect, Settle: 0.9f),
+            new("elimination", () => Next(race: 5, seconds: 14, LocalDB.ControlMode.Touch)),
+            new("lost", Lose, Settle: 4),
+            new("timetrial", () => Next(race: 4, seconds: 6, LocalDB.ControlMode.Tilt)),
+            new("wrongway", () => Hud.updateReverseState(true), Settle: 0.3f),
+        ];
+
+    private void Load()
+    {
+        Game.Frame();
+        RaceShortcuts.Launch(0, 1);
+        Game.Until(() => RaceScene.instance is not null);
+        Window.Draw();
+    }
+
+    private void Drive(float seconds)
+    {
+        var driver = new AutoDriver();
+        Game.Stepped += driver.Step;
+        Game.Wait(seconds);
+        Game.Stepped -= driver.Step;
+        driver.ReleaseKeys();
+    }
+
+    private static void ShowTricks()
+    {
+        (Hud.knockDownCount, Hud.cityBreakCount, Hud.totalFlyTime) = (2, 3, 2.3f);
+        Hud.resetTip(GameUI.TipType.DriftDis, true);
+        Hud.updateDriftDis(128);
+        Hud.resetTip(GameUI.TipType.KnockDown, true);
+        RaceScene.instance?.playerCarEngine.addNitro(70, Item.ItemType.None, false);
+        RaceScene.instance?.playerCarEngine.setNitroState(XCarController.NosState.Step2, false);
+        MsgFacade.sendMsg(MsgType.ShowGuidePost, GuidePostType.Left_Big);
+    }
+
+    private void Finish()
+    {
+        Game.Tap("PauseDlg/BtnContinue");
+        Game.FinishRace(place: 1);
+    }
+
+    private void Collect()
+    {
+        Game.Tap("ConfirmClose");
+        Game.Tap("RatingDlg/ABtnNext");
+    }
+
+    private void Lose()
+    {
+        Game.FinishRace(place: 5);
+        Game.CollectRewards();
+    }
+
+    private void Next(int race, float seconds, LocalDB.ControlMode controls)
+    {
+        Game.Tap("RatingDlg/BtnNext");
+        Game.UntilGarage();
+        Game.DismissPopups();
+        LocalDB.updateControlMode(controls);
+        Game.StartRace(0, race);
+        Drive(seconds);
+    }
+}
