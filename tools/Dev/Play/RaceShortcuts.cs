@@ -6,9 +6,12 @@ public static class RaceShortcuts
     /// <summary>From the garage to the loading screen, in the current car and whatever the race asks for.</summary>
     public static void Launch(int chapter, int race)
     {
-        GarageScene garage = GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
+        GarageScene garage =
+            GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
         (XGlobal.curBigLv, XGlobal.curSubLv) = (chapter, race);
-        XGameConfigs.Match match = XGlobal.instance.curCfgMatch = XGameConfigs.instance.matchLevels[chapter].matches[race];
+        XGameConfigs.Match match = XGlobal.instance.curCfgMatch = XGameConfigs.instance.matchLevels[chapter].matches[
+            race
+        ];
         if (match.needCarIdx >= 0)
             LocalDB.updateCurCarIdx(match.needCarIdx);
         garage.startRacing();
@@ -24,7 +27,12 @@ public static class RaceShortcuts
         }
 
         /// <summary>Waits out the loading screen, an event's introduction and the countdown.</summary>
-        public void UntilRacing() => game.Until(() => XGlobal.readied && Screen.Shows("BaseUI") && !Screen.Shows("Countdown"), 60, "the start of a race");
+        public void UntilRacing() =>
+            game.Until(
+                () => XGlobal.readied && Screen.Shows("BaseUI") && !Screen.Shows("Countdown"),
+                60,
+                "the start of a race"
+            );
 
         /// <summary>Ends the running race at once in a place, after a minute and a half or the time that the place needs.</summary>
         public void FinishRace(int place = 1)
@@ -37,11 +45,17 @@ public static class RaceShortcuts
 
             float[] limits = RaceScene.Match.timeStar;
             bool isTimed = RaceScene.Match.type == XGameConfigs.MatchType.TimeTrail;
-            float seconds = !isTimed ? 90 : place <= limits.Length ? limits[^place] - 1 : limits[0] + 1;
+            float seconds =
+                !isTimed ? 90
+                : place <= limits.Length ? limits[^place] - 1
+                : limits[0] + 1;
             foreach ((int index, XCarController car) in order.Index())
             {
                 car.rankIdx = XGlobal.eventRacing && car == player ? place : index + 1;
-                (car.curLap, car.eliminated) = (RaceScene.Match.lap, RaceScene.Match.type == XGameConfigs.MatchType.Elimination);
+                (car.curLap, car.eliminated) = (
+                    RaceScene.Match.lap,
+                    RaceScene.Match.type == XGameConfigs.MatchType.Elimination
+                );
                 car.totalRunTime = seconds + 0.73f * (index - order.IndexOf(player));
             }
             GameUI.instance?.gameOver();
@@ -56,7 +70,11 @@ public static class RaceShortcuts
             game.Until("RatingDlg/BtnNext");
         }
 
-        public void UntilGarage() => game.Until(() => GarageScene._Instance is not null && !Screen.Shows(nameof(UILoading)) && !Gui.InputBlocked, what: "the garage");
+        public void UntilGarage() =>
+            game.Until(
+                () => GarageScene._Instance is not null && !Screen.Shows(nameof(UILoading)) && !Gui.InputBlocked,
+                what: "the garage"
+            );
 
         /// <summary>A whole career race in a few seconds, from the garage back to it.</summary>
         public void PlayRace(int chapter = 0, int race = 0, int place = 1)

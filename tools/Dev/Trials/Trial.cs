@@ -56,7 +56,25 @@ public sealed record Trial(string TrackName, bool IsReversed = false, bool IsFas
             roadNameSuffix = IsReversed ? Track.ReverseSuffix : "",
             newShowSceneName = TrackName,
             playerStartIdx = Rivals,
-            racers = [.. Enumerable.Range(1, Rivals).Select(number => new XGameConfigs.Racer { name = $"Rival {number}", carName = carName, topSpdLevel = level, accLevel = level, nosSpdLevel = level, handleLevel = level })],
-            obstacleAiCars = [.. Enumerable.Range(0, Traffic).Select(i => new XGameConfigs.ObstacleAiCarSet { clockwise = i % 3 == 0 == IsReversed })],
+            racers =
+            [
+                .. Enumerable
+                    .Range(1, Rivals)
+                    .Select(number => new XGameConfigs.Racer
+                    {
+                        name = $"Rival {number}",
+                        carName = carName,
+                        topSpdLevel = level,
+                        accLevel = level,
+                        nosSpdLevel = level,
+                        handleLevel = level,
+                    }),
+            ],
+            obstacleAiCars =
+            [
+                .. Enumerable
+                    .Range(0, Traffic)
+                    .Select(i => new XGameConfigs.ObstacleAiCarSet { clockwise = i % 3 == 0 == IsReversed }),
+            ],
         };
 }

@@ -93,7 +93,13 @@ public static class ChaseRig
     }
 
     private static Node FinishEffectPoints() =>
-        new Node("FxPos").With(new Node("Left").At(new(-13, 7, 28)), new Node("Middle").At(new(2, 10, 30)), new Node("Right").At(new(15, 6, 27))).Hidden();
+        new Node("FxPos")
+            .With(
+                new Node("Left").At(new(-13, 7, 28)),
+                new Node("Middle").At(new(2, 10, 30)),
+                new Node("Right").At(new(15, 6, 27))
+            )
+            .Hidden();
 
     /// <summary>A view of a crash: it stays where it is, with or without nitro.</summary>
     private static CameraSet Watching(float distance, float height, float toTheLeft = 0) =>

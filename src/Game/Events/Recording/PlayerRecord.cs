@@ -17,7 +17,13 @@ public sealed partial class PlayerRecord : Component
 
     public void setOpponentCarToStartPos() { }
 
-    public void setOpponentCarShader(bool changeRoot, Color color, string? shader, bool setWheel, float destroyDelay) { }
+    public void setOpponentCarShader(
+        bool changeRoot,
+        Color color,
+        string? shader,
+        bool setWheel,
+        float destroyDelay
+    ) { }
 
     public void updateOpponentCarColor(Color color, bool setWheel) { }
 

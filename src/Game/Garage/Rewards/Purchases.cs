@@ -59,7 +59,8 @@ public static class Purchases
         StopBackHomeAdvert();
     }
 
-    private static void StopBackHomeAdvert() => TolmSdk.Instance.enableBackHomeAd(false, "", Billing.HOME_AD_MIN_PAUSE_TIME);
+    private static void StopBackHomeAdvert() =>
+        TolmSdk.Instance.enableBackHomeAd(false, "", Billing.HOME_AD_MIN_PAUSE_TIME);
 
     private static void Subscribe()
     {

@@ -34,7 +34,12 @@ public sealed partial class UILoading
             Column(
                     "Title",
                     0,
-                    Row("Chapter", 12, Picture("Kerb", Skins.Kerb, 34, 28), Heading("Level").MaxWidth(560).As(out levelTxt)),
+                    Row(
+                        "Chapter",
+                        12,
+                        Picture("Kerb", Skins.Kerb, 34, 28),
+                        Heading("Level").MaxWidth(560).As(out levelTxt)
+                    ),
                     Title("Scene").FontSize(104).MaxWidth(680).As(out sceneTxt),
                     Space(16),
                     Icon("Road", null, 240).As(out _road)
@@ -49,13 +54,29 @@ public sealed partial class UILoading
             Block("Dimmer", Palette.Ink.WithAlpha(0.6f)).Fill(),
             _ownRow.At(Anchor.Center, -330, 48).Playing(Motions.SlideIn(Anchor.Left)),
             _opponentRow.At(Anchor.Center, 330, 48).Playing(Motions.SlideIn(Anchor.Right)),
-            Title("Versus", "loading.versus").FontSize(104).Gradient(Palette.Gold, Palette.Accent).At(Anchor.Center, 0, 88).Playing(Motions.Stamp),
-            Row("Status", 16, Heading("Text").As(out _status), Figure("Progress").Tint(Palette.Cyan).As(out eventDownloadingProgressTxt)).At(Anchor.Top, 0, -48)
+            Title("Versus", "loading.versus")
+                .FontSize(104)
+                .Gradient(Palette.Gold, Palette.Accent)
+                .At(Anchor.Center, 0, 88)
+                .Playing(Motions.Stamp),
+            Row(
+                    "Status",
+                    16,
+                    Heading("Text").As(out _status),
+                    Figure("Progress").Tint(Palette.Cyan).As(out eventDownloadingProgressTxt)
+                )
+                .At(Anchor.Top, 0, -48)
         );
 
         Node bar = Bar("Progress", Palette.Accent, height: 10).Wide();
         progressBar = bar.Child<Image>("Fill");
-        Node tip = Row("Tip", 16, Badge("Badge", "loading.tip", Palette.Cyan), Body("Text").FontSize(21).Tint(Palette.Text).Align(Anchor.Left).Grow().As(out tipsTxt), Spinner("Spinner", 36));
+        Node tip = Row(
+            "Tip",
+            16,
+            Badge("Badge", "loading.tip", Palette.Cyan),
+            Body("Text").FontSize(21).Tint(Palette.Text).Align(Anchor.Left).Grow().As(out tipsTxt),
+            Spinner("Spinner", 36)
+        );
 
         Canvas
             .Create(
@@ -97,8 +118,18 @@ public sealed partial class UILoading
             Picture("IconCountry", null, 48, 32),
             Figure("Name", 40).Verbatim().Width(440),
             Heading("Car").Tint(Palette.SoftText),
-            Row("Waiting", 8, Spinner("IconWaiting", 24), Subheading("TextWaiting", "loading.waiting").Tint(Palette.Muted)),
-            Row("Ready", 8, Icon("IconReady", Icons.Tick, 24).Tint(Palette.Good), Subheading("TextReady", "loading.ready").Tint(Palette.Good))
+            Row(
+                "Waiting",
+                8,
+                Spinner("IconWaiting", 24),
+                Subheading("TextWaiting", "loading.waiting").Tint(Palette.Muted)
+            ),
+            Row(
+                "Ready",
+                8,
+                Icon("IconReady", Icons.Tick, 24).Tint(Palette.Good),
+                Subheading("TextReady", "loading.ready").Tint(Palette.Good)
+            )
         );
     }
 }

@@ -42,7 +42,12 @@ public sealed partial class UILoading
             row.SetActive(false);
             row.SetActive("Selected", index == match.racers.Length);
             if (match.racers.ElementAtOrDefault(index) is { } rival)
-                ShowRacer(row, rival.name = XGlobal.instance.generateAIRacerName(), rival.carName, RacerPictures.Model(rival.carName));
+                ShowRacer(
+                    row,
+                    rival.name = XGlobal.instance.generateAIRacerName(),
+                    rival.carName,
+                    RacerPictures.Model(rival.carName)
+                );
             else if (index == match.racers.Length)
                 ShowRacer(row, You, PlayerCarName, RacerPictures.Player);
         }
@@ -59,7 +64,12 @@ public sealed partial class UILoading
         _status.Term = LanguageTerm.加载中.Key();
         ShowDownload(0);
 
-        ShowRacer(_opponentRow, opponent?.name ?? "", opponentCar, XGameConfigs.instance.cars[global.getCarIdxByName(opponentCar)].Portrait(opponent?.colorIdx ?? 0));
+        ShowRacer(
+            _opponentRow,
+            opponent?.name ?? "",
+            opponentCar,
+            XGameConfigs.instance.cars[global.getCarIdxByName(opponentCar)].Portrait(opponent?.colorIdx ?? 0)
+        );
         ShowRacer(_ownRow, You, PlayerCarName, RacerPictures.Player);
         _opponentRow.Child<Image>("IconCountry").Sprite = global.getCountryIconSprite(opponent?.countryCode);
         _ownRow.Child<Image>("IconCountry").Sprite = global.getCountryIconSprite(global.myselfPlayer?.countryCode);

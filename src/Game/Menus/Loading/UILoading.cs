@@ -147,7 +147,14 @@ public sealed partial class UILoading : Component
         if (XGlobal.eventRacing)
             eventLoadComplete();
 
-        SoundSource chime = AudioPlayer.Instance.createSoundSource(XCarCamera.instance?.Node, SoundRange, 1, loadCompleteClip, false, true);
+        SoundSource chime = AudioPlayer.Instance.createSoundSource(
+            XCarCamera.instance?.Node,
+            SoundRange,
+            1,
+            loadCompleteClip,
+            false,
+            true
+        );
         chime.After(loadCompleteClip.Length, chime.Node.Destroy);
         After(AutoStartDelay, () => OnTap(true));
         DelayInvoke.delayDo(XGlobal.gc, CollectAfterSound);

@@ -29,12 +29,58 @@ public sealed class SettingsPanel : Component
         Column(
                 "Settings",
                 10,
-                Setting("Music", "settings.music", Icons.Music, Slider("Slider", musicValueChange, ControlWidth).As(out musicSlider)),
-                Setting("Sound", "settings.sound", Icons.Sound, Slider("Slider", soundValueChange, ControlWidth).As(out soundSlider)),
-                Setting("Bloom", "settings.bloom", Icons.Sparkle, Tabs("Choice", Choice("Off", "common.off", blurValueChange).As(out blurOffToggle), Choice("On", "common.on", blurValueChange).As(out blurOnToggle))),
-                Setting("Quality", "settings.quality", Icons.Display, Tabs("Choice", Choice("Medium", "settings.medium", qualityValueChange).As(out qualityMediumToggle), Choice("High", "settings.high", qualityValueChange).As(out qualityHighToggle))),
-                Setting("Camera", "settings.camera", Icons.Camera, Tabs("Choice", Choice("Near", "settings.near", cameraModeValueChange).As(out camera1Toggle), Choice("Far", "settings.far", cameraModeValueChange).As(out camera2Toggle))),
-                Setting("Control", "settings.steering", Icons.Handling, Tabs("Choice", Choice("Touch", "settings.buttons", handleValueChange).As(out handleButtonToggle), Choice("Tilt", "settings.tilt", handleValueChange).As(out handleGravityToggle)))
+                Setting(
+                    "Music",
+                    "settings.music",
+                    Icons.Music,
+                    Slider("Slider", musicValueChange, ControlWidth).As(out musicSlider)
+                ),
+                Setting(
+                    "Sound",
+                    "settings.sound",
+                    Icons.Sound,
+                    Slider("Slider", soundValueChange, ControlWidth).As(out soundSlider)
+                ),
+                Setting(
+                    "Bloom",
+                    "settings.bloom",
+                    Icons.Sparkle,
+                    Tabs(
+                        "Choice",
+                        Choice("Off", "common.off", blurValueChange).As(out blurOffToggle),
+                        Choice("On", "common.on", blurValueChange).As(out blurOnToggle)
+                    )
+                ),
+                Setting(
+                    "Quality",
+                    "settings.quality",
+                    Icons.Display,
+                    Tabs(
+                        "Choice",
+                        Choice("Medium", "settings.medium", qualityValueChange).As(out qualityMediumToggle),
+                        Choice("High", "settings.high", qualityValueChange).As(out qualityHighToggle)
+                    )
+                ),
+                Setting(
+                    "Camera",
+                    "settings.camera",
+                    Icons.Camera,
+                    Tabs(
+                        "Choice",
+                        Choice("Near", "settings.near", cameraModeValueChange).As(out camera1Toggle),
+                        Choice("Far", "settings.far", cameraModeValueChange).As(out camera2Toggle)
+                    )
+                ),
+                Setting(
+                    "Control",
+                    "settings.steering",
+                    Icons.Handling,
+                    Tabs(
+                        "Choice",
+                        Choice("Touch", "settings.buttons", handleValueChange).As(out handleButtonToggle),
+                        Choice("Tilt", "settings.tilt", handleValueChange).As(out handleGravityToggle)
+                    )
+                )
             )
             .Wide()
             .Add(this);

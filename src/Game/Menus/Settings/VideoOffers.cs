@@ -31,7 +31,11 @@ public sealed class VideoOffers : Component
     }
 
     private static Node Offer(string name, Sprite prize, Action<Node> onClick) =>
-        BlankButton(name, onClick, Icon("Icon", Icons.Video, 24), Figure("Num", 22), Icon("Prize", prize, 24)).Gap(6).Pad(8, 0).Size(141, 48).Backed(Skins.Green);
+        BlankButton(name, onClick, Icon("Icon", Icons.Video, 24), Figure("Num", 22), Icon("Prize", prize, 24))
+            .Gap(6)
+            .Pad(8, 0)
+            .Size(141, 48)
+            .Backed(Skins.Green);
 
     private void Play(string prize, Action grant)
     {

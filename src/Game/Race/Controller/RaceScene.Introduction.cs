@@ -119,7 +119,13 @@ public sealed partial class RaceScene
 
         XCarCamera.instance?.sceneCam.Enabled = false;
         AudioPlayer.Instance.playMusic(XGlobal.GameMusic.BGM_Event_Start);
-        BeginDrivePast(eventOpponentCarTrans, eventOpponentStartSpline, eventOpponentMoveSpeed, opponentCameraPath, eventOpponentShowingEnd);
+        BeginDrivePast(
+            eventOpponentCarTrans,
+            eventOpponentStartSpline,
+            eventOpponentMoveSpeed,
+            opponentCameraPath,
+            eventOpponentShowingEnd
+        );
         if (!eventOpponentIsAI)
             DressRecordedOpponent(changeRoot: false);
     }
@@ -138,7 +144,13 @@ public sealed partial class RaceScene
         opponentCameraPath?.PutAway();
         ReturnOpponentToGrid();
         if (!eventReadyCountDownShowing)
-            BeginDrivePast(playerCarEngine.Node, eventMyselfStartSpline, eventMyselfMoveSpeed, myselfCameraPath, eventMyselfShowingEnd);
+            BeginDrivePast(
+                playerCarEngine.Node,
+                eventMyselfStartSpline,
+                eventMyselfMoveSpeed,
+                myselfCameraPath,
+                eventMyselfShowingEnd
+            );
     }
 
     private void eventMyselfShowingEnd()
@@ -221,7 +233,9 @@ public sealed partial class RaceScene
         Halt(car);
         AudioPlayer.Instance.playSound(GameSound.LoadingComplete);
         After(ReadyDelay, () => PlayEngine(RollInPitch));
-        Tween.Run(this, RollInSeconds, share => MoveOverGround(car, Vector3.Lerp(from, eventMyselfPos, share))).Then(Arrive);
+        Tween
+            .Run(this, RollInSeconds, share => MoveOverGround(car, Vector3.Lerp(from, eventMyselfPos, share)))
+            .Then(Arrive);
 
         void Arrive()
         {
@@ -235,7 +249,13 @@ public sealed partial class RaceScene
     private void FadeOpponentToGhost()
     {
         DressRecordedOpponent(changeRoot: true, GhostShader);
-        Tween.Value(this, 1, GhostAlpha, GhostFadeSeconds, alpha => PlayerRecord.Instance.updateOpponentCarColor(RecordedPaint.WithAlpha(alpha), true));
+        Tween.Value(
+            this,
+            1,
+            GhostAlpha,
+            GhostFadeSeconds,
+            alpha => PlayerRecord.Instance.updateOpponentCarColor(RecordedPaint.WithAlpha(alpha), true)
+        );
     }
 
     /// <summary>A car being carried along a spline.</summary>

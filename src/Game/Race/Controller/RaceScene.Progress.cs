@@ -21,7 +21,13 @@ public sealed partial class RaceScene
 
     /// <summary>Ten times the squared distance from the player to the next path node, as recorded runs hold it.</summary>
     public int getPlayerCarTargetNodeDis10() =>
-        (int)(10 * Vector3.DistanceSquared(playerCarEngine.carBody.Position, NodeAt(Math.Max(playerCarEngine.curTargetIdx, 0))));
+        (int)(
+            10
+            * Vector3.DistanceSquared(
+                playerCarEngine.carBody.Position,
+                NodeAt(Math.Max(playerCarEngine.curTargetIdx, 0))
+            )
+        );
 
     public int getPlayerCarNodeCount() => playerCarEngine.totalLapDetectList.Count;
 
@@ -54,7 +60,8 @@ public sealed partial class RaceScene
 
     private bool IsBehindPlayer(int node) => playerCarEngine.Node.ToLocal(NodeAt(node)).Z < 0;
 
-    private float HeadingOff(int node) => Vector3.Angle(playerCarEngine.Node.Forward, roadSystem.GetPathNodeDirection(node));
+    private float HeadingOff(int node) =>
+        Vector3.Angle(playerCarEngine.Node.Forward, roadSystem.GetPathNodeDirection(node));
 
     private void AimPlayerAtFirstNode()
     {

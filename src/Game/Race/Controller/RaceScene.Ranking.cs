@@ -58,7 +58,9 @@ public sealed partial class RaceScene
     private void checkEventRankIdx()
     {
         if (realEventPlayer)
-            playerCarEngine.updateRankIdx(PlayerRecord.Instance.checkMyselfRank(getPlayerCarNodeCount(), getPlayerCarTargetNodeDis10()));
+            playerCarEngine.updateRankIdx(
+                PlayerRecord.Instance.checkMyselfRank(getPlayerCarNodeCount(), getPlayerCarTargetNodeDis10())
+            );
         else
             checkRankIdx();
     }
@@ -73,7 +75,8 @@ public sealed partial class RaceScene
     private void sortCar()
     {
         for (int i = 0; i < rankedCars.Length; i++)
-            rankedCarsTargetDis[i] = (int)Vector3.DistanceSquared(rankedCars[i].Node.Position, NodeAt(rankedCars[i].curTargetIdx));
+            rankedCarsTargetDis[i] = (int)
+                Vector3.DistanceSquared(rankedCars[i].Node.Position, NodeAt(rankedCars[i].curTargetIdx));
 
         // By insertion: the order hardly changes between two calls, and cars that are level keep theirs.
         for (int sorted = 1; sorted < rankedCars.Length; sorted++)

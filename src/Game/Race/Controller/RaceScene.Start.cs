@@ -31,7 +31,10 @@ public sealed partial class RaceScene
     /// <summary>Flies the chase camera along one of the track's start flights.</summary>
     public void showStartCam(int camIndex)
     {
-        if (XCarCamera.instance?.Node is not { } camera || startCamPath.pathSet.ElementAtOrDefault(camIndex) is not { path.Length: > 0 } flight)
+        if (
+            XCarCamera.instance?.Node is not { } camera
+            || startCamPath.pathSet.ElementAtOrDefault(camIndex) is not { path.Length: > 0 } flight
+        )
             return;
 
         Tween.KillAll(camera);
@@ -68,7 +71,10 @@ public sealed partial class RaceScene
     private void ChooseStartCameras()
     {
         bool isDuel = !XGlobal.eventRacing && Match.type == XGameConfigs.MatchType.OneVsOne;
-        startCamPath = isDuel && roadSystem.startCamPath_OneVsOne.pathSet.Length > 0 ? roadSystem.startCamPath_OneVsOne : roadSystem.startCamPath;
+        startCamPath =
+            isDuel && roadSystem.startCamPath_OneVsOne.pathSet.Length > 0
+                ? roadSystem.startCamPath_OneVsOne
+                : roadSystem.startCamPath;
         foreach (CameraPathSet flight in startCamPath.pathSet)
             flight.initPath();
     }

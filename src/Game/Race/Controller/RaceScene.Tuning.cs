@@ -12,7 +12,14 @@ public sealed partial class RaceScene
     private static readonly RivalCap FirstRaceCap = new(KphLess: 60, Share: 0.6f, Nitro: (0.3f, 0.5f));
 
     /// <summary>From the strongest rival down.</summary>
-    private static readonly AiType[] Roles = [AiType.Advanced, AiType.Follower, AiType.Follower, AiType.Middle, AiType.Lowest];
+    private static readonly AiType[] Roles =
+    [
+        AiType.Advanced,
+        AiType.Follower,
+        AiType.Follower,
+        AiType.Middle,
+        AiType.Lowest,
+    ];
 
     /// <summary>Gives a car the figures of its upgrade levels; a rival's are then fitted to the difficulty.</summary>
     public static void AssignCarArguments(XCarController car, XUser.CarData data)
@@ -48,7 +55,10 @@ public sealed partial class RaceScene
     }
 
     private static void SetNitroShares(XCarController car, (float First, float Second) shares) =>
-        (car.nitro1Acceleration, car.nitro2Acceleration) = (shares.First * car.maxAcceleration, shares.Second * car.maxAcceleration);
+        (car.nitro1Acceleration, car.nitro2Acceleration) = (
+            shares.First * car.maxAcceleration,
+            shares.Second * car.maxAcceleration
+        );
 
     private void setAIType()
     {

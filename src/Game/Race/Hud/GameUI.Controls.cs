@@ -17,7 +17,12 @@ public sealed partial class GameUI
         _nitroLights = controls.NitroLights;
 
         XCarController car = Player;
-        (car.inputSteerL, car.inputSteerR, car.inputBrake, car.inputNitro) = (controls.Left, controls.Right, controls.Brake, controls.Nitro);
+        (car.inputSteerL, car.inputSteerR, car.inputBrake, car.inputNitro) = (
+            controls.Left,
+            controls.Right,
+            controls.Brake,
+            controls.Nitro
+        );
         car.resetInputNitro();
         updateNitroImgState();
     }

@@ -24,7 +24,14 @@ public sealed partial class GameUI
         {
             bool isLast = step == Numbers.Length - 1;
             setCountDown(Numbers[step], true);
-            showWhiteBgMask(NumberSeconds, FlashFade, Cut, isLast ? LastFlashHold : 0, FlashFade, isLast ? () => Go(countDownComplete) : () => Count(step + 1));
+            showWhiteBgMask(
+                NumberSeconds,
+                FlashFade,
+                Cut,
+                isLast ? LastFlashHold : 0,
+                FlashFade,
+                isLast ? () => Go(countDownComplete) : () => Count(step + 1)
+            );
 
             void Cut()
             {
@@ -40,12 +47,34 @@ public sealed partial class GameUI
     public void setCountDown(string num, bool show) => countDown.SetActive(num, show);
 
     /// <summary>Fades the screen to white and back, in game time. It replaces any flash under way, with its actions.</summary>
-    public void showWhiteBgMask(float delayShowTime, float showTime, Action? showComplete, float delayHideTime, float hideTime, Action? hideComplete) =>
-        bgMask.Play(Color.White, new(delayShowTime, showTime, showComplete), new(delayHideTime, hideTime, hideComplete));
+    public void showWhiteBgMask(
+        float delayShowTime,
+        float showTime,
+        Action? showComplete,
+        float delayHideTime,
+        float hideTime,
+        Action? hideComplete
+    ) =>
+        bgMask.Play(
+            Color.White,
+            new(delayShowTime, showTime, showComplete),
+            new(delayHideTime, hideTime, hideComplete)
+        );
 
     /// <summary>As <see cref="showWhiteBgMask"/>, in black.</summary>
-    public void showBlackBgMask(float delayShowTime, float showTime, Action? showComplete, float delayHideTime, float hideTime, Action? hideComplete) =>
-        bgMask.Play(Color.Black, new(delayShowTime, showTime, showComplete), new(delayHideTime, hideTime, hideComplete));
+    public void showBlackBgMask(
+        float delayShowTime,
+        float showTime,
+        Action? showComplete,
+        float delayHideTime,
+        float hideTime,
+        Action? hideComplete
+    ) =>
+        bgMask.Play(
+            Color.Black,
+            new(delayShowTime, showTime, showComplete),
+            new(delayHideTime, hideTime, hideComplete)
+        );
 
     private void BecomeReady()
     {

@@ -19,7 +19,9 @@ public sealed partial class GameUI
 
     public void showEliminationTip(int rankIdx)
     {
-        eliminationTipObj.Child<Label>("Lab").SetTerm($"race.eliminated.{(rankIdx is 2 or 3 ? rankIdx : "other")}", ("place", rankIdx));
+        eliminationTipObj
+            .Child<Label>("Lab")
+            .SetTerm($"race.eliminated.{(rankIdx is 2 or 3 ? rankIdx : "other")}", ("place", rankIdx));
         eliminationTipObj.SetActive(true);
         After(BannerSeconds, () => eliminationTipObj.SetActive(false));
     }
@@ -37,7 +39,9 @@ public sealed partial class GameUI
         XCarCamera.instance?.showCompleteFx();
         pauseDlg.hide();
         speedBar.Node.SetActive(false);
-        AudioPlayer.Instance.playSound(RaceResult.OfPlayer().IsSuccess ? XGlobal.GameSound.sfx_finish_win : XGlobal.GameSound.sfx_finish_lose);
+        AudioPlayer.Instance.playSound(
+            RaceResult.OfPlayer().IsSuccess ? XGlobal.GameSound.sfx_finish_win : XGlobal.GameSound.sfx_finish_lose
+        );
         Player.SetState(XCarController.CarState.Run);
         Player.setNitroState(XCarController.NosState.None, false);
         showWhiteBgMask(0.5f, FlashFade, null, 0, FlashFade, ShowResults);

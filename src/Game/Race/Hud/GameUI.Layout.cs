@@ -60,14 +60,36 @@ public sealed partial class GameUI
         Node rank = Readout(
             "Rank",
             "race.position",
-            Figure("Lab-Rank", 56).As(out rankIdx).With(Figure("RankTip", 56).Tint(Palette.Cyan).At(Anchor.Center).Playing(RankChange).Hidden().As(out rankTip)),
-            Figure("Lab-Racers", 28).Tint(Palette.SoftText).Change<Box>(box => box.Shift = new Vector2(0, -9)).As(out _racerCount)
+            Figure("Lab-Rank", 56)
+                .As(out rankIdx)
+                .With(
+                    Figure("RankTip", 56)
+                        .Tint(Palette.Cyan)
+                        .At(Anchor.Center)
+                        .Playing(RankChange)
+                        .Hidden()
+                        .As(out rankTip)
+                ),
+            Figure("Lab-Racers", 28)
+                .Tint(Palette.SoftText)
+                .Change<Box>(box => box.Shift = new Vector2(0, -9))
+                .As(out _racerCount)
         );
         Node times = Column(
                 "Times",
                 0,
-                Row("Total", 8, Icon("Icon", Icons.Stopwatch, 22).Tint(Palette.Cyan), Clock("Lab-Time", 28).As(out totalTime)),
-                Row("Best", 8, Icon("Icon", Icons.Trophy, 22).Tint(Palette.Gold), Clock("Lab-Best", 19).Tint(Palette.SoftText).As(out bestTime))
+                Row(
+                    "Total",
+                    8,
+                    Icon("Icon", Icons.Stopwatch, 22).Tint(Palette.Cyan),
+                    Clock("Lab-Time", 28).As(out totalTime)
+                ),
+                Row(
+                    "Best",
+                    8,
+                    Icon("Icon", Icons.Trophy, 22).Tint(Palette.Gold),
+                    Clock("Lab-Best", 19).Tint(Palette.SoftText).As(out bestTime)
+                )
             )
             .Pad(20, 8)
             .Backed(Skins.Panel, Skins.Slant);
@@ -77,19 +99,30 @@ public sealed partial class GameUI
                 frontCarTip.Node,
                 Group(
                     "DynamicUI",
-                    Row("TopBar", 0, rank, _lapPanel = Readout("Lap", "race.lap", Figure("Lab-Lap", 36).As(out lap))).At(Anchor.TopLeft, Edge + 16, -Edge).Playing(Motions.SlideIn(Anchor.Left)),
+                    Row("TopBar", 0, rank, _lapPanel = Readout("Lap", "race.lap", Figure("Lab-Lap", 36).As(out lap)))
+                        .At(Anchor.TopLeft, Edge + 16, -Edge)
+                        .Playing(Motions.SlideIn(Anchor.Left)),
                     times.At(Anchor.TopLeft, Edge + 2, -Edge - 92).Playing(Motions.SlideIn(Anchor.Left)),
                     MiniMap().At(Anchor.TopRight, -Edge, -Edge).Playing(Motions.SlideIn(Anchor.Right))
                 ),
-                IconButton("BtnPause", Icons.Pause, onClick, 44).Backed(Skins.Panel).With(KeyCap(Key.Escape).At(Anchor.Bottom, -6, -26)).At(Anchor.TopRight, -Edge - MapSize - 12, -Edge),
+                IconButton("BtnPause", Icons.Pause, onClick, 44)
+                    .Backed(Skins.Panel)
+                    .With(KeyCap(Key.Escape).At(Anchor.Bottom, -6, -26))
+                    .At(Anchor.TopRight, -Edge - MapSize - 12, -Edge),
                 IconButton("BtnCamera", Icons.Camera, onClick, 44).At(Anchor.Right, -Edge, 28).Hidden(),
                 IconButton("BtnControl", Icons.Handling, onClick, 44).At(Anchor.Right, -Edge, -28).Hidden(),
                 _timeTrial.Node.At(Anchor.TopRight, -Edge, -Edge - MapSize - 16),
                 eliminationObj.Node.At(Anchor.Top, 0, -Edge),
                 eliminationTipObj = Banner("EliminationTip", Icons.Skull, null).At(Anchor.Center, 0, 120),
                 guidePostPanel = CornerSignPanel.Create().At(Anchor.Center, 0, 176),
-                reverseDirTip = Banner("ReverseDirTip", Icons.UTurn, "race.wrongWay").At(Anchor.Center, 0, 48).Playing(Motions.Pulse),
-                snowBallTip = Amount("SnowBallTip", Icons.Snowball, 28).Pad(20, 8).Backed(Skins.Panel, Skins.Slant).At(Anchor.Top, 0, -Edge).Hidden(),
+                reverseDirTip = Banner("ReverseDirTip", Icons.UTurn, "race.wrongWay")
+                    .At(Anchor.Center, 0, 48)
+                    .Playing(Motions.Pulse),
+                snowBallTip = Amount("SnowBallTip", Icons.Snowball, 28)
+                    .Pad(20, 8)
+                    .Backed(Skins.Panel, Skins.Slant)
+                    .At(Anchor.Top, 0, -Edge)
+                    .Hidden(),
                 Group("Tips", _tips.Values.Select(tip => tip.At(Anchor.TopLeft, Edge, firstTipY))),
                 _touchControls.Node,
                 _tiltControls.Node
@@ -102,7 +135,12 @@ public sealed partial class GameUI
             "Bg",
             "race.snowMan.title",
             560,
-            Group("Picture", Rays("Rays", Palette.Cyan.WithAlpha(0.5f), 260), Icon("Ball", Icons.Snowball, 104).Playing(Motions.Bob)).Height(144),
+            Group(
+                    "Picture",
+                    Rays("Rays", Palette.Cyan.WithAlpha(0.5f), 260),
+                    Icon("Ball", Icons.Snowball, 104).Playing(Motions.Bob)
+                )
+                .Height(144),
             Body("Text", "race.snowMan.text"),
             PrimaryButton("SnowManGuide", "common.continue", onClick).Keyed(Key.Enter).As(out _snowManGuideButton)
         );
@@ -114,10 +152,14 @@ public sealed partial class GameUI
                 speedBar.Node,
                 baseUI,
                 countDown = Countdown.Create(),
-                skipEventStartingShowBtn = Button("SkipEventStartingShow", "common.skip", onClick, Icons.Skip).Keyed(Key.Enter).At(Anchor.BottomRight, -Margin, Margin).Hidden(),
+                skipEventStartingShowBtn = Button("SkipEventStartingShow", "common.skip", onClick, Icons.Skip)
+                    .Keyed(Key.Enter)
+                    .At(Anchor.BottomRight, -Margin, Margin)
+                    .Hidden(),
                 innerGuideManager.Node.Hidden(),
                 bgMask.Node,
-                snowManGuideTip = Group("SnowManGuideTip", Dimmer("MaskBg"), snowManWindow.Playing(Motions.PopIn)).Hidden(),
+                snowManGuideTip = Group("SnowManGuideTip", Dimmer("MaskBg"), snowManWindow.Playing(Motions.PopIn))
+                    .Hidden(),
                 Canvas.Create(
                     "Dialogs",
                     CanvasOrder.Dialogs,
@@ -151,14 +193,20 @@ public sealed partial class GameUI
 
     /// <summary>A warning across the middle of the screen; its text is "Lab".</summary>
     private static Node Banner(string name, Sprite icon, string? term) =>
-        Row(name, 16, Icon("Icon", icon, 44), Title("Lab", term)).Pad(40, 0).Height(68).Backed(Skins.Red, Skins.Slant).Playing(Motions.Stamp).Hidden();
+        Row(name, 16, Icon("Icon", icon, 44), Title("Lab", term))
+            .Pad(40, 0)
+            .Height(68)
+            .Backed(Skins.Red, Skins.Slant)
+            .Playing(Motions.Stamp)
+            .Hidden();
 
     // The map's camera draws on black, so its picture is added to a dark glass through which the race still shows.
     private Node MiniMap() =>
         Group(
                 "MiniMap",
                 Icon("Glass", HudArt.MapGlass, MapSize),
-                Icon("Map", miniMapRenderTexture, MapSize - 10).Change<Image>(map => (map.Round, map.Additive) = (true, true)),
+                Icon("Map", miniMapRenderTexture, MapSize - 10)
+                    .Change<Image>(map => (map.Round, map.Additive) = (true, true)),
                 Icon("You", HudArt.MapArrow, 24)
             )
             .Size(MapSize);

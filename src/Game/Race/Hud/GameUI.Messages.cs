@@ -13,7 +13,8 @@ public sealed partial class GameUI
             (MsgType.OnBack, _) when !CanPause => null,
             (MsgType.ShowPauseDlg or MsgType.OnBack, _) => () => pauseDlg.show(action1, action2),
             (MsgType.HidePauseDlg, _) => () => pauseDlg.hide(action2),
-            (MsgType.ShowRaceOverDlg, _) => () => (XGlobal.native_ad_ab_config == 1 ? raceOverDlgB : raceOverDlgA).show(action1, action2),
+            (MsgType.ShowRaceOverDlg, _) => () =>
+                (XGlobal.native_ad_ab_config == 1 ? raceOverDlgB : raceOverDlgA).show(action1, action2),
             (MsgType.ShowRatingDlg, _) => () => ShowWithBalances(ratingDlg, action1, action2),
             (MsgType.ShowEventRatingDlg, _) => () => ShowEventResult(action1, action2),
             (MsgType.ShowMaintainDlg, _) => () => ShowWithBalances(maintainDlg, action1, action2),
@@ -24,7 +25,8 @@ public sealed partial class GameUI
             (MsgType.ShowSpinLotteryDlg, _) => OpenLottery,
             (MsgType.HideSpinLotteryBtn, _) => PutLotteryButtonAway,
             (MsgType.MaintainCarComplete, int car) => () => maintainDlg.repairComplete(car),
-            (MsgType.ShowWaitMask or MsgType.HideWaitMask, _) => () => waitMask.SetActive(msgId == MsgType.ShowWaitMask),
+            (MsgType.ShowWaitMask or MsgType.HideWaitMask, _) => () =>
+                waitMask.SetActive(msgId == MsgType.ShowWaitMask),
 
             (MsgType.BackToGarage or MsgType.ShowShopDlg, _) => () => LeaveForGarage(null),
             (MsgType.ShowBuyCarTip or MsgType.ShowCarSaleDlg, _) => () => ResendInGarage(msgId, body, action1, action2),

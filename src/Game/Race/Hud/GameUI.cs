@@ -33,7 +33,8 @@ public sealed partial class GameUI : Component, MsgMediator
     /// <summary>The countdown is over and the race is not paused, so the cars drive.</summary>
     public static bool IsRacing => isReady && !gamePaused;
 
-    private static RaceScene Race => RaceScene.instance ?? throw new InvalidOperationException("The display needs a race.");
+    private static RaceScene Race =>
+        RaceScene.instance ?? throw new InvalidOperationException("The display needs a race.");
 
     private static XCarController Player => Race.playerCarEngine;
 
@@ -118,7 +119,8 @@ public sealed partial class GameUI : Component, MsgMediator
 
     public void updateSkipEventStartingBtnState(bool show) => skipEventStartingShowBtn.SetActive(show);
 
-    public void showGuide(GuideItem.GuideType guideType, float autoHideTime) => innerGuideManager.showGuide(guideType, autoHideTime);
+    public void showGuide(GuideItem.GuideType guideType, float autoHideTime) =>
+        innerGuideManager.showGuide(guideType, autoHideTime);
 
     public void hideGuide() => innerGuideManager.hideGuide(true);
 
@@ -177,7 +179,8 @@ public sealed partial class GameUI : Component, MsgMediator
     {
         if (!XGlobal.eventRacing)
             return LocalDB.getLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv);
-        return (LocalDB.getEventBestMillisecond(XGlobal.EventTable + RaceScene.Match.newRankTag) - LocalDB.SALT) / 1000f;
+        return (LocalDB.getEventBestMillisecond(XGlobal.EventTable + RaceScene.Match.newRankTag) - LocalDB.SALT)
+            / 1000f;
     }
 
     private void init()

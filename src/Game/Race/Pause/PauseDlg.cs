@@ -3,7 +3,6 @@ namespace Kerbline.Game.Race;
 /// <summary>Holds the race, with the settings and the ways to restart or leave it.</summary>
 public sealed partial class PauseDlg : BasePopupUI
 {
-
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);

@@ -11,6 +11,7 @@ public sealed class ObjFadeInOut : Component
         if (objRender is null)
             Node.DestroyNow();
         else
-            objRender.VisibilityChanged += visible => LogManager.LogError((visible ? "Visible : " : "Invisible : ") + Name);
+            objRender.VisibilityChanged += visible =>
+                LogManager.LogError((visible ? "Visible : " : "Invisible : ") + Name);
     }
 }

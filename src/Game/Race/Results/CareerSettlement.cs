@@ -29,7 +29,9 @@ public sealed class CareerSettlement
         CareerCoins = getCareerReward(RaceIndex, _starsBefore, result.Stars);
         Exp = CareerCoins > 0 && IsWin ? XGlobal.getLevelExp(XGlobal.curBigLv) : 0;
         Bonuses = [.. BonusesFor(tricks).Where(bonus => bonus.Count > 0)];
-        TotalCoins = CareerCoins + (int)((1 + (XGlobal.instance.CurrentVip?.levelReward ?? 0)) * Bonuses.Sum(bonus => bonus.Coins));
+        TotalCoins =
+            CareerCoins
+            + (int)((1 + (XGlobal.instance.CurrentVip?.levelReward ?? 0)) * Bonuses.Sum(bonus => bonus.Coins));
     }
 
     public RaceResult Result { get; }
@@ -60,7 +62,9 @@ public sealed class CareerSettlement
 
     /// <summary>Each star is worth twice the one before it, and later races pay more.</summary>
     public static int getCareerReward(int curSubLvIndex, int gotStar, int nowStar) =>
-        Enumerable.Range(gotStar + 1, Math.Max(nowStar - gotStar, 0)).Sum(star => CareerPrizes.ForStar(curSubLvIndex, star));
+        Enumerable
+            .Range(gotStar + 1, Math.Max(nowStar - gotStar, 0))
+            .Sum(star => CareerPrizes.ForStar(curSubLvIndex, star));
 
     /// <summary>Pays what is still missing of the coins, or of twice as many. A race never pays more than that.</summary>
     public void Pay(bool doubled = false)

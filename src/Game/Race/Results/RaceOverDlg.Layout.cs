@@ -7,8 +7,12 @@ public sealed partial class RaceOverDlg
     private const float TableWidth = 760;
     private const float RowStagger = 0.07f;
 
-
-    private static readonly Sprite OwnRow = Skins.Plate(Color.Hex(0x14493A, 0.95f), Color.Hex(0x0A241F, 0.95f), Palette.Good, Palette.Good.WithAlpha(0.4f));
+    private static readonly Sprite OwnRow = Skins.Plate(
+        Color.Hex(0x14493A, 0.95f),
+        Color.Hex(0x0A241F, 0.95f),
+        Palette.Good,
+        Palette.Good.WithAlpha(0.4f)
+    );
 
     private static readonly Clip Exit = new Clip(ExitSeconds)
         .Animate(Channel.ShiftX, 0, -1200, Ease.InCubic, "Results")
@@ -40,7 +44,13 @@ public sealed partial class RaceOverDlg
         Popup(
                 this,
                 Shade(Anchor.Left, 1100, strength: 0.85f),
-                Group("Results", Column("Sheet", 16, heading, _table = Column("RankList", 6).Width(TableWidth), _records).Align(Anchor.Left).At(Anchor.Left, 56, 16)).Playing(Motions.FadeIn),
+                Group(
+                        "Results",
+                        Column("Sheet", 16, heading, _table = Column("RankList", 6).Width(TableWidth), _records)
+                            .Align(Anchor.Left)
+                            .At(Anchor.Left, 56, 16)
+                    )
+                    .Playing(Motions.FadeIn),
                 Group("Footer", buttons.At(Anchor.BottomRight, -56, Margin + 8)).Playing(Motions.FadeIn)
             )
             .With(new StateMachine().State("RaceOverOut", Exit));
@@ -48,7 +58,10 @@ public sealed partial class RaceOverDlg
     }
 
     private static Node Record(string name, Sprite icon, out Label text) =>
-        Row(name, 10, Icon("Icon", icon, 24).Tint(Palette.Gold), Subheading("Text").As(out text)).Pad(20, 0).Height(44).Backed(Skins.Panel, Skins.Slant);
+        Row(name, 10, Icon("Icon", icon, 24).Tint(Palette.Gold), Subheading("Text").As(out text))
+            .Pad(20, 0)
+            .Height(44)
+            .Backed(Skins.Panel, Skins.Slant);
 
     private static Node FinisherRow(int place, bool isPlayer)
     {

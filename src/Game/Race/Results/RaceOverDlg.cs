@@ -22,7 +22,12 @@ public sealed partial class RaceOverDlg : BasePopupUI
     public static void showNativeAd()
     {
         if (AdvertPlaces.TryGetValue(XGlobal.curScreenRatio, out (int X, int Y) place))
-            TolmSdk.Instance.ShowNativeAd(AdvertTag, place.X, place.Y, $"Pid7140{XGlobal.curScreenRatio}_{XGlobal.native_ad_ab_config}");
+            TolmSdk.Instance.ShowNativeAd(
+                AdvertTag,
+                place.X,
+                place.Y,
+                $"Pid7140{XGlobal.curScreenRatio}_{XGlobal.native_ad_ab_config}"
+            );
     }
 
     public static void closeNativeAd() => TolmSdk.Instance.CloseNativeAd(AdvertTag);
@@ -98,7 +103,8 @@ public sealed partial class RaceOverDlg : BasePopupUI
     {
         int place = LocalDB.getLevelBestRank(XGlobal.curBigLv, XGlobal.curSubLv);
         bestRankTxt.Text = $"{LanguageTerm.最好排名.Text()}  {Invariant.Text(place)}";
-        bestTimeTxt.Text = $"{LanguageTerm.最好时间.Text()}  {RaceClock.Text(LocalDB.getLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv))}";
+        bestTimeTxt.Text =
+            $"{LanguageTerm.最好时间.Text()}  {RaceClock.Text(LocalDB.getLevelBestTime(XGlobal.curBigLv, XGlobal.curSubLv))}";
 
         // The tutorial leaves no record to show.
         _records.SetActive(place > 0);
@@ -118,6 +124,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
             rankList.Add((car, row.Child<Label>("Lab-Time")));
         }
 
-        static string PlayerName() => XGlobal.getPlayerName() is { Length: > 0 } name ? name : Localization.Translate("race.you");
+        static string PlayerName() =>
+            XGlobal.getPlayerName() is { Length: > 0 } name ? name : Localization.Translate("race.you");
     }
 }

@@ -18,7 +18,8 @@ public readonly record struct RaceResult(int Place, bool IsDuel)
 
     public static RaceResult OfPlayer()
     {
-        XCarController car = RaceScene.instance?.playerCarEngine ?? throw new InvalidOperationException("No race is running.");
+        XCarController car =
+            RaceScene.instance?.playerCarEngine ?? throw new InvalidOperationException("No race is running.");
         XGameConfigs.Match match = RaceScene.Match;
         if (match.type == XGameConfigs.MatchType.TimeTrail && !XGlobal.eventRacing)
             return new(PlaceByTime(match.timeStar, car.totalRunTime), IsDuel: false);

@@ -14,5 +14,6 @@ public static class RacerPictures
     }
 
     /// <summary>A model as it leaves the factory.</summary>
-    public static Sprite Model(string carName) => XGlobal.instance.carIconImgs[XGlobal.instance.getCarIdxByName(carName)];
+    public static Sprite Model(string carName) =>
+        XGlobal.instance.carIconImgs[XGlobal.instance.getCarIdxByName(carName)];
 }

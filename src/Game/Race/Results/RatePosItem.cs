@@ -7,8 +7,6 @@ public sealed class RatePosItem : ScrollCellCallBack
 {
     private const int AvatarPixels = 128;
 
-
-
     private readonly EventRatingDlg? eventRatingDlg;
     private readonly Label rankNumTxt;
     private readonly Image _medal;

@@ -29,7 +29,12 @@ public sealed partial class RatingDlg
             tipItems.Add((row, settlement.CareerCoins));
         }
         foreach (CareerSettlement.TrickBonus bonus in settlement.Bonuses)
-            tipItems.Add((RewardRow(bonus.Icon, bonus.Term, FormattableString.Invariant($"x {bonus.Count}"), bonus.Coins), bonus.Coins));
+            tipItems.Add(
+                (
+                    RewardRow(bonus.Icon, bonus.Term, FormattableString.Invariant($"x {bonus.Count}"), bonus.Coins),
+                    bonus.Coins
+                )
+            );
         itemPanel.Content.Node.With(tipItems.Select(item => item.Row));
         _nothingEarned.SetActive(tipItems.Count == 0);
 

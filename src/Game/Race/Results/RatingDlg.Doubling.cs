@@ -60,7 +60,8 @@ public sealed partial class RatingDlg
 
     public void onADConfirmToggleClick() => ADConfirmCheck.SetActive(watchADIsConfirm = !watchADIsConfirm);
 
-    private static void ReportDouble(string outcome) => XGlobal.TrackEvent_Orv("VideoBtn", "RaceOver_Rating_Double", outcome);
+    private static void ReportDouble(string outcome) =>
+        XGlobal.TrackEvent_Orv("VideoBtn", "RaceOver_Rating_Double", outcome);
 
     private void ShowVariantPanel()
     {

@@ -34,14 +34,30 @@ public sealed partial class RatingDlg
 
     public RatingDlg()
     {
-        Node[] sockets = [Star("Star1", 84).At(Anchor.Top, -100, -22).Turned(12), Star("Star2", 108).At(Anchor.Top), Star("Star3", 84).At(Anchor.Top, 100, -22).Turned(-12)];
+        Node[] sockets =
+        [
+            Star("Star1", 84).At(Anchor.Top, -100, -22).Turned(12),
+            Star("Star2", 108).At(Anchor.Top),
+            Star("Star3", 84).At(Anchor.Top, 100, -22).Turned(-12),
+        ];
         stars = [.. sockets.Select(socket => socket.Child("On").Playing(Motions.Stamp))];
 
         Node podium = Group(
             "Podium",
             _rays = Rays("Rays", Palette.Gold.WithAlpha(0.4f), 640).At(Anchor.Center, 0, 70),
             Group("Stars", sockets),
-            Row("Place", 20, Figure("Lab-Rank", 128).Gradient(Color.White, Palette.SoftText).As(out rankIdx), Column("Words", 0, Subheading("Legend", "rating.place").Tint(Palette.Cyan), Title("Verdict").FontSize(44).MaxWidth(340).As(out _verdict)).Align(Anchor.Left))
+            Row(
+                    "Place",
+                    20,
+                    Figure("Lab-Rank", 128).Gradient(Color.White, Palette.SoftText).As(out rankIdx),
+                    Column(
+                            "Words",
+                            0,
+                            Subheading("Legend", "rating.place").Tint(Palette.Cyan),
+                            Title("Verdict").FontSize(44).MaxWidth(340).As(out _verdict)
+                        )
+                        .Align(Anchor.Left)
+                )
                 .At(Anchor.Top, 0, -104),
             Picture("Car", null, 520, 260).At(Anchor.Bottom, 0, -16).As(out _car)
         );
@@ -50,12 +66,22 @@ public sealed partial class RatingDlg
             "Rewards",
             "rating.rewards",
             560,
-            Group("ItemPanel", List("List", 4).As(out itemPanel), _nothingEarned = Body("Nothing", "rating.nothing").Width(400).Hidden()).Height(RowsInView * itemDisY + 4),
+            Group(
+                    "ItemPanel",
+                    List("List", 4).As(out itemPanel),
+                    _nothingEarned = Body("Nothing", "rating.nothing").Width(400).Hidden()
+                )
+                .Height(RowsInView * itemDisY + 4),
             Row(
                     "Total",
                     12,
                     Heading("Legend", "rating.total").Align(Anchor.Left).Grow(),
-                    Row("Exp", 6, Icon("Icon", Icons.Experience, 32), Figure("Lab-Exp", 28).Tint(Palette.Good).As(out totalExp)),
+                    Row(
+                        "Exp",
+                        6,
+                        Icon("Icon", Icons.Experience, 32),
+                        Figure("Lab-Exp", 28).Tint(Palette.Good).As(out totalExp)
+                    ),
                     Space(4),
                     doubleTip = Badge("DoubleTip", "rating.doubled", Palette.Good).Playing(Motions.Stamp).Hidden(),
                     Icon("Coin", Icons.Coin, 44),
@@ -71,10 +97,20 @@ public sealed partial class RatingDlg
             "Buttons",
             16,
             doublePanel = Row("DoublePanel", 0, VideoButton("BtnDouble", "rating.double", onClick).Height(64)).Hidden(),
-            testingDoublePanelA = OfferPanel("TestingDoublePanelA", DoubleButton(out doubleCoinText1), CollectButton("ABtnNext", out coinText1).Primary()),
-            testingDoublePanelB = OfferPanel("TestingDoublePanelB", CollectButton("BBtnNext", out coinText2), DoubleButton(out doubleCoinText2)),
+            testingDoublePanelA = OfferPanel(
+                "TestingDoublePanelA",
+                DoubleButton(out doubleCoinText1),
+                CollectButton("ABtnNext", out coinText1).Primary()
+            ),
+            testingDoublePanelB = OfferPanel(
+                "TestingDoublePanelB",
+                CollectButton("BBtnNext", out coinText2),
+                DoubleButton(out doubleCoinText2)
+            ),
             _upgradeBtn = Arriving(Button("Btnupgrade", "common.upgrade", onClick, Icons.Upgrade).Height(64)),
-            _replayBtn = Arriving(Row("BtnReplay", 0, Button("BtnRestart", "pause.restart", onClick, Icons.Restart).Height(64))),
+            _replayBtn = Arriving(
+                Row("BtnReplay", 0, Button("BtnRestart", "pause.restart", onClick, Icons.Restart).Height(64))
+            ),
             nextBtn = Arriving(PrimaryButton("BtnNext", "common.continue", onClick).Large().Height(64).Keyed(Key.Enter))
         );
 
@@ -86,7 +122,9 @@ public sealed partial class RatingDlg
                 Row(
                         "Remember",
                         12,
-                        Group("Box", ADConfirmCheck = Icon("Check", Icons.Tick, 22).Tint(Palette.Cyan)).Size(32).Backed(Skins.KeyCap),
+                        Group("Box", ADConfirmCheck = Icon("Check", Icons.Tick, 22).Tint(Palette.Cyan))
+                            .Size(32)
+                            .Backed(Skins.KeyCap),
                         Caption("Text", "rating.confirm.remember").FontSize(18)
                     )
                     .OnClick(_ => onADConfirmToggleClick()),
@@ -101,13 +139,20 @@ public sealed partial class RatingDlg
             rewards.At(Anchor.Center, 304, 28),
             buttons.At(Anchor.BottomRight, -56, Margin + 8),
             goSpinLotteryBtn = SpinLotteryButton.Create(onClick).At(Anchor.BottomLeft, 56, Margin + 8),
-            ADConfirmPanel = Group("ADConfirmPanel", Dimmer("Dimmer"), confirmation.Playing(Motions.PopIn)).Playing(Motions.FadeIn).Hidden()
+            ADConfirmPanel = Group("ADConfirmPanel", Dimmer("Dimmer"), confirmation.Playing(Motions.PopIn))
+                .Playing(Motions.FadeIn)
+                .Hidden()
         );
     }
 
     private static Node RewardRow(Sprite icon, string? term, string count, int coins, int exp = 0)
     {
-        Node experience = Row("Exp", 4, Icon("Icon", Icons.Experience, 22), Figure("Lab-ShowAddExp", 20).Tint(Palette.Good).Literal($"+{exp}"));
+        Node experience = Row(
+            "Exp",
+            4,
+            Icon("Icon", Icons.Experience, 22),
+            Figure("Lab-ShowAddExp", 20).Tint(Palette.Good).Literal($"+{exp}")
+        );
         return ListRow(
                 "Item",
                 Icon("Icon", icon, 24).Tint(Palette.Cyan),
@@ -128,7 +173,15 @@ public sealed partial class RatingDlg
     private static Node OfferPanel(string name, params IEnumerable<Node> buttons) => Arriving(Row(name, 16, buttons));
 
     private Node CollectButton(string name, out Label coins) =>
-        BlankButton(name, onClick, Heading("Legend", "rating.collect"), Icon("Coin", Icons.Coin, 30), Figure("Text", 28).As(out coins)).Height(64).Keyed(Key.Enter);
+        BlankButton(
+                name,
+                onClick,
+                Heading("Legend", "rating.collect"),
+                Icon("Coin", Icons.Coin, 30),
+                Figure("Text", 28).As(out coins)
+            )
+            .Height(64)
+            .Keyed(Key.Enter);
 
     private Node DoubleButton(out Label coins) =>
         BlankButton(

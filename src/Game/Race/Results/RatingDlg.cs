@@ -31,11 +31,14 @@ public sealed partial class RatingDlg : BasePopupUI
 
     private static TestingConfig Offer => (TestingConfig)XGlobal.rating_double_ab_config.Value;
 
-    private static bool IsBorrowedCar => XGlobal.testDriveFlag || RaceScene.Match.type == XGameConfigs.MatchType.TestDrive;
+    private static bool IsBorrowedCar =>
+        XGlobal.testDriveFlag || RaceScene.Match.type == XGameConfigs.MatchType.TestDrive;
 
-    private CareerSettlement Settlement => _settlement ?? throw new InvalidOperationException("The race is not settled.");
+    private CareerSettlement Settlement =>
+        _settlement ?? throw new InvalidOperationException("The race is not settled.");
 
-    public static bool checkgoSpinLotteryBtnState() => !GuideItem.forceGuiding && XGlobal.curlv > 0 && !XGlobal.watchRewardADSuccess;
+    public static bool checkgoSpinLotteryBtnState() =>
+        !GuideItem.forceGuiding && XGlobal.curlv > 0 && !XGlobal.watchRewardADSuccess;
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
@@ -119,7 +122,8 @@ public sealed partial class RatingDlg : BasePopupUI
     private static void Fly(fly_type kind, Label from) =>
         MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(kind, from.Node.Box.Center, FlyingIcons));
 
-    private static bool NeedsRepair(string carName) => !LocalDB.dynamicMaintainGuideState && LocalDB.getCarReducedMaintainNum(carName) >= WearThatNeedsRepair;
+    private static bool NeedsRepair(string carName) =>
+        !LocalDB.dynamicMaintainGuideState && LocalDB.getCarReducedMaintainNum(carName) >= WearThatNeedsRepair;
 
     private void init()
     {
@@ -183,7 +187,10 @@ public sealed partial class RatingDlg : BasePopupUI
         }
 
         string carName = XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx);
-        bool isOnOffer = RaceScene.Match.type == XGameConfigs.MatchType.TestDrive && !GiftCars.Contains(carName) && !LocalDB.isCarUnlocked(LocalDB.curCarIdx);
+        bool isOnOffer =
+            RaceScene.Match.type == XGameConfigs.MatchType.TestDrive
+            && !GiftCars.Contains(carName)
+            && !LocalDB.isCarUnlocked(LocalDB.curCarIdx);
         if (isOnOffer)
             XGlobal.saleFrom = CarSaleDlg.CarSaleFrom.TestDrive;
         if (!isOnOffer && NeedsRepair(carName))

@@ -16,10 +16,18 @@ public static class SpinLotteryButton
             )
             .Height(64)
             .Backed(Skins.Violet)
-            .With(new StateMachine { Entry = "In" }.State("In", Motions.PopIn).State("Out", Motions.PopOut).When("out", true, "Out"))
+            .With(
+                new StateMachine { Entry = "In" }
+                    .State("In", Motions.PopIn)
+                    .State("Out", Motions.PopOut)
+                    .When("out", true, "Out")
+            )
             .Hidden();
 
     /// <summary>Covers a button while no video is ready for it.</summary>
     public static Node NoVideoMask() =>
-        Row("Mask", 8, Spinner("Spinner", 24), Subheading("Text", "rating.noVideo").FontSize(17)).Fill().Backed(Skins.Steel, Skins.Slant).Hidden();
+        Row("Mask", 8, Spinner("Spinner", 24), Subheading("Text", "rating.noVideo").FontSize(17))
+            .Fill()
+            .Backed(Skins.Steel, Skins.Slant)
+            .Hidden();
 }

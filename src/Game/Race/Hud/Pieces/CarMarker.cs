@@ -19,9 +19,19 @@ public sealed class CarMarker : Component
             8,
             Picture("CountryFlag", null, 24, 16).Hidden().As(out _flag),
             Figure("Name", 17).Verbatim().MaxWidth(180).As(out _name),
-            _gap = Row("Gap", 2, Figure("Dis", 19).Tint(Palette.Gold).As(out _metres), Figure("Unit", 14).Tint(Palette.Gold).Change<Label>(unit => unit.Term = "race.metres"))
+            _gap = Row(
+                "Gap",
+                2,
+                Figure("Dis", 19).Tint(Palette.Gold).As(out _metres),
+                Figure("Unit", 14).Tint(Palette.Gold).Change<Label>(unit => unit.Term = "race.metres")
+            )
         );
-        Column("FrontCarTip", 0, plate.Pad(12, 0).Height(28).Backed(Skins.Panel, Skins.Slant), Icon("Pointer", HudArt.Pointer, 14).Tint(Palette.Gold))
+        Column(
+                "FrontCarTip",
+                0,
+                plate.Pad(12, 0).Height(28).Backed(Skins.Panel, Skins.Slant),
+                Icon("Pointer", HudArt.Pointer, 14).Tint(Palette.Gold)
+            )
             .At(Anchor.Center)
             .Pivot(Anchor.Bottom)
             .Hidden()

@@ -31,11 +31,17 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
     {
         Node set = Group(
             "CtrlTouch",
-            Held(Pad("BtnL", Icons.Left, Large, LeftKeys), LeftKeys, SteerRate).At(Anchor.BottomLeft, Outer, Floor).As(out XCarInput left),
-            Held(Pad("BtnR", Icons.Right, Large, RightKeys), RightKeys, SteerRate).At(Anchor.BottomRight, -Outer, Floor).As(out XCarInput right),
+            Held(Pad("BtnL", Icons.Left, Large, LeftKeys), LeftKeys, SteerRate)
+                .At(Anchor.BottomLeft, Outer, Floor)
+                .As(out XCarInput left),
+            Held(Pad("BtnR", Icons.Right, Large, RightKeys), RightKeys, SteerRate)
+                .At(Anchor.BottomRight, -Outer, Floor)
+                .As(out XCarInput right),
             BrakeButton("BtnBrakeL", Small).At(Anchor.BottomLeft, Inner, Floor).As(out XCarInput brake),
             BrakeButton("BtnBrakeR", Small, brake).At(Anchor.BottomRight, -Inner, Floor),
-            NitroButton("BtnNitroL", Small).At(Anchor.BottomLeft, Outer + 10, Floor + Large + 24).As(out XCarInput nitro),
+            NitroButton("BtnNitroL", Small)
+                .At(Anchor.BottomLeft, Outer + 10, Floor + Large + 24)
+                .As(out XCarInput nitro),
             NitroButton("BtnNitroR", Small, nitro).At(Anchor.BottomRight, -Outer - 10, Floor + Large + 24)
         );
         return new(set.Playing(Motions.FadeIn), left, right, brake, nitro);
@@ -47,11 +53,20 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
         Node set = Group(
             "CtrlTilt",
             TiltLamp("BtnL", Icons.Left, LeftKeys).At(Anchor.BottomLeft, Outer, Floor).As(out XCarInput left),
-            TiltLamp("BtnR", Icons.Right, RightKeys).At(Anchor.BottomLeft, Outer + Small + 12, Floor).As(out XCarInput right),
+            TiltLamp("BtnR", Icons.Right, RightKeys)
+                .At(Anchor.BottomLeft, Outer + Small + 12, Floor)
+                .As(out XCarInput right),
             BrakeButton("BtnBrakeR", Small).At(Anchor.BottomRight, -Inner, Floor).As(out XCarInput brake),
             NitroButton("BtnNitroL", Large).At(Anchor.BottomRight, -Outer, Floor).As(out XCarInput nitro)
         );
-        set.Add(new XCarTiltInput { leftInput = left, rightInput = right, deltaPerSecond = 1 });
+        set.Add(
+            new XCarTiltInput
+            {
+                leftInput = left,
+                rightInput = right,
+                deltaPerSecond = 1,
+            }
+        );
         return new(set.Playing(Motions.FadeIn), left, right, brake, nitro);
     }
 
@@ -63,7 +78,8 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
                 KeyCap(keys[0]).At(Anchor.Bottom, 0, -12)
             );
 
-    private static Node TiltLamp(string name, Sprite icon, Key[] keys) => Pad(name, icon, Small, keys).With(new XCarInput()).With(new Lamp());
+    private static Node TiltLamp(string name, Sprite icon, Key[] keys) =>
+        Pad(name, icon, Small, keys).With(new XCarInput()).With(new Lamp());
 
     private static Node BrakeButton(string name, float size, XCarInput? shared = null) =>
         Held(Pad(name, Icons.Brake, size, BrakeKeys), BrakeKeys, BrakeRate, shared);
@@ -71,7 +87,9 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
     private static Node NitroButton(string name, float size, XCarInput? shared = null)
     {
         Node pad = Pad(name, Icons.Nitro, size, NitroKeys);
-        Node charged = Icon("No2", HudArt.ThinRing, size).Tint(Palette.Cyan).With(Glow("Glow", Palette.Cyan.WithAlpha(0.6f), size * 1.7f).Playing(Motions.Blink));
+        Node charged = Icon("No2", HudArt.ThinRing, size)
+            .Tint(Palette.Cyan)
+            .With(Glow("Glow", Palette.Cyan.WithAlpha(0.6f), size * 1.7f).Playing(Motions.Blink));
         pad.AddChild(charged).SiblingIndex = 0;
 
         // A key that is still down from before must not fire the nitro when the button comes back.
@@ -88,6 +106,7 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
     {
         public XCarInput? Channel { get; set; }
 
-        protected override void OnFrame() => Node.Child("Lit").Box.Alpha = (Channel ??= Node.Require<XCarInput>()).inputValue;
+        protected override void OnFrame() =>
+            Node.Child("Lit").Box.Alpha = (Channel ??= Node.Require<XCarInput>()).inputValue;
     }
 }

@@ -36,6 +36,8 @@ public static class CornerSignPanel
     {
         Node picture = Icon("Arrow", arrow, SignSize * 0.56f);
         picture.LocalScale = new Vector3(mirrored ? -1 : 1, 1, 1);
-        return Group(type.ToString(), new Node("Plate").Size(SignSize * 0.74f).Backed(skin).Turned(45), picture).Playing(Motions.PopIn).Hidden();
+        return Group(type.ToString(), new Node("Plate").Size(SignSize * 0.74f).Backed(skin).Turned(45), picture)
+            .Playing(Motions.PopIn)
+            .Hidden();
     }
 }

@@ -28,7 +28,10 @@ public static class Countdown
     private static Node Step(string name, Node number, int lit, Color light, Clip motion) =>
         Group(
                 name,
-                Row("Lights", 14, Enumerable.Range(0, Lamps).Select(lamp => Lamp(lamp < lit ? light : null))).Pad(28, 12).Backed(Skins.Panel, Skins.Slant).At(Anchor.Top, 0, -40),
+                Row("Lights", 14, Enumerable.Range(0, Lamps).Select(lamp => Lamp(lamp < lit ? light : null)))
+                    .Pad(28, 12)
+                    .Backed(Skins.Panel, Skins.Slant)
+                    .At(Anchor.Top, 0, -40),
                 number.Gradient(Color.White, Color.Lerp(light, Color.White, 0.55f)).Outlined().At(Anchor.Center, 0, 96)
             )
             .Playing(motion)

@@ -17,7 +17,10 @@ public sealed class EliminationTimer : Component
             Icon("Ring", HudArt.Ring, 84).Change<Image>(ring => ring.FillFrom = FillFrom.Clockwise).As(out _ring),
             Figure("Time", 40).As(out _seconds)
         );
-        _warning = Badge("Warning", "race.youAreLast", Palette.Bad).Playing(Motions.Blink).At(Anchor.Bottom, 0, -28).Hidden();
+        _warning = Badge("Warning", "race.youAreLast", Palette.Bad)
+            .Playing(Motions.Blink)
+            .At(Anchor.Bottom, 0, -28)
+            .Hidden();
         Group("EliminationTimer", dial, _warning).Size(84).Playing(Motions.Stamp).Hidden().Add(this);
     }
 

@@ -16,7 +16,11 @@ public static class HudArt
 
     public static readonly Sprite Ring = Disc((Color.Clear, Color.Clear), Color.White, rimWidth: 9);
 
-    public static readonly Sprite ThinRing = Disc((Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0.08f)), Color.White, rimWidth: 4);
+    public static readonly Sprite ThinRing = Disc(
+        (Color.White.WithAlpha(0.3f), Color.White.WithAlpha(0.08f)),
+        Color.White,
+        rimWidth: 4
+    );
 
     public static readonly Sprite Lamp = Disc((Color.White, Color.Gray(0.6f)), Color.Gray(0.3f), rimWidth: 6);
 
@@ -47,7 +51,13 @@ public static class HudArt
             canvas =>
             {
                 using SKPaint fill = PathPainting.Gradient(SKRect.Create(100, 100), face.Top, face.Bottom);
-                using var edge = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = rimWidth, Color = rim.ToSkia() };
+                using var edge = new SKPaint
+                {
+                    IsAntialias = true,
+                    IsStroke = true,
+                    StrokeWidth = rimWidth,
+                    Color = rim.ToSkia(),
+                };
                 canvas.DrawCircle(50, 50, 50, fill);
                 canvas.DrawCircle(50, 50, 50 - rimWidth / 2, edge);
             }

@@ -21,7 +21,10 @@ public sealed class MoneyPanel : Component
         _expGlow = Glow("ui_shengji", Palette.Cyan, 0).Size(240, 48).Playing(Flash).Hidden();
         Node bar = Bar("ExpBar", Palette.Cyan, width: 166, height: 10).With(_expGlow);
         _exp = bar.Child<Image>("Fill");
-        Node driver = Row("Driver", 10, Icon("LevelImage", null, 34).As(out _licence), bar).Pad(14, 0).Height(40).Backed(Skins.Panel, Skins.Slant);
+        Node driver = Row("Driver", 10, Icon("LevelImage", null, 34).As(out _licence), bar)
+            .Pad(14, 0)
+            .Height(40)
+            .Backed(Skins.Panel, Skins.Slant);
         Row("MoneyPanel", 8, driver, _gold.Node, _diamonds.Node)
             .Height(TopBarHeight)
             .At(Anchor.TopRight, -Margin)

@@ -14,7 +14,9 @@ public sealed class ScreenFlash : Component
         Start(flood, 0, 1).Then(() => Start(ebb, 1, 0).Then(ebb.Done)).Then(flood.Done);
 
         Tween Start(Fade fade, float from, float to) =>
-            Tween.Value(this, from, to, fade.Seconds, alpha => _mask.Color = color.WithAlpha(alpha)).Delayed(fade.Delay);
+            Tween
+                .Value(this, from, to, fade.Seconds, alpha => _mask.Color = color.WithAlpha(alpha))
+                .Delayed(fade.Delay);
     }
 
     // Nothing that was waiting for a flash may happen once the race has been left.

@@ -25,12 +25,36 @@ public sealed class SpeedGauge : Component
     {
         Group(
                 "SpeedBar",
-                Icon("Shadow", Skins.Glow, 0).Size(520, 220).Change<Image>(pool => pool.Fit = ImageFit.Stretch).Tint(Palette.Ink.WithAlpha(0.7f)),
-                Glow("Glow", Palette.Cyan, 0).Size(620, 130).At(Anchor.Bottom, 0, -55).Playing(Motions.Pulse).Hidden().As(out _glow),
-                Figure("Text", 52).Outlined().Size(120, 56).Align(Anchor.Right).At(Anchor.Bottom, -34, BarHeight).Literal("0").As(out _speed),
-                Subheading("Unit", "race.kph").FontSize(17).Tint(Palette.SoftText).Size(64, 24).Align(Anchor.Left).At(Anchor.Bottom, 64, BarHeight + 6),
-                Picture("Track", HudArt.NitroCells, BarWidth, BarHeight).Tint(Color.Hex(0x9FB6E4, 0.3f)).At(Anchor.Bottom),
-                Picture("Fill", HudArt.NitroCells, BarWidth, BarHeight).Change<Image>(bar => bar.Fill = 0).At(Anchor.Bottom).As(out _nitro),
+                Icon("Shadow", Skins.Glow, 0)
+                    .Size(520, 220)
+                    .Change<Image>(pool => pool.Fit = ImageFit.Stretch)
+                    .Tint(Palette.Ink.WithAlpha(0.7f)),
+                Glow("Glow", Palette.Cyan, 0)
+                    .Size(620, 130)
+                    .At(Anchor.Bottom, 0, -55)
+                    .Playing(Motions.Pulse)
+                    .Hidden()
+                    .As(out _glow),
+                Figure("Text", 52)
+                    .Outlined()
+                    .Size(120, 56)
+                    .Align(Anchor.Right)
+                    .At(Anchor.Bottom, -34, BarHeight)
+                    .Literal("0")
+                    .As(out _speed),
+                Subheading("Unit", "race.kph")
+                    .FontSize(17)
+                    .Tint(Palette.SoftText)
+                    .Size(64, 24)
+                    .Align(Anchor.Left)
+                    .At(Anchor.Bottom, 64, BarHeight + 6),
+                Picture("Track", HudArt.NitroCells, BarWidth, BarHeight)
+                    .Tint(Color.Hex(0x9FB6E4, 0.3f))
+                    .At(Anchor.Bottom),
+                Picture("Fill", HudArt.NitroCells, BarWidth, BarHeight)
+                    .Change<Image>(bar => bar.Fill = 0)
+                    .At(Anchor.Bottom)
+                    .As(out _nitro),
                 Icon("Bottle", Icons.Nitro, 28).At(Anchor.BottomLeft, -30, -3).As(out _bottle)
             )
             .Size(BarWidth, 72)
@@ -63,7 +87,11 @@ public sealed class SpeedGauge : Component
 
         _stage = burns ? stage : XCarController.NosState.None;
         _glow.Node.SetActive(burns);
-        Paint(!burns ? Idle : stage == XCarController.NosState.Step1 ? FirstStage : SecondStage);
+        Paint(
+            !burns ? Idle
+            : stage == XCarController.NosState.Step1 ? FirstStage
+            : SecondStage
+        );
     }
 
     /// <summary>Keeps under the car as it swings across the picture, and out of the picture of its crash.</summary>
@@ -76,7 +104,9 @@ public sealed class SpeedGauge : Component
         float tail = Gui.FromWindow(camera.WorldToScreen(car.speedBarPos.Position).AsVector2()).X;
         float x = Scalar.Lerp(box.Position.X, Math.Clamp(tail, -SwayLimit, SwayLimit), SwayRate * Time.Delta);
         box.Position = box.Position with { X = x };
-        Node.SetActive(car.state is not (XCarController.CarState.PlayerCrash or XCarController.CarState.PlayerCrashOver));
+        Node.SetActive(
+            car.state is not (XCarController.CarState.PlayerCrash or XCarController.CarState.PlayerCrashOver)
+        );
     }
 
     private void Paint(StageLook look)

@@ -11,7 +11,12 @@ public sealed class TargetTimes : Component
     private readonly Node[] _rows = [Target("3rd", 1), Target("2nd", 2), Target("1st", 3)];
     private float[] _times = [];
 
-    public TargetTimes() => Column("TimeTrial", 2, Enumerable.Reverse(_rows)).Pad(20, 8).Backed(Skins.Panel, Skins.Slant).Hidden().Add(this);
+    public TargetTimes() =>
+        Column("TimeTrial", 2, Enumerable.Reverse(_rows))
+            .Pad(20, 8)
+            .Backed(Skins.Panel, Skins.Slant)
+            .Hidden()
+            .Add(this);
 
     public void Show(float[] timeStar)
     {
