@@ -75,6 +75,9 @@ public partial class XGlobal
             TrackUnlock("Tail");
         });
 
+    /// <summary>What analytics calls a slot that <see cref="getFreeMod"/> serves; null for any other.</summary>
+    public static string? FreeModName(LocalDB.UpStateCar slot) => FreeModSlots.GetValueOrDefault(slot).Name;
+
     public static void getFreeMod(int carIdx, int modIdx, LocalDB.UpStateCar upState) =>
         showRewardAd(() =>
         {

@@ -8,9 +8,6 @@ public sealed partial class GarageScene
 {
     private const float WearWorthRepairing = 50;
 
-    /// <summary>The paint button's mark watches this many of the last paints and wheels.</summary>
-    private const int NewestItems = 3;
-
     /// <summary>Refreshes all that is shown about the car on the turntable. An owned car becomes the current one.</summary>
     public void updateCarDetail(int index)
     {
@@ -103,16 +100,6 @@ public sealed partial class GarageScene
         maintainBtn.Node.SetActive("New", !LocalDB.dynamicMaintainGuideState && car.Wear >= WearWorthRepairing);
         upgradeBtn.Node.SetActive("New", !LocalDB.upgradeGuideState && !XGlobal.instance.isCarUpgradeFull(car.Index));
         modShopDlg.InitWheelData();
-        colorBtn.Node.SetActive("New", !LocalDB.modGuideState && HasStylingLeft(car.Name));
-    }
-
-    private bool HasStylingLeft(string car)
-    {
-        bool paintIsFree = XGlobal.instance.CurrentVip is { paintForFree: true };
-        IEnumerable<int> paints = Enumerable.Range(0, paintIsFree ? 0 : XGlobal.instance.carColors.Length);
-        return LacksOneOf(paints, Slot.COLOR) || LacksOneOf(modShopDlg.WheelSpritIdx, Slot.WHEEL);
-
-        bool LacksOneOf(IEnumerable<int> items, Slot slot) =>
-            items.TakeLast(NewestItems).Any(item => !LocalDB.isCarStateUnlocked(car, item, slot));
+        colorBtn.Node.SetActive("New", !LocalDB.modGuideState && modShopDlg.checkColorAndWheelNew());
     }
 }

@@ -1,0 +1,101 @@
+namespace Kerbline.Dev.Shots;
+
+internal sealed class WorkshopShots : GameShotSet
+{
+    private const int OwnCar = 8;
+    private const int BetterCar = 9;
+
+    private static readonly string[] Slots =
+    [
+        "Painting",
+        "Decal",
+        "Wheels",
+        "BumpersF",
+        "Hood",
+        "SideSkirts",
+        "Spoiler",
+        "BumpersR",
+        "Exhaust",
+    ];
+
+    private static GarageScene Garage => GarageScene._Instance ?? throw new PlayException("Not in the garage.");
+    private static string CarName => new CarCondition(OwnCar).Name;
+
+    protected override IEnumerable<Shot> Shots() =>
+        [
+            new("upgrade", OpenUpgrades, Settle: 1),
+            new("customise", () => Open("Btn-ChangeColor"), Settle: 1),
+            .. Slots.Select(slot => new Shot(slot.ToLowerInvariant(), () => TryOn(slot), Settle: 1)),
+            new("repair", OpenRepair, Settle: 1),
+            new("repair-running", () => Game.Tap("BtnRepair"), Settle: 1),
+            new("repair-countdown", () => Back(TimeSpan.FromMinutes(12)), Settle: 1),
+            new("repair-reminder", () => Popup(GarageScene.PopupState.TipMaintain), Settle: 1),
+            new("worn-out", () => Popup(GarageScene.PopupState.CarLockedTip, new DataStruct(OwnCar)), Settle: 1),
+            new("locked", () => Popup(GarageScene.PopupState.CarLockedTip, new DataStruct(BetterCar, true)), Settle: 1),
+            new("test-drive", () => Popup(GarageScene.PopupState.TestDrive, BetterCar), Settle: 1),
+            new("free-cars", OpenFreeCars, Settle: 1),
+            new("sale", OpenSale, Settle: 1),
+        ];
+
+    private void OpenUpgrades()
+    {
+        Game.Wait(0.1f);
+        Shortcuts.SetBalances(gold: 25_000, diamonds: 80);
+        LocalDB.updateCarUnlocked(OwnCar, null, true, false);
+        LocalDB.updateCarTopSpeedLevel(CarName, 4);
+        LocalDB.updateCarAccLevel(CarName, 2);
+        LocalDB.updateCarHandleLevel(CarName, 10);
+        Garage.updateCurCar(OwnCar, force: true);
+        Game.Tap("Btn-Upgrade");
+    }
+
+    private void Open(string button)
+    {
+        while (Garage.curGarageState != GarageScene.GarageState.CarList)
+            Back();
+        Game.Tap(button);
+    }
+
+    private void Back(TimeSpan later = default)
+    {
+        Game.Clock.Advance(later);
+        Game.Press(Key.Escape);
+        Game.Wait(0.6f);
+    }
+
+    private void TryOn(string slot)
+    {
+        if (!Screen.Shows("ModTab"))
+            Back();
+        Game.Tap($"ModTab/Btn-{slot}");
+        Game.Tap(slot == "Painting" ? "Cell10" : "Cell4");
+        if (slot == "Painting")
+            Game.Tap("Btn-Confirm");
+    }
+
+    private void OpenRepair()
+    {
+        LocalDB.updateCarReducedMaintainNum(CarName, 82);
+        Open("Btn-Maintain");
+    }
+
+    private void Popup(GarageScene.PopupState popup, object? data = null)
+    {
+        Garage.setPopupState(GarageScene.PopupState.None);
+        Game.DismissPopups();
+        Garage.setPopupState(popup, data);
+    }
+
+    private void OpenFreeCars()
+    {
+        XGlobal.instance.initLimitFreeCar(null);
+        Popup(GarageScene.PopupState.LimitFreeCar);
+    }
+
+    private void OpenSale()
+    {
+        Popup(GarageScene.PopupState.None);
+        LocalDB.curCarIdx = BetterCar;
+        MsgFacade.sendMsg(MsgType.ShowCarSaleDlg, CarSaleDlg.CarSaleFrom.TestDriveNew);
+    }
+}
