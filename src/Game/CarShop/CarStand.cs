@@ -16,7 +16,7 @@ public sealed class CarStand : Component
 
     private static readonly Vector3 Eye = new(0, 2.1f, -9);
     private static readonly Vector3 LookingAt = new(0, 0.62f, 0);
-    private static readonly Vector3 EngineBay = new(0, 0.9f, 1.4f);
+    private static readonly Vector3 EngineBay = new(0, 0.6f, 1.4f);
     private static int _stagesBuilt;
 
     private readonly Image _picture;

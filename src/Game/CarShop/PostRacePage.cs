@@ -31,7 +31,7 @@ internal sealed class PostRacePage
     public static void GoOn(BaseUI screen)
     {
         screen.hide();
-        // TODO: GameUI.instance?.gameSettle(), once the race display has it.
+        GameUI.instance?.gameSettle();
     }
 
     public static void Replay(BaseUI screen)

@@ -46,7 +46,7 @@ public sealed class ModCatalogue(int carIdx, int[] wheelNumbers)
         && Items(slot)
             .Where(item => slot == Slot.WHEEL || item.Paint is not null)
             .TakeLast(Novelties)
-            .Any(item => !item.IsOwned && !item.IsFree);
+            .Any(item => item.IsLocked);
 
     private ModItem[] Paints()
     {

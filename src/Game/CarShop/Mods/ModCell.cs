@@ -37,7 +37,10 @@ public sealed class ModCell : Component
                         Subheading("State").FontSize(17).MaxWidth(80)
                     )
                     .Height(FootHeight),
-                Icon("Icon-Lock", Icons.Lock, 18).Tint(Palette.SoftText).At(Anchor.TopRight, -8, -8),
+                Row("Icon-Lock", 0, Icon("Icon", Icons.Lock, 16))
+                    .Size(24)
+                    .Backed(Skins.Well)
+                    .At(Anchor.TopRight, -6, -6),
                 Badge("New", "common.new", Palette.Good).At(Anchor.TopLeft, 6, -6),
                 SelectionFrame("Image")
             )
@@ -55,7 +58,7 @@ public sealed class ModCell : Component
         Node.Child("Art/Paint").Tint(item.Paint ?? Color.White).SetActive(item.Paint is not null);
         Node.SetActive("Image", isPreviewed);
 
-        bool isLocked = !item.IsOwned && !item.IsFree;
+        bool isLocked = item.IsLocked;
         bool byVideo = isLocked && item.Video != ModItem.VideoRule.Never;
         Node.SetActive("Icon-Lock", isLocked && !byVideo);
         Node.SetActive("New", byVideo);

@@ -32,4 +32,7 @@ public sealed record ModItem(
 
     /// <summary>A paint that the player's VIP level gives away.</summary>
     public bool IsFree => Slot == Slot.COLOR && Price == 0;
+
+    /// <summary>It still takes money or a video.</summary>
+    public bool IsLocked => !IsOwned && !IsFree;
 }

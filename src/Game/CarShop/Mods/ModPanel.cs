@@ -7,7 +7,7 @@ internal sealed class ModPanel : Component
 {
     private const float RowWidth = 1216;
     private const float CellGap = 8;
-    private const float WidestCell = 168;
+    private const float WidestCell = 196;
 
     private readonly Action<ModItem> _onPick;
     private readonly List<ModCell> _cells = [];
@@ -27,12 +27,15 @@ internal sealed class ModPanel : Component
                 Row(
                         "Head",
                         12,
-                        Icon("Icon", slot.Icon, 44).Tint(Palette.Cyan),
-                        Title("Title", slot.Term).MaxWidth(560),
+                        Row("Slot", 12, Icon("Icon", slot.Icon, 36).Tint(Palette.Cyan), Heading("Title", slot.Term))
+                            .Pad(24, 0)
+                            .Height(52)
+                            .Backed(Skins.Panel, Skins.Slant),
                         Spacer(),
                         VideoButton("ads", "mod.unlock", _ => onVideo(Node)).Large().Height(64).As(out _video),
                         _confirm
                     )
+                    .Align(Anchor.Bottom)
                     .Wide(),
                 Row("ItemList", CellGap).As(out _row)
             )
@@ -73,7 +76,7 @@ internal sealed class ModPanel : Component
 
     private void ShowOffer(ModItem item, bool wasPicked, bool isFitted)
     {
-        bool isLocked = !item.IsOwned && !item.IsFree;
+        bool isLocked = item.IsLocked;
         bool byVideo =
             isLocked
             && (item.Video == ModItem.VideoRule.Always || (item.Video == ModItem.VideoRule.WhenPicked && wasPicked));

@@ -18,24 +18,20 @@ public sealed partial class CarSaleDlg
         (goldTxt, diamondTxt) = (balances.Child<Label>("Gold/Num"), balances.Child<Label>("Diamond/Num"));
         Node offers = Row(
             "BG",
-            12,
+            8,
             onlyCarPanel = Offer("OnlyCar", share: 1),
             testDrivePanel = Offer("TestCar", AfterCareerTestDrive),
-            newTestDrivePanel = Offer("RandomTestCar", AfterOfferedTestDrive)
-        );
-        Node otherWays = Row(
-            "OtherWays",
-            12,
-            VideoButton("ads", "offer.testDrive", _ => onGetFreeTrialCar()).As(out _videoOffer),
-            Button("Btn-NotBuy", "offer.decline", commonClick).Sounding(InterfaceSounds.Back)
+            newTestDrivePanel = Offer("RandomTestCar", AfterOfferedTestDrive),
+            IconButton("ads", Icons.Video, _ => onGetFreeTrialCar(), height: 72)
+                .Backed(Skins.Green)
+                .As(out _videoOffer),
+            Button("Btn-NotBuy", "offer.decline", commonClick).Height(72).Sounding(InterfaceSounds.Back)
         );
         Page(
             this,
             PageHeader("garage.carTip.title"),
             balances.Height(TopBarHeight).At(Anchor.TopRight, -Margin),
-            Column("Offer", 12, otherWays, offers.Pad(32, 0).Size(1216, 136).Backed(Skins.Panel).Solid())
-                .Align(Anchor.Right)
-                .At(Anchor.Bottom, 0, Margin)
+            offers.Pad(32, 0).Size(1216, 136).Backed(Skins.Panel).Solid().At(Anchor.Bottom, 0, Margin)
         );
     }
 
@@ -53,7 +49,7 @@ public sealed partial class CarSaleDlg
         before.SetActive(share < 1);
         return Row(
                 buyButton + "Panel",
-                32,
+                24,
                 discount,
                 Column(
                         "Pitch",

@@ -94,6 +94,7 @@ public sealed partial class GarageScene
                 break;
             case GarageState.Maintain:
                 maintainDlg.show();
+                setCamera(upgradeCarCam);
                 uiCarArgument.SetActive(true);
                 PlaceCarArgument(forRepair: true);
                 break;
