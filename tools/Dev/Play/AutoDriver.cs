@@ -10,13 +10,13 @@ public sealed class AutoDriver
     private const float LeastLookAhead = 14;
 
     /// <summary>A key takes this long to bite and to let go, so the driver acts on where the car will point by then.</summary>
-    private const float KeyLagSeconds = 0.1f;
+    private const float KeyLagSeconds = 0.05f;
 
     // In degrees a second.
     private const float LeastTurnRate = 4;
-    private const float DriftFromTurnRate = 14;
-    private const float KeepDriftFromTurnRate = 30;
-    private const float TurnRateWeight = 0.3f;
+    private const float DriftFromTurnRate = 20;
+    private const float KeepDriftFromTurnRate = 40;
+    private const float TurnRateWeight = 0.5f;
     private const float LeastDriftKph = 70;
     private const float NitroWithinDegrees = 14;
     private const float LeastNitro = 20;
@@ -45,7 +45,8 @@ public sealed class AutoDriver
             (_car, _traffic) = (car, Scene.FindAll<XAICar>().FindAll(other => other.obstacleAI));
 
         float reach = LeastLookAhead + car.currentSpeed * LookAheadSeconds;
-        float turnRate = Time.Delta > 0 ? Vector3.SignedAngle(_lastDirection, car.runningForward.Flat, Vector3.Up) / Time.Delta : 0;
+        float turnRate =
+            Time.Delta > 0 ? Vector3.SignedAngle(_lastDirection, car.runningForward.Flat, Vector3.Up) / Time.Delta : 0;
         _lastDirection = car.runningForward.Flat;
 
         // The rate of turn whose arc passes through the point; heading straight for it would cut every corner.
@@ -54,12 +55,16 @@ public sealed class AutoDriver
         int side = MathF.Sign(wanted);
         float lacking = side * (wanted - turnRate * TurnRateWeight);
         // Any touch of a key keeps a drift going, so it is left to end unless the corner still needs it.
-        bool steers = lacking > LeastTurnRate && side * wanted > (car.IsDrifting ? KeepDriftFromTurnRate : LeastTurnRate);
+        bool steers =
+            lacking > LeastTurnRate && side * wanted > (car.IsDrifting ? KeepDriftFromTurnRate : LeastTurnRate);
         Hold(Key.Right, steers && side > 0);
         Hold(Key.Left, steers && side < 0);
 
         bool isAtFullLock = car.steerValue * side > 0.9f;
-        Tap(Key.Down, isAtFullLock && lacking > DriftFromTurnRate && !car.IsDrifting && car.currentSpeedKPH > LeastDriftKph);
+        Tap(
+            Key.Down,
+            isAtFullLock && lacking > DriftFromTurnRate && !car.IsDrifting && car.currentSpeedKPH > LeastDriftKph
+        );
         bool isStraight =
             MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees
             && car.state != XCarController.CarState.Drift;
