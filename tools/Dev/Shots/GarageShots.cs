@@ -7,6 +7,7 @@ internal sealed class GarageShots : GameShotSet
             new("car-list", () => Game.Wait(1)),
             new("for-sale", () => Browse(2), Settle: 1),
             new("licence-needed", () => Game.Tap("LevelA"), Settle: 2),
+            new("settings", () => Game.Tap("Settings"), Settle: 1),
             new("buy-tip", () => MsgFacade.sendMsg(MsgType.ShowBuyCarTip), Settle: 1),
             new("ad-card", OpenAdCard, Settle: 1),
         ];

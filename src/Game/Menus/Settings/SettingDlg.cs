@@ -1,0 +1,34 @@
+namespace Kerbline.Game.Menus;
+
+/// <summary>The garage's settings: those of the pause dialog, and the language.</summary>
+public sealed partial class SettingDlg : BasePopupUI
+{
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        _settings.Fill();
+        languageTrans.Child<Toggle>(LocalDB.localLanguage.ToString()).IsOn = true;
+        MsgFacade.sendMsg(MsgType.GoOhterPage);
+    }
+
+    public override void hide(Action? hideCompleteEvent = null)
+    {
+        base.hide(hideCompleteEvent);
+        LocalDB.saveAudioSet();
+        LocalDB.save();
+        MsgFacade.sendMsg(MsgType.UpdateQuality);
+    }
+
+    /// <summary>For a switch that trades bloom for a steadier picture; the dialog shows none.</summary>
+    public static void shockValueChange(Toggle toggle)
+    {
+        if (toggle.IsOn)
+            LocalDB.updateBlurState(false);
+    }
+
+    private static void onLanguageValueChange(Toggle toggle)
+    {
+        if (toggle.IsOn)
+            LocalDB.updateLocalLanguage(Enum.Parse<LanguageId>(toggle.Name));
+    }
+}
