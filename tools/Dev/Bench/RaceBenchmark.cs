@@ -6,14 +6,18 @@ namespace Kerbline.Dev.Bench;
 /// <summary>The cost of a race of six with traffic, without drawing it.</summary>
 public sealed class RaceBenchmark : Benchmark
 {
-    private const float WarmUpSeconds = 30;
+    private const float WarmUpSeconds = 180;
     private const float MeasuredSeconds = 90;
 
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
-        new Trial("Rio2") { Rivals = 5, Laps = 3 }.Start(seed: 1);
+        var trial = new Trial("Rio2") { Rivals = 5, Laps = 3 };
         var driver = new AutoDriver();
+
+        // The first race runs mostly on code that the runtime has not optimised yet.
+        trial.Start(seed: 1);
         Race(driver, WarmUpSeconds);
+        trial.Start(seed: 2);
 
         long bytes = GC.GetAllocatedBytesForCurrentThread();
         var (clock, gameTime) = (Stopwatch.StartNew(), Time.RealNow);
