@@ -52,6 +52,7 @@ public sealed class EventDayRewards : Component
             bool received = LocalDB.getEventDayRewardReceivedState(index);
             item.SetActive("ActiveTips/Get", received);
             item.SetActive("ActiveTips/Num", !received);
+            item.Child("Icon").Box.Alpha = item.Child("Amount").Box.Alpha = received ? 0.25f : 1;
             item.SetActive("Halo", IsClaimable(index));
             item.Require<Button>().Interactable = IsClaimable(index);
         }

@@ -11,7 +11,10 @@ public sealed class EventPoster : Component
 
     /// <summary>Covers its parent, and darkens towards the bottom for the text that stands there.</summary>
     public EventPoster(float shadeDepth) =>
-        Picture("Image", null, 0, 0, ImageFit.Cover).Fill().With(Shade(Anchor.Bottom, shadeDepth, 0.96f)).With(this);
+        Picture("Image", null, 0, 0, ImageFit.Cover)
+            .Fill()
+            .With(Shade(Anchor.Bottom, shadeDepth, 0.96f), Shade(Anchor.Bottom, shadeDepth * 0.75f))
+            .With(this);
 
     public void Show(XGameConfigs.Match match)
     {

@@ -24,6 +24,7 @@ public sealed partial class UIEventBattleRank
     public UIEventBattleRank()
     {
         myExtraDownItem = new UIEventBattleRankItem(this);
+        myExtraDownItem.Node.Name = "OwnRow";
         Node tabs = Tabs(
             "RankTab",
             Tab("Btn-Global", "events.rank.global", tab => onGlobalToggleStateChange(tab.IsOn), Icons.Globe)

@@ -10,7 +10,6 @@ public sealed class UIEventBattleRankItem : ScrollCellCallBack
     public static readonly Color otherPlayerNameColr = new(0.486f, 0.651f, 0.941f);
     public static readonly Color myselfNameColr = new(0, 0, 0);
 
-    private static readonly Color[] Medals = [Palette.Gold, Color.Hex(0xD9E2F0), Color.Hex(0xE8935A)];
     private static readonly Sprite myselfBg = Skins.Plate(Color.Hex(0x6BE4FA), Color.Hex(0x1FA9DC), Color.White);
     private static readonly Sprite topThreeBg = Skins.Card;
     private static readonly Sprite normalBg = Skins.Well;
@@ -65,7 +64,7 @@ public sealed class UIEventBattleRankItem : ScrollCellCallBack
     }
 
     /// <summary>The colour of a place on the podium; null for any other place.</summary>
-    public static Color? Medal(int rank) => rank >= 1 && rank <= Medals.Length ? Medals[rank - 1] : null;
+    public static Color? Medal(int rank) => rank >= 1 && rank <= Palette.Medals.Count ? Palette.Medals[rank - 1] : null;
 
     public override void ScrollCellIndex(int idx)
     {

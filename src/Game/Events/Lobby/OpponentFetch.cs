@@ -13,9 +13,9 @@ internal sealed class OpponentFetch
     public Func<bool> Open(Component owner, Action onTimeOut)
     {
         Close();
-        int eventIdx = XGlobal.curEventIdx;
+        string? tag = EventMatch.Chosen?.newRankTag;
         _timeOut = owner.After(TimeOut, onTimeOut);
-        return () => IsOpen && owner.IsRunning && eventIdx == XGlobal.curEventIdx && RecordedRuns.NoRaceRuns;
+        return () => IsOpen && owner.IsRunning && tag == EventMatch.Chosen?.newRankTag && RecordedRuns.NoRaceRuns;
     }
 
     public void Close()

@@ -10,8 +10,8 @@ public sealed partial class UIEventBattle
     private const float Floor = 24;
     private const float ActionWidth = 296;
 
-    public static readonly PosAngleSet myCarSet = new(new(-2.1f, 0, 0), new(0, 148, 0));
-    public static readonly PosAngleSet opponentCarSet = new(new(2.1f, 0, 0), new(0, 212, 0));
+    public static readonly PosAngleSet myCarSet = new(new(-2.25f, 0, 0), new(0, 136, 0));
+    public static readonly PosAngleSet opponentCarSet = new(new(2.25f, 0, 0), new(0, 224, 0));
 
     public readonly Node videoGiftBtn;
 
@@ -53,8 +53,8 @@ public sealed partial class UIEventBattle
             Button("Btn-Leaderboard", "events.leaderboard", commonClick, Icons.Podium).Size(ActionWidth, 44),
             "LeaderboardLock"
         );
-        Node header = GarageScene.Header(null);
-        _title = header.Child("Title").Verbatim().Require<Label>();
+        Node header = GarageScene.Header(null).With(battleCupPanel = Cups());
+        _title = header.Child("Title").MaxWidth(328).Verbatim().Require<Label>();
 
         Node tabs = Tabs(
             "BattleTab",
@@ -98,8 +98,7 @@ public sealed partial class UIEventBattle
                         "Versus",
                         8,
                         extras.Height(64),
-                        Title("Text", "events.versus").FontSize(72).Glowing(Palette.Accent),
-                        battleCupPanel = Cups()
+                        Title("Text", "events.versus").FontSize(72).Glowing(Palette.Accent)
                     )
                     .At(Anchor.Top, 0, UnderTopBar),
                 Row(
@@ -107,10 +106,10 @@ public sealed partial class UIEventBattle
                         0,
                         Arrow("Btn-ArrowL", Icons.Left, Key.Left, Key.A).At(Anchor.Left).As(out leftArrow),
                         Arrow("Btn-ArrowR", Icons.Right, Key.Right, Key.D).At(Anchor.Right).As(out rightArrow),
-                        carLockPanel = CarLockPanel().At(Anchor.Center, 0, -56)
+                        carLockPanel = CarLockPanel().At(Anchor.Center, 0, -72)
                     )
-                    .Size(600, 160)
-                    .At(Anchor.Center, -308, -56),
+                    .Size(528, 160)
+                    .At(Anchor.Center, -240, -64),
                 Column("Opponents", 8, Row("Bar", 8, tabs, Spacer(), refresh).Wide(), offers)
                     .At(Anchor.BottomLeft, Margin, Floor),
                 Column("Actions", 8, rankBtn.Node, race).At(Anchor.BottomRight, -Margin, Floor)
@@ -136,7 +135,7 @@ public sealed partial class UIEventBattle
             .Backed(Skins.Plate(Color.Hex(0x131C33), Color.Hex(0x0A1020), Palette.Track));
 
     private static Node Cups() =>
-        Row("Cups", 0, EventCard.Cups.Select((cup, slot) => Icon($"Cup{slot + 1}", cup.Icon, 36).Tint(cup.Color)));
+        Row("Cups", 0, EventCard.Cups.Select((cup, slot) => Icon($"Cup{slot + 1}", cup.Icon, 32).Tint(cup.Color)));
 
     private UIEventPlayerItem[] Rows() =>
         [.. Enumerable.Range(0, RowsPerTab).Select(position => new UIEventPlayerItem(this, position))];

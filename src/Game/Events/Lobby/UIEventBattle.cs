@@ -58,10 +58,12 @@ public sealed partial class UIEventBattle : BaseUI, MsgMediator
 
     public void handleMsg(MsgType msgId, object? body, Action? action1, Action? action2)
     {
-        if (msgId != MsgType.GetExtraDataSuccess || !_isOpen || _shownBoard == BoardTag)
+        if (msgId != MsgType.GetExtraDataSuccess || !_isOpen)
+            return;
+        if (_shownBoard == BoardTag && (opponentEventPlayer is null || CanBeRaced(opponentEventPlayer)))
             return;
 
-        // The slot has moved on to its next event, for which neither the opponents nor the cars on offer hold.
+        // The slot's event has changed, and with it the generated opponent and the cars on offer.
         if (EventMatch.Chosen is { IsRunning: true })
             show();
         else

@@ -1,0 +1,232 @@
+namespace Kerbline.Tests.Events;
+
+public class EventLobbyTests
+{
+    private static GarageScene Garage => GarageScene._Instance!;
+    private static XGameConfigs.Match Sprint => XGlobal.eventsMatchList[0];
+
+    [Fact]
+    public void Alone_the_player_races_the_generated_opponent_also_after_a_time_sync() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            string shown = Screen.TextOf("OpponentInfo/Player/Name");
+            Assert.True(Garage.eventRacingDlg.uiBattle.curOpponentIsAI);
+
+            SyncTime(game);
+            game.Tap("Btn-Race");
+            SyncTime(game);
+
+            Assert.Equal(shown, XGlobal.instance.opponentPlayer?.name);
+            Assert.True(XGlobal.instance.isDummyParsePlayer(XGlobal.instance.opponentPlayer));
+            game.UntilRacing();
+        });
+
+    [Fact]
+    public void Refreshing_works_through_the_challengers_and_pages_round_the_revenge_list() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            List<string> rivals = game.AddRivals(Sprint.BoardTag, 10);
+            EventPlay.LoseTo(rivals[..5], Sprint);
+            game.EnterLobby(0);
+
+            Assert.True(Screen.Shows("RevengeTip"));
+            Assert.Equal(["5 10 15 20", "25 30 35 40", "45 50", "5 10 15 20"], Pages("ChallengePanel", 4));
+            game.Tap("ChallengePanel/Player3");
+            Assert.Equal("15", Screen.TextOf("OpponentInfo/Score"));
+
+            game.Tap("Btn-Revenge");
+            Assert.Equal(["50 45 40 35", "50 45 40 35", "30", "50 45 40 35"], Pages("RevengePanel", 4));
+            Assert.True(Screen.Shows("OpponentInfo/Revenge"));
+            Assert.Equal(2, Garage.carRoot.GetAllInChildren<CarInGarage>().Count());
+
+            game.Tap("BtnBack");
+            game.Until("RacingList");
+            Assert.Equal(
+                Vector3.Zero,
+                Assert.Single(Garage.carRoot.GetAllInChildren<CarInGarage>()).Node.LocalPosition
+            );
+
+            List<string> Pages(string panel, int count) =>
+                [.. Enumerable.Range(0, count).Select(page => Page(panel, page))];
+
+            string Page(string panel, int page)
+            {
+                if (page > 0)
+                    game.Tap("Btn-Refresh");
+                game.Wait(0.5f);
+                var rows = Enumerable.Range(1, 4).Select(row => $"{panel}/Player{row}/Score").Where(Screen.Shows);
+                return string.Join(' ', rows.Select(Screen.TextOf));
+            }
+        });
+
+    [Fact]
+    public void The_car_choice_keeps_to_the_event_and_sells_what_the_licence_allows() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(1);
+            Assert.Equal(
+                ("Solvane", true, false),
+                (CarShown(), Screen.Shows("Driverlevel"), Screen.Shows("CarLock/Price"))
+            );
+            game.Tap("Btn-Race");
+            Assert.False(XGlobal.eventRacing);
+            game.Press(Key.Escape);
+            game.Wait(1);
+            game.Tap("BtnBack");
+
+            game.EnterLobby(0);
+            Assert.Equal(("Wren", false), (CarShown(), Screen.Shows("CarChoice/Btn-ArrowL")));
+            game.Wait(0.6f);
+            game.Tap("CarChoice/Btn-ArrowR");
+            game.Tap("CarChoice/Btn-ArrowR");
+            Assert.Equal(("Tessel", true), (CarShown(), Screen.Shows("DailyCar")));
+            game.Wait(0.6f);
+            game.Tap("CarChoice/Btn-ArrowR");
+
+            Shortcuts.SetBalances(gold: 2600, diamonds: 0);
+            game.Tap("GoldBuy");
+            Assert.Equal((100, 2, false), (LocalDB.RealGold, LocalDB.curCarIdx, Screen.Shows("CarLock")));
+
+            static string CarShown() => Screen.TextOf("MyInfo/Car/Name");
+        });
+
+    [Fact]
+    public void The_leaderboard_and_revenge_unlock_by_their_guides_after_one_race_and_after_three() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateEventLeaderboardGuideState(true);
+            LocalDB.updateEventRvengeGuideState(true);
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.Wait(1);
+            Assert.True(Screen.Shows("LeaderboardLock") && Screen.Shows("RevengeLock"));
+
+            RaceAndRefresh(1, XGlobal.UIGuideType.EventLeaderboardGuide);
+            game.Tap("Btn-Leaderboard");
+            game.Until(nameof(UIEventBattleRank));
+            game.Tap("BtnBack");
+            game.UntilOpponent();
+            Assert.Equal((false, true), (Screen.Shows("LeaderboardLock"), Screen.Shows("RevengeLock")));
+
+            RaceAndRefresh(2, XGlobal.UIGuideType.EventRevengeGuide);
+            game.Tap("Btn-Revenge");
+            game.Until("NoDataTip");
+            Assert.Equal((false, false), (LocalDB.eventLeaderboardGuideState, LocalDB.eventRevengeGuideState));
+            Assert.Equal(XGlobal.UIGuideType.None, XGlobal.curDynamicGuideType);
+
+            void RaceAndRefresh(int races, XGlobal.UIGuideType guide)
+            {
+                for (int race = 0; race < races; race++)
+                    LocalDB.updateEnterEventCount();
+                game.Tap("Btn-Refresh");
+                game.Until(() => XGlobal.curDynamicGuideType == guide);
+                game.Wait(1);
+            }
+        });
+
+    [Fact]
+    public void The_lobby_follows_its_slot_to_the_next_event() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.Wait(2);
+            game.Clock.Advance(TimeSpan.FromDays(3));
+            SyncTime(game);
+
+            Assert.Equal("Tokyo Sprint", Screen.TextOf("UIEventBattle/Header/Title"));
+            game.Tap("Btn-Race");
+            Assert.Equal(Sprint.BoardTag, XGlobal.instance.opponentPlayer?.eventTable?.dataTag);
+        });
+
+    [Fact]
+    public void Another_players_stickers_show_and_their_picture_is_never_a_file_of_ours() =>
+        Play.Veteran(game =>
+        {
+            ParsePlayer stranger = XGlobal.instance.getDummyPlayer(DummyPlayerType.Middle, "bet");
+            XGameConfigs.Car car = XGameConfigs.instance.cars[0];
+            Assert.Same(car.bodyDecalTex, DecalWithPaint(10));
+            Assert.Same(car.bodyDecalTex2, DecalWithPaint(11));
+            Assert.Same(car.bodyNormalTex, DecalWithPaint(99));
+            Assert.Equal(XUser.instance.GetCarData(0).carColor, stranger.colorIdx);
+
+            stranger.avatarUrl = Path.Combine(DataFolder.Root, "private.png");
+            using var picture = new SkiaSharp.SKBitmap(256, 256);
+            File.WriteAllBytes(stranger.avatarUrl, picture.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray());
+            var image = new Image();
+            var avatar = new PlayerAvatar(image);
+            Assert.False(Loads(() => avatar.Show(stranger)));
+            Assert.True(Loads(() => avatar.Show(stranger.avatarUrl, 0, isOwn: true)));
+            Assert.False(
+                Loads(() =>
+                {
+                    avatar.Show(stranger.avatarUrl, 0, isOwn: true);
+                    avatar.Show("", 0, isOwn: true);
+                })
+            );
+
+            Texture? DecalWithPaint(int paint)
+            {
+                stranger.colorIdx = paint;
+                return OpponentCar.Spawn(stranger, UIEventBattle.opponentCarSet).bodyRenderer.OwnMaterial.Decal;
+            }
+
+            bool Loads(Action show)
+            {
+                show();
+                game.Wait(0.1f);
+                return image.Sprite != XGlobal.instance.getDefAvatar(0);
+            }
+        });
+
+    [Theory]
+    [InlineData("gone")]
+    [InlineData("silent")]
+    [InlineData("<html>")]
+    [InlineData("""{"status":1,"data":{"a":7,"b":{"trackFile":[]},"":null}}""")]
+    public void A_store_that_breaks_leaves_an_opponent_to_race_an_empty_board_and_a_way_back(string trouble)
+    {
+        using ScriptedServer server =
+            trouble == "silent" ? new(_ => new TaskCompletionSource<(int, byte[])>().Task) : new(_ => trouble);
+        string address = trouble == "gone" ? "http://127.0.0.1:1" : server.Address;
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.Wait(5);
+            Endpoints.Current = Endpoints.Current with { DataStore = address };
+            EventRacingDlg hub = Garage.eventRacingDlg;
+
+            // Bare frames and direct calls, since the driver would wait for the server.
+            hub.enterRacingPanel(0);
+            Frames.RunFor(1);
+            hub.uiBattle.onBack();
+            Assert.Equal(GarageScene.PopupState.EventBattle, Garage.curPopupState);
+            Frames.RunFor(7);
+            Assert.True(hub.uiBattle.curOpponentIsAI && Screen.Find("Btn-Race")!.Require<Button>().Interactable);
+
+            Screen.Find("Btn-Revenge")!.Require<Toggle>().IsOn = true;
+            Frames.RunFor(8);
+            Assert.True(Screen.Shows("NoDataTip"));
+
+            MsgFacade.sendMsg(MsgType.ShowEventBattleRankDlg);
+            Frames.RunFor(11);
+            Assert.False(Screen.Shows("Board/Loading"));
+            Assert.True(Screen.Shows("TimeLeft") && Screen.Find("Btn-Friends")!.Require<Toggle>().Interactable);
+
+            hub.uiBattleRank.onBack();
+            Frames.RunFor(8);
+            hub.uiBattle.onBack();
+            Assert.Equal(GarageScene.PopupState.EventRacing, Garage.curPopupState);
+        });
+    }
+
+    private static void SyncTime(GameDriver game)
+    {
+        LocalDB.requestTimeServer(0);
+        game.Wait(2);
+    }
+}
