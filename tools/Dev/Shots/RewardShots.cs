@@ -16,7 +16,7 @@ internal sealed class RewardShots : GameShotSet
             new("code-refused", () => Game.Tap("Btn-CDKey"), Settle: 0.5f),
             new("code", () => Open(Popup.CDKey)),
             new("mail", () => Open(Popup.Mail)),
-            new("mail-claim", () => Game.Tap("Btn-Receive"), Settle: 0.6f),
+            new("mail-claim", ClaimMail, Settle: 0.6f),
             new("mail-claimed", () => Game.Tap("BtnClaim"), Settle: 3),
             new("mail-empty", OpenEmptyMail),
             new("tasks", OpenTasks),
@@ -31,7 +31,7 @@ internal sealed class RewardShots : GameShotSet
             new("return-gift", () => XGlobal.instance.onReceiveNotificationData(ReturnGift), Settle: 1),
             new("race-shop", () => OpenAlone(new InnerShop(), after: "ClaimBtn"), Settle: 1),
             new("lottery", () => OpenAlone(new SpinLotteryDlg(), after: "InnerShop/BtnClose"), Settle: 1),
-            new("lottery-spinning", () => Game.Tap("WatchBtn"), Settle: 9),
+            new("lottery-spinning", () => Game.Tap("WatchBtn"), Settle: 9.3f),
         ];
 
     private void Open(Popup popup, string? after = null)
@@ -57,6 +57,12 @@ internal sealed class RewardShots : GameShotSet
         LocalDB.updateLoginReward(false);
         LocalDB.updateLoginReward(true);
         Open(Popup.LoginReward);
+    }
+
+    private void ClaimMail()
+    {
+        Game.Tap("Btn-Receive");
+        Game.Until("ClaimRewardTip");
     }
 
     private void OpenEmptyMail()

@@ -99,7 +99,7 @@ public sealed partial class GarageScene
             return;
         }
         bool knowsTheGame = LocalDB.getSubLevelStar(0, RaceBeforeRatingRequest) > 0 && !LocalDB.upgradeGuideState;
-        if (knowsTheGame && !LocalDB.getPlayerRated())
+        if (knowsTheGame && !LocalDB.getPlayerRated() && Endpoints.Current.StorePage != "")
             TipManager.showTip(TipManager.TipMode.RatePush);
     }
 

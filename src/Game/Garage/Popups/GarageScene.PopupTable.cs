@@ -104,7 +104,7 @@ public sealed partial class GarageScene
     {
         if (LocalDB.getNewVersionFirstStartTime() >= 0)
         {
-            setPopupState(PopupState.None);
+            CloseAndReturn();
             return;
         }
         LocalDB.updateNewVersionFirstStartTime();
@@ -113,7 +113,7 @@ public sealed partial class GarageScene
             () =>
             {
                 if (curPopupState == PopupState.LoginReward)
-                    setPopupState(PopupState.None);
+                    CloseAndReturn();
             }
         );
     }

@@ -15,7 +15,7 @@ public sealed partial class GarageScene
             return;
 
         loginRewardBtn.SetActive("New", LocalDB.hasLoginReward);
-        followBtn.SetActive(LocalDB.hasFacebookFollowUsReward());
+        followBtn.SetActive(LocalDB.hasFacebookFollowUsReward() && Endpoints.Current.SocialPage != "");
         updateMailNoticeActivity();
     }
 

@@ -23,6 +23,12 @@ public sealed class CDKeyDlg : BasePopupUI
             .Closable(commonClick, "Btn-Close");
     }
 
+    public override void ShowAnimationEnd()
+    {
+        base.ShowAnimationEnd();
+        _form.Focus();
+    }
+
     public void commonClick(Node obj)
     {
         switch (obj.Name)

@@ -15,7 +15,7 @@ internal sealed class GiftCodeForm
         Node = Well(
                 name,
                 RewardPieces.Wash(Palette.Violet),
-                RewardPieces.Beams("Beams", Palette.Violet, 720),
+                RewardPieces.Beams("Beams", Palette.Violet, 560, rise: 64),
                 Picture("Gift", Icons.GiftBox, 200, 160).Playing(Motions.Bob),
                 Body("Text", "code.text").FontSize(21).Wide(),
                 Row(

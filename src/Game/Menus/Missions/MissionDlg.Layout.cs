@@ -42,7 +42,7 @@ public sealed partial class MissionDlg
     private static Node ListTab(string name, string term, Sprite icon, Color color, Action<bool> onChange) =>
         Card(
                 name,
-                Wash(color, 0.22f),
+                Wash(Royal, 0.35f),
                 Glow("Glow", color.WithAlpha(0.35f), 240).At(Anchor.Center, 0, 56),
                 Icon("Icon", icon, 112).Gradient(Color.White, color),
                 Heading("Text", term).Wide(),

@@ -54,7 +54,7 @@ public sealed partial class MailDlg : BasePopupUI
         MailData mail = mailTabList[index].Mail;
         if (!mail.HasGoods)
         {
-            MarkRead(mail);
+            SetReadState(mail, true);
             return;
         }
 
@@ -64,6 +64,8 @@ public sealed partial class MailDlg : BasePopupUI
             _deletion.Begin(resetDeleteMailState);
         OrvCloudNew.Instance.DeleteMail(mail.mailId, reply => OnDeleted(mail, reply));
     }
+
+    public void setMailReadState(int index, bool read) => SetReadState(mailTabList[index].Mail, read);
 
     public void resetDeleteMailState()
     {
@@ -77,7 +79,7 @@ public sealed partial class MailDlg : BasePopupUI
         if (StoreReply.Succeeded(reply))
         {
             TipManager.showTip(TipManager.TipMode.ClaimReward, mail.goodsList);
-            MarkRead(mail);
+            SetReadState(mail, true);
         }
         resetDeleteMailState();
     }
@@ -87,20 +89,17 @@ public sealed partial class MailDlg : BasePopupUI
         selectedMailIdx = index;
         MailData mail = mailTabList[index].Mail;
         ShowPage(mail);
-        if (mail.HasGoods)
-            ShowReadStates();
-        else
-            MarkRead(mail);
+        setMailReadState(index, mail.hasRead || !mail.HasGoods);
     }
 
     /// <summary>That goods were claimed is for the server to remember: it no longer lists their mail.</summary>
-    private void MarkRead(MailData mail)
+    private void SetReadState(MailData mail, bool read)
     {
         foreach (MailData copy in instance.mailDataList.Where(listed => listed.mailId == mail.mailId).Append(mail))
-            copy.hasRead = true;
+            copy.hasRead = read;
         if (!mail.HasGoods)
-            mail.updateReadState(true);
-        if (mail.EventTag is { } rankTag)
+            mail.updateReadState(read);
+        if (read && mail.EventTag is { } rankTag)
             LocalDB.updateRewardReceivedState(rankTag, true);
         ShowReadStates();
         MsgFacade.sendMsg(MsgType.UpdateOperateMenuBtn);

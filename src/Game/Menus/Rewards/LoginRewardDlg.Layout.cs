@@ -63,13 +63,13 @@ public sealed partial class LoginRewardDlg
 
         Node card = Card(
             $"Day{index + 1}",
-            Wash(color, isCar ? 0.5f : 0.16f),
+            Wash(isCar ? Palette.Violet : Royal, isCar ? 0.5f : 0.3f),
             Beams("Beams", isLast ? Palette.Gold : color, size.Y * 1.9f),
             Prize("Reward1", set.reward1Type, set.reward1Num),
             Prize("Reward2", set.reward2Type, set.reward2Num),
             Badge("Day", null, Palette.SoftText).At(Anchor.TopLeft, 10, -10),
             ClaimedCover("Get", size.Y * 0.36f),
-            SelectionFrame("Select").Playing(Motions.Blink)
+            SelectionFrame("Select")
         );
         card.Child("Day/Text").Term("login.day", index + 1);
         if (isCar)

@@ -16,6 +16,10 @@ public sealed partial class LoginRewardDlg : BasePopupUI
     private static bool RewardWaits => LocalDB.hasLoginReward && day < LocalDB.LoginCycleDays;
     private static bool ClubGiftWaits => LocalDB.subscribed && LocalDB.hasSubscriptionReward;
 
+    /// <summary>A car is not doubled, so on its day only a subscriber gains by the video.</summary>
+    private bool VideoAddsSomething =>
+        LocalDB.subscribed || rewardSet[day].reward1Type != LoginRewardType.Car || OwnsCarOf(rewardSet[day]);
+
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
@@ -34,7 +38,7 @@ public sealed partial class LoginRewardDlg : BasePopupUI
 
         // A subscriber's button takes both rewards at once.
         _claimButton.SetActive(RewardWaits && !ClubGiftWaits);
-        _doubleButton.SetActive(RewardWaits);
+        _doubleButton.SetActive(RewardWaits && VideoAddsSomething);
         _clubButton.SetActive(LocalDB.hasSubscriptionReward);
         _clubButton.Backed(ClubGiftWaits ? Skins.Orange : Skins.Steel);
         Node.SetActive("Bg/ClaimBtnGroup/Tomorrow", !RewardWaits);

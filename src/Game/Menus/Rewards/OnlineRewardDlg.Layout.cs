@@ -56,13 +56,13 @@ public sealed partial class OnlineRewardDlg
         XGlobal.GoodsData[] money = [.. onlineRewards[stage].Money];
         return Card(
                 $"bg{stage + 1}",
-                Wash(Palette.Gold, 0.08f * (stage + 1)),
+                Wash(Royal, 0.15f * (stage + 1)),
                 Beams("Beams", Palette.Gold, 420),
                 Heading("Time").Term("playtime.minutes", MinutesOf(stage)).Wide(),
                 Picture("Heap", Icons.GoldHeap(money.Sum(goods => goods.IsGold ? goods.goodsNum : 0)), 160, 128),
                 Column("Goods", 2, money.Select(goods => Money("Amount", goods, 26))).Height(68),
                 ClaimedCover("Get", 72),
-                SelectionFrame("Select").Playing(Motions.Blink)
+                SelectionFrame("Select")
             )
             .Size(216, 288);
     }

@@ -5,6 +5,9 @@ namespace Kerbline.Game.Menus;
 /// <summary>The pieces that the shop and the reward screens share.</summary>
 public static class RewardPieces
 {
+    /// <summary>A wash for behind gold, which would turn muddy over its own colour.</summary>
+    public static readonly Color Royal = Color.Hex(0x2F6BFF);
+
     /// <summary>A prize's picture in a pool of light, over its amount or name. It has a <see cref="RewardView"/>.</summary>
     public static Node Showpiece(string name, XGlobal.GoodsData goods, float width, float height, float fontSize)
     {
@@ -33,8 +36,9 @@ public static class RewardPieces
         Block("Wash", color).Gradient(color.WithAlpha(0), color.WithAlpha(strength)).Fill(1);
 
     /// <summary>Turning beams that stay inside their card.</summary>
-    public static Node Beams(string name, Color color, float size) =>
-        Group(name, Rays("Rays", color.WithAlpha(0.4f), size)).Fill(1).Clipping();
+    /// <param name="rise">How far above the card's middle they meet.</param>
+    public static Node Beams(string name, Color color, float size, float rise = 0) =>
+        Group(name, Rays("Rays", color.WithAlpha(0.4f), size).At(Anchor.Center, 0, rise)).Fill(1).Clipping();
 
     /// <summary>Dims a card and stamps a tick on it. It starts hidden.</summary>
     public static Node ClaimedCover(string name, float tickSize) =>

@@ -16,7 +16,7 @@ internal static class ShopCards
             currency == XGlobal.GoodsId.Gold
                 ? ("shop.gold", XGlobal.GoodsData.Gold(XGlobal.FreeVideoGold))
                 : ("shop.diamonds", XGlobal.GoodsData.Diamonds(XGlobal.FreeVideoDiamonds));
-        return Offer(name, term, Prize(prize), prize.IsGold ? Palette.Gold : Palette.Diamond, onClick)
+        return Offer(name, term, Prize(prize), Royal, prize.IsGold ? Palette.Gold : Palette.Diamond, onClick)
             .With(VideoPlate(), OnPlate(Subheading("Text")), OnPlate(Figure("Time", 23)))
             .With(new CoolDownButton(currency, ready, loading));
     }
@@ -30,7 +30,7 @@ internal static class ShopCards
             Picture("Icon", Icons.GiftBox, 190, 160),
             Figure("num", 44).With(Icon("Gem", Icons.Diamond, 40).At(Anchor.Left, -44))
         );
-        return Offer("FreeCoinBtn", "shop.daily", prize, Palette.Violet, onClick)
+        return Offer("FreeCoinBtn", "shop.daily", prize, Royal, Palette.Violet, onClick)
             .With(VideoPlate(), OnPlate(Subheading("TextFree", "shop.watch")), OnPlate(Figure("FreeCoinTime", 23)))
             .With(Badge("New", null, Palette.Cyan).At(Anchor.TopRight, -10, -10))
             .With(new FreeDiamondButton(placement));
@@ -39,17 +39,24 @@ internal static class ShopCards
     public static Node Exchange(GoldExchange exchange, Action<Node> onClick)
     {
         Node price = Money("Price", XGlobal.GoodsData.Diamonds(exchange.Diamonds), 28);
-        return Offer(exchange.Box, exchange.Term, Prize(XGlobal.GoodsData.Gold(exchange.Gold)), Palette.Accent, onClick)
-            .With(Plate(Skins.Cyan, price));
+        return Offer(
+                exchange.Box,
+                exchange.Term,
+                Prize(XGlobal.GoodsData.Gold(exchange.Gold)),
+                Palette.Violet,
+                Palette.Gold,
+                onClick
+            )
+            .With(Plate(Skins.Gold, price));
     }
 
     private static Node Prize(XGlobal.GoodsData goods) => Showpiece("Prize", goods, 190, 160, fontSize: 44);
 
-    private static Node Offer(string name, string term, Node prize, Color color, Action<Node> onClick) =>
+    private static Node Offer(string name, string term, Node prize, Color wash, Color light, Action<Node> onClick) =>
         Card(
                 name,
-                Wash(color, 0.36f),
-                Beams("Beams", color, 440),
+                Wash(wash, 0.5f),
+                Beams("Beams", light, 400, rise: 24),
                 Heading("Title", term).FontSize(24).Wide().Height(48),
                 Spacer(),
                 prize,

@@ -6,13 +6,12 @@ namespace Kerbline.Game.Menus;
 public sealed partial class ShopDlg
 {
     private const float ContentHeight = 520;
-    private const float BenefitHeight = 58;
+    private const float BenefitHeight = 66;
 
     private static readonly (string Term, Sprite Icon, Func<XGlobal.VipSet, Node> Cell)[] Benefits =
     [
         ("vip.races", Icons.Flag, vip => Percent(vip.levelReward)),
         ("vip.cars", Icons.Car, vip => Percent(vip.carBuyOff)),
-        ("vip.upgrades", Icons.Upgrade, vip => Percent(vip.upgradeFeeOff)),
         ("vip.wear", Icons.Wrench, vip => Percent(vip.carDamageOff)),
         ("vip.tasks", Icons.Tasks, vip => Percent(vip.taskReward)),
         ("vip.achievements", Icons.Trophy, vip => Percent(vip.achievementReward)),
@@ -103,7 +102,7 @@ public sealed partial class ShopDlg
         Card(
                 "Card",
                 Wash(Palette.Violet, 0.5f),
-                Beams("Beams", Palette.Gold, 640),
+                Beams("Beams", Palette.Gold, 600, rise: 104),
                 Spacer(),
                 Picture("Crown", Icons.GoldCrown, 220, 176).Playing(Motions.Bob),
                 Row(

@@ -26,7 +26,7 @@ public sealed partial class SubscriptionDlg
         Node reward = Card(
             "RightPart",
             Wash(Palette.Violet, 0.5f),
-            Beams("Beams", Palette.Gold, 620),
+            Beams("Beams", Palette.Gold, 400, rise: 80),
             Picture("Crown", Icons.GoldCrown, 130, 104).Playing(Motions.Bob),
             Heading("Title", "login.club").Wide(),
             Row("DaliyReward", 16, subscriptionReward.Goods.Select(goods => Showpiece("Prize", goods, 120, 84, 26))),

@@ -59,6 +59,8 @@ public sealed partial class TipManager
             row.SetParent(rewardPrefab.Parent);
             row.SetActive("Coins", goods.goodsId == GoodsId.Gold);
             row.SetActive("Diamonds", goods.goodsId == GoodsId.Diamond);
+            row.Child<Image>("Coins/Icon").Sprite = Icons.GoldHeap(goods.goodsNum);
+            row.Child<Image>("Diamonds/Icon").Sprite = Icons.DiamondHeap(goods.goodsNum);
             row.SetText("Text", $"x{goods.goodsNum}");
             rewardTransList.Add((goods, row));
         }

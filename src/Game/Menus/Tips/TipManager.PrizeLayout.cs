@@ -6,7 +6,7 @@ namespace Kerbline.Game.Menus;
 public sealed partial class TipManager
 {
     private static Node Prize(string name, Sprite icon, Color glow) =>
-        Group(name, Glow("Glow", glow.WithAlpha(0.5f), 168), Icon("Icon", icon, 80)).Size(88);
+        Group(name, Glow("Glow", glow.WithAlpha(0.5f), 168), Picture("Icon", icon, 110, 84)).Size(88);
 
     /// <summary>A place for a downloaded picture, with something of our own in it until that arrives.</summary>
     private static Node Poster(string name, float height, Sprite icon, params IEnumerable<Node> words) =>

@@ -30,7 +30,6 @@ public static partial class Icons
 
     public static readonly Sprite GiftBox = PrizePicture(canvas =>
     {
-        canvas.Fill(Oval(60, 89, 42, 5), 0x120A30);
         canvas.Fill(Block(26, 44, 68, 46, 3), 0x8A4DF0, 0x5424B8);
         canvas.Fill("M26 47h68v7H26z", 0x40189A, 0x6A34D2);
         canvas.Fill(Block(20, 31, 80, 18, 3), 0xC399FF, 0x8E52F2);

@@ -1,0 +1,167 @@
+using static Kerbline.Tests.Menus.RewardPlay;
+
+namespace Kerbline.Tests.Menus;
+
+public class DailyRewardTests
+{
+    [Fact]
+    public void Eight_days_in_a_row_pay_the_cycle_start_it_again_and_renew_tasks_and_play_time()
+    {
+        using var folder = new TempFolder();
+        int[] gold = [1000, 0, 0, 3000, 0, 6000, 0, 1000];
+        int[] diamonds = [0, 5, 0, 0, 12, 0, 0, 0];
+        foreach (int day in Enumerable.Range(0, 8))
+        {
+            Play.Veteran(
+                folder,
+                game =>
+                {
+                    game.Tap("BtnDailyLogin");
+                    game.Until($"Day{day % 7 + 1}/Select");
+                    game.Pays(gold[day], diamonds[day], () => game.DoubleClick("Btn-Reward"));
+                    if (day is 2 or 6)
+                        game.Tap("GetCarTip/BtnOk");
+                    Assert.Equal((day >= 2, day >= 6), (Owns("Tessel"), Owns("Goldcrest")));
+                    game.UntilGone("LoginRewardDlg");
+                    game.DismissPopups();
+
+                    Assert.Equal((0, false), (Mission.Task(1).Progress, Mission.Task(1).IsClaimed));
+                    Assert.Equal((0, true), (LocalDB.freeCoinCount, LocalDB.onlineTime < 60));
+                    LocalDB.startFreeCoinTime();
+                    LocalDB.onlineTime = 300;
+                    game.Tap("onlineReward");
+                    game.Pays(500, 0, () => game.DoubleClick("OnlineRewardDlg/ReceiveBtn"));
+                    game.Tap("OnlineRewardDlg/CloseBtn");
+
+                    XGlobal.instance.updateTask(XGameConfigs.MissionType.TotalMatch, 5);
+                    game.Tap("BtnMission");
+                    game.Pays(1000, 0, () => game.DoubleClick("Task2/GetRewardBtn"));
+                },
+                later: TimeSpan.FromDays(day)
+            );
+        }
+
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                Assert.Equal((false, false), (LocalDB.hasLoginReward, LocalDB.hasOnlineReward));
+                Assert.True(Mission.Task(1).IsClaimed);
+            },
+            later: TimeSpan.FromDays(7.2)
+        );
+
+        static bool Owns(string car) => LocalDB.isCarUnlocked(XGlobal.instance.getCarIdxByName(car));
+    }
+
+    [Fact]
+    public void The_doubled_claim_needs_a_whole_video_and_cannot_take_tomorrows_reward() =>
+        Play.Veteran(game =>
+        {
+            game.Tap("BtnDailyLogin");
+            game.Pays(0, 0, () => game.CancelVideo("Btn-RewardDouble"));
+            Button doubled = Screen.Find("Btn-RewardDouble")!.Require<Button>();
+            game.Pays(2000, 0, () => game.WatchVideo("Btn-RewardDouble"));
+
+            game.Tap("BtnDailyLogin");
+            game.Until("Day1/Get");
+            Assert.False(Screen.Shows("Btn-RewardDouble") || Screen.Shows("Btn-Reward"));
+            game.Pays(0, 0, (Action)doubled.Click + (() => game.Wait(6)));
+            Assert.Equal(2, LocalDB.loginDay);
+        });
+
+    [Fact]
+    public void A_car_that_is_owned_already_is_replaced_and_a_subscriber_gets_an_extra_for_doubling() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateCarUnlocked(-1, "Tessel", true, false);
+            foreach (bool waits in (bool[])[false, false, true])
+                LocalDB.updateLoginReward(waits);
+            game.Subscribe();
+
+            game.Tap("BtnDailyLogin");
+            game.Pays(1000, 20, () => game.WatchVideo("Btn-RewardDouble"));
+            Assert.True(Screen.Shows("Day3/Reward2") && !LocalDB.loginRewardCar(2));
+        });
+
+    [Fact]
+    public void The_club_gift_goes_to_subscribers_only_and_once_a_day() =>
+        Play.Veteran(game =>
+        {
+            game.Tap("BtnDailyLogin");
+            game.Tap("VipClaimBtn");
+            game.Until("SubscriptionDlg");
+            Assert.False(Screen.Shows("SubscriptionDlg/ReceiveBtn"));
+            game.Pays(0, 0, () => MsgFacade.sendMsg(MsgType.GetSubscriptionReward));
+
+            game.Subscribe();
+            game.Tap("GoBtn");
+            game.Pays(3000 + 1000, 10, () => game.DoubleClick("VipClaimBtn"));
+            game.Pays(0, 0, () => MsgFacade.sendMsg(MsgType.GetSubscriptionReward));
+        });
+
+    [Fact]
+    public void Play_time_pays_every_stage_reached_in_one_go() =>
+        Play.Veteran(game =>
+        {
+            game.Tap("onlineReward");
+            game.Until("OnlineRewardDlg");
+            Assert.False(IsEnabled("OnlineRewardDlg/ReceiveBtn"));
+
+            LocalDB.onlineTime = 1000;
+            game.Wait(1.1f);
+            game.Pays(500 + 800, 2, () => game.DoubleClick("OnlineRewardDlg/ReceiveBtn"));
+            Assert.Equal((true, false), (Screen.Shows("Unlock2/Frame/Tick"), Screen.Shows("Unlock3/Frame/Tick")));
+        });
+
+    [Fact]
+    public void Missions_cap_their_progress_add_the_vip_bonus_and_scroll_to_a_reward() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateVipLevel(4);
+            XGlobal.instance.updateTask(XGameConfigs.MissionType.TotalMatch, 7);
+            game.Tap("BtnMission");
+            game.Until("Task2");
+            Assert.Equal("5/5", Screen.TextOf("Task2/Progress"));
+            game.Pays(0, 0, () => game.DoubleClick("Task1/GetRewardBtn"));
+            game.Pays(1500, 0, () => game.DoubleClick("Task2/GetRewardBtn"));
+            Assert.False(Screen.Shows("TaskBtn/New"));
+
+            int vipAchievement = XGlobal.firstAchieveRewardNoGettedIdx;
+            Assert.True(vipAchievement > 10);
+            game.Tap("AchieveBtn");
+            game.Wait(1);
+            game.Tap($"Achieve{vipAchievement + 1}/GetRewardBtn");
+            Assert.True(Mission.Achievement(vipAchievement).IsClaimed);
+        });
+
+    [Fact]
+    public void The_lottery_after_a_race_gives_two_spins_and_pays_the_slot_that_it_stops_on() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 1);
+            game.FinishRace(place: 1);
+            game.CollectRewards();
+            game.Tap("GoSpinLottery");
+            SpinLotteryDlg wheel = GameUI.instance!.spinLotteryDlg;
+            game.CancelVideo("WatchBtn");
+            Assert.False(wheel.isSpinning);
+
+            foreach (string button in (string[])["WatchBtn", "AgainBtn"])
+            {
+                game.WatchVideo(button);
+                Assert.True(wheel.isSpinning && !Screen.Shows("SpinLotteryDlg/CloseBtn"));
+                game.Until("ClaimRewardTip");
+                var prize = wheel.rewards.Where((_, slot) => Screen.Shows($"Slot{slot + 1}/Select")).Single().reward;
+                var (gold, diamonds) = prize.IsGold ? (prize.goodsNum, 0) : (0, prize.goodsNum);
+                game.Pays(gold, diamonds, () => game.Tap("ClaimRewardTip/BtnClaim"));
+            }
+            Assert.False(Screen.Shows("WatchBtn") || Screen.Shows("AgainBtn"));
+            game.Tap("SpinLotteryDlg/CloseBtn");
+            Assert.False(SpinLotteryDlg.isActive);
+
+            var draws = Enumerable.Range(0, 20_000).CountBy(_ => wheel.getRandomReward()).ToDictionary();
+            foreach (var (slot, reward) in wheel.rewards.Index())
+                Assert.Equal(reward.probabilityValue, draws[slot] / 20_000f, tolerance: 0.008f);
+        });
+}

@@ -1,0 +1,197 @@
+using static Kerbline.Tests.Online.OnlinePlay;
+
+namespace Kerbline.Tests.Menus;
+
+public class MailAndGiftTests
+{
+    [Fact]
+    public void Mail_pays_once_stays_read_and_counts_its_days_across_New_Year()
+    {
+        using var backend = new Services.TestBackend(
+            """
+            {
+              "mails": [
+                { "id": "a", "title": "A", "until": "2028-01-02", "goods": [{ "type": 1, "id": 1, "num": 70 }] },
+                { "id": "b", "title": "B", "goods": [{ "type": 1, "id": 2, "num": 3 }] },
+                { "id": "c", "title": "C", "goods": [{ "type": 1, "id": 2, "num": 4 }] },
+                { "id": "d", "title": "Words only" },
+                { "id": "Gold", "title": "Would overwrite the balance" }
+              ],
+              "eventMail": { "title": "" }
+            }
+            """
+        );
+        using TempFolder folder = FolderOn(backend.Address);
+        TimeSpan toDecember30 = new DateTime(2027, 12, 30) - GameDriver.SomeMorning.Date;
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("BtnMail");
+                game.Until("Mail4");
+                Assert.Equal(("3 day left", false), (Screen.TextOf("Mail1/DayLeft"), Screen.Shows("Mail5")));
+                game.DoubleClick("Btn-Receive");
+                game.Pays(70, 0, () => game.DoubleClick("BtnClaim"));
+
+                game.DoubleClick("Btn-AllRead");
+                game.Pays(0, 7, (() => game.Tap("BtnClaim")) + (Action)(() => game.Tap("BtnClaim")));
+                Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("WaitMask") || Screen.Shows("Btn-AllRead"));
+            },
+            toDecember30
+        );
+        Play.Veteran(
+            folder,
+            _ => Assert.Equal([("d", true)], XGlobal.instance.mailDataList.Select(mail => (mail.mailId, mail.hasRead))),
+            toDecember30
+        );
+    }
+
+    [Fact]
+    public void A_mail_that_the_server_will_not_delete_pays_nothing() =>
+        Play.Veteran(game =>
+        {
+            game.Reply(listener => OrvCloudNew.Instance.DeleteMail("mail-welcome", listener));
+            game.Tap("BtnMail");
+            game.Tap("Btn-Receive");
+            game.Wait(0.5f);
+            Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("WaitMask"));
+            Assert.True(XGlobal.instance.checkHasUnreadMail() && RewardPlay.IsEnabled("Btn-Receive"));
+        });
+
+    [Fact]
+    public void A_finished_event_sends_one_mail_with_the_players_rank_and_reward()
+    {
+        using var folder = new TempFolder();
+        string tag = "";
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                SignIn(game);
+                tag = XGlobal.eventsMatchList[0].newRankTag;
+                var (player, device) = (LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid);
+                game.Reply(done =>
+                    KweCloud.Instance.SubmitScore(
+                        done,
+                        player,
+                        device,
+                        XGlobal.EventTable + tag,
+                        120,
+                        KweCloud.NoExpiry
+                    )
+                );
+            }
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                SignIn(game);
+                XGlobal.instance.requestMailData();
+                game.Frame();
+                XGlobal.instance.requestMailData();
+                game.Wait(1);
+                var mail = Assert.Single(XGlobal.instance.mailDataList, mail => mail.EventTag == tag);
+                Assert.Matches(@"^The [\w ]+ Sprint is over. You took place 1 with 120 points", mail.mailContent);
+
+                var reward = XGlobal.instance.getEventMatchByRankTag(tag)!.newRewardSet!.reward1_3;
+                game.Tap("BtnMail");
+                game.Tap("Mail2");
+                game.Tap("Btn-Receive");
+                game.Pays(reward.gold, reward.diamond, () => game.Tap("BtnClaim"));
+                Assert.True(LocalDB.getRewardReceivedState(tag));
+            },
+            later: TimeSpan.FromDays(4)
+        );
+
+        static void SignIn(GameDriver game)
+        {
+            XGlobal.instance.loginKweCloud();
+            game.Wait(10);
+        }
+    }
+
+    [Theory]
+    [InlineData("BtnActivity", "Btn-CDKey")]
+    [InlineData("Btn-CDKEY", "Confirm")]
+    public void A_gift_code_pays_once_and_a_short_wrong_or_used_one_gets_its_message(string screen, string button) =>
+        Play.Veteran(game =>
+        {
+            bool isPopup = button == "Confirm";
+            game.Tap(screen);
+            if (!isPopup)
+                game.Tap("CDKeyTab");
+            Enter("nonsense");
+            IsRefused("That code was not accepted");
+            Enter("kerbline");
+            game.Pays(3000, 15, () => game.Tap("BtnClaim"));
+            game.Wait(4);
+            Enter("KERBLINE");
+            IsRefused("That code was not accepted");
+            Enter("ab");
+            IsRefused("That is not a valid gift code");
+
+            void Enter(string code)
+            {
+                game.Tap("Entry/Input");
+                game.Type(code);
+                game.Tap(button);
+            }
+
+            void IsRefused(string toast)
+            {
+                game.Wait(0.5f);
+                Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("WaitMask"));
+                Assert.Contains(isPopup ? toast : "This gift code is wrong or has been used already.", Screen.Texts);
+                TipManager.instance?.onBack();
+                game.Wait(2);
+            }
+        });
+
+    [Fact]
+    public void The_return_gift_outlasts_bad_pushes_and_a_restart_and_then_it_and_the_version_gift_pay_once()
+    {
+        const string Gift = """{"mType":0,"mID":"back","goods":"t:1,i:1,n:1000;t:2,i:0,n:5;t:1,n:9;t:1,i:2,n:4"}""";
+        using var folder = new TempFolder();
+        Play.Veteran(
+            folder,
+            _ =>
+            {
+                XGlobal.instance.onReceiveNotificationData(Gift);
+                foreach (
+                    string push in (string[])
+                        [
+                            "garbage",
+                            """{"mType":0}""",
+                            """{"mType":0,"mID":"empty","goods":"t:1,n:9"}""",
+                            """{"mType":0,"mID":"broken","goods":"t:1,i:x,n:9"}""",
+                            """{"mType":0,"mID":"Diamond","goods":"t:1,i:1,n:9"}""",
+                            """{"mType":1,"mID":"other","goods":"t:1,i:1,n:9"}""",
+                        ]
+                )
+                    XGlobal.instance.onReceiveNotificationData(push);
+                Assert.Equal("back", XGlobal.returnGift?.giftID);
+                LocalDB.hasReturnGift = false;
+            }
+        );
+        Play.Game(
+            folder,
+            game =>
+            {
+                Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+                game.Pays(1000, 4, () => game.DoubleClick("ReturnGiftDlg/ClaimBtn"));
+                game.Pays(5000, 10, () => game.DoubleClick("VersionRewardDlg/ReceiveBtn"));
+                Assert.False(LocalDB.isCarUnlocked(5));
+                game.Until("LoginRewardDlg");
+            }
+        );
+        Play.Game(
+            folder,
+            _ =>
+            {
+                XGlobal.instance.onReceiveNotificationData(Gift);
+                Assert.Equal((false, false), (LocalDB.hasReturnGift, LocalDB.hasVersionGift));
+            }
+        );
+    }
+}

@@ -1,0 +1,100 @@
+using static Kerbline.Tests.Menus.RewardPlay;
+
+namespace Kerbline.Tests.Menus;
+
+public class ShopTests
+{
+    [Fact]
+    public void Free_videos_pay_once_and_share_their_cool_downs_across_screens_and_restarts()
+    {
+        using var folder = new TempFolder();
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("FreeGold");
+                game.Pays(0, 0, () => game.CancelVideo("WatchGold_ADS"));
+                game.Pays(0, 2, () => game.WatchVideo("WatchDia"));
+                game.Tap("FreeCoinDlg/CloseBtn");
+
+                game.Tap("BtnShop");
+                game.Pays(0, 0, () => game.WatchVideo("Box Free 2"));
+                game.Pays(1000, 0, () => game.WatchVideo("Box Free 1"));
+                game.Pays(0, 2, () => game.WatchVideo("ShopDlg/FreeCoinBtn"));
+                game.Pays(0, 0, () => game.WatchVideo("ShopDlg/FreeCoinBtn"));
+            }
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("BtnShop");
+                game.Until("ShopDlg");
+                Assert.False(IsEnabled("Box Free 1"));
+                long readyAt = LocalDB.getFreeCoinStartTime() + 120;
+                game.Until(() => IsEnabled("Box Free 1"), seconds: 60);
+                Assert.Equal((readyAt, false), (WallClock.UnixSeconds, IsEnabled("Box Free 2")));
+            },
+            later: TimeSpan.FromSeconds(120)
+        );
+    }
+
+    [Fact]
+    public void Diamonds_buy_gold_and_vip_levels_only_while_they_last() =>
+        Play.Veteran(game =>
+        {
+            Shortcuts.SetBalances(gold: 0, diamonds: 449);
+            game.Tap("BtnShop");
+            game.Pays(2500, -5, () => game.Tap("Box 1"));
+
+            game.Tap("VipTab");
+            game.Pays(0, -440, () => game.DoubleClick("VipBuy"));
+            Assert.Equal("2", Screen.TextOf("Card/VipLv"));
+            game.Pays(0, 0, () => game.Tap("VipBuy"));
+            game.Pays(0, 0, () => game.Tap("Box 1"));
+
+            Shortcuts.SetBalances(gold: 0, diamonds: 1000);
+            game.Tap("VipTab");
+            game.Pays(0, -660, () => Enumerable.Repeat("VipBuy", 3).ToList().ForEach(game.Tap));
+            Assert.False(Screen.Shows("VipBuy"));
+            game.Tap("ShopDlg/Btn-ArrowR");
+            game.Tap("ShopDlg/Btn-ArrowL");
+            Assert.True(Screen.Shows("Level4/Selected"));
+        });
+
+    [Fact]
+    public void Leaving_the_shop_without_an_exchange_brings_the_offer_of_free_gold() =>
+        Play.Veteran(game =>
+        {
+            game.Tap("BtnShop");
+            game.Tap("Box 1");
+            game.Tap("BtnBack");
+            game.Wait(1);
+            Assert.False(Screen.Shows("CoinsLow"));
+
+            MsgFacade.sendMsg(MsgType.ShowShopDlg, ShopDlg.ShopTabState.NoGold);
+            game.Until(() => Screen.Texts.Contains("Not enough gold"));
+            game.Tap("BtnBack");
+            game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
+        });
+
+    [Fact]
+    public void The_shop_after_a_race_sends_its_message_once_on_closing() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 1);
+            game.FinishRace(place: 1);
+            game.CollectRewards();
+            Shortcuts.SetBalances(gold: 0, diamonds: 54);
+
+            MsgFacade.sendMsg(MsgType.ShowInnerShop, MsgType.ShowSpinLotteryDlg);
+            game.Pays(25000, -50, () => game.DoubleClick("Box 5"));
+            game.Tap("InnerShop/BtnClose");
+            game.Tap("SpinLotteryDlg/CloseBtn");
+
+            MsgFacade.sendMsg(MsgType.ShowInnerShop);
+            game.Tap("InnerShop/BtnClose");
+            game.Wait(1);
+            Assert.False(Screen.Shows("SpinLotteryDlg"));
+        });
+}
