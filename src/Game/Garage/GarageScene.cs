@@ -40,7 +40,7 @@ public sealed partial class GarageScene : Component, MsgMediator
         init();
 
         TolmSdk.Instance.CloseBanner();
-        XGlobal.eventRacing = false;
+        XGlobal.eventRacing = XGlobal.eventCasino = false;
         ShowEventButton(isNew: LocalDB.eventSyncSuccess && LocalDB.isFirstPlayEvent());
         onlineRewardBtn.SetActive(LocalDB.hasOnlineRewardToday);
         firstStart = false;

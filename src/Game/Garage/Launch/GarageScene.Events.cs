@@ -8,6 +8,9 @@ public sealed partial class GarageScene
     private const float OutOfSight = 2048;
     private const int FirstCasinoLevelId = 20000;
 
+    /// <summary>The chosen betting race, as the statistics number it.</summary>
+    public static int CasinoLevelId => FirstCasinoLevelId + XGlobal.curCasinoIdx;
+
     public void enterEvent()
     {
         if (XGlobal.serverCrashed)
@@ -35,7 +38,7 @@ public sealed partial class GarageScene
     public void autoEnterEvent()
     {
         if (!ShownCar.IsWornOut && TolmSdk.Instance.IsNetworkConnected())
-            Run(ReopenEvent());
+            Run(ReopenEvent(afterBet: XGlobal.eventCasino));
     }
 
     public void startEventRacing()
@@ -44,12 +47,12 @@ public sealed partial class GarageScene
         OnRaceNow();
     }
 
-    private IEnumerator<Wait> ReopenEvent()
+    private IEnumerator<Wait> ReopenEvent(bool afterBet)
     {
         yield return Wait.Seconds(AutoEntryDelay);
         enterEvent();
 
-        bool toLobby = curPopupState == PopupState.EventRacing && CanReopenLobby();
+        bool toLobby = !afterBet && curPopupState == PopupState.EventRacing && CanReopenLobby();
         if (toLobby)
         {
             // The hub has to open for the lobby to open on top of it, but it need not be seen.
@@ -63,7 +66,7 @@ public sealed partial class GarageScene
     }
 
     private static bool CanReopenLobby() =>
-        !XGlobal.eventCasino && XGlobal.instance.myselfPlayer is not null && EventMatch.Chosen is { IsRunning: true };
+        XGlobal.instance.myselfPlayer is not null && EventMatch.Chosen is { IsRunning: true };
 
     private void LiftEventHub(float height) =>
         eventRacingDlg.Node.LocalPosition = eventRacingDlg.Node.LocalPosition with { Y = height };
@@ -87,7 +90,7 @@ public sealed partial class GarageScene
         XGlobal.TrackEvent_Orv("event", $"event_{number}", opponent.isRevenge ? "RevengeRacing" : "ChallengeRacing");
         if (XGlobal.eventCasino)
             XGlobal.TrackLevel_Start_Orv(
-                $"{XGlobal.curCasinoIdx + FirstCasinoLevelId}",
+                $"{CasinoLevelId}",
                 $"casino{XGlobal.curCasinoIdx}"
             );
     }

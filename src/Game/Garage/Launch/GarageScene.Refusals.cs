@@ -17,7 +17,7 @@ public sealed partial class GarageScene
         else if (!car.IsOwned)
             RecommendNeededCar(carBefore);
         else if (XGlobal.eventRacing)
-            ShowLockedCarTip(succeeded: ResumeEventRace);
+            ShowLockedCarTip(succeeded: XGlobal.eventCasino ? null : ResumeEventRace);
         else if (!isReady)
             ShowLockedCarTip(thenReturnTo: curState, succeeded: startRacing);
         else if (XGlobal.curMatchNeedPerformance <= XGlobal.curCarMaxPerformance)
@@ -53,6 +53,7 @@ public sealed partial class GarageScene
         });
     }
 
+    /// <summary>Not for a betting race, whose stake has gone back to the player by then.</summary>
     private void ResumeEventRace()
     {
         XGlobal.eventRacing = true;

@@ -79,7 +79,7 @@ public sealed partial class GarageScene
             {
                 Dialog = carLockedTipDlg,
                 Enter = _ => ShowCarAt(norCaSet),
-                Hidden = previous => setPopupState(previous == PopupState.MoneyNotEnough ? PopupState.None : previous),
+                Hidden = previous => setPopupState(AfterLockedCarTip(previous)),
             },
             [PopupState.MoneyNotEnough] = new(),
             [PopupState.Activity] = returning with { Dialog = activityDlg, Button = activityBtn },
@@ -93,6 +93,15 @@ public sealed partial class GarageScene
             [PopupState.ChatRoom] = overPrevious with { Dialog = chatRoomDlg },
         };
     }
+
+    /// <summary>Going back to the betting table would take a new ante, so that is left to the player.</summary>
+    private static PopupState AfterLockedCarTip(PopupState previous) =>
+        previous switch
+        {
+            PopupState.MoneyNotEnough => PopupState.None,
+            PopupState.EventCasino => PopupState.EventRacing,
+            _ => previous,
+        };
 
     private void EnterShop(object? tab)
     {

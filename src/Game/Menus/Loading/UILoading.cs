@@ -88,7 +88,7 @@ public sealed partial class UILoading : Component
     protected override void OnPhysicsStep()
     {
         if (gotoGame && XGlobal.eventRacing && PlayerRecord.Instance.downloadingProgress is { } downloaded)
-            ShowDownload(downloaded);
+            ShowDownload(downloaded.Progress);
         if (loadingOperation is null || loadingComplete)
             return;
 
@@ -108,8 +108,8 @@ public sealed partial class UILoading : Component
     private static void AbandonEventRace()
     {
         LoadGarageLevel(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
-        if (XGlobal.eventCasino && XGlobal.casinoInfo is { } bet)
-            LocalDB.updateGold(bet.playerBetMoney);
+        if (XGlobal.eventCasino)
+            XGlobal.RefundStake();
     }
 
     private void init(bool toRace)

@@ -40,7 +40,7 @@ public sealed partial class ParsePlayer
             if (eventTable is null)
                 return;
             if (isMe)
-                LocalDB.updateEventScore(recordTag, eventTable.score);
+                KeepHigherScore(eventTable);
             completeAction?.Invoke();
         }
     }
@@ -84,13 +84,20 @@ public sealed partial class ParsePlayer
 
         void OnReply(string? reply)
         {
-            if (
-                StoreReply.Integer(StoreReply.Data(reply)) is >= 0 and var score
-                && tag == CurrentTag
-                && score != curEventScore
-            )
-                curEventScore = score;
+            if (StoreReply.Integer(StoreReply.Data(reply)) is { } score && tag == CurrentTag)
+                TakeBoardScore(XGlobal.EventTable + tag, score);
             completeAction?.Invoke();
         }
+    }
+
+    /// <summary>A leaderboard that has missed a gain is told of it. A betting race's ranks cars, and may well fall.</summary>
+    /// <param name="score">Negative when the player is not on the leaderboard.</param>
+    private void TakeBoardScore(string board, int score)
+    {
+        int earned = LocalDB.getEventScore(board);
+        if (!XGlobal.eventCasino && earned > Math.Max(score, 0))
+            KweCloud.Instance.SubmitScore(null, uid, LocalDB.deviceCloudUid, board, score = earned, KweCloud.NoExpiry);
+        if (score >= 0)
+            curEventScore = score;
     }
 }

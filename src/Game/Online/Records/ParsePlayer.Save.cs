@@ -18,10 +18,7 @@ public sealed partial class ParsePlayer
     {
         string recordTag = XGlobal.EventTable + eventTag;
         if (isMe && eventTable is not null)
-        {
-            eventTable.score = Math.Max(eventTable.score, LocalDB.getEventScore(recordTag));
-            LocalDB.updateEventScore(recordTag, eventTable.score);
-        }
+            KeepHigherScore(eventTable);
         Save(recordTag, eventTable?.getEventTableAllJsonData(), "ALL EVENT", saveCompleteAction);
     }
 
@@ -70,6 +67,13 @@ public sealed partial class ParsePlayer
             trackFileUrl = address;
             saveEventTrackFileInfo(null, eventTag);
         }
+    }
+
+    /// <summary>A score never falls, so a gain that did not reach the store lives on in the save until it does.</summary>
+    private static void KeepHigherScore(KweEventTable row)
+    {
+        row.score = Math.Max(row.score, LocalDB.getEventScore(row.dataTag));
+        LocalDB.updateEventScore(row.dataTag, row.score);
     }
 
     /// <param name="json">Null when the player has no such record, which saves nothing.</param>

@@ -16,7 +16,6 @@ public sealed partial class RaceScene
     private const float GhostFadeDelay = 2;
     private const float GhostFadeSeconds = 3;
     private const float GhostAlpha = 0.2f;
-    private const string GhostShader = "iPhone/AlphaBlend_Color";
 
     public Spline? eventOpponentStartSpline;
     public Spline? eventMyselfStartSpline;
@@ -42,9 +41,6 @@ public sealed partial class RaceScene
     private bool eventReadyCountDownShowing;
     private float engineSoundPitch = 1;
     private DrivePast? _drivePast;
-
-    private static Color RecordedPaint =>
-        XGlobal.instance.carColors.ElementAtOrDefault(XGlobal.instance.opponentPlayer?.colorIdx ?? 0).WithAlpha(1);
 
     /// <summary>Ends the drive-pasts, wherever they are, and rolls the player up to the line.</summary>
     public void skipEventStartingShow()
@@ -101,8 +97,9 @@ public sealed partial class RaceScene
         engine?.rotateWheels();
     }
 
-    // The springs keep a car on the road, so only its place on the ground and its heading are ever set.
-    private static void MoveOverGround(Node car, Vector3 place) => car.Position = place with { Y = car.Position.Y };
+    // The springs keep a car on the road, so only its place on the ground and its heading are set. A ghost has none.
+    private static void MoveOverGround(Node car, Vector3 place) =>
+        car.Position = car.Get<Body>() is null ? place : place with { Y = car.Position.Y };
 
     private static void Head(Node car, float yaw) => car.EulerAngles = car.EulerAngles with { Y = yaw };
 
@@ -126,8 +123,6 @@ public sealed partial class RaceScene
             opponentCameraPath,
             eventOpponentShowingEnd
         );
-        if (!eventOpponentIsAI)
-            DressRecordedOpponent(changeRoot: false);
     }
 
     private void eventOpponentShowingEnd()
@@ -202,18 +197,9 @@ public sealed partial class RaceScene
     private void ReturnOpponentToGrid()
     {
         if (eventOpponentIsAI)
-        {
             eventOpponentCarTrans?.SetPose(eventOpponentAIPos, Quaternion.Euler(eventOpponentAIAngle));
-            return;
-        }
-        PlayerRecord.Instance.setOpponentCarToStartPos();
-        DressRecordedOpponent(changeRoot: true);
-    }
-
-    private void DressRecordedOpponent(bool changeRoot, string? shader = null)
-    {
-        PlayerRecord.Instance.setOpponentCarShader(changeRoot, RecordedPaint, shader, true, -1);
-        eventOpponentCarTrans = PlayerRecord.Instance.opponentCarTrans;
+        else
+            PlayerRecord.Instance.setOpponentCarToStartPos();
     }
 
     private void RollUpToLine()
@@ -248,14 +234,12 @@ public sealed partial class RaceScene
 
     private void FadeOpponentToGhost()
     {
-        DressRecordedOpponent(changeRoot: true, GhostShader);
-        Tween.Value(
-            this,
-            1,
-            GhostAlpha,
-            GhostFadeSeconds,
-            alpha => PlayerRecord.Instance.updateOpponentCarColor(RecordedPaint.WithAlpha(alpha), true)
-        );
+        PlayerRecord recorder = PlayerRecord.Instance;
+        if (recorder.Ghost is not { Paint: var paint })
+            return;
+
+        recorder.setOpponentCarShader(paint);
+        Tween.Value(this, 1, GhostAlpha, GhostFadeSeconds, alpha => recorder.updateOpponentCarColor(paint.WithAlpha(alpha)));
     }
 
     /// <summary>A car being carried along a spline.</summary>

@@ -5,8 +5,6 @@ namespace Kerbline.Game.Race;
 /// <summary>What a career race has earned and cost. Everything is stored as it is settled, except the coins.</summary>
 public sealed class CareerSettlement
 {
-    private const int CoinsPerFlySecond = 5;
-    private const float LeastFlyTime = 0.1f;
     private const float ReportDelay = 5;
     private const float FullWear = 100;
 
@@ -28,7 +26,7 @@ public sealed class CareerSettlement
         (Result, _tricks) = (result, tricks);
         CareerCoins = getCareerReward(RaceIndex, _starsBefore, result.Stars);
         Exp = CareerCoins > 0 && IsWin ? XGlobal.getLevelExp(XGlobal.curBigLv) : 0;
-        Bonuses = [.. BonusesFor(tricks).Where(bonus => bonus.Count > 0)];
+        Bonuses = [.. RaceTally.BonusesFor(tricks).Where(bonus => bonus.Count > 0)];
         TotalCoins =
             CareerCoins
             + (int)((1 + (XGlobal.instance.CurrentVip?.levelReward ?? 0)) * Bonuses.Sum(bonus => bonus.Coins));
@@ -39,7 +37,7 @@ public sealed class CareerSettlement
     /// <summary>For the stars that the race had not earned before.</summary>
     public int CareerCoins { get; }
 
-    public IReadOnlyList<TrickBonus> Bonuses { get; }
+    public IReadOnlyList<RaceTally.TrickBonus> Bonuses { get; }
     public int TotalCoins { get; }
 
     /// <summary>Only the first win of a race earns experience.</summary>
@@ -79,23 +77,6 @@ public sealed class CareerSettlement
         MsgFacade.sendMsg(MsgType.UpdateNums);
     }
 
-    private static TrickBonus[] BonusesFor(GameUI tricks)
-    {
-        float flyTime = GameUI.ToTenths(tricks.totalFlyTime);
-        return
-        [
-            new(LanguageTerm.飞行时间.Key(), Icons.Jump, flyTime > LeastFlyTime ? flyTime : 0, CoinsPerFlySecond),
-            new(LanguageTerm.撞翻.Key(), Icons.Skull, tricks.knockDownCount, 20),
-            new(LanguageTerm.水平螺旋.Key(), Icons.Restart, tricks.flatSpinCount, 50),
-            new(LanguageTerm.桶滚.Key(), Icons.Lap, tricks.barrelRollCount, 50),
-            new("rating.perfectDrift", Icons.Drift, tricks.perfectDrift, 10),
-            new(LanguageTerm.完美氮气.Key(), Icons.Flame, tricks.perfectNitroCount, 10),
-            new(LanguageTerm.城市破坏.Key(), Icons.Crash, tricks.cityBreakCount, 10),
-            new(LanguageTerm.安全行驶.Key(), Icons.Shield, tricks.safeDriveCount, 10),
-            new(LanguageTerm.惊险超车.Key(), Icons.Swap, tricks.brushPastCount, 10),
-        ];
-    }
-
     private void StoreResult()
     {
         if (IsWin)
@@ -113,20 +94,16 @@ public sealed class CareerSettlement
 
     private void WearCar()
     {
-        XGlobal global = XGlobal.instance;
-        int wear = (int)((1 + (global.CurrentVip?.carDamageOff ?? 0)) * _tricks.reduceMaintainNum);
-        if (LocalDB.isCarUnlocked(LocalDB.curCarIdx))
-            LocalDB.updateCarReducedMaintainNum(global.getCarNameByIdx(LocalDB.curCarIdx), wear);
+        RaceTally.WearCar(_tricks);
 
         // The guide that waits in the garage needs a car to repair.
         if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_MAINTAIN_IDX)
-            LocalDB.updateCarReducedMaintainNum(global.getCarNameByIdx(0), FullWear);
+            LocalDB.updateCarReducedMaintainNum(XGlobal.instance.getCarNameByIdx(0), FullWear);
     }
 
     private void CountMissions()
     {
         XGlobal global = XGlobal.instance;
-        global.CountMission(MissionType.TotalMatch);
         if (_tricks.knockDownCount - LocalDB.oneLevelMaxKnockDownCar is > 0 and var overRecord)
         {
             LocalDB.updateOneLevelMaxKnockDownCar(_tricks.knockDownCount);
@@ -134,10 +111,7 @@ public sealed class CareerSettlement
         }
         if (RaceMissions.TryGetValue(RaceScene.Match.type, out MissionType kind))
             global.CountMission(kind);
-        global.CountMission(MissionType.DriftDistance, (int)_tricks.totalDriftDis);
-        global.CountMission(MissionType.FlyTime, (int)_tricks.totalFlyTime);
-        global.CountMission(MissionType.BrushPast, _tricks.brushPastCount);
-        global.CountMission(MissionType.SafeDrive, _tricks.safeDriveCount);
+        RaceTally.CountMissions(_tricks);
     }
 
     private void Report()
@@ -160,11 +134,5 @@ public sealed class CareerSettlement
             sdk.UM_failLevel($"level-{level}");
             XGlobal.TrackLevel_Failed_Orv(level);
         }
-    }
-
-    /// <summary>The coins for one kind of trick.</summary>
-    public sealed record TrickBonus(string Term, Sprite Icon, float Count, int CoinsEach)
-    {
-        public int Coins => (int)(Count * CoinsEach);
     }
 }

@@ -28,7 +28,7 @@ public sealed partial class RatingDlg
             row.SetText("Lab-ShowItems", LanguageTerm.完成比赛名次.Text(XGlobal.getStarRankDetail(result.RatedPlace)));
             tipItems.Add((row, settlement.CareerCoins));
         }
-        foreach (CareerSettlement.TrickBonus bonus in settlement.Bonuses)
+        foreach (RaceTally.TrickBonus bonus in settlement.Bonuses)
             tipItems.Add(
                 (
                     RewardRow(bonus.Icon, bonus.Term, FormattableString.Invariant($"x {bonus.Count}"), bonus.Coins),

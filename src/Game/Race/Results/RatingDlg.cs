@@ -10,7 +10,6 @@ public sealed partial class RatingDlg : BasePopupUI
     private const float NoVideoSeconds = 1;
     private const float ExpFlightSeconds = 1;
     private const int FlyingIcons = 10;
-    private const float WearThatNeedsRepair = 70;
 
     /// <summary>The cars that are given away, and so are never offered after a test drive.</summary>
     private static readonly string[] GiftCars = ["Tessel", "Goldcrest"];
@@ -123,7 +122,7 @@ public sealed partial class RatingDlg : BasePopupUI
         MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(kind, from.Node.Box.Center, FlyingIcons));
 
     private static bool NeedsRepair(string carName) =>
-        !LocalDB.dynamicMaintainGuideState && LocalDB.getCarReducedMaintainNum(carName) >= WearThatNeedsRepair;
+        !LocalDB.dynamicMaintainGuideState && LocalDB.getCarReducedMaintainNum(carName) >= RaceTally.WearThatNeedsRepair;
 
     private void init()
     {

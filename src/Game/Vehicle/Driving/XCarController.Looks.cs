@@ -31,6 +31,16 @@ public sealed partial class XCarController
     public IEnumerable<MeshRenderer> PaintedSurfaces => colorModRenderers.Prepend(bodyRenderer);
     public IReadOnlyList<MeshRenderer> DecalSurfaces => decalModRenderers;
 
+    /// <summary>Gives a car's dot on the map its colour, and the height that puts the player's over all others.</summary>
+    public static void ShowOnMap(Node marker, bool isRival)
+    {
+        marker.Layer = RaceLayers.Map;
+        marker.LocalPosition = Vector3.Up * (isRival ? RivalMarkerHeight : PlayerMarkerHeight);
+        marker.Require<MeshRenderer>().OwnMaterial.Color = isRival
+            ? XGlobal.XReadOnly.RACER_MAP_COLOR
+            : XGlobal.XReadOnly.PLAYER_MAP_COLOR;
+    }
+
     public void UseWheels(Node set) =>
         (wheelFL, wheelFR, wheelRL, wheelRR) = (set.Children[0], set.Children[1], set.Children[2], set.Children[3]);
 
@@ -101,11 +111,7 @@ public sealed partial class XCarController
             return;
 
         marker.SetActive(!car.obstacleAI);
-        marker.Layer = RaceLayers.Map;
-        marker.LocalPosition = Vector3.Up * (isAI ? RivalMarkerHeight : PlayerMarkerHeight);
-        marker.Require<MeshRenderer>().OwnMaterial.Color = isAI
-            ? XGlobal.XReadOnly.RACER_MAP_COLOR
-            : XGlobal.XReadOnly.PLAYER_MAP_COLOR;
+        ShowOnMap(marker, isAI);
     }
 
     private void flashFrontLight()

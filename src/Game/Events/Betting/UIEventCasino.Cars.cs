@@ -1,0 +1,48 @@
+namespace Kerbline.Game.Events;
+
+// The two cars in the showroom.
+public sealed partial class UIEventCasino
+{
+    private const float DebutSeconds = 2;
+    private const float DebutRate = 2.8f;
+
+    /// <summary>Degrees a second that the wheels turn for each second that is left of the way in.</summary>
+    private const float WheelTurnRate = 240;
+
+    private static readonly Vector3 DebutStart = new(18, 0.1f, 8.69f);
+
+    private CarInGarage? opponentCar;
+
+    private void updateMyCar()
+    {
+        garage.updateCurCar(LocalDB.curCarIdx, leftBtn: true);
+        garage.ShowCarAt(UIEventBattle.myCarSet);
+        LocalDB.updateCurCarIdx(Math.Max(garage.curCarIdx, 0));
+    }
+
+    private void generateOpponentCar(ParsePlayer opponent)
+    {
+        destroyOpponentCar();
+        opponentCar = OpponentCar.Spawn(opponent, UIEventBattle.opponentCarSet with { pos = DebutStart });
+        opponentCarDebut(opponentCar.Node);
+    }
+
+    private static void opponentCarDebut(Node car)
+    {
+        Node[] wheels = [.. car.Child("CarBody/Wheels").Children.Where(set => set.IsActive).SelectMany(set => set.Children).Take(4)];
+        Tween.Value(car, DebutSeconds, 0, DebutSeconds, DriveOn).Eased(Ease.Linear);
+
+        void DriveOn(float secondsLeft)
+        {
+            car.LocalPosition = Vector3.Blend(car.LocalPosition, UIEventBattle.opponentCarSet.pos, Time.Delta * DebutRate);
+            foreach (Node wheel in wheels)
+                wheel.LocalRotation *= Quaternion.Euler(WheelTurnRate * secondsLeft * Time.Delta, 0, 0);
+        }
+    }
+
+    private void destroyOpponentCar()
+    {
+        opponentCar.OrNull()?.Node.DestroyNow();
+        opponentCar = null;
+    }
+}

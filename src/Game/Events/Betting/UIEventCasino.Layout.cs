@@ -1,0 +1,125 @@
+using static Kerbline.Game.Core.Theme;
+
+namespace Kerbline.Game.Events;
+
+public sealed partial class UIEventCasino
+{
+    private const float CardTop = -TopBarHeight - 8;
+
+    private readonly UIEventPlayerInfo myInfo = new("MyInfo", isOwn: true);
+    private readonly UIEventPlayerInfo opponentInfo = new("OpponentInfo", isOwn: false);
+    private readonly Node opponentMask;
+    private readonly Node showDetail;
+    private readonly Node betPanel;
+    private readonly Node betTipsPanel;
+    private readonly Node tipsPanel;
+    private readonly Node tips2Panel;
+
+    private readonly TurnTimer _turnTimer = new();
+    private readonly Label _city;
+    private readonly Node _balance;
+    private readonly Node _searching;
+    private readonly Node _ownStake = Stake("OwnStake", "betting.yourStake");
+    private readonly Node _opponentStake = Stake("OpponentStake", "betting.theirStake");
+    private readonly Button _betButton;
+    private readonly Node _raceButton;
+    private readonly Node _exitConfirm;
+    private readonly Node _opponentGo;
+
+    public UIEventCasino()
+    {
+        opponentMask = Column("OpponentMask", 8, Icon("Icon", Icons.Helmet, 88).Tint(Palette.Track), Figure("Name", 32).Literal("? ? ?").Tint(Palette.Muted))
+            .Size(UIEventPlayerInfo.Width, UIEventPlayerInfo.Height)
+            .Backed(Skins.Panel);
+        showDetail = Panel("ShowDetail", Subheading("Label", "betting.pot").Tint(Palette.Gold), Amount("Coins", Icons.Coin, 56))
+            .Gap(0)
+            .Width(304)
+            .Playing(Motions.Stamp);
+        _searching = Panel("Searching", Spinner("Spinner", 56), Subheading("Text", "betting.searching").Wide()).Width(360);
+        betTipsPanel = Row(
+            "BetTips",
+            0,
+            Heading("PlayerBetting", "betting.yourTurn").Outlined(),
+            Heading("AIBetting", "betting.theirTurn").Outlined().Tint(Palette.SoftText).Playing(Motions.Blink)
+        );
+        betPanel = Row(
+                "BetPanel",
+                24,
+                WithCoins(Button("BetBtn", "betting.raise", onClick, Icons.Chip)).Backed(Skins.Violet).Large().Keyed(Key.Space).As(out _betButton),
+                WithCoins(PrimaryButton("RaceBtn", "common.race", onClick, Icons.Flag)).Large().Keyed(Key.Enter).As(out _raceButton),
+                Reason("Nomoney", "betting.noCoins"),
+                Reason("OpponentNomoey", "betting.opponentNoCoins")
+            )
+            .Playing(Motions.SlideIn(Anchor.Bottom));
+
+        _exitConfirm = Question(
+            "ExitConfirm",
+            "betting.exit",
+            Button("ExitConfirmExitBtn", "betting.leave", onClick, Icons.Exit),
+            PrimaryButton("ExitConfirmStayBtn", "betting.stay", onClick)
+        );
+        _opponentGo = Question(
+            "OpponentGo",
+            "betting.escaped",
+            Button("OpponentGoExitBtn", "betting.leave", onClick, Icons.Exit),
+            PrimaryButton("OpponentGoRematchBtn", "betting.rematch", onClick, Icons.Restart)
+        );
+        tipsPanel = Group("Tips", Dimmer("Mask"), _exitConfirm, _opponentGo).Fill().Hidden();
+        tips2Panel = Panel("Tips2", Heading("Nomoney", "betting.noCoins"), Heading("OpponentNomoey", "betting.opponentNoCoins"))
+            .At(Anchor.Center)
+            .Hidden();
+
+        Page(
+            this,
+            Shade(Anchor.Top, 160),
+            Shade(Anchor.Bottom, 200),
+            PageHeader("betting.title", BackButton("ExitBtn", onClick))
+                .With(Icon("Pin", Icons.Pin, 24).Tint(Palette.Cyan), Heading("City").Tint(Palette.SoftText).As(out _city)),
+            Balance("PlayerMoney", Icons.Coin).At(Anchor.TopRight, -Margin, -16).As(out _balance),
+            Column("Own", 8, myInfo.Node, _ownStake).At(Anchor.TopLeft, Margin, CardTop),
+            Column("Opponent", 8, opponentInfo.Node, opponentMask, _opponentStake).At(Anchor.TopRight, -Margin, CardTop),
+            Column("Table", 12, _searching, showDetail, _turnTimer.Node).At(Anchor.Top, 0, CardTop),
+            Column("Turn", 16, betTipsPanel, betPanel).At(Anchor.Bottom, 0, 48),
+            tips2Panel,
+            tipsPanel
+        );
+    }
+
+    private static Node Stake(string name, string term) =>
+        Row(name, 8, Subheading("Label", term).Tint(Palette.SoftText).Align(Anchor.Left).Grow(), Icon("Icon", Icons.Coin, 26), Figure("Num", 26))
+            .Pad(16, 0)
+            .Height(40)
+            .Wide()
+            .Backed(Skins.Panel)
+            .Playing(Motions.FadeIn);
+
+    private static Node WithCoins(Node button) => button.With(Icon("Coins", Icons.Coin, 36), Figure("Num"));
+
+    /// <summary>Why there can be no raise, under that button.</summary>
+    private static Node Reason(string name, string term) => Badge(name, term, Palette.Bad).At(Anchor.BottomLeft, 0, -40);
+
+    private static Node Question(string name, string term, Node leave, Node stay) =>
+        Window(
+                name,
+                term + "Title",
+                560,
+                Body("Text", term).FontSize(21).Wide(),
+                Amount("CasinoNum", Icons.Coin, 56),
+                Space(4),
+                Row("Buttons", 16, leave, stay)
+            )
+            .At(Anchor.Center)
+            .Playing(Motions.PopIn);
+
+    private void ShowOpponentMask(bool shown)
+    {
+        opponentMask.SetActive(shown);
+        opponentInfo.Node.SetActive(!shown);
+    }
+
+    private void ShowTable(bool shown)
+    {
+        foreach (Node part in (ReadOnlySpan<Node>)[showDetail, _ownStake, _opponentStake])
+            part.SetActive(shown);
+    }
+}

@@ -1,0 +1,111 @@
+using MissionType = Kerbline.Game.Core.XGameConfigs.MissionType;
+
+namespace Kerbline.Game.Events;
+
+// The two racers' times, and what the race counts towards.
+public sealed partial class EventRatingDlg
+{
+    private const float OpponentClockTick = 0.02f;
+    private const float TimeMargin = 1;
+    private const float LevelReportDelay = 5;
+
+    private float opponentLastRunTime;
+
+    /// <summary>The opponent's time is still being set, so its clock runs on.</summary>
+    private bool _opponentClockRuns;
+
+    private float OpponentSeconds =>
+        opponentIsAI ? Race.getAICarControl(0)?.totalRunTime ?? 0 : PlayerRecord.Instance.totalRunTime;
+
+    /// <summary>Negative while there is none.</summary>
+    private static int BestMilliseconds => LocalDB.getEventBestMillisecond(RaceScene.Match.BoardTag) - LocalDB.SALT;
+
+    protected override void OnFrame()
+    {
+        if (!_opponentClockRuns || !rankPanel.IsActive || OpponentSeconds - opponentLastRunTime <= OpponentClockTick)
+            return;
+
+        opponentLastRunTime = OpponentSeconds;
+        _runnerUp.ShowTime(TimeText((int)(opponentLastRunTime * 1000)));
+    }
+
+    private static string TimeText(int milliseconds) => XUtils.Tools.convertToMinuteTime(Math.Max(milliseconds, 0));
+
+    private static void CountMissions()
+    {
+        if (Won)
+            XGlobal.instance.CountMission(MissionType.Rank1st);
+        XGlobal.instance.CountMission(MissionType.Vs);
+        RaceTally.CountMissions(Hud);
+    }
+
+    private static void ReportFinish()
+    {
+        TolmSdk sdk = TolmSdk.Instance;
+        int number = XGlobal.curEventIdx + 1;
+        string[] labels = [$"rank_{Race.playerCarEngine.rankIdx}", $"carId_{LocalDB.curCarIdx}", $"time_{(int)RaceSeconds}"];
+        foreach (string label in labels)
+            sdk.UM_onEvent($"FinishEventLevel_{number}", label);
+
+        Action<string> report = Won ? sdk.UM_finishLevel : sdk.UM_failLevel;
+        DelayInvoke.delayDo(() => report($"event-{number}"), LevelReportDelay);
+    }
+
+    private void initRacePanelData()
+    {
+        ShowPlace(Won);
+        RaceTally.WearCar(Hud);
+
+        var own = new RaceData(
+            XGlobal.instance.myselfPlayer?.avatarUrl ?? "",
+            LocalDB.defAvatarIdx,
+            XGlobal.getPlayerName(),
+            OwnCar.carName,
+            TimeText(RaceMilliseconds)
+        );
+        var other = new RaceData(
+            Opponent.avatarUrl,
+            Opponent.defAvatar,
+            Opponent.name,
+            Opponent.carName,
+            TimeText(SettleOpponentTime())
+        );
+        (Won ? _winner : _runnerUp).Show(own, OwnCar.carColor, isMe: true);
+        (Won ? _runnerUp : _winner).Show(other, Opponent.colorIdx, isMe: false);
+
+        updateEventDayRewardData();
+        CountMissions();
+        ReportFinish();
+    }
+
+    /// <summary>The opponent's milliseconds. A recorded time that contradicts the places gives way to them.</summary>
+    private int SettleOpponentTime()
+    {
+        float recorded = Opponent.time / 1000f;
+        bool contradicts = Won ? RaceSeconds > recorded : RaceSeconds < recorded;
+        PlayerRecord.Instance.totalRunTime = contradicts ? RaceSeconds + (Won ? TimeMargin : -TimeMargin) : recorded;
+
+        // A recorded time is already the time at the finish: what is left of the replay must not be added to it.
+        bool isFinal = !opponentIsAI && !contradicts;
+        _opponentClockRuns = Won && !isFinal;
+        return isFinal ? Opponent.time : (int)(OpponentSeconds * 1000);
+    }
+
+    private void updateEventDayRewardData() => _dayRewards.updateEventDayRewardData();
+
+    private void ShowBestTime() => bestTimeTxt.SetTerm("eventResult.best", ("time", TimeText(BestMilliseconds)));
+
+    /// <summary>The best time is the player's own business, so it does not wait for the store.</summary>
+    private void KeepBestTime()
+    {
+        if (BestMilliseconds >= 0 && RaceMilliseconds >= BestMilliseconds)
+            return;
+
+        LocalDB.updateEventBestMillisecond(RaceMilliseconds, BoardTag);
+        ShowBestTime();
+        bestTimeTxt.Node.SetActive("New", true);
+    }
+
+    /// <summary>What one row of the result says.</summary>
+    public readonly record struct RaceData(string avatarUrl, int defAvatar, string playerName, string carName, string time);
+}
