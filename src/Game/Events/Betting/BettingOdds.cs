@@ -60,7 +60,8 @@ public static class BettingOdds
     }
 
     /// <summary>The opponent could not cover another raise.</summary>
-    public static bool OpponentRunsDry(BettingPot pot) => pot.betCount >= RaisesBeforeRunningDry && Rolls(RunsDryPercent);
+    public static bool OpponentRunsDry(BettingPot pot) =>
+        pot.betCount >= RaisesBeforeRunningDry && Rolls(RunsDryPercent);
 
     private static bool Rolls(int percent) => Rng.Range(0, 100) < percent;
 }

@@ -35,7 +35,10 @@ public sealed class TurnTimer : Component
                 Figure("Text", 40).At(Anchor.Center).As(out countdownText)
             )
             .Size(DialSize);
-        countDownPanel = Row("CountDown", 12, playerArrow, dial, opponentArrow).Playing(Motions.PopIn).Hidden().With(this);
+        countDownPanel = Row("CountDown", 12, playerArrow, dial, opponentArrow)
+            .Playing(Motions.PopIn)
+            .Hidden()
+            .With(this);
     }
 
     /// <param name="overAction">What happens when the turn runs out.</param>

@@ -29,12 +29,19 @@ public sealed partial class UIEventCasino
 
     private static void opponentCarDebut(Node car)
     {
-        Node[] wheels = [.. car.Child("CarBody/Wheels").Children.Where(set => set.IsActive).SelectMany(set => set.Children).Take(4)];
+        Node[] wheels =
+        [
+            .. car.Child("CarBody/Wheels").Children.Where(set => set.IsActive).SelectMany(set => set.Children).Take(4),
+        ];
         Tween.Value(car, DebutSeconds, 0, DebutSeconds, DriveOn).Eased(Ease.Linear);
 
         void DriveOn(float secondsLeft)
         {
-            car.LocalPosition = Vector3.Blend(car.LocalPosition, UIEventBattle.opponentCarSet.pos, Time.Delta * DebutRate);
+            car.LocalPosition = Vector3.Blend(
+                car.LocalPosition,
+                UIEventBattle.opponentCarSet.pos,
+                Time.Delta * DebutRate
+            );
             foreach (Node wheel in wheels)
                 wheel.LocalRotation *= Quaternion.Euler(WheelTurnRate * secondsLeft * Time.Delta, 0, 0);
         }

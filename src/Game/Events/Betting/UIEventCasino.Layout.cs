@@ -28,14 +28,24 @@ public sealed partial class UIEventCasino
 
     public UIEventCasino()
     {
-        opponentMask = Column("OpponentMask", 8, Icon("Icon", Icons.Helmet, 88).Tint(Palette.Track), Figure("Name", 32).Literal("? ? ?").Tint(Palette.Muted))
+        opponentMask = Column(
+                "OpponentMask",
+                8,
+                Icon("Icon", Icons.Helmet, 88).Tint(Palette.Track),
+                Figure("Name", 32).Literal("? ? ?").Tint(Palette.Muted)
+            )
             .Size(UIEventPlayerInfo.Width, UIEventPlayerInfo.Height)
             .Backed(Skins.Panel);
-        showDetail = Panel("ShowDetail", Subheading("Label", "betting.pot").Tint(Palette.Gold), Amount("Coins", Icons.Coin, 56))
+        showDetail = Panel(
+                "ShowDetail",
+                Subheading("Label", "betting.pot").Tint(Palette.Gold),
+                Amount("Coins", Icons.Coin, 56)
+            )
             .Gap(0)
             .Width(304)
             .Playing(Motions.Stamp);
-        _searching = Panel("Searching", Spinner("Spinner", 56), Subheading("Text", "betting.searching").Wide()).Width(360);
+        _searching = Panel("Searching", Spinner("Spinner", 56), Subheading("Text", "betting.searching").Wide())
+            .Width(360);
         betTipsPanel = Row(
             "BetTips",
             0,
@@ -45,8 +55,15 @@ public sealed partial class UIEventCasino
         betPanel = Row(
                 "BetPanel",
                 24,
-                WithCoins(Button("BetBtn", "betting.raise", onClick, Icons.Chip)).Backed(Skins.Violet).Large().Keyed(Key.Space).As(out _betButton),
-                WithCoins(PrimaryButton("RaceBtn", "common.race", onClick, Icons.Flag)).Large().Keyed(Key.Enter).As(out _raceButton),
+                WithCoins(Button("BetBtn", "betting.raise", onClick, Icons.Chip))
+                    .Backed(Skins.Violet)
+                    .Large()
+                    .Keyed(Key.Space)
+                    .As(out _betButton),
+                WithCoins(PrimaryButton("RaceBtn", "common.race", onClick, Icons.Flag))
+                    .Large()
+                    .Keyed(Key.Enter)
+                    .As(out _raceButton),
                 Reason("Nomoney", "betting.noCoins"),
                 Reason("OpponentNomoey", "betting.opponentNoCoins")
             )
@@ -65,7 +82,11 @@ public sealed partial class UIEventCasino
             PrimaryButton("OpponentGoRematchBtn", "betting.rematch", onClick, Icons.Restart)
         );
         tipsPanel = Group("Tips", Dimmer("Mask"), _exitConfirm, _opponentGo).Fill().Hidden();
-        tips2Panel = Panel("Tips2", Heading("Nomoney", "betting.noCoins"), Heading("OpponentNomoey", "betting.opponentNoCoins"))
+        tips2Panel = Panel(
+                "Tips2",
+                Heading("Nomoney", "betting.noCoins"),
+                Heading("OpponentNomoey", "betting.opponentNoCoins")
+            )
             .At(Anchor.Center)
             .Hidden();
 
@@ -74,10 +95,14 @@ public sealed partial class UIEventCasino
             Shade(Anchor.Top, 160),
             Shade(Anchor.Bottom, 200),
             PageHeader("betting.title", BackButton("ExitBtn", onClick))
-                .With(Icon("Pin", Icons.Pin, 24).Tint(Palette.Cyan), Heading("City").Tint(Palette.SoftText).As(out _city)),
+                .With(
+                    Icon("Pin", Icons.Pin, 24).Tint(Palette.Cyan),
+                    Heading("City").Tint(Palette.SoftText).As(out _city)
+                ),
             Balance("PlayerMoney", Icons.Coin).At(Anchor.TopRight, -Margin, -16).As(out _balance),
             Column("Own", 8, myInfo.Node, _ownStake).At(Anchor.TopLeft, Margin, CardTop),
-            Column("Opponent", 8, opponentInfo.Node, opponentMask, _opponentStake).At(Anchor.TopRight, -Margin, CardTop),
+            Column("Opponent", 8, opponentInfo.Node, opponentMask, _opponentStake)
+                .At(Anchor.TopRight, -Margin, CardTop),
             Column("Table", 12, _searching, showDetail, _turnTimer.Node).At(Anchor.Top, 0, CardTop),
             Column("Turn", 16, betTipsPanel, betPanel).At(Anchor.Bottom, 0, 48),
             tips2Panel,
@@ -86,7 +111,13 @@ public sealed partial class UIEventCasino
     }
 
     private static Node Stake(string name, string term) =>
-        Row(name, 8, Subheading("Label", term).Tint(Palette.SoftText).Align(Anchor.Left).Grow(), Icon("Icon", Icons.Coin, 26), Figure("Num", 26))
+        Row(
+                name,
+                8,
+                Subheading("Label", term).Tint(Palette.SoftText).Align(Anchor.Left).Grow(),
+                Icon("Icon", Icons.Coin, 26),
+                Figure("Num", 26)
+            )
             .Pad(16, 0)
             .Height(40)
             .Wide()
@@ -96,7 +127,8 @@ public sealed partial class UIEventCasino
     private static Node WithCoins(Node button) => button.With(Icon("Coins", Icons.Coin, 36), Figure("Num"));
 
     /// <summary>Why there can be no raise, under that button.</summary>
-    private static Node Reason(string name, string term) => Badge(name, term, Palette.Bad).At(Anchor.BottomLeft, 0, -40);
+    private static Node Reason(string name, string term) =>
+        Badge(name, term, Palette.Bad).At(Anchor.BottomLeft, 0, -40);
 
     private static Node Question(string name, string term, Node leave, Node stay) =>
         Window(

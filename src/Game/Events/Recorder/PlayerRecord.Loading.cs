@@ -56,7 +56,8 @@ public sealed partial class PlayerRecord
     {
         if (!XGlobal.eventCasino && XGlobal.instance.isDummyParsePlayer(opponent))
             return true;
-        return opponent.trackFileUrl == "" && (XGlobal.eventCasino || opponent.uid == XGlobal.instance.myselfPlayer?.uid);
+        return opponent.trackFileUrl == ""
+            && (XGlobal.eventCasino || opponent.uid == XGlobal.instance.myselfPlayer?.uid);
     }
 
     private static void Fail(Action failure)

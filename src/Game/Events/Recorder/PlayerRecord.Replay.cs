@@ -63,7 +63,8 @@ public sealed partial class PlayerRecord
         if (!_opponentRun.TryPeek(out TrackSample ghost))
             return 2;
 
-        bool ghostLeads = pathCount == ghost.PathCount ? ghost.TargetDistance < targetDistance : pathCount < ghost.PathCount;
+        bool ghostLeads =
+            pathCount == ghost.PathCount ? ghost.TargetDistance < targetDistance : pathCount < ghost.PathCount;
         return ghostLeads && trackDataVerifyOk ? 2 : 1;
     }
 

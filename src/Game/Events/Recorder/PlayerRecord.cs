@@ -34,7 +34,9 @@ public sealed partial class PlayerRecord : Component
             return;
 
         restoreTimeDis = first.Time - curTime;
-        Log.Info($"start restore track data, time: {curTime}, time list[0]: {first.Time}, restoreTimeDis: {restoreTimeDis}");
+        Log.Info(
+            $"start restore track data, time: {curTime}, time list[0]: {first.Time}, restoreTimeDis: {restoreTimeDis}"
+        );
     }
 
     /// <summary>Ends the recording and packs it as a track file.</summary>

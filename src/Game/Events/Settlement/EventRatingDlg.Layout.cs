@@ -50,7 +50,12 @@ public sealed partial class EventRatingDlg
                 Space(24),
                 Figure("BestTime", 24)
                     .Tint(Palette.SoftText)
-                    .With(Badge("New", "eventResult.newBest", Palette.Good).At(Anchor.Bottom, 0, -32).Playing(Motions.Pulse).Hidden())
+                    .With(
+                        Badge("New", "eventResult.newBest", Palette.Good)
+                            .At(Anchor.Bottom, 0, -32)
+                            .Playing(Motions.Pulse)
+                            .Hidden()
+                    )
                     .As(out bestTimeTxt)
             )
             .Width(SideWidth)
@@ -91,16 +96,28 @@ public sealed partial class EventRatingDlg
             .Tall();
         Node board = Group(
                 "Board",
-                LongList("List", rowHeight: 48, gap: 4, () => new RatePosItem(this).Node).Fill(12).As(out verticalScroll),
+                LongList("List", rowHeight: 48, gap: 4, () => new RatePosItem(this).Node)
+                    .Fill(12)
+                    .As(out verticalScroll),
                 Spinner("Loading", 64).At(Anchor.Center).Hidden().As(out rankLoading),
-                Column("Failed", 12, Icon("Icon", Icons.Signal, 56).Tint(Palette.Muted), Body("Text", "eventResult.rankFailed").Width(480))
+                Column(
+                        "Failed",
+                        12,
+                        Icon("Icon", Icons.Signal, 56).Tint(Palette.Muted),
+                        Body("Text", "eventResult.rankFailed").Width(480)
+                    )
                     .At(Anchor.Center)
                     .Hidden()
                     .As(out rankFailed)
             )
             .Backed(Skins.Panel)
             .Grow();
-        myPosPanel = Column("MyPosPanel", 12, Row("Ranks", 12, standing, board).Height(392).Wide(), _dayRewards.Node.Wide())
+        myPosPanel = Column(
+                "MyPosPanel",
+                12,
+                Row("Ranks", 12, standing, board).Height(392).Wide(),
+                _dayRewards.Node.Wide()
+            )
             .Width(SideWidth + 40 + ListWidth)
             .At(Anchor.Center, 0, 24)
             .Playing(Motions.PopIn)
@@ -109,10 +126,21 @@ public sealed partial class EventRatingDlg
         Node buttons = Row(
                 "Buttons",
                 16,
-                Button("UpgradeBtn", "common.upgrade", onClick, Icons.Upgrade).Large().Height(ButtonHeight).Hidden().As(out _upgradeButton),
-                Row("VariantA", 16, DoubleButton(onVarianADoubleClick), ClaimButton().Primary()).Hidden().As(out variantA),
+                Button("UpgradeBtn", "common.upgrade", onClick, Icons.Upgrade)
+                    .Large()
+                    .Height(ButtonHeight)
+                    .Hidden()
+                    .As(out _upgradeButton),
+                Row("VariantA", 16, DoubleButton(onVarianADoubleClick), ClaimButton().Primary())
+                    .Hidden()
+                    .As(out variantA),
                 Row("VariantB", 16, ClaimButton(), DoubleButton(onVarianBDoubleClick)).Hidden().As(out variantB),
-                PrimaryButton("BtnNext", "common.continue", onClick).Large().Height(ButtonHeight).Keyed(Key.Enter).Hidden().As(out nextBtn)
+                PrimaryButton("BtnNext", "common.continue", onClick)
+                    .Large()
+                    .Height(ButtonHeight)
+                    .Keyed(Key.Enter)
+                    .Hidden()
+                    .As(out nextBtn)
             )
             .At(Anchor.BottomRight, -ButtonInset, Margin + 8);
 
@@ -150,7 +178,8 @@ public sealed partial class EventRatingDlg
     private static Node DoubleButton(Action claim) =>
         WithCoins(VideoButton("BtnDouble", "rating.double", _ => claim())).With(SpinLotteryButton.NoVideoMask());
 
-    private Node ClaimButton() => WithCoins(Button("BtnNext", "rating.collect", _ => onNormalClaimClick())).Keyed(Key.Enter);
+    private Node ClaimButton() =>
+        WithCoins(Button("BtnNext", "rating.collect", _ => onNormalClaimClick())).Keyed(Key.Enter);
 
     private void ShowPlace(bool won)
     {

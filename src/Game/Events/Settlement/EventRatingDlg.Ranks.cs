@@ -57,7 +57,12 @@ public sealed partial class EventRatingDlg
             }
             myselfItemIdx = Math.Max(entries.FindIndex(IsOwn), 0);
             string uids = string.Join(',', entries.Select(entry => entry.uid));
-            KweCloud.Instance.RequestAllJsonData(users => OnUsers(entries, users), uids, LocalDB.deviceCloudUid, XGlobal.UserTable);
+            KweCloud.Instance.RequestAllJsonData(
+                users => OnUsers(entries, users),
+                uids,
+                LocalDB.deviceCloudUid,
+                XGlobal.UserTable
+            );
         }
 
         void OnUsers(List<KweUserTable> entries, string? reply)

@@ -43,7 +43,12 @@ public sealed partial class EventRatingDlg
     {
         TolmSdk sdk = TolmSdk.Instance;
         int number = XGlobal.curEventIdx + 1;
-        string[] labels = [$"rank_{Race.playerCarEngine.rankIdx}", $"carId_{LocalDB.curCarIdx}", $"time_{(int)RaceSeconds}"];
+        string[] labels =
+        [
+            $"rank_{Race.playerCarEngine.rankIdx}",
+            $"carId_{LocalDB.curCarIdx}",
+            $"time_{(int)RaceSeconds}",
+        ];
         foreach (string label in labels)
             sdk.UM_onEvent($"FinishEventLevel_{number}", label);
 
@@ -107,5 +112,11 @@ public sealed partial class EventRatingDlg
     }
 
     /// <summary>What one row of the result says.</summary>
-    public readonly record struct RaceData(string avatarUrl, int defAvatar, string playerName, string carName, string time);
+    public readonly record struct RaceData(
+        string avatarUrl,
+        int defAvatar,
+        string playerName,
+        string carName,
+        string time
+    );
 }

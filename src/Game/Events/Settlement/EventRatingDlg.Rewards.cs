@@ -14,7 +14,8 @@ public sealed partial class EventRatingDlg
     /// <summary>The coins of an event race, before any doubling.</summary>
     private int totalCoinsNum;
 
-    public static int getEventReward(bool won) => RaceTally.BonusesFor(Hud).Sum(bonus => bonus.Coins) + (won ? getEventSuccessReward() : 0);
+    public static int getEventReward(bool won) =>
+        RaceTally.BonusesFor(Hud).Sum(bonus => bonus.Coins) + (won ? getEventSuccessReward() : 0);
 
     /// <summary>The prize for a win, which grows with both cars.</summary>
     public static int getEventSuccessReward()
@@ -142,7 +143,13 @@ public sealed partial class EventRatingDlg
         {
             _snowBalls.SetActive(true);
             Tween
-                .Value(this, 0, collected, collected * SecondsPerSnowBall, count => _snowBalls.SetText("Num", $"x{(int)count}"))
+                .Value(
+                    this,
+                    0,
+                    collected,
+                    collected * SecondsPerSnowBall,
+                    count => _snowBalls.SetText("Num", $"x{(int)count}")
+                )
                 .Eased(Ease.Linear);
         }
     }

@@ -23,7 +23,9 @@ public sealed partial class EventRatingDlg
     private void savePlayerParseData()
     {
         _rankTag = RaceScene.Match.newRankTag;
-        opponentIsAI = XGlobal.eventCasino ? XGlobal.eventCasinoRacerIsAI : XGlobal.instance.isDummyParsePlayer(Opponent);
+        opponentIsAI = XGlobal.eventCasino
+            ? XGlobal.eventCasinoRacerIsAI
+            : XGlobal.instance.isDummyParsePlayer(Opponent);
         ParsePlayer me = XGlobal.instance.myselfPlayer ?? new ParsePlayer(null, 0, isMe: true, revenge: false);
         me.saveSubscribedInfo();
 
@@ -35,7 +37,9 @@ public sealed partial class EventRatingDlg
         _boardScore = LeaderboardScore(row.score);
 
         bool canUploadEventData = Won || opponentIsAI || row.trackFile == "";
-        Log.Info($"EventRatingDlg, start uploadPlayerInfo, addScore: {addScore}, canUploadEventData: {canUploadEventData}");
+        Log.Info(
+            $"EventRatingDlg, start uploadPlayerInfo, addScore: {addScore}, canUploadEventData: {canUploadEventData}"
+        );
         if (Won && isAnotherPlayer)
             SaveRevengeLinks(me);
         if (!canUploadEventData)
@@ -75,7 +79,10 @@ public sealed partial class EventRatingDlg
     private void SaveRevengeLinks(ParsePlayer me)
     {
         Opponent.addRevengePlayer(me.uid);
-        Opponent.saveRevengeInfo(() => Log.Info("EventRatingDlg, upload opponent player revenge data completed"), _rankTag);
+        Opponent.saveRevengeInfo(
+            () => Log.Info("EventRatingDlg, upload opponent player revenge data completed"),
+            _rankTag
+        );
         if (!Opponent.isRevenge)
             return;
 

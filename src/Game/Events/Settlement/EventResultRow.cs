@@ -18,7 +18,10 @@ public sealed class EventResultRow : Component
                 $"Player{place}",
                 16,
                 SelectionFrame("IsMe").Slanted().As(out _isMe),
-                Figure("Place", 48).Literal(Invariant.Text(place)).Width(32).Tint(place == 1 ? Palette.Gold : Palette.Muted),
+                Figure("Place", 48)
+                    .Literal(Invariant.Text(place))
+                    .Width(32)
+                    .Tint(place == 1 ? Palette.Gold : Palette.Muted),
                 Icon("Avatar", null, 72).Change<Image>(picture => picture.Round = true).As(out Image avatar),
                 Column(
                         "Driver",
@@ -45,7 +48,9 @@ public sealed class EventResultRow : Component
         _name.Text = racer.playerName;
         _name.Color = racer.playerName == XGlobal.getPlayerName() ? Palette.Good : Palette.Text;
         _car.Text = racer.carName;
-        _carPicture.Sprite = RacerPictures.Of(racer.carName, paint);
+        _carPicture.Sprite = XGameConfigs
+            .instance.cars[XGlobal.instance.getCarIdxByName(racer.carName)]
+            .Portrait(paint);
         _isMe.SetActive(isMe);
         ShowTime(racer.time);
     }

@@ -89,10 +89,7 @@ public sealed partial class GarageScene
 
         XGlobal.TrackEvent_Orv("event", $"event_{number}", opponent.isRevenge ? "RevengeRacing" : "ChallengeRacing");
         if (XGlobal.eventCasino)
-            XGlobal.TrackLevel_Start_Orv(
-                $"{CasinoLevelId}",
-                $"casino{XGlobal.curCasinoIdx}"
-            );
+            XGlobal.TrackLevel_Start_Orv($"{CasinoLevelId}", $"casino{XGlobal.curCasinoIdx}");
     }
 
     private void syncServerSuccess()

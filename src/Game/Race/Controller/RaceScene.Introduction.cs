@@ -239,7 +239,13 @@ public sealed partial class RaceScene
             return;
 
         recorder.setOpponentCarShader(paint);
-        Tween.Value(this, 1, GhostAlpha, GhostFadeSeconds, alpha => recorder.updateOpponentCarColor(paint.WithAlpha(alpha)));
+        Tween.Value(
+            this,
+            1,
+            GhostAlpha,
+            GhostFadeSeconds,
+            alpha => recorder.updateOpponentCarColor(paint.WithAlpha(alpha))
+        );
     }
 
     /// <summary>A car being carried along a spline.</summary>

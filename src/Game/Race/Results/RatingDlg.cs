@@ -122,7 +122,8 @@ public sealed partial class RatingDlg : BasePopupUI
         MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, new CoinsAnimationData(kind, from.Node.Box.Center, FlyingIcons));
 
     private static bool NeedsRepair(string carName) =>
-        !LocalDB.dynamicMaintainGuideState && LocalDB.getCarReducedMaintainNum(carName) >= RaceTally.WearThatNeedsRepair;
+        !LocalDB.dynamicMaintainGuideState
+        && LocalDB.getCarReducedMaintainNum(carName) >= RaceTally.WearThatNeedsRepair;
 
     private void init()
     {
