@@ -7,6 +7,7 @@ namespace Kerbline.Dev.Shots;
 public sealed class DrivingShots : ShotSet
 {
     private const float Patience = 120;
+    private const float FastKph = 185;
 
     private readonly AutoDriver _driver = new();
     private RaceScene _race = null!;
@@ -42,7 +43,7 @@ public sealed class DrivingShots : ShotSet
         ];
 
     private bool IsCruising =>
-        Car is { state: CarState.Run, nitroAccelerating: false, isSteering: false, currentSpeedKPH: > 185 };
+        Car is { state: CarState.Run, nitroAccelerating: false, isSteering: false, currentSpeedKPH: > FastKph };
 
     private void TapNitro()
     {
@@ -71,14 +72,23 @@ public sealed class DrivingShots : ShotSet
         RunUntil(() => Car.state == CarState.PlayerDestroyAI);
     }
 
-    private void Crash()
+    // Another car may get in the way of the first try.
+    private void Crash() => RunUntil(() => Car.state == CarState.PlayerCrash, HeadForWall);
+
+    private void HeadForWall()
     {
-        DriveUntil(() => IsCruising);
+        if (Car.IsInCrash || Car.currentSpeedKPH < FastKph)
+        {
+            _driver.Step();
+            return;
+        }
         _driver.ReleaseKeys();
-        Car.Node.Rotation = Quaternion.Look(
-            Vector3.Cross(Vector3.Up, Car.roadSystem.GetPathNodeDirection(Car.curTargetIdx))
+        XRoadSystem road = Car.roadSystem;
+        Car.Node.Rotation = Quaternion.Euler(
+            0,
+            road.getRotationOnSpline(road.getPassedTimeOnSpline(Car.Node.Position)).EulerAngles.Y + 90,
+            0
         );
-        RunUntil(() => Car.state == CarState.PlayerCrash);
     }
 
     private void DriveUntil(Func<bool> condition) => RunUntil(condition, _driver.Step);

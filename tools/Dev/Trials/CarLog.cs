@@ -16,10 +16,14 @@ public sealed class CarLog
     {
         (Car, _course, _laps) = (car, trial.Course, trial.Laps);
         car.Respawned += () => Respawns += HasFinished ? 0 : 1;
+        car.OnStateChanged += state => KnockDowns += state == XCarController.CarState.AICrash && !HasFinished ? 1 : 0;
     }
 
     public XCarController Car { get; }
     public int Respawns { get; private set; }
+
+    /// <summary>How many of the respawns the player caused.</summary>
+    public int KnockDowns { get; private set; }
     public int WallHits { get; private set; }
     public int Jumps { get; private set; }
     public float DriftSeconds { get; private set; }

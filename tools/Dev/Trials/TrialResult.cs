@@ -38,6 +38,6 @@ public sealed record TrialResult(Trial Trial, CarLog Player, CarLog[] Rivals)
 
     private static string Summary(CarLog[] logs) =>
         FormattableString.Invariant(
-            $"{logs.Average(log => log.Car.totalRunTime), 5:0.0} s, walls {logs.Average(log => log.WallHits), 4:0.0}, jumps {logs.Average(log => log.Jumps), 4:0.0}, drift {logs.Average(log => log.DriftSeconds), 4:0.0} s, respawns {logs.Average(log => log.Respawns):0.0}"
+            $"{logs.Average(log => log.Car.totalRunTime), 5:0.0} s, walls {logs.Average(log => log.WallHits), 4:0.0}, jumps {logs.Average(log => log.Jumps), 4:0.0}, drift {logs.Average(log => log.DriftSeconds), 4:0.0} s, respawns {logs.Average(log => log.Respawns):0.0} ({logs.Average(log => log.KnockDowns):0.0} knocked down)"
         );
 }
