@@ -14,7 +14,7 @@ public sealed class RaceShots : GameShotSet
             new("display", () => Drive(9)),
             new("tricks", ShowTricks, Settle: 0.3f),
             new("pause", () => Game.Press(Key.Escape), Settle: 0.4f),
-            new("over", Win, Settle: 1.5f),
+            new("over", Win, Settle: 0.9f),
             new("rating", () => Game.Tap("RaceOverDlg/BtnNext"), Settle: 6),
             new("confirm", () => Game.Tap("RatingDlg/BtnDouble"), Settle: 0.4f),
             new("collected", Collect, Settle: 0.9f),

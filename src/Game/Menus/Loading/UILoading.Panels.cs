@@ -15,6 +15,13 @@ public sealed partial class UILoading
         row.Child<Image>("Picture").Sprite = picture;
     }
 
+    /// <summary>Draws the name and the paint that a rival will have in the race.</summary>
+    private static void EnterRival(Node row, XGameConfigs.Racer rival)
+    {
+        (rival.name, rival.carColor) = (XGlobal.instance.generateAIRacerName(), RaceScene.AnyRivalPaint());
+        ShowRacer(row, rival.name, rival.carName, RacerPictures.Of(rival.carName, XGlobal.getColorIdx(rival.carColor)));
+    }
+
     private static void ShowReady(Node row, bool ready)
     {
         row.SetActive("Waiting", !ready);
@@ -42,12 +49,7 @@ public sealed partial class UILoading
             row.SetActive(false);
             row.SetActive("Selected", index == match.racers.Length);
             if (match.racers.ElementAtOrDefault(index) is { } rival)
-                ShowRacer(
-                    row,
-                    rival.name = XGlobal.instance.generateAIRacerName(),
-                    rival.carName,
-                    RacerPictures.Model(rival.carName)
-                );
+                EnterRival(row, rival);
             else if (index == match.racers.Length)
                 ShowRacer(row, You, PlayerCarName, RacerPictures.Player);
         }
@@ -68,7 +70,7 @@ public sealed partial class UILoading
             _opponentRow,
             opponent?.name ?? "",
             opponentCar,
-            XGameConfigs.instance.cars[global.getCarIdxByName(opponentCar)].Portrait(opponent?.colorIdx ?? 0)
+            RacerPictures.Of(opponentCar, opponent?.colorIdx ?? 0)
         );
         ShowRacer(_ownRow, You, PlayerCarName, RacerPictures.Player);
         _opponentRow.Child<Image>("IconCountry").Sprite = global.getCountryIconSprite(opponent?.countryCode);
@@ -82,6 +84,23 @@ public sealed partial class UILoading
         ShowDownload(1);
         _status.Term = LanguageTerm.加载完成.Key();
         ShowReady(_opponentRow, true);
+    }
+
+    /// <summary>Lets the rivals of an event's own list turn up one by one, as players who have just been found.</summary>
+    public void eventRandomLoadOk()
+    {
+        foreach ((Node row, XGameConfigs.Racer rival) in new[] { _opponentRow, _ownRow }.Zip(RaceScene.Match.racers))
+            After(Rng.Range(0.2f, 3), () => TurnUp(row, rival));
+
+        static void TurnUp(Node row, XGameConfigs.Racer rival)
+        {
+            int least = Rng.Range(1, 99_999);
+            rival.name = $"Player{Rng.Range(least, least + Rng.Range(999, 9_999_999))}";
+            ShowRacer(row, rival.name, rival.carName, RacerPictures.Of(rival.carName, XGlobal.getColorIdx(rival.carColor)));
+            ShowReady(row, true);
+            if (XGlobal.instance.majorCountryImgs is { Length: > 0 } flags)
+                row.Child<Image>("IconCountry").Sprite = Rng.Pick(flags);
+        }
     }
 
     private void ShowDownload(float share) => eventDownloadingProgressTxt.Text = $"{(int)(share * 100)}%";

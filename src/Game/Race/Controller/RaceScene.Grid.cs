@@ -17,6 +17,9 @@ public sealed partial class RaceScene
     private readonly List<XUser.CarData> aiCarDataList = [];
     private readonly List<XAICar> obstacleAiCars = [];
 
+    /// <summary>Career rivals are painted anew for every race.</summary>
+    public static Color AnyRivalPaint() => XGlobal.instance.carColors[Rng.Range(0, RivalPaints)];
+
     public XCarController? getAICarControl(int aiIdx) => aiCtrlList.ElementAtOrDefault(aiIdx);
 
     /// <summary>Puts all traffic back where it waits.</summary>
@@ -31,7 +34,7 @@ public sealed partial class RaceScene
     {
         var data = new XUser.CarData(XGameConfigs.instance.cars[carIdx]);
         XCarController car = SpawnCar(data.cfg.lowpoly, Vector3.Zero, Vector3.Zero);
-        SetAIMod(car, data.cfg, Rng.Pick(XGlobal.instance.carColors));
+        SetAIMod(car, data.cfg, AnyRivalPaint());
         car.autoGas = true;
         car.car.Enabled = true;
         AssignCarArguments(car, data);
@@ -47,12 +50,9 @@ public sealed partial class RaceScene
 
     private static T TakeAny<T>(List<T> items) => TakeAt(items, Rng.Range(0, items.Count));
 
-    /// <summary>Stock parts for every rival. An event opponent keeps its colour; any other rival draws one.</summary>
-    private static void SetAIMod(XCarController xc, XGameConfigs.Car model, Color carColor)
-    {
-        int paint = XGlobal.eventRacing ? XGlobal.getColorIdx(carColor) : Rng.Range(0, RivalPaints);
-        new CarLook(model) { [LocalDB.UpStateCar.COLOR] = paint }.PutOn(xc);
-    }
+    /// <summary>A rival has stock parts, and the paint of the palette that is nearest to its colour.</summary>
+    private static void SetAIMod(XCarController xc, XGameConfigs.Car model, Color carColor) =>
+        new CarLook(model) { [LocalDB.UpStateCar.COLOR] = XGlobal.getColorIdx(carColor) }.PutOn(xc);
 
     private static void generateSpecial()
     {

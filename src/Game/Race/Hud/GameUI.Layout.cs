@@ -35,6 +35,7 @@ public sealed partial class GameUI
     private readonly Dictionary<TipType, Node> _tips = TrickTips.All();
     private readonly SpeedGauge speedBar = new();
     private readonly CarMarker frontCarTip = new();
+    private readonly CarMarker vsCarTip = new();
     private readonly EliminationTimer eliminationObj = new();
     private readonly TargetTimes _timeTrial = new();
     private readonly ScreenFlash bgMask = new();
@@ -97,6 +98,7 @@ public sealed partial class GameUI
         baseUI = Group(
                 "BaseUI",
                 frontCarTip.Node,
+vsCarTip.Node,
                 Group(
                     "DynamicUI",
                     Row("TopBar", 0, rank, _lapPanel = Readout("Lap", "race.lap", Figure("Lab-Lap", 36).As(out lap)))
@@ -107,7 +109,7 @@ public sealed partial class GameUI
                 ),
                 IconButton("BtnPause", Icons.Pause, onClick, 44)
                     .Backed(Skins.Panel)
-                    .With(KeyCap(Key.Escape).At(Anchor.Bottom, -6, -26))
+                    .With(KeyCap(Key.Escape).At(Anchor.Bottom, -6, -16))
                     .At(Anchor.TopRight, -Edge - MapSize - 12, -Edge),
                 IconButton("BtnCamera", Icons.Camera, onClick, 44).At(Anchor.Right, -Edge, 28).Hidden(),
                 IconButton("BtnControl", Icons.Handling, onClick, 44).At(Anchor.Right, -Edge, -28).Hidden(),
@@ -117,7 +119,7 @@ public sealed partial class GameUI
                 guidePostPanel = CornerSignPanel.Create().At(Anchor.Center, 0, 176),
                 reverseDirTip = Banner("ReverseDirTip", Icons.UTurn, "race.wrongWay")
                     .At(Anchor.Center, 0, 48)
-                    .Playing(Motions.Pulse),
+                    .Playing(Motions.Pulse).With(new UIActiveSound { activeSoundNames = [nameof(XGlobal.GameSound.sfx_countdown_warning_loop)] }),
                 snowBallTip = Amount("SnowBallTip", Icons.Snowball, 28)
                     .Pad(20, 8)
                     .Backed(Skins.Panel, Skins.Slant)

@@ -117,6 +117,10 @@ public sealed partial class GameUI : Component, MsgMediator
 
     public void updateEventPlayerCarTip(Vector3 pos) => frontCarTip.HangOver(pos);
 
+    public void updateVsTip(bool show) => vsCarTip.Node.SetActive(show);
+
+    public void updateVsCarDis(int dis) => vsCarTip.ShowDistance(dis);
+
     public void updateSkipEventStartingBtnState(bool show) => skipEventStartingShowBtn.SetActive(show);
 
     public void showGuide(GuideItem.GuideType guideType, float autoHideTime) =>

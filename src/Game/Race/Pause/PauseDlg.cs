@@ -45,6 +45,8 @@ public sealed partial class PauseDlg : BasePopupUI
         }
     }
 
+    public void shockValueChange(bool state) => LocalDB.updateShockState(state);
+
     private void LeaveRace(MsgType whereTo)
     {
         hide();

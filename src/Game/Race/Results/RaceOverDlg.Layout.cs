@@ -4,7 +4,7 @@ namespace Kerbline.Game.Race;
 
 public sealed partial class RaceOverDlg
 {
-    private const float TableWidth = 760;
+    private const float TableWidth = 700;
     private const float RowStagger = 0.07f;
 
     private static readonly Sprite OwnRow = Skins.Plate(
@@ -43,7 +43,7 @@ public sealed partial class RaceOverDlg
         // The car drives on at the right of the table, so the screen is darkened from the left only.
         Popup(
                 this,
-                Shade(Anchor.Left, 1100, strength: 0.85f),
+                Shade(Anchor.Left, 960, strength: 0.85f),
                 Group(
                         "Results",
                         Column("Sheet", 16, heading, _table = Column("RankList", 6).Width(TableWidth), _records)
@@ -78,7 +78,7 @@ public sealed partial class RaceOverDlg
                 Figure("Lab-Rank", 36).Width(44).Tint(isPlayer ? ink : medal).Literal(Invariant.Text(place)),
                 Picture("Car", null, 120, 60),
                 Figure("Lab-Player", 26).Verbatim().Tint(ink).Align(Anchor.Left).Grow(),
-                Subheading("Lab-Car").Width(128).Tint(isPlayer ? ink : Palette.Muted).Align(Anchor.Left),
+                Subheading("Lab-Car").Width(96).Tint(isPlayer ? ink : Palette.Muted).Align(Anchor.Left),
                 Figure("Lab-Time", 28).Width(116).Tint(ink).Align(Anchor.Left)
             )
             .Pad(new Insets(0, 0, 16, 0))

@@ -7,6 +7,9 @@ public sealed partial class RaceOverDlg : BasePopupUI
     private const int TutorialCoins = 500;
     private const string AdvertTag = "loading";
 
+    /// <summary>How far the picture of the race makes way for the table, in half widths of the screen.</summary>
+    private const float CarAside = 0.58f;
+
     private static readonly Dictionary<XGlobal.ScreenRatio, (int X, int Y)> AdvertPlaces = new()
     {
         [XGlobal.ScreenRatio.Config2_1] = (27, 97),
@@ -47,6 +50,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
         }
         ShowRecords();
         FillTable(race);
+        SlideView(CarAside);
 
         if (LocalDB.hasInnerGameForceGuide)
             LocalDB.trackUmengFirstEvent("FlowPath_1_2_Level0_RaceOver");
@@ -57,6 +61,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
 
     public override void hide(Action? hideCompleteEvent = null)
     {
+        SlideView(0);
         Node.Require<StateMachine>().Play("RaceOverOut");
         After(
             ExitSeconds,
@@ -90,6 +95,12 @@ public sealed partial class RaceOverDlg : BasePopupUI
             time.ShowTime(car.totalRunTime);
     }
 
+    private static void SlideView(float halfWidths)
+    {
+        foreach (Camera camera in XCarCamera.instance?.Node.GetAllInChildren<Camera>() ?? [])
+            Tween.Value(camera, camera.LensShift.X, halfWidths, ExitSeconds, shift => camera.LensShift = new Vector2(shift, 0));
+    }
+
     private static void EndTutorial()
     {
         closeNativeAd();
@@ -120,7 +131,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
             Node row = _table.AddChild(FinisherRow(index + 1, isPlayer));
             row.SetText("Lab-Player", isPlayer ? PlayerName() : car.playerName);
             row.SetText("Lab-Car", car.carName);
-            row.Child<Image>("Car").Sprite = isPlayer ? RacerPictures.Player : RacerPictures.Model(car.carName);
+            row.Child<Image>("Car").Sprite = isPlayer ? RacerPictures.Player : RacerPictures.Of(car);
             rankList.Add((car, row.Child<Label>("Lab-Time")));
         }
 

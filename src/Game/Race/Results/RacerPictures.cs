@@ -4,16 +4,11 @@ namespace Kerbline.Game.Race;
 public static class RacerPictures
 {
     /// <summary>The player's current car, in the paint that it wears.</summary>
-    public static Sprite Player
-    {
-        get
-        {
-            XGameConfigs.Car car = XGameConfigs.instance.cars[LocalDB.curCarIdx];
-            return car.Portrait(LocalDB.getCarCurState(car.name, LocalDB.UpStateCar.COLOR));
-        }
-    }
+    public static Sprite Player =>
+        Of(XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx), CarLook.Fitted(LocalDB.curCarIdx)[LocalDB.UpStateCar.COLOR]);
 
-    /// <summary>A model as it leaves the factory.</summary>
-    public static Sprite Model(string carName) =>
-        XGlobal.instance.carIconImgs[XGlobal.instance.getCarIdxByName(carName)];
+    public static Sprite Of(string carName, int paint) =>
+        XGameConfigs.instance.cars[XGlobal.instance.getCarIdxByName(carName)].Portrait(paint);
+
+    public static Sprite Of(XCarController rival) => Of(rival.carName, XGlobal.getColorIdx(rival.bodyRenderer.Material.Color));
 }

@@ -9,8 +9,18 @@ public sealed partial class RatingDlg
     private const float CountSeconds = 0.5f;
     private const int RowsBeforeScrolling = 3;
 
+    /// <summary>A smaller sum is counted at this pace; a larger one takes a second.</summary>
+    private const int CoinsPerSecond = 60;
+
     private readonly List<(Node Row, int Coins)> tipItems = [];
     private int totalCoinsForShow;
+
+    /// <summary>Counts the total up from nothing by itself, then shows the way on.</summary>
+    public void startRunNum(int coinNum)
+    {
+        Tween.KillAll(totalCoin.Node);
+        totalCoin.CountTo(0, coinNum, Math.Min(coinNum, CoinsPerSecond) / (float)CoinsPerSecond).Then(() => nextBtn.SetActive(true));
+    }
 
     private void ShowSettlement(CareerSettlement settlement)
     {

@@ -44,7 +44,7 @@ public sealed partial class RatingDlg
 
         Node podium = Group(
             "Podium",
-            _rays = Rays("Rays", Palette.Gold.WithAlpha(0.4f), 640).At(Anchor.Center, 0, 70),
+            _rays = Rays("Rays", Palette.Gold.WithAlpha(0.35f), 560).At(Anchor.Center, 0, 184),
             Group("Stars", sockets),
             Row(
                     "Place",
@@ -68,7 +68,8 @@ public sealed partial class RatingDlg
             560,
             Group(
                     "ItemPanel",
-                    List("List", 4).As(out itemPanel),
+                    Column("Slots", 4, Enumerable.Range(0, RowsInView).Select(_ => Block("Slot", Palette.Track.WithAlpha(0.06f)).Height(itemDisY - 4).Wide())).Wide(10).At(Anchor.Top, 0, -4),
+List("List", 4).As(out itemPanel),
                     _nothingEarned = Body("Nothing", "rating.nothing").Width(400).Hidden()
                 )
                 .Height(RowsInView * itemDisY + 4),

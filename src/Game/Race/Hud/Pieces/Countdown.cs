@@ -7,7 +7,7 @@ public static class Countdown
 {
     private const int Lamps = 3;
 
-    private static readonly Clip Slam = new Clip(1.3f, Loops: false)
+    private static readonly Clip Slam = new Clip(1.3f)
         .Animate(Channel.Scale, Curve.Smooth((0, 2.4f), (0.12f, 1), (1, 0.86f)), "Number")
         .Animate(Channel.Alpha, Curve.Linear((0, 0), (0.08f, 1)), "Number");
 
@@ -18,10 +18,10 @@ public static class Countdown
     public static Node Create() =>
         Group(
                 "Countdown",
-                Step("3", Figure("Number", 200).Literal("3"), lit: 1, Palette.Bad, Slam),
-                Step("2", Figure("Number", 200).Literal("2"), lit: 2, Palette.Bad, Slam),
-                Step("1", Figure("Number", 200).Literal("1"), lit: 3, Palette.Bad, Slam),
-                Step("GO", Title("Number", "race.go").FontSize(170), lit: 3, Palette.Good, Burst)
+                Step("3", Figure("Number", 260).Literal("3"), lit: 1, Palette.Bad, Slam),
+                Step("2", Figure("Number", 260).Literal("2"), lit: 2, Palette.Bad, Slam),
+                Step("1", Figure("Number", 260).Literal("1"), lit: 3, Palette.Bad, Slam),
+                Step("GO", Title("Number", "race.go").FontSize(200), lit: 3, Palette.Good, Burst)
             )
             .Hidden();
 
@@ -32,7 +32,7 @@ public static class Countdown
                     .Pad(28, 12)
                     .Backed(Skins.Panel, Skins.Slant)
                     .At(Anchor.Top, 0, -40),
-                number.Gradient(Color.White, Color.Lerp(light, Color.White, 0.55f)).Outlined().At(Anchor.Center, 0, 96)
+                number.Gradient(Color.White, Color.Lerp(light, Color.White, 0.55f)).Outlined().At(Anchor.Center, 0, 110)
             )
             .Playing(motion)
             .Hidden();

@@ -6,10 +6,11 @@ namespace Kerbline.Game.Race;
 public sealed class SpeedGauge : Component
 {
     private const float GlideSeconds = 0.5f;
-    private const float SwayLimit = 120;
+    private const float SwayLimit = 80;
     private const float SwayRate = 8;
     private const float BarWidth = 336;
     private const float BarHeight = 20;
+    private const float PlateHeight = 36;
 
     private static readonly StageLook Idle = new(Color.Hex(0x1C86F2), Palette.Cyan);
     private static readonly StageLook FirstStage = new(Palette.Cyan, Color.White);
@@ -19,49 +20,30 @@ public sealed class SpeedGauge : Component
     private readonly Image _nitro;
     private readonly Image _glow;
     private readonly Image _bottle;
+    private readonly Image _firstStage;
+    private readonly Image _secondStage;
     private XCarController.NosState _stage;
 
     public SpeedGauge()
     {
+        Node cells = Picture("Track", HudArt.NitroCells, BarWidth, BarHeight)
+            .Tint(Palette.Track)
+            .With(Picture("Fill", HudArt.NitroCells, BarWidth, BarHeight).As(out _nitro));
+        Node stages = Row("Stages", -8, Icon("First", Icons.Right, 24).As(out _firstStage), Icon("Second", Icons.Right, 24).As(out _secondStage));
+
         Group(
                 "SpeedBar",
-                Icon("Shadow", Skins.Glow, 0)
-                    .Size(520, 220)
-                    .Change<Image>(pool => pool.Fit = ImageFit.Stretch)
-                    .Tint(Palette.Ink.WithAlpha(0.7f)),
-                Glow("Glow", Palette.Cyan, 0)
-                    .Size(620, 130)
-                    .At(Anchor.Bottom, 0, -55)
-                    .Playing(Motions.Pulse)
-                    .Hidden()
-                    .As(out _glow),
-                Figure("Text", 52)
-                    .Outlined()
-                    .Size(120, 56)
-                    .Align(Anchor.Right)
-                    .At(Anchor.Bottom, -34, BarHeight)
-                    .Literal("0")
-                    .As(out _speed),
-                Subheading("Unit", "race.kph")
-                    .FontSize(17)
-                    .Tint(Palette.SoftText)
-                    .Size(64, 24)
-                    .Align(Anchor.Left)
-                    .At(Anchor.Bottom, 64, BarHeight + 6),
-                Picture("Track", HudArt.NitroCells, BarWidth, BarHeight)
-                    .Tint(Color.Hex(0x9FB6E4, 0.3f))
-                    .At(Anchor.Bottom),
-                Picture("Fill", HudArt.NitroCells, BarWidth, BarHeight)
-                    .Change<Image>(bar => bar.Fill = 0)
-                    .At(Anchor.Bottom)
-                    .As(out _nitro),
-                Icon("Bottle", Icons.Nitro, 28).At(Anchor.BottomLeft, -30, -3).As(out _bottle)
+                Glow("Glow", Palette.Cyan, 0).Size(760, 170).At(Anchor.Bottom, 0, -68).Playing(Motions.Pulse).Hidden().As(out _glow),
+                Figure("Text", 60).Outlined().Size(140, 64).Align(Anchor.Right).At(Anchor.Bottom, -36, PlateHeight).Literal("0").As(out _speed),
+                Subheading("Unit", "race.kph").Outlined().Size(72, 24).Align(Anchor.Left).At(Anchor.Bottom, 78, PlateHeight + 8),
+                Row("NosBar", 8, Icon("Bottle", Icons.Nitro, 26).As(out _bottle), cells, stages).Pad(14, 0).Height(PlateHeight).Backed(Skins.Panel, Skins.Slant).At(Anchor.Bottom)
             )
-            .Size(BarWidth, 72)
-            .At(Anchor.Bottom, 0, 16)
+            .Size(BarWidth, 100)
+            .At(Anchor.Bottom, 0, 12)
             .Playing(Motions.SlideIn(Anchor.Bottom))
             .Hidden()
             .Add(this);
+        _nitro.Fill = 0;
         Paint(Idle);
     }
 
@@ -113,6 +95,8 @@ public sealed class SpeedGauge : Component
     {
         (_nitro.Color, _nitro.EndColor, _nitro.FadesAcross) = (look.Base, look.Tip, true);
         (_glow.Color, _bottle.Color) = (look.Base, look.Tip);
+        _firstStage.Color = _stage >= XCarController.NosState.Step1 ? look.Tip : Palette.Track;
+        _secondStage.Color = _stage >= XCarController.NosState.Step2 ? look.Tip : Palette.Track;
     }
 
     private readonly record struct StageLook(Color Base, Color Tip);

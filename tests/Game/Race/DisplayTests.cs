@@ -1,0 +1,148 @@
+using static Kerbline.Tests.Race.RacePlay;
+
+namespace Kerbline.Tests.Race;
+
+public sealed class DisplayTests
+{
+    [Fact]
+    public void TheRaceLoadsCountsDownAndCannotBePausedBeforeItStarts() =>
+        Play.Veteran(game =>
+        {
+            RaceShortcuts.Launch(0, Classic);
+            game.Until(() => RaceScene.instance is not null);
+            Assert.Equal("You", Screen.TextOf("Player6/Name"));
+            Assert.Equal(Controller.aiCtrlList[0].playerName, Screen.TextOf("Player1/Name"));
+
+            game.Until("Countdown/3");
+            float start = Time.Now;
+            Vector3 grid = Car.Node.Position;
+            game.Press(Key.Escape);
+            Assert.False(GameUI.gamePaused);
+            foreach ((string shown, float at) in new[] { ("Countdown/2", 1.6f), ("Countdown/1", 3.2f), ("Countdown/GO", 5.2f) })
+            {
+                Assert.True(Vector3.Distance(grid, Car.Node.Position) < 0.2f);
+                game.Until(shown);
+                Assert.Equal(at, Time.Now - start, tolerance: 0.2f);
+            }
+            game.Until("BaseUI/Lab-Rank");
+            Assert.Equal(("6", "/6", "1/1"), (Screen.TextOf("Lab-Rank"), Screen.TextOf("Lab-Racers"), Screen.TextOf("Lab-Lap")));
+        });
+
+    [Fact]
+    public void PausingHoldsTheRaceAndItsSettingsApply()
+    {
+        using var folder = new TempFolder();
+        Play.Veteran(folder, game =>
+        {
+            game.StartRace(0, Classic);
+            game.Press(Key.Escape);
+            (Vector3 place, float time) = (Car.Node.Position, Car.totalRunTime);
+            game.Tap("PauseDlg/Control/Touch");
+            game.Tap("PauseDlg/Camera/Far");
+            game.Tap("PauseDlg/Music/Slider");
+            game.Tap("Btn_Video_Gold");
+            game.Until(() => LocalDB.RealGold == 500, seconds: 60);
+            Assert.Equal((place, time, 0), (Car.Node.Position, Car.totalRunTime, SoundListener.Volume));
+
+            game.Tap("BtnContinue");
+            game.UntilGone(nameof(PauseDlg));
+            Assert.Equal(XCarCamera.CameraMode.Mode2, XCarCamera.instance?.curMode);
+            InputFeed.Press(Key.D);
+            game.Wait(0.3f);
+            Assert.Equal((1, true), (Car.steerValue, Screen.Shows("CtrlTouch")));
+        });
+        Play.Game(folder, _ =>
+        {
+            Assert.Equal((LocalDB.ControlMode.Touch, 1), (LocalDB.controlMode, LocalDB.camMode));
+            Assert.Equal(0.5f, LocalDB.musicVolume, tolerance: 0.02f);
+        });
+    }
+
+    [Theory]
+    [InlineData(XCarController.CarState.PlayerCrash)]
+    [InlineData(XCarController.CarState.PlayerDestroyAI)]
+    public void ContinueRestartAndQuitWorkInSlowMotion(XCarController.CarState slowMotion) =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, Classic);
+            PauseInSlowMotion("BtnContinue");
+            game.Until(() => !Car.IsInCrash && Time.Scale == 1 && Screen.Shows("BaseUI"), seconds: 5);
+
+            RaceScene first = Controller;
+            PauseInSlowMotion("BtnReplay");
+            game.UntilRacing();
+            Assert.NotSame(first, Controller);
+            Assert.Equal((1, false), (Time.Scale, Car.IsInCrash));
+
+            PauseInSlowMotion("BtnExit");
+            game.UntilGarage();
+            Assert.Equal((1, 1, 0), (Time.Scale, SoundListener.Volume, LocalDB.totalStar));
+
+            void PauseInSlowMotion(string button)
+            {
+                Car.SetState(slowMotion);
+                game.Wait(0.3f);
+                game.Press(Key.Escape);
+                game.Wait(4);
+                Assert.Equal(0, Time.Scale);
+                game.Tap($"PauseDlg/{button}");
+            }
+        });
+
+    [Fact]
+    public void QuittingATestDriveGivesTheCarBack() =>
+        Play.Veteran(game =>
+        {
+            const int Borrowed = 4;
+            (LocalDB.lastCarIdx, XGlobal.canTestDrive) = (0, true);
+            LocalDB.updateCurCarIdx(Borrowed);
+            game.StartRace(0, Classic);
+            game.Press(Key.Escape);
+            game.Tap("BtnReplay");
+            game.UntilRacing();
+            Assert.Equal(XUser.instance.GetCarData(Borrowed).MaxTopSpeed, Car.topSpeedKPH);
+
+            game.Press(Key.Escape);
+            game.Tap("BtnExit");
+            game.UntilGarage();
+            game.DismissPopups();
+            game.StartRace(0, Classic);
+            Assert.Equal(XUser.instance.GetCarData(0).RealTopSpeed, Car.topSpeedKPH);
+        });
+
+    [Fact]
+    public void TipsStackAndOnlyOneCornerSignShows() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, TimeTrial);
+            Hud.resetTip(GameUI.TipType.SafeDrive, true);
+            Hud.resetTip(GameUI.TipType.FlyTime, true);
+            Hud.updateFlyTime(1.25f);
+            game.Wait(0.5f);
+            float top = Height("SafeDriveTip");
+            Assert.Equal((top - 50, "1.2s"), (Height("FlyTimeTip"), Screen.TextOf("FlyTimeTip/Lab")));
+            game.Wait(0.6f);
+            Assert.Equal((false, top), (Screen.Shows("SafeDriveTip"), Height("FlyTimeTip")));
+
+            MsgFacade.sendMsg(MsgType.ShowGuidePost, GuidePostType.U_Bend);
+            MsgFacade.sendMsg(MsgType.HideGuidePost, GuidePostType.Left);
+            MsgFacade.sendMsg(MsgType.ShowGuidePost, GuidePostType.Ring);
+            game.Wait(0.3f);
+            Assert.Equal((false, true), (Screen.Shows("U_Bend"), Screen.Shows("GuidePostPanel/Ring")));
+
+            static float Height(string tip) => Screen.Find(tip)?.Box.Position.Y ?? float.NaN;
+        });
+
+    [Theory]
+    [InlineData(27, false)]
+    [InlineData(28, true)]
+    public void ASlowComputerGetsTheLowerQuality(int framesPerSecond, bool keepsQuality) =>
+        Play.Veteran(game =>
+        {
+            RaceShortcuts.Launch(0, TimeTrial);
+            game.Until(() => GameUI.isReady);
+            for (int frame = 0; frame < 11 * framesPerSecond; frame++)
+                GameLoop.Frame(1f / framesPerSecond);
+            Assert.Equal((keepsQuality, keepsQuality), (LocalDB.isHighQuality(), Display.HighQuality));
+        });
+}

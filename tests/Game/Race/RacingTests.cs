@@ -1,0 +1,138 @@
+using static Kerbline.Tests.Race.RacePlay;
+
+namespace Kerbline.Tests.Race;
+
+public sealed class RacingTests
+{
+    [Fact]
+    public void TheFirstRaceIsDrivenByTheKeysToAWin() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 0);
+            Assert.Equal([AiType.Advanced, AiType.Middle, AiType.Lowest, AiType.Follower, AiType.Follower], Controller.aiCtrlList.Select(rival => rival.AiType).Order());
+            game.AutoDrive();
+
+            game.Until("RaceOverDlg/Rank1");
+            Assert.Equal(XGlobal.getPlayerName(), Screen.TextOf("Rank1/Lab-Player"));
+            Assert.Equal(Car.totalRunTime, LocalDB.getLevelBestTime(0, 0));
+            Vector3 finish = Car.Node.Position;
+            game.CollectRewards();
+            Assert.Equal(3, LocalDB.getSubLevelStar(0, 0));
+            Assert.True(Vector3.Distance(finish, Car.Node.Position) > 20, "The car drives on behind the dialogs.");
+        });
+
+    [Fact]
+    public void TheLastCarIsPutOutEveryFifteenSecondsUntilOneIsLeft() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, Elimination);
+            Assert.False(Screen.Shows("Lab-Lap"));
+            foreach (XCarController rival in Controller.aiCtrlList)
+                rival.resetProperty(60, 3, 20);
+
+            List<string> banners = [];
+            for (int left = 6; left > 1; left--)
+            {
+                game.DriveUntil(() => Controller.getRacerCount() < left);
+                Assert.Equal(25 + 15 * (6 - left), Car.totalRunTime, tolerance: 1.5f);
+                game.Wait(0.3f);
+                banners.Add(Screen.TextOf("EliminationTip"));
+            }
+            Assert.Equal(["6th  Eliminated", "5th  Eliminated", "4th  Eliminated", "3rd  Eliminated", "2nd  Eliminated"], banners);
+            game.Until(nameof(RaceOverDlg));
+            Assert.Equal(1, RaceResult.OfPlayer().Place);
+        });
+
+    [Fact]
+    public void APlayerWhoStaysBehindIsEliminatedFirst() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, Elimination);
+            Car.resetProperty(20, 3, 20);
+            game.DriveUntil(() => GameUI.levelComplete, seconds: 30);
+            Assert.True(AudioPlayer.Instance.isSoundPlaying(nameof(XGlobal.GameSound.sfx_finish_lose)));
+            Assert.Equal((6, Car), (RaceResult.OfPlayer().Place, Controller.rankedCars[^1]));
+        });
+
+    [Theory]
+    [InlineData(1, XGlobal.GameSound.sfx_finish_win)]
+    [InlineData(2, XGlobal.GameSound.sfx_finish_lose)]
+    public void OnlyTheWinnerOfADuelHearsTheWinningJingle(int place, XGlobal.GameSound jingle) =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, Duel);
+            Car.rankIdx = place;
+            Hud.gameOver();
+            Assert.True(AudioPlayer.Instance.isSoundPlaying(jingle.ToString()));
+        });
+
+    [Fact]
+    public void DrivingTheWrongWayOverTheLapsSeamGivesTheNodesBackAndEndsInAReset() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, TimeTrial);
+            XRoadSystem road = Controller.roadSystem;
+            game.DriveUntil(() => Car.curTargetIdx == 2);
+            Car.Node.Rotation = Quaternion.Look(Car.runningForward = -road.GetPathNodeDirection(0).Normalized);
+            Car.rigid.Velocity = Car.runningForward * 25;
+
+            game.Until("ReverseDirTip", seconds: 0.5f);
+            Assert.True(AudioPlayer.Instance.isSoundPlaying(nameof(XGlobal.GameSound.sfx_countdown_warning_loop)));
+            game.Until(() => Car.curTargetIdx > road.pathNodes.Length / 2, seconds: 2.9f);
+            Assert.DoesNotContain(0, Car.curLapDetectList);
+
+            game.UntilGone("ReverseDirTip", seconds: 3);
+            Assert.True(Vector3.Angle(Car.Node.Forward, road.GetPathNodeDirection(Car.curTargetIdx)) < 20);
+            Assert.False(AudioPlayer.Instance.isSoundPlaying(nameof(XGlobal.GameSound.sfx_countdown_warning_loop)));
+        });
+
+    [Fact]
+    public void TheGapToTheCarAheadIsTrueAllRoundTheLap() =>
+        Play.Veteran(game =>
+        {
+            RaceShortcuts.Launch(0, 8);
+            game.UntilRacing();
+            int checks = 0;
+            game.DriveUntil(() => Check() && Car.curLap == 1 && Car.curLapDetectList.Count > 5, seconds: 200);
+            Assert.True(checks > 20, $"The marker was seen {checks} times.");
+
+            bool Check()
+            {
+                if (Time.FrameCount % 25 != 0 || Controller.MarkedCar is not { } ahead || !Screen.Shows("FrontCarTip/Dis"))
+                    return true;
+                float straight = Vector3.Distance(ahead.Position, Car.Node.Position);
+                Assert.InRange(int.Parse(Screen.TextOf("FrontCarTip/Dis")), straight - 100, 2 * straight + 100);
+                checks++;
+                return true;
+            }
+        });
+
+    [Fact]
+    public void RacersWithoutAStartSlotAreLeftOut() =>
+        Play.Veteran(game =>
+        {
+            XGameConfigs.Match match = XGameConfigs.instance.matchLevels[0].matches[Classic];
+            match.racers = [.. match.racers, .. match.racers];
+            game.StartRace(0, Classic);
+            game.Wait(3);
+            Assert.Equal(Enumerable.Range(1, 8), Controller.rankedCars.Select(car => car.rankIdx));
+        });
+
+    [Theory]
+    [InlineData(XGlobal.AiType.Normal, 1, 0, 1, 0.5f)]
+    [InlineData(XGlobal.AiType.Fool, 1, 5, 0.9f, 0.3f)]
+    [InlineData(XGlobal.AiType.Crazy, 0, 60, 0.6f, 0.3f)]
+    public void AStrongRivalIsHeldToThePlayersCar(XGlobal.AiType difficulty, int race, float kphLess, float share, float nitroShare) =>
+        Play.NewGame(_ =>
+        {
+            (XGlobal.curMatchAiType, XGlobal.curlv) = (difficulty, race);
+            (XUser.CarData own, XUser.CarData strong) = (XUser.instance.GetCarData(0), XUser.instance.GetCarData(19));
+            var rival = new XCarController { isAI = true };
+            RaceScene.AssignCarArguments(rival, strong);
+
+            Assert.Equal((own.RealTopSpeed - kphLess, strong.RealNosSpeed), (rival.topSpeedKPH, rival.nitroAddMaxSpeed));
+            Assert.Equal(share * 27.78f / own.RealAcc, rival.maxAcceleration, tolerance: 0.001f);
+            Assert.Equal(share * own.RealHandle, rival.maxSteerAngle, tolerance: 0.001f);
+            Assert.Equal(nitroShare * rival.maxAcceleration, rival.nitro1Acceleration, tolerance: 0.001f);
+        });
+}

@@ -1,0 +1,111 @@
+using static Kerbline.Tests.Race.RacePlay;
+using MissionType = Kerbline.Game.Core.XGameConfigs.MissionType;
+
+namespace Kerbline.Tests.Race;
+
+public sealed class SettlementTests
+{
+    [Theory]
+    [InlineData(Classic, MissionType.Classic, 2, 2, 210)]
+    [InlineData(Duel, MissionType.Vs, 2, 0, 0)]
+    [InlineData(TimeTrial, MissionType.Timer, 3, 1, 100)]
+    [InlineData(Elimination, MissionType.Elimination, 5, 0, 0)]
+    [InlineData(TestDrive, MissionType.TestDrive, 2, 2, 360)]
+    public void EachKindOfRaceIsLostThenWonAndTheSaveHoldsBoth(int race, MissionType kind, int lostPlace, int lostStars, int lostCoins)
+    {
+        using var folder = new TempFolder();
+        Play.Veteran(folder, game =>
+        {
+            game.PlayRace(0, race, lostPlace);
+            Assert.Equal((lostStars, lostCoins, 0), (LocalDB.getSubLevelStar(0, race), LocalDB.RealGold, XGlobal.careerExp));
+            game.DismissPopups();
+            game.PlayRace(0, race, place: 1);
+        });
+        Play.Game(folder, _ =>
+        {
+            Assert.Equal((3, 14 * (5 * race + 30), 50), (LocalDB.getSubLevelStar(0, race), LocalDB.RealGold, XGlobal.careerExp));
+            Assert.Equal((2, 2, 1), (Counted(MissionType.TotalMatch), Counted(kind), Counted(MissionType.Rank1st)));
+            Assert.Equal(1, LocalDB.getLevelBestRank(0, race));
+            Assert.Equal(race == TestDrive ? 0 : 24, LocalDB.getCarReducedMaintainNum(race == TestDrive ? "Drover" : "Wren"));
+        });
+    }
+
+    [Theory]
+    [InlineData(39.9f, 1)]
+    [InlineData(40, 1)]
+    [InlineData(45, 2)]
+    [InlineData(60, 3)]
+    [InlineData(61, 4)]
+    public void ATimeTrialIsPlacedByItsTime(float seconds, int place) => Assert.Equal(place, RaceResult.PlaceByTime([60, 50, 40], seconds));
+
+    [Theory]
+    [InlineData(0, 0, 3, 420)]
+    [InlineData(10, 2, 3, 640)]
+    [InlineData(3, 1, 2, 180)]
+    [InlineData(3, 3, 3, 0)]
+    [InlineData(3, 0, -2, 0)]
+    public void OnlyNewStarsPay(int race, int had, int now, int coins) => Assert.Equal(coins, CareerSettlement.getCareerReward(race, had, now));
+
+    [Fact]
+    public void TricksPayWithTheVipBonusAndAVideoDoublesThemOnce() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateVipLevel(0);
+            LocalDB.updateOneLevelMaxKnockDownCar(5);
+            game.StartRace(0, 0);
+            (Hud.knockDownCount, Hud.totalFlyTime, Hud.flatSpinCount) = (7, 2.34f, 1);
+            game.FinishRace(place: 1);
+            int coins = 420 + (int)((1 + XGlobal.instance.vipSet[0].levelReward) * (140 + 11 + 50));
+
+            game.Tap("RaceOverDlg/BtnNext");
+            game.Until(() => Screen.Shows("ABtnNext") && Screen.TextOf("ABtnNext/Text") == $"+{coins}");
+            Assert.Contains("x 2.3", Screen.Texts);
+            Assert.Equal((0, 2), (LocalDB.RealGold, Counted(MissionType.OneLevelKnockDownCar)));
+
+            game.Tap("RatingDlg/BtnDouble");
+            game.Tap("ConfirmBtn");
+            game.Until("RatingDlg/BtnNext", seconds: 60);
+            Assert.False(Screen.Shows("ABtnNext"));
+            Hud.ratingDlg.onClick(new Node("ABtnNext"));
+            game.Tap("RatingDlg/BtnNext");
+            game.UntilGarage();
+            Assert.Equal(2 * coins, LocalDB.RealGold);
+            Assert.True(LocalDB.gameOverDoubleRewardADConfirm);
+        });
+
+    [Theory]
+    [InlineData("BtnNext")]
+    [InlineData("BtnRestart")]
+    [InlineData("closing the game")]
+    public void ARacePaysHoweverItsRatingIsLeft(string way)
+    {
+        using var folder = new TempFolder();
+        Play.Veteran(folder, game =>
+        {
+            game.StartRace(0, 0);
+            game.FinishRace(place: 1);
+            game.Tap("RaceOverDlg/BtnNext");
+            game.Until("RatingDlg");
+            Hud.ratingDlg.onClick(new Node(way));
+            game.Wait(1);
+        });
+        Play.Game(folder, _ => Assert.Equal(420, LocalDB.RealGold));
+    }
+
+    [Fact]
+    public void AWornCarGoesToTheRepairAndOnlyKnownPurchasesAreGranted() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateCarReducedMaintainNum("Wren", 58);
+            game.StartRace(0, Classic);
+            MsgFacade.sendMsg(MsgType.PaySuccess, 4242);
+            Assert.False(LocalDB.hasFreeAd);
+            MsgFacade.sendMsg(MsgType.PaySuccess, XGlobal.XReadOnly.BuyGift1Diamond40Gold5000);
+            Assert.Equal((40, 5000, true), (LocalDB.RealDiamond, LocalDB.RealGold, LocalDB.hasFreeAd));
+
+            game.FinishRace(place: 4);
+            game.CollectRewards();
+            game.Tap("RatingDlg/BtnNext");
+            game.Until(nameof(MaintainDlg));
+        });
+}
