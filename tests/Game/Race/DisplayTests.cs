@@ -18,44 +18,60 @@ public sealed class DisplayTests
             Vector3 grid = Car.Node.Position;
             game.Press(Key.Escape);
             Assert.False(GameUI.gamePaused);
-            foreach ((string shown, float at) in new[] { ("Countdown/2", 1.6f), ("Countdown/1", 3.2f), ("Countdown/GO", 5.2f) })
+            foreach (
+                (string shown, float at) in new[]
+                {
+                    ("Countdown/2", 1.6f),
+                    ("Countdown/1", 3.2f),
+                    ("Countdown/GO", 5.2f),
+                }
+            )
             {
                 Assert.True(Vector3.Distance(grid, Car.Node.Position) < 0.2f);
                 game.Until(shown);
                 Assert.Equal(at, Time.Now - start, tolerance: 0.2f);
             }
             game.Until("BaseUI/Lab-Rank");
-            Assert.Equal(("6", "/6", "1/1"), (Screen.TextOf("Lab-Rank"), Screen.TextOf("Lab-Racers"), Screen.TextOf("Lab-Lap")));
+            Assert.Equal(
+                ("6", "/6", "1/1"),
+                (Screen.TextOf("Lab-Rank"), Screen.TextOf("Lab-Racers"), Screen.TextOf("Lab-Lap"))
+            );
         });
 
     [Fact]
     public void PausingHoldsTheRaceAndItsSettingsApply()
     {
         using var folder = new TempFolder();
-        Play.Veteran(folder, game =>
-        {
-            game.StartRace(0, Classic);
-            game.Press(Key.Escape);
-            (Vector3 place, float time) = (Car.Node.Position, Car.totalRunTime);
-            game.Tap("PauseDlg/Control/Touch");
-            game.Tap("PauseDlg/Camera/Far");
-            game.Tap("PauseDlg/Music/Slider");
-            game.Tap("Btn_Video_Gold");
-            game.Until(() => LocalDB.RealGold == 500, seconds: 60);
-            Assert.Equal((place, time, 0), (Car.Node.Position, Car.totalRunTime, SoundListener.Volume));
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.StartRace(0, Classic);
+                game.Press(Key.Escape);
+                (Vector3 place, float time) = (Car.Node.Position, Car.totalRunTime);
+                game.Tap("PauseDlg/Control/Touch");
+                game.Tap("PauseDlg/Camera/Far");
+                game.Tap("PauseDlg/Music/Slider");
+                game.Tap("Btn_Video_Gold");
+                game.Until(() => LocalDB.RealGold == 500, seconds: 60);
+                Assert.Equal((place, time, 0), (Car.Node.Position, Car.totalRunTime, SoundListener.Volume));
 
-            game.Tap("BtnContinue");
-            game.UntilGone(nameof(PauseDlg));
-            Assert.Equal(XCarCamera.CameraMode.Mode2, XCarCamera.instance?.curMode);
-            InputFeed.Press(Key.D);
-            game.Wait(0.3f);
-            Assert.Equal((1, true), (Car.steerValue, Screen.Shows("CtrlTouch")));
-        });
-        Play.Game(folder, _ =>
-        {
-            Assert.Equal((LocalDB.ControlMode.Touch, 1), (LocalDB.controlMode, LocalDB.camMode));
-            Assert.Equal(0.5f, LocalDB.musicVolume, tolerance: 0.02f);
-        });
+                game.Tap("BtnContinue");
+                game.UntilGone(nameof(PauseDlg));
+                Assert.Equal(XCarCamera.CameraMode.Mode2, XCarCamera.instance?.curMode);
+                InputFeed.Press(Key.D);
+                game.Wait(0.3f);
+                Assert.Equal((1, true), (Car.steerValue, Screen.Shows("CtrlTouch")));
+            }
+        );
+        Play.Game(
+            folder,
+            _ =>
+            {
+                Assert.Equal((LocalDB.ControlMode.Touch, 1), (LocalDB.controlMode, LocalDB.camMode));
+                Assert.Equal(0.5f, LocalDB.musicVolume, tolerance: 0.02f);
+            }
+        );
     }
 
     [Theory]

@@ -10,7 +10,8 @@ internal static class RacePlay
     public const int Elimination = 5;
     public const int TestDrive = 6;
 
-    public static RaceScene Controller => RaceScene.instance ?? throw new InvalidOperationException("No race is running.");
+    public static RaceScene Controller =>
+        RaceScene.instance ?? throw new InvalidOperationException("No race is running.");
 
     public static GameUI Hud => GameUI.instance ?? throw new InvalidOperationException("No race is running.");
 
@@ -18,7 +19,9 @@ internal static class RacePlay
 
     /// <summary>The progress of the first achievement that counts this.</summary>
     public static int Counted(XGameConfigs.MissionType type) =>
-        Mission.Achievement(XGameConfigs.instance.achievements.ToList().FindIndex(mission => mission.type == type)).Progress;
+        Mission
+            .Achievement(XGameConfigs.instance.achievements.ToList().FindIndex(mission => mission.type == type))
+            .Progress;
 
     /// <summary>Runs the game with the automatic driver at the keys.</summary>
     public static void DriveUntil(this GameDriver game, Func<bool> done, float seconds = 120)

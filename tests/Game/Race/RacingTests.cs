@@ -9,7 +9,10 @@ public sealed class RacingTests
         Play.Veteran(game =>
         {
             game.StartRace(0, 0);
-            Assert.Equal([AiType.Advanced, AiType.Middle, AiType.Lowest, AiType.Follower, AiType.Follower], Controller.aiCtrlList.Select(rival => rival.AiType).Order());
+            Assert.Equal(
+                [AiType.Advanced, AiType.Middle, AiType.Lowest, AiType.Follower, AiType.Follower],
+                Controller.aiCtrlList.Select(rival => rival.AiType).Order()
+            );
             game.AutoDrive();
 
             game.Until("RaceOverDlg/Rank1");
@@ -38,7 +41,10 @@ public sealed class RacingTests
                 game.Wait(0.3f);
                 banners.Add(Screen.TextOf("EliminationTip"));
             }
-            Assert.Equal(["6th  Eliminated", "5th  Eliminated", "4th  Eliminated", "3rd  Eliminated", "2nd  Eliminated"], banners);
+            Assert.Equal(
+                ["6th  Eliminated", "5th  Eliminated", "4th  Eliminated", "3rd  Eliminated", "2nd  Eliminated"],
+                banners
+            );
             game.Until(nameof(RaceOverDlg));
             Assert.Equal(1, RaceResult.OfPlayer().Place);
         });
@@ -98,7 +104,11 @@ public sealed class RacingTests
 
             bool Check()
             {
-                if (Time.FrameCount % 25 != 0 || Controller.MarkedCar is not { } ahead || !Screen.Shows("FrontCarTip/Dis"))
+                if (
+                    Time.FrameCount % 25 != 0
+                    || Controller.MarkedCar is not { } ahead
+                    || !Screen.Shows("FrontCarTip/Dis")
+                )
                     return true;
                 float straight = Vector3.Distance(ahead.Position, Car.Node.Position);
                 Assert.InRange(int.Parse(Screen.TextOf("FrontCarTip/Dis")), straight - 100, 2 * straight + 100);
@@ -122,7 +132,13 @@ public sealed class RacingTests
     [InlineData(XGlobal.AiType.Normal, 1, 0, 1, 0.5f)]
     [InlineData(XGlobal.AiType.Fool, 1, 5, 0.9f, 0.3f)]
     [InlineData(XGlobal.AiType.Crazy, 0, 60, 0.6f, 0.3f)]
-    public void AStrongRivalIsHeldToThePlayersCar(XGlobal.AiType difficulty, int race, float kphLess, float share, float nitroShare) =>
+    public void AStrongRivalIsHeldToThePlayersCar(
+        XGlobal.AiType difficulty,
+        int race,
+        float kphLess,
+        float share,
+        float nitroShare
+    ) =>
         Play.NewGame(_ =>
         {
             (XGlobal.curMatchAiType, XGlobal.curlv) = (difficulty, race);
@@ -130,7 +146,10 @@ public sealed class RacingTests
             var rival = new XCarController { isAI = true };
             RaceScene.AssignCarArguments(rival, strong);
 
-            Assert.Equal((own.RealTopSpeed - kphLess, strong.RealNosSpeed), (rival.topSpeedKPH, rival.nitroAddMaxSpeed));
+            Assert.Equal(
+                (own.RealTopSpeed - kphLess, strong.RealNosSpeed),
+                (rival.topSpeedKPH, rival.nitroAddMaxSpeed)
+            );
             Assert.Equal(share * 27.78f / own.RealAcc, rival.maxAcceleration, tolerance: 0.001f);
             Assert.Equal(share * own.RealHandle, rival.maxSteerAngle, tolerance: 0.001f);
             Assert.Equal(nitroShare * rival.maxAcceleration, rival.nitro1Acceleration, tolerance: 0.001f);

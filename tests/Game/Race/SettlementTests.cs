@@ -11,23 +11,44 @@ public sealed class SettlementTests
     [InlineData(TimeTrial, MissionType.Timer, 3, 1, 100)]
     [InlineData(Elimination, MissionType.Elimination, 5, 0, 0)]
     [InlineData(TestDrive, MissionType.TestDrive, 2, 2, 360)]
-    public void EachKindOfRaceIsLostThenWonAndTheSaveHoldsBoth(int race, MissionType kind, int lostPlace, int lostStars, int lostCoins)
+    public void EachKindOfRaceIsLostThenWonAndTheSaveHoldsBoth(
+        int race,
+        MissionType kind,
+        int lostPlace,
+        int lostStars,
+        int lostCoins
+    )
     {
         using var folder = new TempFolder();
-        Play.Veteran(folder, game =>
-        {
-            game.PlayRace(0, race, lostPlace);
-            Assert.Equal((lostStars, lostCoins, 0), (LocalDB.getSubLevelStar(0, race), LocalDB.RealGold, XGlobal.careerExp));
-            game.DismissPopups();
-            game.PlayRace(0, race, place: 1);
-        });
-        Play.Game(folder, _ =>
-        {
-            Assert.Equal((3, 14 * (5 * race + 30), 50), (LocalDB.getSubLevelStar(0, race), LocalDB.RealGold, XGlobal.careerExp));
-            Assert.Equal((2, 2, 1), (Counted(MissionType.TotalMatch), Counted(kind), Counted(MissionType.Rank1st)));
-            Assert.Equal(1, LocalDB.getLevelBestRank(0, race));
-            Assert.Equal(race == TestDrive ? 0 : 24, LocalDB.getCarReducedMaintainNum(race == TestDrive ? "Drover" : "Wren"));
-        });
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.PlayRace(0, race, lostPlace);
+                Assert.Equal(
+                    (lostStars, lostCoins, 0),
+                    (LocalDB.getSubLevelStar(0, race), LocalDB.RealGold, XGlobal.careerExp)
+                );
+                game.DismissPopups();
+                game.PlayRace(0, race, place: 1);
+            }
+        );
+        Play.Game(
+            folder,
+            _ =>
+            {
+                Assert.Equal(
+                    (3, 14 * (5 * race + 30), 50),
+                    (LocalDB.getSubLevelStar(0, race), LocalDB.RealGold, XGlobal.careerExp)
+                );
+                Assert.Equal((2, 2, 1), (Counted(MissionType.TotalMatch), Counted(kind), Counted(MissionType.Rank1st)));
+                Assert.Equal(1, LocalDB.getLevelBestRank(0, race));
+                Assert.Equal(
+                    race == TestDrive ? 0 : 24,
+                    LocalDB.getCarReducedMaintainNum(race == TestDrive ? "Drover" : "Wren")
+                );
+            }
+        );
     }
 
     [Theory]
@@ -36,7 +57,8 @@ public sealed class SettlementTests
     [InlineData(45, 2)]
     [InlineData(60, 3)]
     [InlineData(61, 4)]
-    public void ATimeTrialIsPlacedByItsTime(float seconds, int place) => Assert.Equal(place, RaceResult.PlaceByTime([60, 50, 40], seconds));
+    public void ATimeTrialIsPlacedByItsTime(float seconds, int place) =>
+        Assert.Equal(place, RaceResult.PlaceByTime([60, 50, 40], seconds));
 
     [Theory]
     [InlineData(0, 0, 3, 420)]
@@ -44,7 +66,8 @@ public sealed class SettlementTests
     [InlineData(3, 1, 2, 180)]
     [InlineData(3, 3, 3, 0)]
     [InlineData(3, 0, -2, 0)]
-    public void OnlyNewStarsPay(int race, int had, int now, int coins) => Assert.Equal(coins, CareerSettlement.getCareerReward(race, had, now));
+    public void OnlyNewStarsPay(int race, int had, int now, int coins) =>
+        Assert.Equal(coins, CareerSettlement.getCareerReward(race, had, now));
 
     [Fact]
     public void TricksPayWithTheVipBonusAndAVideoDoublesThemOnce() =>
@@ -80,15 +103,18 @@ public sealed class SettlementTests
     public void ARacePaysHoweverItsRatingIsLeft(string way)
     {
         using var folder = new TempFolder();
-        Play.Veteran(folder, game =>
-        {
-            game.StartRace(0, 0);
-            game.FinishRace(place: 1);
-            game.Tap("RaceOverDlg/BtnNext");
-            game.Until("RatingDlg");
-            Hud.ratingDlg.onClick(new Node(way));
-            game.Wait(1);
-        });
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.StartRace(0, 0);
+                game.FinishRace(place: 1);
+                game.Tap("RaceOverDlg/BtnNext");
+                game.Until("RatingDlg");
+                Hud.ratingDlg.onClick(new Node(way));
+                game.Wait(1);
+            }
+        );
         Play.Game(folder, _ => Assert.Equal(420, LocalDB.RealGold));
     }
 
@@ -99,9 +125,11 @@ public sealed class SettlementTests
             LocalDB.updateCarReducedMaintainNum("Wren", 58);
             game.StartRace(0, Classic);
             MsgFacade.sendMsg(MsgType.PaySuccess, 4242);
-            Assert.False(LocalDB.hasFreeAd);
+            game.Wait(0.5f);
+            Assert.DoesNotContain(LanguageTerm.支付成功.Text(), Screen.Texts);
             MsgFacade.sendMsg(MsgType.PaySuccess, XGlobal.XReadOnly.BuyGift1Diamond40Gold5000);
-            Assert.Equal((40, 5000, true), (LocalDB.RealDiamond, LocalDB.RealGold, LocalDB.hasFreeAd));
+            game.Until(() => Screen.Texts.Contains(LanguageTerm.支付成功.Text()), seconds: 1);
+            Assert.Equal((40, 5000), (LocalDB.RealDiamond, LocalDB.RealGold));
 
             game.FinishRace(place: 4);
             game.CollectRewards();

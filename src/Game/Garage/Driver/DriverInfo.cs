@@ -11,7 +11,7 @@ public sealed partial class DriverInfo : BasePopupUI
     private const float GuideDelay = 1;
     private const float AfterCloseDelay = 0.1f;
 
-    private static readonly Dictionary<DrivingLicense, DrivingLicenseUIInfo> Looks = new()
+    internal static readonly Dictionary<DrivingLicense, DrivingLicenseUIInfo> Looks = new()
     {
         [DrivingLicense.C] = Look(XGameConfigs.CarRange.C, Palette.Good),
         [DrivingLicense.B] = Look(XGameConfigs.CarRange.B, Palette.Diamond),

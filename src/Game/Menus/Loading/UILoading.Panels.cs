@@ -96,7 +96,12 @@ public sealed partial class UILoading
         {
             int least = Rng.Range(1, 99_999);
             rival.name = $"Player{Rng.Range(least, least + Rng.Range(999, 9_999_999))}";
-            ShowRacer(row, rival.name, rival.carName, RacerPictures.Of(rival.carName, XGlobal.getColorIdx(rival.carColor)));
+            ShowRacer(
+                row,
+                rival.name,
+                rival.carName,
+                RacerPictures.Of(rival.carName, XGlobal.getColorIdx(rival.carColor))
+            );
             ShowReady(row, true);
             if (XGlobal.instance.majorCountryImgs is { Length: > 0 } flags)
                 row.Child<Image>("IconCountry").Sprite = Rng.Pick(flags);

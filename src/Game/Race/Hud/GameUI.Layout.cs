@@ -98,7 +98,7 @@ public sealed partial class GameUI
         baseUI = Group(
                 "BaseUI",
                 frontCarTip.Node,
-vsCarTip.Node,
+                vsCarTip.Node,
                 Group(
                     "DynamicUI",
                     Row("TopBar", 0, rank, _lapPanel = Readout("Lap", "race.lap", Figure("Lab-Lap", 36).As(out lap)))
@@ -119,7 +119,10 @@ vsCarTip.Node,
                 guidePostPanel = CornerSignPanel.Create().At(Anchor.Center, 0, 176),
                 reverseDirTip = Banner("ReverseDirTip", Icons.UTurn, "race.wrongWay")
                     .At(Anchor.Center, 0, 48)
-                    .Playing(Motions.Pulse).With(new UIActiveSound { activeSoundNames = [nameof(XGlobal.GameSound.sfx_countdown_warning_loop)] }),
+                    .Playing(Motions.Pulse)
+                    .With(
+                        new UIActiveSound { activeSoundNames = [nameof(XGlobal.GameSound.sfx_countdown_warning_loop)] }
+                    ),
                 snowBallTip = Amount("SnowBallTip", Icons.Snowball, 28)
                     .Pad(20, 8)
                     .Backed(Skins.Panel, Skins.Slant)

@@ -52,6 +52,9 @@ public sealed partial class GameUI : Component, MsgMediator
             TolmSdk.Instance.ShowBanner(TolmSdk.POS_BANNER_MIDDLE_TOP);
     }
 
+    public static DrivingLicenseUIInfo? getCurDriverLicenseUIInfo(DrivingLicense license) =>
+        DriverInfo.Looks.GetValueOrDefault(license);
+
     /// <summary>Slows the race down, or stops it with a time scale of zero or less.</summary>
     public void pauseGame(float timeScale, bool pauseAudio)
     {

@@ -98,7 +98,13 @@ public sealed partial class RaceOverDlg : BasePopupUI
     private static void SlideView(float halfWidths)
     {
         foreach (Camera camera in XCarCamera.instance?.Node.GetAllInChildren<Camera>() ?? [])
-            Tween.Value(camera, camera.LensShift.X, halfWidths, ExitSeconds, shift => camera.LensShift = new Vector2(shift, 0));
+            Tween.Value(
+                camera,
+                camera.LensShift.X,
+                halfWidths,
+                ExitSeconds,
+                shift => camera.LensShift = new Vector2(shift, 0)
+            );
     }
 
     private static void EndTutorial()

@@ -68,8 +68,16 @@ public sealed partial class RatingDlg
             560,
             Group(
                     "ItemPanel",
-                    Column("Slots", 4, Enumerable.Range(0, RowsInView).Select(_ => Block("Slot", Palette.Track.WithAlpha(0.06f)).Height(itemDisY - 4).Wide())).Wide(10).At(Anchor.Top, 0, -4),
-List("List", 4).As(out itemPanel),
+                    Column(
+                            "Slots",
+                            4,
+                            Enumerable
+                                .Range(0, RowsInView)
+                                .Select(_ => Block("Slot", Palette.Track.WithAlpha(0.06f)).Height(itemDisY - 4).Wide())
+                        )
+                        .Wide(10)
+                        .At(Anchor.Top, 0, -4),
+                    List("List", 4).As(out itemPanel),
                     _nothingEarned = Body("Nothing", "rating.nothing").Width(400).Hidden()
                 )
                 .Height(RowsInView * itemDisY + 4),

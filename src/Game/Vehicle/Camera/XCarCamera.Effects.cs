@@ -29,7 +29,7 @@ public sealed partial class XCarCamera
 
         if (st == XCarController.NosState.None && blur.Enabled)
             FadeBlur(0).Then(() => blur.Enabled = false);
-        else if (st != XCarController.NosState.None && LocalDB.blurState)
+        else if (st != XCarController.NosState.None && LocalDB.blurState && !GameUI.levelComplete)
         {
             // Also when the last burn's blur is still fading out, which would otherwise leave this burn without one.
             blur.Amount = blur.Enabled ? blur.Amount : 0;

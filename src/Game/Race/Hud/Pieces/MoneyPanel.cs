@@ -47,7 +47,8 @@ public sealed class MoneyPanel : Component
 
     public void ShowLicence(bool grows)
     {
-        _licence.Sprite = Icons.Class((XGameConfigs.CarRange)XGlobal.DrivingLicense);
+        if (GameUI.getCurDriverLicenseUIInfo(XGlobal.DrivingLicense) is { } look)
+            (_licence.Sprite, _exp.Color) = (look.drivingLicenseIcon, look.targetColor1);
         int need = XGlobal.getNextLevelDrivingLicenseNeedExp();
         float share = need == 0 ? 1 : (float)XGlobal.allGotExp / need;
         _expGlow.Hidden().SetActive(grows);

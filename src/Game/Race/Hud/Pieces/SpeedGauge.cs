@@ -29,14 +29,38 @@ public sealed class SpeedGauge : Component
         Node cells = Picture("Track", HudArt.NitroCells, BarWidth, BarHeight)
             .Tint(Palette.Track)
             .With(Picture("Fill", HudArt.NitroCells, BarWidth, BarHeight).As(out _nitro));
-        Node stages = Row("Stages", -8, Icon("First", Icons.Right, 24).As(out _firstStage), Icon("Second", Icons.Right, 24).As(out _secondStage));
+        Node stages = Row(
+            "Stages",
+            -8,
+            Icon("First", Icons.Right, 24).As(out _firstStage),
+            Icon("Second", Icons.Right, 24).As(out _secondStage)
+        );
 
         Group(
                 "SpeedBar",
-                Glow("Glow", Palette.Cyan, 0).Size(760, 170).At(Anchor.Bottom, 0, -68).Playing(Motions.Pulse).Hidden().As(out _glow),
-                Figure("Text", 60).Outlined().Size(140, 64).Align(Anchor.Right).At(Anchor.Bottom, -36, PlateHeight).Literal("0").As(out _speed),
-                Subheading("Unit", "race.kph").Outlined().Size(72, 24).Align(Anchor.Left).At(Anchor.Bottom, 78, PlateHeight + 8),
-                Row("NosBar", 8, Icon("Bottle", Icons.Nitro, 26).As(out _bottle), cells, stages).Pad(14, 0).Height(PlateHeight).Backed(Skins.Panel, Skins.Slant).At(Anchor.Bottom)
+                Glow("Glow", Palette.Cyan, 0)
+                    .Size(760, 170)
+                    .At(Anchor.Bottom, 0, -68)
+                    .Playing(Motions.Pulse)
+                    .Hidden()
+                    .As(out _glow),
+                Figure("Text", 60)
+                    .Outlined()
+                    .Size(140, 64)
+                    .Align(Anchor.Right)
+                    .At(Anchor.Bottom, -36, PlateHeight)
+                    .Literal("0")
+                    .As(out _speed),
+                Subheading("Unit", "race.kph")
+                    .Outlined()
+                    .Size(72, 24)
+                    .Align(Anchor.Left)
+                    .At(Anchor.Bottom, 78, PlateHeight + 8),
+                Row("NosBar", 8, Icon("Bottle", Icons.Nitro, 26).As(out _bottle), cells, stages)
+                    .Pad(14, 0)
+                    .Height(PlateHeight)
+                    .Backed(Skins.Panel, Skins.Slant)
+                    .At(Anchor.Bottom)
             )
             .Size(BarWidth, 100)
             .At(Anchor.Bottom, 0, 12)
