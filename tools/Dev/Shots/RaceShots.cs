@@ -22,6 +22,15 @@ public sealed class RaceShots : GameShotSet
             new("lost", Lose, Settle: 4),
             new("timetrial", () => Next(race: 4, seconds: 6, LocalDB.ControlMode.Tilt)),
             new("wrongway", () => Hud.updateReverseState(true), Settle: 0.3f),
+            new("leaving", Quit),
+            new("night", DriveAtNight),
+            new(
+                "crash",
+                () => RaceScene.instance?.playerCarEngine.SetState(XCarController.CarState.PlayerCrash),
+                Settle: 1
+            ),
+            new("finish", () => Game.AutoDrive(), Settle: 0.4f),
+            new("duel", () => Game.Until(nameof(RaceOverDlg)), Settle: 0.7f),
         ];
 
     private void Load()
@@ -62,6 +71,20 @@ public sealed class RaceShots : GameShotSet
     {
         Game.Tap("ConfirmClose");
         Game.Tap("RatingDlg/ABtnNext");
+    }
+
+    private void Quit()
+    {
+        Game.Press(Key.Escape);
+        Game.Tap("BtnExit");
+    }
+
+    private void DriveAtNight()
+    {
+        Game.UntilGarage();
+        Game.DismissPopups();
+        Game.StartRace(0, 11);
+        Drive(20);
     }
 
     private void Lose()

@@ -5,19 +5,14 @@ namespace Kerbline.Game.Race;
 /// <summary>A row of the leaderboard that is shown after an event race.</summary>
 public sealed class RatePosItem : ScrollCellCallBack
 {
-    private const int AvatarPixels = 128;
-
     private readonly EventRatingDlg? eventRatingDlg;
     private readonly Label rankNumTxt;
     private readonly Image _medal;
     private readonly Image countryImg;
-    private readonly Image avatarImg;
+    private readonly PlayerAvatar _avatar;
     private readonly Label playerNameTxt;
     private readonly Node SubscribeIcon;
     private readonly Label scoreTxt;
-
-    /// <summary>Whom the row shows now; it may be someone else by the time an avatar arrives.</summary>
-    private ParsePlayer? _player;
 
     public RatePosItem(EventRatingDlg? source)
     {
@@ -26,7 +21,7 @@ public sealed class RatePosItem : ScrollCellCallBack
                 nameof(RatePosItem),
                 Icon("Medal", Icons.Medal, 26).As(out _medal),
                 Figure("Rank", 24).Width(48).As(out rankNumTxt),
-                Icon("Avatar", null, 36).As(out avatarImg),
+                Icon("Avatar", null, 36).As(out Image avatarImg),
                 Picture("Country", null, 30, 20).As(out countryImg),
                 Figure("Name", 21).Verbatim().Align(Anchor.Left).Grow().As(out playerNameTxt),
                 SubscribeIcon = Icon("SubscribeIcon", Icons.Crown, 22).Tint(Palette.Gold),
@@ -35,14 +30,14 @@ public sealed class RatePosItem : ScrollCellCallBack
             .Gap(8)
             .Pad(12, 0)
             .Add(this);
+        _avatar = new PlayerAvatar(avatarImg);
     }
 
     public override void ScrollCellIndex(int idx) => updateData(idx);
 
     public void updateData(int idx)
     {
-        _player = eventRatingDlg?.getRankPlayerData(idx);
-        if (_player is not { } player)
+        if (eventRatingDlg?.getRankPlayerData(idx) is not { } player)
         {
             Node.SetActive(false);
             return;
@@ -56,18 +51,6 @@ public sealed class RatePosItem : ScrollCellCallBack
         countryImg.Sprite = XGlobal.instance.getCountryIconSprite(player.countryCode);
         SubscribeIcon.SetActive(player.subscribed);
         _medal.Color = idx < Palette.Medals.Count && player.index == idx + 1 ? Palette.Medals[idx] : Color.Clear;
-        ShowAvatar(player);
-    }
-
-    private void ShowAvatar(ParsePlayer player)
-    {
-        avatarImg.Sprite = XGlobal.instance.getDefAvatar(player.defAvatar);
-        AsyncImageDownload.Instance.downloadImage(player.avatarUrl, Arrived, AvatarPixels, AvatarPixels);
-
-        void Arrived(string path, Texture? picture)
-        {
-            if (picture is not null && _player == player)
-                avatarImg.Sprite = picture;
-        }
+        _avatar.Show(player);
     }
 }

@@ -19,7 +19,9 @@ public sealed partial class RatingDlg
     public void startRunNum(int coinNum)
     {
         Tween.KillAll(totalCoin.Node);
-        totalCoin.CountTo(0, coinNum, Math.Min(coinNum, CoinsPerSecond) / (float)CoinsPerSecond).Then(() => nextBtn.SetActive(true));
+        totalCoin
+            .CountTo(0, coinNum, Math.Min(coinNum, CoinsPerSecond) / (float)CoinsPerSecond)
+            .Then(() => nextBtn.SetActive(true));
     }
 
     private void ShowSettlement(CareerSettlement settlement)
