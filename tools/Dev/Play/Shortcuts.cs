@@ -32,6 +32,19 @@ public static class Shortcuts
             game.DismissPopups();
         }
 
+        /// <summary>From the start menu to the garage of a player with two chapters won, some cars and money to spend.</summary>
+        public void SkipToMidCareer()
+        {
+            const int ChaptersWon = 2;
+            foreach (CareerRace race in Enumerable.Range(0, ChaptersWon).SelectMany(CareerRace.Of))
+                LocalDB.updateSubLevelStar(race.Chapter, race.Index, LocalDB.StarsPerRace);
+            foreach (CarCondition car in CarCondition.All.Where(car => car.Index % 3 == 0).Take(4))
+                LocalDB.updateCarUnlocked(car.Index, null, true, false);
+            SetBalances(gold: 60000, diamonds: 400);
+            XGlobal.calculateAllGotExp(true, true);
+            game.SkipIntroduction();
+        }
+
         /// <summary>Closes what the garage offers on entry, without taking any of it.</summary>
         public void DismissPopups()
         {
