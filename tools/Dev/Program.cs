@@ -9,7 +9,12 @@ internal static class Program
     private static readonly Command[] Commands =
     [
         new("play", "FILE [--data DIR] [--seed N] [--size WxH]", PlayScript.Commands, PlayCommand.Run),
-        new("soak", "[--seed N] [--minutes M] [--data DIR] [--advanced]", "random taps and keys, without a window", SoakCommand.Run),
+        new(
+            "soak",
+            "[--seed N] [--minutes M] [--data DIR] [--advanced]",
+            "random taps and keys, without a window",
+            SoakCommand.Run
+        ),
         new("shots", "DIR [FILTER] [--size WxH] [--low]", "a PNG of every screen, car and track", ShotsCommand.Run),
         new("bench", "[FILTER]", "one \"name value\" line per figure", BenchCommand.Run),
         new(
