@@ -5,14 +5,14 @@ namespace Kerbline.Game.CarShop;
 /// <summary>What the upgrade and repair screens after a race share: the car just raced, beside its figures.</summary>
 internal sealed class PostRacePage
 {
-    public const float UnderHeader = -(TopBarHeight + 16);
-    public const float ButtonWidth = 232;
+    private const float UnderHeader = -(TopBarHeight + 16);
+    private const float ButtonWidth = 232;
 
     public PostRacePage(string title) =>
         Node = Group(
                 "RaceForm",
                 Backdrop(),
-                Stand.Node.At(Anchor.Center, 36, 84),
+                Stand.Node.At(Anchor.Center, 48, 52),
                 PageHeader(title),
                 Stats.Node.At(Anchor.TopLeft, Margin, UnderHeader)
             )
@@ -20,7 +20,7 @@ internal sealed class PostRacePage
 
     public Node Node { get; }
     public CarStatsPanel Stats { get; } = new("CarArgument");
-    public CarStand Stand { get; } = new("Car", 680);
+    public CarStand Stand { get; } = new("Car", 720);
 
     /// <summary>The ways on from the screen, down its right edge.</summary>
     public static Node Buttons(params IEnumerable<Node> buttons) =>

@@ -18,7 +18,6 @@ internal sealed class WorkshopShots : GameShotSet
         "Exhaust",
     ];
 
-    private static GarageScene Garage => GarageScene._Instance ?? throw new PlayException("Not in the garage.");
     private static string CarName => new CarCondition(OwnCar).Name;
 
     protected override IEnumerable<Shot> Shots() =>
@@ -35,23 +34,26 @@ internal sealed class WorkshopShots : GameShotSet
             new("test-drive", () => Popup(GarageScene.PopupState.TestDrive, BetterCar), Settle: 1),
             new("free-cars", OpenFreeCars, Settle: 1),
             new("sale", OpenSale, Settle: 1),
+            new("restyled-in-race", RaceRestyled),
+            new("upgrade-after-race", OpenUpgradesAfterRace, Settle: 1),
+            new("repair-after-race", OpenRepairAfterRace, Settle: 2),
         ];
 
     private void OpenUpgrades()
     {
         Game.Wait(0.1f);
-        Shortcuts.SetBalances(gold: 25_000, diamonds: 80);
+        Shortcuts.SetBalances(gold: 25_000, diamonds: 120);
         LocalDB.updateCarUnlocked(OwnCar, null, true, false);
         LocalDB.updateCarTopSpeedLevel(CarName, 4);
         LocalDB.updateCarAccLevel(CarName, 2);
         LocalDB.updateCarHandleLevel(CarName, 10);
-        Garage.updateCurCar(OwnCar, force: true);
+        Game.Garage.updateCurCar(OwnCar, force: true);
         Game.Tap("Btn-Upgrade");
     }
 
     private void Open(string button)
     {
-        while (Garage.curGarageState != GarageScene.GarageState.CarList)
+        while (Game.Garage.curGarageState != GarageScene.GarageState.CarList)
             Back();
         Game.Tap(button);
     }
@@ -66,24 +68,29 @@ internal sealed class WorkshopShots : GameShotSet
     private void TryOn(string slot)
     {
         if (!Screen.Shows("ModTab"))
-            Back();
+            FitPreview();
         Game.Tap($"ModTab/Btn-{slot}");
         Game.Tap(slot == "Painting" ? "Cell10" : "Cell4");
-        if (slot == "Painting")
-            Game.Tap("Btn-Confirm");
+    }
+
+    private void FitPreview()
+    {
+        Game.Tap("Btn-Confirm");
+        Back();
     }
 
     private void OpenRepair()
     {
+        FitPreview();
         LocalDB.updateCarReducedMaintainNum(CarName, 82);
         Open("Btn-Maintain");
     }
 
     private void Popup(GarageScene.PopupState popup, object? data = null)
     {
-        Garage.setPopupState(GarageScene.PopupState.None);
+        Game.Garage.setPopupState(GarageScene.PopupState.None);
         Game.DismissPopups();
-        Garage.setPopupState(popup, data);
+        Game.Garage.setPopupState(popup, data);
     }
 
     private void OpenFreeCars()
@@ -97,5 +104,28 @@ internal sealed class WorkshopShots : GameShotSet
         Popup(GarageScene.PopupState.None);
         LocalDB.curCarIdx = BetterCar;
         MsgFacade.sendMsg(MsgType.ShowCarSaleDlg, CarSaleDlg.CarSaleFrom.TestDriveNew);
+    }
+
+    private void RaceRestyled()
+    {
+        Game.Tap("Btn-NotBuy");
+        LocalDB.updateCurCarIdx(OwnCar);
+        new CarRepair(OwnCar).RemoveWear();
+        Game.StartRace();
+        Game.Wait(1.5f);
+    }
+
+    private void OpenUpgradesAfterRace()
+    {
+        Game.FinishRace(place: 3);
+        Game.CollectRewards();
+        Game.Tap("RatingDlg/Btnupgrade");
+    }
+
+    private void OpenRepairAfterRace()
+    {
+        LocalDB.updateCarReducedMaintainNum(CarName, 82);
+        GameUI.instance?.upgradeCarDlg.hide();
+        MsgFacade.sendMsg(MsgType.ShowMaintainDlg);
     }
 }
