@@ -113,7 +113,7 @@ public sealed partial class TipManager
                         "Bg",
                         "tips.videoGift.title",
                         width: 720,
-                        Poster("Image", 320, Icons.Gift, Heading("Title"), Row("Prizes", gap: 32))
+                        Poster("Image", 320, Icons.GiftBox, Heading("Title"), Row("Prizes", gap: 32))
                             .With(
                                 Row(
                                         "BgTime",
@@ -164,7 +164,7 @@ public sealed partial class TipManager
     private Node SnowTierCard(int tier, int cost, int diamonds) =>
         Card(
                 $"Page{tier}",
-                Prize("Prize", Icons.Diamond, Palette.Diamond),
+                Prize("Prize", Icons.DiamondHeap(diamonds), Palette.Diamond),
                 Figure("Diamonds", 32).Literal($"x{diamonds}"),
                 Divider(),
                 Amount("SnowBall", Icons.Snowball, size: 20)

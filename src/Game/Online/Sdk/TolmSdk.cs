@@ -6,7 +6,7 @@ namespace Kerbline.Game.Online;
 /// </summary>
 public sealed partial class TolmSdk
 {
-    private const string NativeClassName = "com.vessa.client.Vessa";
+    public const string NativeClassName = "com.vessa.client.Vessa";
     private const string MissingConfig = "0";
 
     private INativeClass? _class;

@@ -62,6 +62,7 @@ public class DailyRewardTests
             game.Pays(0, 0, () => game.CancelVideo("Btn-RewardDouble"));
             Button doubled = Screen.Find("Btn-RewardDouble")!.Require<Button>();
             game.Pays(2000, 0, () => game.WatchVideo("Btn-RewardDouble"));
+            game.Wait(1.5f);
 
             game.Tap("BtnDailyLogin");
             game.Until("Day1/Get");
@@ -105,7 +106,7 @@ public class DailyRewardTests
         Play.Veteran(game =>
         {
             game.Tap("onlineReward");
-            game.Until("OnlineRewardDlg");
+            game.Until("OnlineRewardDlg/ReceiveBtn");
             Assert.False(IsEnabled("OnlineRewardDlg/ReceiveBtn"));
 
             LocalDB.onlineTime = 1000;

@@ -171,9 +171,9 @@ public class MailAndGiftTests
                 )
                     XGlobal.instance.onReceiveNotificationData(push);
                 Assert.Equal("back", XGlobal.returnGift?.giftID);
-                LocalDB.hasReturnGift = false;
             }
         );
+        File.WriteAllText(folder.File(ServiceSettings.FileName), """{ "versionCode": 2 }""");
         Play.Game(
             folder,
             game =>

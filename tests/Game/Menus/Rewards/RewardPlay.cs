@@ -47,5 +47,6 @@ internal static class RewardPlay
         }
     }
 
-    public static bool IsEnabled(string button) => Screen.Find(button)?.Get<Button>()?.Interactable == true;
+    public static bool IsEnabled(string button) =>
+        Assert.IsType<Node>(Screen.Find(button)).Require<Button>().Interactable;
 }

@@ -29,7 +29,7 @@ public class ShopTests
             game =>
             {
                 game.Tap("BtnShop");
-                game.Until("ShopDlg");
+                game.Until("Box Free 1");
                 Assert.False(IsEnabled("Box Free 1"));
                 long readyAt = LocalDB.getFreeCoinStartTime() + 120;
                 game.Until(() => IsEnabled("Box Free 1"), seconds: 60);
@@ -97,4 +97,67 @@ public class ShopTests
             game.Wait(1);
             Assert.False(Screen.Shows("SpinLotteryDlg"));
         });
+
+    [Fact]
+    public void The_tips_lead_to_the_shop_and_pay_for_following_once() =>
+        Play.Veteran(game =>
+        {
+            TipManager.showTip(TipManager.TipMode.PayPush);
+            game.Tap("PayPushTip/BtnAccept");
+            game.Until("ShopDlg");
+            GarageScene._Instance?.setPopupState(GarageScene.PopupState.Mission);
+            TipManager.showTip(TipManager.TipMode.NoMoney, XGameConfigs.PriceType.Diamond);
+            game.Tap("DiamondsLow/BtnShop");
+            game.UntilGone("MissionDlg");
+            Assert.True(Screen.Shows("ShopDlg"));
+
+            foreach (int diamonds in (int[])[10, 0])
+            {
+                TipManager.showTip(TipManager.TipMode.FBFollow);
+                game.Pays(0, diamonds, () => game.Tap("FBFollowTip/BtnAccept"));
+            }
+            LocalDB.updatePlayerRated(false);
+            TipManager.showTip(TipManager.TipMode.RatePush);
+            game.Tap("RatePushTip/BtnNo");
+            Assert.True(LocalDB.getPlayerRated());
+        });
+
+    [Fact]
+    public void Offline_the_videos_wait_and_the_club_offers_to_try_again()
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(Host, folder.Path);
+
+        static void Host(string folder)
+        {
+            using var game = new GameDriver(folder);
+            var sdk = new UnpluggedSdk(NativeBridge.Bind(TolmSdk.NativeClassName)!);
+            NativeBridge.Provide(TolmSdk.NativeClassName, sdk);
+            game.Start();
+            game.SkipIntroduction();
+
+            game.Tap("BtnShop");
+            game.Until("Box Free 1/Text");
+            Assert.Equal("Loading", Screen.TextOf("Box Free 1/Text"));
+            Assert.False(IsEnabled("Box Free 1") || Screen.Shows("ShopDlg/FreeCoinBtn"));
+
+            game.Tap("BtnDailyLogin");
+            game.Tap("Btn-RewardDouble");
+            game.Until("NetErrorTip");
+            game.Tap("VipClaimBtn");
+            game.Wait(1.8f);
+            Assert.Equal((true, false), (Screen.Shows("WaitIcon"), Screen.Shows("HintPanel")));
+            sdk.IsOnline = true;
+            game.Tap("TryaginBtn");
+            Assert.False(Screen.Shows("WaitIcon") || Screen.Shows("HintPanel"));
+        }
+    }
+
+    private sealed class UnpluggedSdk(INativeClass sdk) : INativeClass
+    {
+        public bool IsOnline { get; set; }
+
+        public object? Call(string method, params object?[] arguments) =>
+            method is "isNetworkConnected" or "hasRewardAd" ? IsOnline : sdk.Call(method, arguments);
+    }
 }
