@@ -129,6 +129,25 @@ public class EventLobbyTests
         });
 
     [Fact]
+    public void Backing_out_of_a_test_drive_offer_leads_through_the_lobby_to_the_garage() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            XGlobal.eventRacing = true;
+            Garage.setPopupState(GarageScene.PopupState.TestDrive, 2);
+            game.Wait(1);
+
+            foreach (string next in new[] { nameof(UIEventBattle), "RacingList", "Btn-Event" })
+            {
+                game.Press(Key.Escape);
+                game.Wait(2);
+                Assert.True(Screen.Shows(next), Screen.Describe());
+            }
+            Assert.False(XGlobal.eventRacing);
+        });
+
+    [Fact]
     public void The_lobby_follows_its_slot_to_the_next_event() =>
         Play.Veteran(game =>
         {

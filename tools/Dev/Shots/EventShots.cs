@@ -12,6 +12,7 @@ internal sealed class EventShots : GameShotSet
             new("hub-rewards", UnfoldCup, Settle: 0.6f),
             new("lobby-alone", () => Game.EnterLobby(2), Settle: 1),
             new("lobby-no-revenge", () => TapAndWait("Btn-Revenge"), Settle: 1),
+            new("lobby-guide", StartLeaderboardGuide, Settle: 1.5f),
             new("leaderboard-empty", () => TapAndWait("Btn-Leaderboard"), Settle: 1),
             new("lobby-licence-needed", () => SwitchTo(slot: 1, stepsBack: 2), Settle: 1),
             new("lobby-challenge", JoinCrowd, Settle: 1),
@@ -44,6 +45,13 @@ internal sealed class EventShots : GameShotSet
         LocalDB.updateEventDayRewardReceivedState(0, true);
         GarageScene._Instance?.eventRacingDlg.updateEventData();
         Game.Tap("Event_02/Poster");
+    }
+
+    private void StartLeaderboardGuide()
+    {
+        LocalDB.updateEventLeaderboardGuideState(true);
+        LocalDB.updateEnterEventCount();
+        TapAndWait("Btn-Challenge");
     }
 
     private void SwitchTo(int slot, int stepsBack)

@@ -122,7 +122,7 @@ public sealed partial class EventRacingDlg : BasePopupUI
 
         if (panelIdx >= CasinoPanelIdx)
             EnterCasino();
-        else if (panelIdx < XGlobal.eventsMatchList.Count)
+        else if (XGlobal.eventsMatchList.ElementAtOrDefault(panelIdx) is not null)
             EnterEvent(panelIdx);
     }
 

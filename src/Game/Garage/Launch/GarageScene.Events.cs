@@ -50,6 +50,9 @@ public sealed partial class GarageScene
     private IEnumerator<Wait> ReopenEvent(bool afterBet)
     {
         yield return Wait.Seconds(AutoEntryDelay);
+
+        // Backing out of an offer before the race leads here too. Left set, this would reopen the event for ever.
+        XGlobal.eventRacing = false;
         enterEvent();
 
         bool toLobby = !afterBet && curPopupState == PopupState.EventRacing && CanReopenLobby();
