@@ -11,6 +11,7 @@ internal sealed class PostRacePage
     public PostRacePage(string title) =>
         Node = Group(
                 "RaceForm",
+                Dimmer("Dimmer"),
                 Backdrop(),
                 Stand.Node.At(Anchor.Center, 48, 52),
                 PageHeader(title),

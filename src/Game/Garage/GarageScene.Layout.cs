@@ -57,6 +57,7 @@ public sealed partial class GarageScene
     {
         sceneRoot = carRoot = showroom.Child("CarRoot");
         Maincam = showroom.Child<Camera>("CameraRig/Camera");
+        _wideFieldOfView = Maincam.FieldOfView;
         tailRenderer = showroom.Find("TailGlow")?.Get<MeshRenderer>();
         var dragRegion = new DragArea();
         carRoot.At(Vector3.Zero, yaw: 215).Add(new DragRotate { androidDragRegion = dragRegion });

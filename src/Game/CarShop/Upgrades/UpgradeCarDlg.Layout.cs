@@ -25,7 +25,7 @@ public sealed partial class UpgradeCarDlg
         buyCarBtn = PriceButton("BtnBuyCar", "common.buy", _ => onBuyCar()).Backed(Skins.Gold).Wide();
         limitFreeCarPanel = Column("LimitFreeCar", 8, Body("Text", "upgrade.keepCar").FontSize(16).Wide(), buyCarBtn);
 
-        Popup(
+        Page(
             this,
             _page.Node,
             PostRacePage.Buttons(

@@ -14,6 +14,7 @@ public sealed partial class GarageScene
     public readonly GarageCameraSet eventCasinoCam = new(new(0, 1.3f, -5.6f), new(5, 0, 0));
     private readonly UIEventBattle.PosAngleSet norCaSet = new(Vector3.Zero, Vector3.Zero);
 
+    private readonly float _wideFieldOfView;
     private Routine? _tapLock;
 
     private bool TakesTaps => !_blurMask.IsActive;
@@ -42,6 +43,14 @@ public sealed partial class GarageScene
         _blurMask.SetActive(blur);
         if (blur)
             _tapLock = After(BlurTapLock, () => _blurMask.SetActive(false));
+    }
+
+    /// <summary>A narrow window sees more floor and ceiling instead of less car, as the interface gains height too.</summary>
+    protected override void OnLateFrame()
+    {
+        float halfHeight =
+            MathF.Tan(float.DegreesToRadians(_wideFieldOfView) / 2) * Gui.Screen.Height / Gui.ReferenceSize.Y;
+        Maincam.FieldOfView = 2 * float.RadiansToDegrees(MathF.Atan(halfHeight));
     }
 
     protected override void OnDisable()
