@@ -14,6 +14,7 @@ public sealed class RacingTests
                 Controller.aiCtrlList.Select(rival => rival.AiType).Order()
             );
             game.AutoDrive();
+            Assert.True(AudioPlayer.Instance.isSoundPlaying(nameof(XGlobal.GameSound.sfx_finish_win)));
 
             game.Until("RaceOverDlg/Rank1");
             Assert.Equal(XGlobal.getPlayerName(), Screen.TextOf("Rank1/Lab-Player"));
@@ -60,16 +61,14 @@ public sealed class RacingTests
             Assert.Equal((6, Car), (RaceResult.OfPlayer().Place, Controller.rankedCars[^1]));
         });
 
-    [Theory]
-    [InlineData(1, XGlobal.GameSound.sfx_finish_win)]
-    [InlineData(2, XGlobal.GameSound.sfx_finish_lose)]
-    public void OnlyTheWinnerOfADuelHearsTheWinningJingle(int place, XGlobal.GameSound jingle) =>
+    [Fact]
+    public void SecondInADuelHearsTheLosingJingle() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, Duel);
-            Car.rankIdx = place;
+            Car.rankIdx = 2;
             Hud.gameOver();
-            Assert.True(AudioPlayer.Instance.isSoundPlaying(jingle.ToString()));
+            Assert.True(AudioPlayer.Instance.isSoundPlaying(nameof(XGlobal.GameSound.sfx_finish_lose)));
         });
 
     [Fact]
@@ -118,7 +117,7 @@ public sealed class RacingTests
         });
 
     [Fact]
-    public void RacersWithoutAStartSlotAreLeftOut() =>
+    public void RacersWithoutAStartSlotAreLeftOutAndFinishersKeepTheirOrder() =>
         Play.Veteran(game =>
         {
             XGameConfigs.Match match = XGameConfigs.instance.matchLevels[0].matches[Classic];
@@ -126,6 +125,12 @@ public sealed class RacingTests
             game.StartRace(0, Classic);
             game.Wait(3);
             Assert.Equal(Enumerable.Range(1, 8), Controller.rankedCars.Select(car => car.rankIdx));
+
+            XCarController[] finishers = [Controller.rankedCars[5], Controller.rankedCars[0]];
+            foreach ((int index, XCarController car) in finishers.Index())
+                (car.curLap, car.totalRunTime) = (match.lap, 80 + index);
+            game.Wait(0.2f);
+            Assert.Equal(finishers, Controller.rankedCars[..2]);
         });
 
     [Theory]

@@ -119,6 +119,21 @@ public sealed class SettlementTests
     }
 
     [Fact]
+    public void AVideoThatFailsLeavesThePlainCoinsToCollect() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 0);
+            game.FinishRace(place: 1);
+            game.Tap("RaceOverDlg/BtnNext");
+            game.Until("RatingDlg/ABtnNext");
+            Hud.ratingDlg.showTestingDoubleAd();
+            XGlobal.showRewardAdResult(TolmSdk.AdEventType.RewardAdShowFailed, 0, "", 0);
+            game.Wait(1);
+            game.Tap("RatingDlg/ABtnNext");
+            Assert.Equal(420, LocalDB.RealGold);
+        });
+
+    [Fact]
     public void AWornCarGoesToTheRepairAndOnlyKnownPurchasesAreGranted() =>
         Play.Veteran(game =>
         {

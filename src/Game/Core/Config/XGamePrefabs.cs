@@ -30,9 +30,6 @@ public sealed class XGamePrefabs : Component
     /// <summary>The traffic cars.</summary>
     public string[] obstacleAiCar = [];
 
-    /// <summary>The material that rivals' bodies are given.</summary>
-    public Material? carBodyLoadMaterial;
-
     public static XGamePrefabs instance =>
         current ?? throw new InvalidOperationException("The game's templates are not loaded.");
 

@@ -41,6 +41,9 @@ public sealed partial class RaceScene
         );
     }
 
+    private static bool HasFinished(XCarController car) =>
+        Match.type != XGameConfigs.MatchType.Elimination && car.curLap >= Match.lap;
+
     private void StepRanking()
     {
         if (XGlobal.eventRacing)
@@ -92,6 +95,11 @@ public sealed partial class RaceScene
     private bool IsAhead(int one, int other)
     {
         (XCarController a, XCarController b) = (rankedCars[one], rankedCars[other]);
+
+        // Rivals drive on past the finish, and overtaking each other there changes nothing.
+        if (HasFinished(a) && HasFinished(b))
+            return a.totalRunTime < b.totalRunTime;
+
         int lead = Standing(a).CompareTo(Standing(b));
         if (lead == 0)
             lead = NodesAhead(b.curTargetIdx, a.curTargetIdx);

@@ -157,7 +157,7 @@ public sealed partial class GameUI : Component, MsgMediator
 
     protected override void OnFrame()
     {
-        if (!IsRacing || levelComplete)
+        if (!IsRacing)
             return;
 
         if (++intervalTimer > INTERVAL_TIME)

@@ -4,6 +4,8 @@ namespace Kerbline.Game.Race;
 
 public sealed partial class PauseDlg
 {
+    private const float ActionsWidth = 290;
+
     private readonly SettingsPanel _settings = new();
     private readonly Node _replayBtn;
 
@@ -20,18 +22,23 @@ public sealed partial class PauseDlg
                 Column(
                         "Actions",
                         16,
-                        PrimaryButton("BtnContinue", "common.continue", onClick, Icons.Play)
-                            .Large()
-                            .Wide()
+                        Fitted(PrimaryButton("BtnContinue", "common.continue", onClick, Icons.Play).Large())
                             .Keyed(Key.Enter),
-                        _replayBtn = Button("BtnReplay", "pause.restart", onClick, Icons.Restart).Wide(),
-                        Button("BtnExit", "pause.exit", onClick, Icons.Exit).Wide(),
+                        _replayBtn = Fitted(Button("BtnReplay", "pause.restart", onClick, Icons.Restart)),
+                        Fitted(Button("BtnExit", "pause.exit", onClick, Icons.Exit)),
                         Spacer(),
-                        Caption("Offer", "pause.videos"),
+                        Caption("Offer", "pause.videos").Wide(),
                         new VideoOffers("Pause").Node
                     )
-                    .Width(290)
+                    .Width(ActionsWidth)
                     .Tall()
             )
         );
+
+    /// <summary>As wide as the column, with a word that shrinks to leave the icon its room.</summary>
+    private static Node Fitted(Node button)
+    {
+        button.Child("Text").MaxWidth(ActionsWidth - 96);
+        return button.Pad(16, 0).Wide();
+    }
 }
