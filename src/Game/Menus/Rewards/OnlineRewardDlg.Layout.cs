@@ -44,7 +44,7 @@ public sealed partial class OnlineRewardDlg
         Group(
                 $"Unlock{stage + 1}",
                 Icon("Frame", Icons.Dot, 32).With(Tick("Tick", 34).Playing(Motions.Stamp).Hidden()),
-                Figure("Time", 17).Term("playtime.minutes", MinutesOf(stage)).At(Anchor.Center, 0, -30)
+                Figure("Time", 17).Term("playtime.minutes", MinutesOf(stage)).MaxWidth(88).At(Anchor.Center, 0, -30)
             )
             .Size(32)
             .At(Anchor.Center, BarWidth * (XGlobal.OnlineRewardTimes[stage] / totalTime - 0.5f));

@@ -76,5 +76,6 @@ internal static class ShopCards
 
     private static Node VideoPlate() => Plate(Skins.Green, Icon("Icon", Icons.Video, 28).At(Anchor.Left, 18));
 
-    private static Node OnPlate(Node label) => label.Size(136, PlateHeight).At(Anchor.Bottom, 16, PlateMargin);
+    private static Node OnPlate(Node label) =>
+        label.Wrapping().Size(132, PlateHeight - 8).At(Anchor.Bottom, 18, PlateMargin + 4);
 }
