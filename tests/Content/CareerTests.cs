@@ -74,11 +74,12 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
         {
             var terms = Enum.GetValues<LanguageTerm>()
                 .Select(term => Localization.HasTerm(term.Key()) ? term.Key() : term.Key(1))
-                .Concat(Enumerable.Range(1, XGlobal.TipCount).Select(tip => LanguageTerm.加载界面Tips.Key(tip)))
+                .Concat(XGlobal.instance.tips)
                 .Concat(Configs.matchLevels.Select((_, index) => LanguageTerm.章节.Key(index + 1)))
                 .Concat(XGlobal.instance.matchModeInfo);
             Assert.All(terms, term => Assert.True(Localization.HasTerm(term), term));
             Assert.Equal("1st", XGlobal.getStarRankDetail(1));
+            Assert.StartsWith(LanguageTerm.加载界面Tips.Key(), XGlobal.instance.generateTips());
             Assert.Matches(@"^\w+ \w+$", XGlobal.instance.generateAIRacerName());
 
             var freeCars = DataFile.Read<string[]>("LimitTFreeCar.json").SelectMany(group => group.Split(','));

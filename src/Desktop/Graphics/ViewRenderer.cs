@@ -72,7 +72,7 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
             return 0;
 
         _sceneryShadow.Update(view, visuals);
-        if (!Display.HighQuality)
+        if (!Display.HighQuality || Display.CoarseShadows)
             return SurfaceFeatures.SceneryShadow;
 
         _propShadow.Update(view, visuals);

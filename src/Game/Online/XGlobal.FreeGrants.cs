@@ -3,8 +3,8 @@ namespace Kerbline.Game.Core;
 // What a watched video pays for. The garage applies a freed part when it receives the matching message.
 public partial class XGlobal
 {
-    public const int FreeVideoGold = 1000;
-    public const int FreeVideoDiamonds = 2;
+    public const int FreeVideoGold = XReadOnly.FREE_GOLD_NUM - LocalDB.SALT;
+    public const int FreeVideoDiamonds = XReadOnly.FREE_DIAMOND_NUM - LocalDB.SALT;
 
     /// <summary>The analytics number for a bonus that came from a video.</summary>
     private const int VideoBonusTrigger = 6;

@@ -8,7 +8,7 @@ public partial class XGlobal
     private const float SignInStatisticDelay = 10;
     private const float MailAfterSignInDelay = 2.5f;
     private const float NameTimeOut = 5;
-    private const float NameCoolDown = 30;
+
     private const int CDKeyDiamonds = 20;
     private const int CDKeyGold = 10000;
 
@@ -40,7 +40,7 @@ public partial class XGlobal
             MsgFacade.sendMsg(MsgType.ShowWaitMask);
 
         bool answered = false;
-        DelayInvoke.delayDo(() => canChangeName = true, NameCoolDown);
+        DelayInvoke.delayDo(() => canChangeName = true, XReadOnly.CHANGE_NAME_INTERVAL);
         DelayInvoke.delayDo(() => Finish(false), NameTimeOut);
         OrvCloudNew.Instance.SubmitName(nameStr, reply => Finish(StoreReply.Succeeded(reply)));
 
@@ -54,6 +54,9 @@ public partial class XGlobal
             completeEvent?.Invoke(accepted);
         }
     }
+
+    /// <summary>Gift codes are checked by the operations service, so the game knows none itself.</summary>
+    public void getCDKeyReward(string key) { }
 
     public void cdKeyResult(bool state)
     {

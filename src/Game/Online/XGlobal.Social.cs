@@ -37,12 +37,7 @@ public partial class XGlobal
             userSigning = userSigned = false;
             loginKweCloud();
         }
-        AnnounceSocialResult(() =>
-        {
-            var waiting = loginFBCallBack;
-            loginFBCallBack = null;
-            waiting?.Invoke();
-        });
+        AnnounceSocialResult(() => OneShot.Run(ref loginFBCallBack));
     }
 
     /// <summary>Reads the social profile, and with <paramref name="asyncPlayer"/> uploads it when it has changed.</summary>

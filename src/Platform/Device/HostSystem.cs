@@ -9,6 +9,8 @@ public static class HostSystem
     /// </summary>
     public static string DeviceId { get; } = Guid.NewGuid().ToString("N");
 
+    public static long MemoryMegabytes => GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20;
+
     /// <summary>The advert mediation SDK, or null when there is none.</summary>
     public static IAdMediation? Mediation { get; set; }
 

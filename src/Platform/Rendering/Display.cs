@@ -23,6 +23,9 @@ public static class Display
     /// <summary>Cars cast true shadows, shadows are softer, mirrors are finer and edges smoother.</summary>
     public static bool HighQuality { get; set; } = true;
 
+    /// <summary>Leaves out the fine shadow map even at high quality, for a device that is short of memory.</summary>
+    public static bool CoarseShadows { get; set; }
+
     /// <summary>Above 0, edges are smoothed as well as at high quality. They are never left wholly jagged.</summary>
     public static int AntiAliasing { get; set; }
 

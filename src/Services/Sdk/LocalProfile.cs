@@ -41,14 +41,8 @@ internal sealed class LocalProfile
     public void SetSignedIn(bool signedIn)
     {
         _state = _state with { SignedIn = signedIn };
-        try
-        {
-            File.WriteAllText(_path, Json.Write(new JsonObject { ["id"] = _state.Id, ["signedIn"] = signedIn }));
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error("The profile could not be saved:", error);
-        }
+        string text = Json.Write(new JsonObject { ["id"] = _state.Id, ["signedIn"] = signedIn });
+        Disk.Try("The profile could not be saved:", () => File.WriteAllText(_path, text));
     }
 
     private sealed record State(string Id, bool SignedIn);

@@ -194,6 +194,49 @@ public class TipTests
             Assert.All(coins, coin => Near.Equal(to, coin.Position, tolerance: 16));
         });
 
+    [Fact]
+    public void Taps_on_something_locked_raise_one_toast_in_two_seconds() =>
+        Stage.Run(game =>
+        {
+            Open(game);
+            Stage.Show(Theme.Icon("Padlock", Icons.Key).Solid().With(new TipHelper()));
+            game.Tap("Padlock");
+            game.Wait(0.5f);
+            game.Tap("Padlock");
+            Assert.Equal([LanguageTerm.尚未达到解锁条件.Text()], Screen.Texts);
+            game.Wait(2);
+            Assert.Empty(Screen.Texts);
+            game.Tap("Padlock");
+            Assert.True(Screen.Shows("NormalTip"));
+        });
+
+    [Fact]
+    public void The_promotion_shows_its_picture_unless_the_event_has_changed_meanwhile()
+    {
+        using var bitmap = new SkiaSharp.SKBitmap(300, 200);
+        byte[] png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
+        using var server = new ScriptedServer(_ => Task.FromResult((200, png)));
+        Stage.Run(ShowPromotion(server.Address));
+
+        static Action<GameDriver> ShowPromotion(string address) =>
+            game =>
+            {
+                TipManager tips = Open(game);
+                game.Wait(1);
+                XGlobal.instance.activityDataList.Add(new() { position = "100", imgUrl = address });
+                foreach (bool eventChanges in new[] { true, false, true })
+                {
+                    showTip(TipMode.EventSale);
+                    curEventIdx += eventChanges ? 1 : 0;
+                    game.Wait(0.5f);
+                    Assert.Equal(eventChanges, Screen.Shows("NoNetImage"));
+                    tips.onBack();
+                    game.UntilGone("EventSaleTip");
+                    game.Wait(0.6f);
+                }
+            };
+    }
+
     private static GoodsData[] Coins(int amount) => [new(GoodsType.Money, GoodsId.Gold, amount)];
 
     private static TipManager Open(GameDriver game)

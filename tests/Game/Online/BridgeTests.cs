@@ -40,6 +40,36 @@ public class BridgeTests
     }
 
     [Fact]
+    public void The_file_cache_keeps_the_twenty_files_last_used_over_a_restart_and_trusts_no_path_in_its_index()
+    {
+        using var server = new ScriptedServer(path => path);
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File("filecache"));
+        File.WriteAllText(folder.File("filecache/filedirmeta"), "../precious\n");
+        File.WriteAllText(folder.File("precious"), "");
+
+        Play.Game(folder, Fetch(server.Address, [.. Enumerable.Range(0, 20), 0, 20]));
+        server.Requests.Clear();
+        Play.Game(folder, Fetch(server.Address, [0, 2, 20, 1]));
+
+        Assert.Equal(["GET /1 "], server.Requests);
+        Assert.Equal(21, Directory.GetFiles(folder.File("filecache")).Length);
+        Assert.True(File.Exists(folder.File("precious")));
+
+        static Action<GameDriver> Fetch(string server, int[] files) =>
+            game =>
+            {
+                foreach (int file in files)
+                {
+                    byte[]? content = null;
+                    TolmSdk.Instance.DownloadFile($"{server}/{file}", bytes => content = bytes);
+                    game.Frame();
+                    Assert.Equal($"/{file}", System.Text.Encoding.UTF8.GetString(content ?? []));
+                }
+            };
+    }
+
+    [Fact]
     public void Messages_become_events_and_malformed_ones_do_not() =>
         Isolated.Run(() =>
         {

@@ -24,6 +24,30 @@ public partial class XGlobal
     /// <summary>The paint palette.</summary>
     public Color[] carColors = [];
 
+    // The most items that any car has in each slot.
+    public static int CarWheelsNum { get; private set; } = 1;
+    public static int CarTailsNum { get; private set; } = 1;
+    public static int CarHoodsNum { get; private set; } = 1;
+    public static int CarBumpersFNum { get; private set; } = 1;
+    public static int CarBumpersRNum { get; private set; } = 1;
+    public static int CarExhaustNum { get; private set; } = 1;
+    public static int CarSideSkirtsNum { get; private set; } = 1;
+    public static int CarDecalNum { get; private set; } = 1;
+
+    public void initModData()
+    {
+        CarWheelsNum = MostItems(UpStateCar.WHEEL);
+        CarTailsNum = MostItems(UpStateCar.TAIL);
+        CarHoodsNum = MostItems(UpStateCar.Hood);
+        CarBumpersFNum = MostItems(UpStateCar.BumpersF);
+        CarBumpersRNum = MostItems(UpStateCar.BumpersR);
+        CarExhaustNum = MostItems(UpStateCar.Exhaust);
+        CarSideSkirtsNum = MostItems(UpStateCar.SideSkirts);
+        CarDecalNum = MostItems(UpStateCar.Decal);
+
+        static int MostItems(UpStateCar slot) => Math.Max(1, Cars.Max(car => car.ModsOf(slot).Count));
+    }
+
     /// <summary>The first paint that is close to a colour, or 0.</summary>
     public static int getColorIdx(Color color) =>
         Math.Max(

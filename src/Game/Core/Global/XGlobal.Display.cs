@@ -5,6 +5,7 @@ public partial class XGlobal
 {
     const int TargetFrameRate = 30;
     const int LowQualitySamples = 2;
+    const int LowMemoryMegabytes = 1992;
 
     static readonly (ScreenRatio Class, float Ratio)[] ScreenRatios =
     [
@@ -15,7 +16,10 @@ public partial class XGlobal
         (ScreenRatio.Config4_3, 4f / 3),
     ];
 
-    public static DeviceType curDeviceType => DeviceType.Android;
+    /// <summary>The profile that picture and handling are tuned to. A desktop keeps the first.</summary>
+    public static DeviceType curDeviceType { get; set; } = DeviceType.Android;
+
+    public static bool lowAppleDevice { get; private set; }
 
     /// <summary>The class of shape that the window is nearest to.</summary>
     public static ScreenRatio curScreenRatio { get; private set; } = ScreenRatio.Config16_9;
@@ -40,6 +44,14 @@ public partial class XGlobal
     {
         curScreenRatio = NearestScreenRatio();
         Log.Info($"curScreenRatio: {curScreenRatio}, Screen.width: {screenW}, Screen.height: {screenH}");
+    }
+
+    static void SpareWeakDevice()
+    {
+        // On these devices the graphics share the system's memory.
+        var memory = HostSystem.MemoryMegabytes;
+        Display.CoarseShadows = lowAppleDevice = memory < LowMemoryMegabytes;
+        Log.Info($"apple device, memorySize: {memory}, graphicsMemorySize: {memory}, lowAppleDevice: {lowAppleDevice}");
     }
 
     static ScreenRatio NearestScreenRatio() =>

@@ -3,8 +3,6 @@ namespace Kerbline.Game.Core;
 // Names and small texts that screens all over the game share.
 public partial class XGlobal
 {
-    public const int TipCount = 21;
-
     static readonly Dictionary<string, LanguageTerm> CityTerms = new()
     {
         ["Tokyo"] = LanguageTerm.东京,
@@ -19,12 +17,15 @@ public partial class XGlobal
     string[] firstNames = [];
     string[] lastNames = [];
 
+    /// <summary>The terms of the loading tips.</summary>
+    public string[] tips { get; private set; } = [];
+
     public static string getPlayerName() => fbLoginState ? instance.myFbName : LocalDB.playerChangedName;
 
     public string generateAIRacerName() => $"{AnyOf(firstNames)} {AnyOf(lastNames)}";
 
     /// <summary>The term of a loading tip.</summary>
-    public string generateTips() => LanguageTerm.加载界面Tips.Key(Rng.Range(1, TipCount + 1));
+    public string generateTips() => AnyOf(tips);
 
     /// <summary>Which cars a race takes, translated.</summary>
     public static string getMatchLimitCarInfo(XGameConfigs.Match match)
@@ -65,10 +66,11 @@ public partial class XGlobal
 
     static string AnyOf(string[] names) => names.Length == 0 ? "" : Rng.Pick(names);
 
-    void LoadNames()
+    void LoadTexts()
     {
         var names = Json.ParseObject(TextResources.Load("Data/NameDict"));
         firstNames = [.. names.Texts("FirstName")];
         lastNames = [.. names.Texts("LastName")];
+        tips = [.. Json.ParseObject(TextResources.Load("Data/Tips")).Texts("Tip")];
     }
 }

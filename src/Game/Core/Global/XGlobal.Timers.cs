@@ -31,9 +31,13 @@ public partial class XGlobal
 
     public void updateOnlineRewardState()
     {
-        LocalDB.hasOnlineReward = OnlineRewardTimes
-            .Index()
-            .Any(reward => LocalDB.onlineTime >= reward.Item && LocalDB.checkHasOnlineReward(reward.Index));
+        LocalDB.hasOnlineReward = false;
+        for (
+            var reward = 0;
+            reward < OnlineRewardTimes.Count && LocalDB.onlineTime >= OnlineRewardTimes[reward];
+            reward++
+        )
+            LocalDB.hasOnlineReward |= LocalDB.checkHasOnlineReward(reward);
         MsgFacade.sendMsg(MsgType.UpdateHasOnlineRewardState);
     }
 

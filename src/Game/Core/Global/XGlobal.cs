@@ -64,7 +64,7 @@ public sealed partial class XGlobal : Component, MsgMediator
         LocalDB.init();
         calculateAllGotExp(true, true);
         XUser.EnsureCreated();
-        LoadNames();
+        LoadTexts();
         PrepareDailyTasks();
         if (LocalDB.isNewUpdatedVersion)
             GreetNewVersion();
@@ -78,6 +78,8 @@ public sealed partial class XGlobal : Component, MsgMediator
     {
         initExtraData();
         ArmBackHomeAdvert();
+        if (curDeviceType != DeviceType.Android)
+            SpareWeakDevice();
         detectDeviceRatio();
         Display.Resized += () => curScreenRatio = NearestScreenRatio();
     }
@@ -118,8 +120,11 @@ public sealed partial class XGlobal : Component, MsgMediator
         requestExtraData(() =>
         {
             if (!aiGenerated)
+            {
+                aiGenerated = true;
                 generateLevelsAI();
-            aiGenerated = true;
+                initModData();
+            }
             requestMailData();
             requestNoticeData();
             requestActivityData();

@@ -8,6 +8,9 @@ public sealed partial class XUser
     /// <summary>By car index.</summary>
     public readonly List<CarData> cars;
 
+    /// <summary>Stars by difficulty and race. The career keeps its own in the save store.</summary>
+    public int[][] matchRecords = [];
+
     public XUser()
     {
         current = this;
@@ -21,6 +24,11 @@ public sealed partial class XUser
     public CarData GetCarData(int index) => cars[index];
 
     public List<CarData> getCarDataList() => cars;
+
+    public int GetMatchStars(int difficulty, int index) => matchRecords[difficulty][index];
+
+    /// <summary>The garage has no settings of its own to read.</summary>
+    public void ReadConfig() { }
 
     internal static void EnsureCreated() => current ??= new XUser();
 

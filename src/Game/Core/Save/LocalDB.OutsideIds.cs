@@ -12,8 +12,6 @@ public static partial class LocalDB
     /// <summary>The version of the running game.</summary>
     public static int nowVersionCode;
 
-    const int VersionCodeConfigId = 8;
-
     /// <summary>The game was updated and has not yet set itself up for the new version.</summary>
     public static bool isNewUpdatedVersion => !VERSION_CODE.Value;
 
@@ -36,7 +34,7 @@ public static partial class LocalDB
 
     public static bool checkHasVersionGift()
     {
-        nowVersionCode = Invariant.Int(TolmSdk.Instance.GetConfig(VersionCodeConfigId)) ?? 0;
+        nowVersionCode = Invariant.Int(TolmSdk.Instance.GetConfig(TolmSdk.CONFIG_KEY_VERSION_CODE)) ?? 0;
         return VERSION_CODE_NEW.Value < nowVersionCode;
     }
 

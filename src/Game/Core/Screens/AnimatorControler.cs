@@ -136,6 +136,15 @@ public sealed class AnimatorControler : Component
             界面?.HideAnimationEnd();
     }
 
+    // For clips to call as the entering, normal, selected or exiting animation ends. None of these needs an answer.
+    public void 进场动画结束() { }
+
+    public void 普通动画结束() { }
+
+    public void 选中动画结束() { }
+
+    public void 出场动画结束() { }
+
     /// <summary>For clips to call: plays a sound.</summary>
     public void 播放音效(string soundName) => AudioPlayer.Instance.playSound(AudioPlayer.soundNames.IndexOf(soundName));
 

@@ -6,13 +6,16 @@ namespace Kerbline.Game.Core;
 /// </summary>
 public sealed class DelayInvoke : Component
 {
-    static DelayInvoke instance => field ??= Scene.Keep(Scene.Spawn(nameof(DelayInvoke))).Add<DelayInvoke>();
+    static DelayInvoke? instance;
+
+    /// <summary>The runner, which is made on first use.</summary>
+    public static DelayInvoke init() => instance ??= Scene.Keep(Scene.Spawn(nameof(DelayInvoke))).Add<DelayInvoke>();
 
     /// <summary>
     /// A delay in game time always ends on a later frame. One in real time that is zero or less runs inside this call.
     /// </summary>
     public static Routine delayDo(Action? action, float delayTime, bool ignoreTimeScale = false) =>
-        instance.Run(ignoreTimeScale ? startIgnoreTimeScale(action, delayTime) : start(action, delayTime));
+        init().Run(ignoreTimeScale ? startIgnoreTimeScale(action, delayTime) : start(action, delayTime));
 
     public static void stopCoroutine(Routine? handle) => handle?.Stop();
 

@@ -3,6 +3,9 @@ namespace Kerbline.Game.Core;
 /// <summary>Makes its node a button that loops the node's sound source while it is held.</summary>
 public sealed class ButtonPress : Component
 {
+    /// <summary>The button sets itself up when it is enabled.</summary>
+    public void Init() { }
+
     protected override void OnEnable()
     {
         Button button = Node.GetOrAdd<Button>();

@@ -51,14 +51,14 @@ public sealed partial class TipManager
             ObjectManager.Instance.ReturnObjectToPool(row);
         rewardTransList.Clear();
 
-        foreach (GoodsData goods in goodsList.Where(goods => goods.goodsType == GoodsType.Money))
+        foreach (GoodsData goods in goodsList.Where(goods => goods is { goodsType: GoodsType.Money, goodsNum: >= 0 }))
         {
             if (ObjectManager.Instance.GetObjectFromPool(RowPool, rewardPrefab, autoCreate: RowPoolSize) is not { } row)
                 continue;
 
             row.SetParent(rewardPrefab.Parent);
-            row.SetActive("Coins", goods.goodsId == GoodsId.Gold);
-            row.SetActive("Diamonds", goods.goodsId == GoodsId.Diamond);
+            row.SetActive("Coins", goods.IsGold);
+            row.SetActive("Diamonds", goods.IsDiamonds);
             row.Child<Image>("Coins/Icon").Sprite = Icons.GoldHeap(goods.goodsNum);
             row.Child<Image>("Diamonds/Icon").Sprite = Icons.DiamondHeap(goods.goodsNum);
             row.SetText("Text", $"x{goods.goodsNum}");
@@ -69,9 +69,9 @@ public sealed partial class TipManager
     private CoinsAnimationData[] FlightsFromRows() =>
         [
             .. rewardTransList
-                .Where(shown => shown.Goods.goodsId is GoodsId.Gold or GoodsId.Diamond)
+                .Where(shown => shown.Goods.IsGold || shown.Goods.IsDiamonds)
                 .Select(shown => new CoinsAnimationData(
-                    shown.Goods.goodsId == GoodsId.Gold ? fly_type.Coin : fly_type.Gem,
+                    shown.Goods.IsGold ? fly_type.Coin : fly_type.Gem,
                     shown.Row.Box.Center,
                     FlyingPieces
                 )),

@@ -1,9 +1,18 @@
+using static Kerbline.Game.Core.XGlobal.XReadOnly;
+
 namespace Kerbline.Game.Menus;
 
 // The exchange of snowballs for diamonds.
 public sealed partial class TipManager
 {
-    private static readonly (int Cost, int Diamonds)[] SnowTiers = [(10, 2), (20, 5), (50, 13), (100, 28), (500, 150)];
+    private static readonly (int Cost, int Diamonds)[] SnowTiers =
+    [
+        (SNOW_BALL_LEVEL_1, SNOW_BALL_REWARD_1),
+        (SNOW_BALL_LEVEL_2, SNOW_BALL_REWARD_2),
+        (SNOW_BALL_LEVEL_3, SNOW_BALL_REWARD_3),
+        (SNOW_BALL_LEVEL_4, SNOW_BALL_REWARD_4),
+        (SNOW_BALL_LEVEL_5, SNOW_BALL_REWARD_5),
+    ];
 
     private static int Snowballs => (int)(LocalDB.snowBall - LocalDB.SALT);
 
@@ -41,7 +50,7 @@ public sealed partial class TipManager
         LocalDB.updateSnowBall(-cost);
         XGlobal.TrackEvent_Firebase("Snowball_redeem", $"{tier}", "Success", 0);
         TolmSdk.Instance.UM_onEvent("Snowball_redeem", $"{tier}");
-        setClaimRewardTip(true, [new XGlobal.GoodsData(XGlobal.GoodsType.Money, XGlobal.GoodsId.Diamond, diamonds)]);
+        setClaimRewardTip(true, [XGlobal.GoodsData.Diamonds(diamonds)]);
         updateSnowStoreTipInfo();
     }
 

@@ -10,6 +10,15 @@ public sealed class TolmChatSdkListener : Component
 {
     private const string ReceiverName = "ChatRoomSdkListener";
 
+    /// <summary>The messages that are logged as they arrive, with what the log calls their text.</summary>
+    private static readonly Dictionary<string, string> LoggedMessages = new()
+    {
+        ["onGetUserList"] = "userListJsonData",
+        ["onGetTalkHistory"] = "talkListJsonData",
+        ["onSetCloudData"] = "data",
+        ["onGetCloudData"] = "data",
+    };
+
     private static TolmChatSdkListener? _instance;
 
     public static event Action<string>? InitEvent;
@@ -30,6 +39,9 @@ public sealed class TolmChatSdkListener : Component
 
     private static void Receive(string message, string text)
     {
+        if (LoggedMessages.TryGetValue(message, out string? label))
+            Log.Info($"Sdk Call Back:::{message}:::{label}:::{text}");
+
         switch (message, text.Split('|'))
         {
             case ("onInit", _):
@@ -45,22 +57,18 @@ public sealed class TolmChatSdkListener : Component
                 TalkToEvent?.Invoke(room, client, content);
                 break;
             case ("onGetUserList", _):
-                Log.Info("Sdk Call Back:::onGetUserList:::userListJsonData:::" + text);
                 GetUserListEvent?.Invoke(
                     Json.ParseArray(text) is { Count: > 0 } ids ? [.. ids.Select(id => id.Text() ?? "")] : null
                 );
                 break;
             case ("onGetTalkHistory", _):
-                Log.Info("Sdk Call Back:::onGetTalkHistory:::talkListJsonData:::" + text);
                 if (Json.ParseArray(text)?.OfType<JsonObject>().Select(ReadLine).ToList() is { Count: > 0 } lines)
                     GetTalkHistoryEvent?.Invoke(lines);
                 break;
             case ("onSetCloudData", [var key, var value, var number, ..]):
-                Log.Info("Sdk Call Back:::onSetCloudData:::data:::" + text);
                 SetCloudDataEvent?.Invoke(key, value, Invariant.Int(number) ?? 0);
                 break;
             case ("onGetCloudData", [var key, var value, ..]):
-                Log.Info("Sdk Call Back:::onGetCloudData:::data:::" + text);
                 GetCloudDataEvent?.Invoke(key, value);
                 break;
         }

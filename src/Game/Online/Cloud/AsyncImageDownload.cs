@@ -35,7 +35,7 @@ public sealed class AsyncImageDownload
         if (string.IsNullOrEmpty(url))
             completeEvent?.Invoke("", null);
         else if (ReadFile(CacheFile(url)) is { } cached)
-            Answer(completeEvent, FileScheme + CacheFile(url), cached);
+            LoadLocalImage(completeEvent, CacheFile(url), cached);
         else
             DownloadImage(url, completeEvent);
     }
@@ -49,7 +49,7 @@ public sealed class AsyncImageDownload
     )
     {
         if (File.Exists(filePath))
-            Answer(completeEvent, FileScheme + filePath, ReadFile(filePath));
+            LoadLocalImage(completeEvent, filePath, ReadFile(filePath));
         else
             completeEvent?.Invoke(filePath ?? "", null);
     }
@@ -69,12 +69,16 @@ public sealed class AsyncImageDownload
     private static string CacheFile(string url) => defImgPath + Md5.Hex(url);
 
     /// <summary>A picture from disk arrives on a later frame, as one from the network does.</summary>
-    private static void Answer(Action<string, Texture?>? completeEvent, string path, Texture? texture) =>
-        GameLoop.Post(() => completeEvent?.Invoke(path, texture));
+    private static void LoadLocalImage(Action<string, Texture?>? completeEvent, string file, Texture? texture)
+    {
+        Log.Info(nameof(LoadLocalImage));
+        GameLoop.Post(() => completeEvent?.Invoke(FileScheme + file, texture));
+    }
 
     private static void DownloadImage(string url, Action<string, Texture?>? completeEvent)
     {
         string path = CacheFile(url);
+        Log.Info(nameof(DownloadImage));
         Log.Info($"downloading new image, SaveName: {Path.GetFileName(path)}, SavePath: {defImgPath}, url: {url}");
         Http.Download(
             url,
@@ -87,7 +91,7 @@ public sealed class AsyncImageDownload
                         $"DownloadImage ERROR, url: {url}, saveName: {Path.GetFileName(path)}, error: {transfer.Error ?? "It is not a picture."}"
                     );
                 else
-                    TryDisk("Write Img File Error::::\n", () => File.WriteAllBytes(path, transfer.Bytes));
+                    Disk.Try("Write Img File Error::::\n", () => File.WriteAllBytes(path, transfer.Bytes));
                 completeEvent?.Invoke(path, texture);
             }
         );
@@ -99,29 +103,18 @@ public sealed class AsyncImageDownload
     {
         Texture? texture = null;
         if (new FileInfo(path) is { Exists: true, Length: >= MinImageBytes and <= MaxImageBytes })
-            TryDisk($"LoadLocalImage error, filePath: {path}, error:", () => texture = Decode(File.ReadAllBytes(path)));
+            Disk.Try(
+                $"LoadLocalImage error, filePath: {path}, error:",
+                () => texture = Decode(File.ReadAllBytes(path))
+            );
         return texture;
     }
 
     private static string? MakeFolder(string name)
     {
         string folder = Path.Combine(DataFolder.Root, name);
-        return TryDisk("AsyncImageDownload init error\n", () => Directory.CreateDirectory(folder))
+        return Disk.Try("AsyncImageDownload init error\n", () => Directory.CreateDirectory(folder))
             ? folder + "/"
             : null;
-    }
-
-    private static bool TryDisk(string failureLabel, Action work)
-    {
-        try
-        {
-            work();
-            return true;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Error(failureLabel, error);
-            return false;
-        }
     }
 }

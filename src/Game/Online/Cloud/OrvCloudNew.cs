@@ -115,7 +115,15 @@ public sealed class OrvCloudNew
 
     /// <summary>A routine that asks for the player's public address. The listener hears of success only.</summary>
     public IEnumerator<Wait> RequestIpAddress(Action<string>? listener) =>
-        LookUp(nameof(RequestIpAddress), Endpoints.Current.AddressLookup, listener);
+        LookUp(
+            nameof(RequestIpAddress),
+            Endpoints.Current.AddressLookup,
+            address =>
+            {
+                Log.Info("ipStr: " + address);
+                listener?.Invoke(address);
+            }
+        );
 
     public void RequestCloudName(Action<string?>? listener) =>
         Send(RequestCommand.GetUserName, Identified("uuid"), "RequestCloudName: ", listener);

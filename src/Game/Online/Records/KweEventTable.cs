@@ -91,7 +91,7 @@ public sealed class KweEventTable(string uid = "", string dataTag = "")
             (Member.trackFile, trackFile),
         ];
         // The player's own save leaves the likes alone: others may have added some since the row was read.
-        if (uid != XGlobal.instance?.myselfPlayer?.uid)
+        if (uid != XGlobal.instance.myselfPlayer?.uid)
             members.Add((Member.likeNum, likeNum));
         members.Add((Member.score, score));
         return RecordJson.Write(members);
@@ -108,10 +108,6 @@ public sealed class KweEventTable(string uid = "", string dataTag = "")
         return table;
     }
 
-    private int WithinCar(int level)
-    {
-        var cars = XGameConfigs.instance.cars;
-        var car = cars.FirstOrDefault(car => car.name == carName) ?? cars[0];
-        return Math.Clamp(level, 0, car.upgradePrices.Length);
-    }
+    private int WithinCar(int level) =>
+        Math.Clamp(level, 0, XGameConfigs.instance.cars[XGlobal.instance.getCarIdxByName(carName)].MaxLevel);
 }

@@ -6,6 +6,8 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
     /// <summary>The race time of a player who has set none, in milliseconds.</summary>
     public const int NoTime = 9_999_999;
 
+    public static readonly DateTime maxOriginDate = new(2050, 1, 1);
+
     /// <summary>The player's position in the list that made it.</summary>
     public int index = idx;
     public bool isMe = isMe;
@@ -17,6 +19,10 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
     public KweRevengeTable? revengeTable;
 
     public string uid => userTable?.uid ?? "";
+
+    // The store keeps no dates, so no row ever looks out of date.
+    public DateTime eventObjCreatedAt => maxOriginDate;
+    public DateTime eventObjUpdatedAt => maxOriginDate;
     public string fbUid
     {
         get => userTable?.fbUid ?? "";
@@ -126,7 +132,7 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
     /// <summary>The rank tag of the betting race in betting mode, otherwise of the chosen event; empty without one.</summary>
     private static string CurrentTag =>
         XGlobal.eventCasino
-            ? XGlobal.instance?.casinoMatchList.ElementAtOrDefault(XGlobal.curCasinoIdx)?.newRankTag ?? ""
+            ? XGlobal.instance.casinoMatchList.ElementAtOrDefault(XGlobal.curCasinoIdx)?.newRankTag ?? ""
             : EventTag;
 
     /// <summary>The rank tag of the chosen event, which the revenge record follows even in betting mode.</summary>
@@ -173,6 +179,9 @@ public sealed partial class ParsePlayer(KweUserTable? table, int idx, bool isMe,
     public void addToFriendList(string uid) => userTable?.addUniqueFriend(uid);
 
     public void setEventTable(KweEventTable? table) => eventTable = table;
+
+    /// <summary>A like is given by setting <see cref="likeNum"/> and saving it.</summary>
+    public void increaseLikeNum() { }
 
     private KweEventTable? CurrentRow()
     {

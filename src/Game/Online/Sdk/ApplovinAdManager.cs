@@ -4,7 +4,7 @@ namespace Kerbline.Game.Online;
 public sealed class ApplovinAdManager : Component
 {
     public const string SkipTutorial = "skip_tuto";
-    public const string PassLevel = "passlevel";
+    public const string PassLevel = TolmSdk.M_PASSLEVEL;
     public const string DoubleScore = "Double_Score";
     public const string PaintUnlock = "Paint_Unlock";
     public const string WheelUnlock = "Wheel_Unlock";

@@ -99,6 +99,12 @@ public sealed partial class TolmSdk
 
     public void ShowMore() => LeaveApp("moreGame");
 
+    /// <summary>The SDK loads its adverts unasked.</summary>
+    public void LoadAd(string tag) { }
+
+    /// <summary>The SDK has no such advert.</summary>
+    public void ShowPopupIconAd() { }
+
     /// <summary>A call that may send the player out of the game.</summary>
     private void LeaveApp(string method, params object?[] arguments)
     {

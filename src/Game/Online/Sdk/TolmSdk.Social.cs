@@ -35,4 +35,11 @@ public sealed partial class TolmSdk
     public void Challenge(string title, string message) => LeaveApp("challenge", title, message);
 
     public void Like() => LeaveApp("like");
+
+    // The SDK has no counterpart of these three: friends come with the login, and it shares only the game itself.
+    public void FetchFriends() { }
+
+    public void FetchScores() { }
+
+    public void Share(string contentURL, string tag, string quote) { }
 }

@@ -8,8 +8,10 @@ public sealed partial class TolmSdk
 {
     public const string NativeClassName = "com.vessa.client.Vessa";
     private const string MissingConfig = "0";
+    private const int CachedFiles = 20;
 
     private INativeClass? _class;
+    private FileCache? lruCache;
 
     public static TolmSdk Instance { get; } = new();
 
@@ -28,7 +30,8 @@ public sealed partial class TolmSdk
             Log.Error($"TolmSdk Init Error:::\n{error.Message}\n{error.StackTrace}");
             _class = null;
         }
-        OpenFileCache();
+        if (DataFolder.IsOpen)
+            lruCache ??= new FileCache(Path.Combine(DataFolder.Root, "filecache"), CachedFiles);
     }
 
     public void OnStart() => Call("onStart");
@@ -111,6 +114,21 @@ public sealed partial class TolmSdk
     /// <summary>Answered by <see cref="TolmSdkListener.OnCacheUrlResult"/>.</summary>
     public void CacheUrl(int tag, string url) => Call("cacheUrl", tag, url);
 
+    /// <inheritdoc cref="FileCache.Download"/>
+    public void DownloadFile(string url, Action<byte[]?> completeEvent)
+    {
+        if (lruCache is null)
+            completeEvent(null);
+        else
+            lruCache.Download(url, completeEvent);
+    }
+
+    /// <inheritdoc cref="FileCache.Read"/>
+    public byte[]? LoadLocalFile(string url) => lruCache?.Read(url);
+
+    /// <summary>The SDK keeps no log.</summary>
+    public void SdkLog(string message) { }
+
     public bool HasApp(string packageName) => Ask(false, "hasApp", packageName);
 
     public void LaunchApp(string packageName) => LeaveApp("launchApp", packageName);
@@ -142,21 +160,4 @@ public sealed partial class TolmSdk
 
     private T Ask<T>(T fallback, string method, params object?[] arguments) =>
         _class?.Call(method, arguments) is T answer ? answer : fallback;
-
-    private static void OpenFileCache()
-    {
-        if (!DataFolder.IsOpen)
-            return;
-        string folder = Path.Combine(DataFolder.Root, "filecache");
-        try
-        {
-            Directory.CreateDirectory(folder);
-            File.AppendAllText(Path.Combine(folder, "filedirmeta"), "");
-            Log.Info("TolmSdk.defFilePath ::: " + folder);
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            Log.Warning("The SDK's file cache could not be opened: " + error.Message);
-        }
-    }
 }

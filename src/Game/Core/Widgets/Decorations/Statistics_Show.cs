@@ -7,7 +7,7 @@ public sealed class Statistics_Show : Component
 
     protected override void OnEnable()
     {
-        if (XGlobal.instance is not null)
+        if (XGlobal.Exists)
             XGlobal.TrackEvent_Orv("VideoBtn", statisticsValue.Replace("VideoBtn_", "").Replace("_Show", ""), "Show");
     }
 }

@@ -37,6 +37,9 @@ public sealed class KeloSrollView : ScrollView
 
     public static float HeightOf(Node node) => node.Box.Center.Y;
 
+    /// <summary>The list counts its items itself, so there is nothing to set up.</summary>
+    public void InitSrollView(int MaxCount) { }
+
     /// <summary>Glides an item onto the marker.</summary>
     public void MoveFirstPanel(int curIdx)
     {
