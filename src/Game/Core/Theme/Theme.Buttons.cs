@@ -55,18 +55,20 @@ public static partial class Theme
         Group(name).Fill().OnClick(onClick).Sounding(null).Change<Button>(button => button.Plain = true);
 
     /// <summary>A picture of a key.</summary>
-    public static Node KeyCap(Key key)
-    {
-        string term = $"key.{key}";
-        Node legend =
-            KeyArrows.TryGetValue(key, out Sprite? arrow) ? Icon("Legend", arrow, 14)
-            : Localization.HasTerm(term) ? Caption("Legend", term).FontSize(14)
-            : Caption("Legend").FontSize(14).Literal(key.ToString());
-        return Row("Key", 0, legend.Tint(Palette.Text))
+    public static Node KeyCap(Key key) =>
+        Row("Key", 0, KeyLegend(key, 14).Tint(Palette.Text))
             .Pad(6, 0)
             .Height(22)
             .Change<Box>(box => box.MinWidth = 24)
             .Backed(Skins.KeyCap);
+
+    /// <summary>What is printed on a key: its arrow or its name.</summary>
+    public static Node KeyLegend(Key key, float size)
+    {
+        string term = $"key.{key}";
+        return KeyArrows.TryGetValue(key, out Sprite? arrow) ? Icon("Legend", arrow, size)
+            : Localization.HasTerm(term) ? Caption("Legend", term).FontSize(size)
+            : Caption("Legend").FontSize(size).Literal(key.ToString());
     }
 
     private static IEnumerable<Node> IconAndText(Sprite? icon, string? term, float size = 23) =>
