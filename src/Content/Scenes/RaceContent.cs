@@ -23,6 +23,8 @@ public static class RaceContent
             yield return share * TrackShare;
 
         parts.Road.Node.AddChild("Ending").With(Fireworks(new Course(track, parts.Road.antiClockwise)));
+        foreach (Node gate in parts.Lessons.Children)
+            gate.Add(Lesson(Enum.Parse<GuideItem.GuideType>(gate.Name)));
         root.With(
             Templates.Build(ChaseRig.CameraTemplate),
             Templates.Build(ChaseRig.SkidmarksTemplate),
@@ -31,6 +33,10 @@ public static class RaceContent
             new Node(nameof(RaceScene)).With(Controller(parts, root.AddChild("MapCamera").Hidden()))
         );
     }
+
+    // No lesson hides by itself: a new player takes the time that they need.
+    private static GuideItem Lesson(GuideItem.GuideType step) =>
+        new() { guideType = step, autoHideDelayTime = InnerGameGuideManager.Frozen };
 
     private static Node Fireworks(Course course)
     {
@@ -45,6 +51,7 @@ public static class RaceContent
     {
         (Atmosphere dry, Atmosphere rain) = (parts.Climate.Dry, parts.Climate.Rain);
         EventIntroduction introduction = parts.Introduction;
+        bool teaches = parts.Lessons.Children.Count > 0;
         return new RaceScene
         {
             roadSystem = parts.Road,
@@ -67,6 +74,8 @@ public static class RaceContent
             opponentCameraPath = introduction.OpponentCamera.Add<CameraPathEventCallBack>(),
             myselfCameraPath = introduction.MyselfCamera.Add<CameraPathEventCallBack>(),
             readyCameraPath = introduction.ReadyCamera.Add<CameraPathEventCallBack>(),
+            touchMediaPlayer = teaches ? new DriftClip() : null,
+            tiltMediaPlayer = teaches ? new DriftClip() : null,
             autoDriftGuidePlayerResetPoint = parts.Marks.Find(nameof(RaceScene.autoDriftGuidePlayerResetPoint)),
             autoCrashAIGuideAIGeneratePoint = parts.Marks.Find(nameof(RaceScene.autoCrashAIGuideAIGeneratePoint)),
             crashAIGuideAIGeneratePoint = parts.Marks.Find(nameof(RaceScene.crashAIGuideAIGeneratePoint)),

@@ -4,7 +4,7 @@ namespace Kerbline.Dev.Play;
 /// Drives the player's car as a player would, by the keys alone: it aims a little way down the road, dodges traffic,
 /// drifts where steering is not enough and burns nitro on the straights. Call <see cref="Step"/> once a frame.
 /// </summary>
-public sealed class AutoDriver
+public sealed partial class AutoDriver
 {
     private const float LookAheadSeconds = 0.5f;
     private const float LeastLookAhead = 14;
@@ -32,6 +32,8 @@ public sealed class AutoDriver
 
     public void Step()
     {
+        if (FollowTutorial())
+            return;
         if (
             !GameUI.IsRacing
             || GameUI.levelComplete
@@ -68,7 +70,7 @@ public sealed class AutoDriver
         bool isStraight =
             MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees
             && car.state != XCarController.CarState.Drift;
-        Tap(Key.Space, isStraight && car.totalNitro > LeastNitro && car.nitroState != XCarController.NosState.Step2);
+        Tap(Key.Space, isStraight && HasNitroToSpare(car) && car.nitroState != XCarController.NosState.Step2);
     }
 
     public void ReleaseKeys()

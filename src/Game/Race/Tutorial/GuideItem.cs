@@ -49,7 +49,8 @@ public sealed class GuideItem : Component, ITriggerListener
         Welcome,
     }
 
-    private bool ComesTooEarly => guideType == GuideType.GuideEnd && lastGuideType is not (GuideType.CrashAI or GuideType.Nitro2);
+    private bool ComesTooEarly =>
+        guideType == GuideType.GuideEnd && lastGuideType is not (GuideType.CrashAI or GuideType.Nitro2);
 
     public void OnTriggerEnter(Collider other)
     {

@@ -39,7 +39,8 @@ public sealed partial class InnerGameGuideManager
 
     private static XCarInput? Steering(int side) => side == Right ? Car.inputSteerR : Car.inputSteerL;
 
-    private static bool AsksForDrift(int side) => IsPressed(Steering(side)) && (Car.IsDrifting || IsPressed(Car.inputBrake));
+    private static bool AsksForDrift(int side) =>
+        IsPressed(Steering(side)) && (Car.IsDrifting || IsPressed(Car.inputBrake));
 
     private void DemonstrateDrift()
     {
@@ -47,7 +48,7 @@ public sealed partial class InnerGameGuideManager
             return;
 
         ForceDrift(Right);
-        autoDriftPersistTime += Hitches.Ignored(Time.Delta);
+        autoDriftPersistTime += Time.Delta;
         if (autoDriftPersistTime > autoDriftTime)
             hideGuide(true);
     }
@@ -89,7 +90,7 @@ public sealed partial class InnerGameGuideManager
     private void HoldDrift(int side)
     {
         ForceDrift(side);
-        dirBtnPressingPersistTime += FrameSeconds;
+        dirBtnPressingPersistTime += Time.RealDelta;
         if (dirBtnPressingPersistTime >= driftGuideTime)
             hideGuide(true);
         else

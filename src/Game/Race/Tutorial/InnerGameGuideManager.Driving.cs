@@ -138,8 +138,12 @@ public sealed partial class InnerGameGuideManager
                 ReleaseSteering();
                 Aim(Car, Race.afterAutoDriftGuideLookAtPoint?.Position, AimPerSecond * Time.Delta);
                 break;
-            case GuideType.TurnRight or GuideType.DriftRight or GuideType.Nitro1 or GuideType.DriftLeft
-                when Car.state == CarState.Run && !Car.isSteering && !Race.reverseDir:
+            case GuideType.TurnRight
+            or GuideType.DriftRight
+            or GuideType.Nitro1
+            or GuideType.DriftLeft
+                when Car.state == CarState.Run && !IsPressed(Car.inputSteerL) && !IsPressed(Car.inputSteerR):
+                ReleaseSteering();
                 Aim(Car, Car.TargetPosition, AimPerSecond * Time.Delta);
                 break;
         }

@@ -127,7 +127,7 @@ public sealed partial class InnerGameGuideManager
         maskBg.SetActive(false);
         HideMarks();
         hideNormalTips(false);
-        crashAICountTime += FrameSeconds;
+        crashAICountTime += Time.RealDelta;
         if (crashAICountTime > LongestRamSeconds)
             hideGuide(true);
     }

@@ -19,7 +19,11 @@ public sealed partial class InnerGameGuideManager
         [GuideType.TurnLeft] = new(Guide_Voice_4_BtnTurnLeft, [], Guide_Voice_18_TiltTurnLeft),
         [GuideType.AutoDriftRight] = new(Guide_Voice_6_AutoDrift, []),
         [GuideType.DriftVideo] = new(Guide_Voice_7_DriftVideo, [Guide_Voice_6_AutoDrift]),
-        [GuideType.DriftRight] = new(Guide_Voice_9_BtnDriftRight2, [Guide_Voice_8_DriftRight1], Guide_Voice_19_TiltDriftRight2),
+        [GuideType.DriftRight] = new(
+            Guide_Voice_9_BtnDriftRight2,
+            [Guide_Voice_8_DriftRight1],
+            Guide_Voice_19_TiltDriftRight2
+        ),
         [GuideType.Nitro1] = new(Guide_Voice_10_Nitro1, [Guide_Voice_9_BtnDriftRight2, Guide_Voice_19_TiltDriftRight2]),
         [GuideType.DriftLeft] = new(Guide_Voice_11_DriftAgin, [Guide_Voice_10_Nitro1]),
         [GuideType.Nitro2] = new(Guide_Voice_12_Nitro2, [Guide_Voice_11_DriftAgin]),
@@ -31,7 +35,10 @@ public sealed partial class InnerGameGuideManager
 
     private static readonly Dictionary<GuideType, (Cue Cue, string Animation)> Praises = new()
     {
-        [GuideType.TurnLeft] = (new(Guide_Voice_5_TurnOk, [Guide_Voice_4_BtnTurnLeft, Guide_Voice_18_TiltTurnLeft]), "good"),
+        [GuideType.TurnLeft] = (
+            new(Guide_Voice_5_TurnOk, [Guide_Voice_4_BtnTurnLeft, Guide_Voice_18_TiltTurnLeft]),
+            "good"
+        ),
         [GuideType.Nitro2] = (new(Guide_Voice_13_DriftOk, [Guide_Voice_12_Nitro2]), "great"),
         [GuideType.CrashAI] = (new(Guide_Voice_16_CrashAIOk, [Guide_Voice_15_CrashAI]), "perfect"),
     };
@@ -115,7 +122,10 @@ public sealed partial class InnerGameGuideManager
     private void RecordVolumes()
     {
         if (curBgMusicId < 0)
-            (curBgMusicId, originBgMusicVolume) = (AudioPlayer.Instance.getCurMusicId(), AudioPlayer.Instance.getCurMusicVolume());
+            (curBgMusicId, originBgMusicVolume) = (
+                AudioPlayer.Instance.getCurMusicId(),
+                AudioPlayer.Instance.getCurMusicVolume()
+            );
     }
 
     private void EaseVolumes()
@@ -127,13 +137,14 @@ public sealed partial class InnerGameGuideManager
         if (!soundPlaying)
             return;
 
-        resumeBgMusicVolumeTime -= FrameSeconds;
+        resumeBgMusicVolumeTime -= Time.RealDelta;
         soundPlaying = resumeBgMusicVolumeTime > 0;
         if (!soundPlaying && showGirl.Node.IsLive)
             showGirl.Play(Coach.Listening);
 
         // Music that the player keeps quieter than the ducked level is not turned up by it.
-        float Eased(float volume, float usual) => Scalar.Lerp(volume, soundPlaying ? MathF.Min(DuckedVolume, usual) : usual, share);
+        float Eased(float volume, float usual) =>
+            Scalar.Lerp(volume, soundPlaying ? MathF.Min(DuckedVolume, usual) : usual, share);
     }
 
     /// <summary>A line of the coach's, the lines that it interrupts, and its wording for tilt steering if that differs.</summary>

@@ -38,15 +38,15 @@ public sealed partial class InnerGameGuideManager : Component
 
     public bool guideShowing { get; private set; }
 
-    private static GameUI Hud => GameUI.instance ?? throw new InvalidOperationException("The tutorial needs a race display.");
+    private static GameUI Hud =>
+        GameUI.instance ?? throw new InvalidOperationException("The tutorial needs a race display.");
 
-    private static RaceScene Race => RaceScene.instance ?? throw new InvalidOperationException("The tutorial needs a race.");
+    private static RaceScene Race =>
+        RaceScene.instance ?? throw new InvalidOperationException("The tutorial needs a race.");
 
     private static XCarController Car => Race.playerCarEngine;
 
     private static bool Tilts => LocalDB.controlMode == LocalDB.ControlMode.Tilt;
-
-    private static float FrameSeconds => Hitches.Ignored(Time.RealDelta);
 
     public void showGuide(GuideType guideType, float autoHideTime)
     {
@@ -91,7 +91,8 @@ public sealed partial class InnerGameGuideManager : Component
         guideAutoHideCoroutine = null;
     }
 
-    protected override void OnCreate() => (autoDriftRight, autoDriftLeft, lastGuideType) = (false, false, GuideType.None);
+    protected override void OnCreate() =>
+        (autoDriftRight, autoDriftLeft, lastGuideType) = (false, false, GuideType.None);
 
     protected override void OnStart() => originEngineSoundVolume = Car.engineVolume;
 
@@ -124,8 +125,8 @@ public sealed partial class InnerGameGuideManager : Component
     {
         ShowMask(MathF.Min(_mask.Alpha + maskBgOriginAlpha * Time.RealDelta, maskBgOriginAlpha));
         if (Time.Scale > SlowMotion)
-            Time.Scale = MathF.Max(Time.Scale - FrameSeconds / delayPauseTime, 0);
-        curDelayTime -= FrameSeconds;
+            Time.Scale = MathF.Max(Time.Scale - Time.RealDelta / delayPauseTime, 0);
+        curDelayTime -= Time.RealDelta;
         if (curDelayTime >= 0)
             return;
 

@@ -18,8 +18,17 @@ internal static class RandomChars
     private const string Digits = "0123456789";
     private const string Symbols = "#@$^*?~&";
 
-    private static readonly string[] Sets = [Lower, Upper, Lower + Upper, Digits, Symbols, Lower + Upper + Digits + Symbols];
+    private static readonly string[] Sets =
+    [
+        Lower,
+        Upper,
+        Lower + Upper,
+        Digits,
+        Symbols,
+        Lower + Upper + Digits + Symbols,
+    ];
 
     // Not the game's own source: an ornament drawn every frame must not change how a seeded race runs.
-    public static string Draw(this RandomCharsType type, int length) => Random.Shared.GetString(Sets[(int)type], length);
+    public static string Draw(this RandomCharsType type, int length) =>
+        Random.Shared.GetString(Sets[(int)type], length);
 }

@@ -19,7 +19,7 @@ public sealed class TW_Regular : Typewriter
 
     protected override void CharIndexPlus()
     {
-        time += Hitches.Ignored(unscaledTime ? Time.RealDelta : Time.Delta);
+        time += unscaledTime ? Time.RealDelta : Time.Delta;
         if (time < charTime)
             return;
 

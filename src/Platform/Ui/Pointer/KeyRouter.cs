@@ -15,8 +15,11 @@ internal static class KeyRouter
         for (int i = Held.Count - 1; i >= 0; i--)
         {
             (Key key, Button button) = Held[i];
-            if (!IsHeard(key) || !button.IsRunning || !Keyboard.IsHeld(key))
-                Release(i, clicks: IsHeard(key) && button.IsRunning);
+
+            // Hiding lets a button go, even if it is shown again within the frame.
+            bool isStillPressed = IsHeard(key) && button.IsPressed;
+            if (!isStillPressed || !Keyboard.IsHeld(key))
+                Release(i, clicks: isStillPressed);
         }
         for (int i = Shown.Count - 1; i >= 0; i--)
         {

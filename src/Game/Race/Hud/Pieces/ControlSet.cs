@@ -44,7 +44,7 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
                 .As(out XCarInput nitro),
             NitroButton("BtnNitroR", Small, nitro).At(Anchor.BottomRight, -Outer - 10, Floor + Large + 24)
         );
-        return new(set.Playing(Motions.FadeIn), left, right, brake, nitro);
+        return new(Animated(set), left, right, brake, nitro);
     }
 
     /// <summary>Two lamps that show the tilt at the left, and a brake and a nitro button at the right.</summary>
@@ -67,8 +67,12 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
                 deltaPerSecond = 1,
             }
         );
-        return new(set.Playing(Motions.FadeIn), left, right, brake, nitro);
+        return new(Animated(set), left, right, brake, nitro);
     }
+
+    /// <summary>A set fades in when it is shown, and again when the tutorial hands over all of it.</summary>
+    private static Node Animated(Node set) =>
+        set.Playing(Motions.FadeIn, "In").Change<StateMachine>(states => states.When("State", 1, "In"));
 
     private static Node Pad(string name, Sprite icon, float size, Key[] keys) =>
         Icon(name, HudArt.MapGlass, size)

@@ -50,7 +50,10 @@ public sealed partial class InnerGameGuideManager
     public void highLightUIElement(Node panel, params Node[] rectTrans)
     {
         panel.SetActive(true);
-        lastHighLightUI = [.. rectTrans.Select(node => XUtils.Tools.instantiateGuideUI(node, node.Parent, false))];
+        lastHighLightUI =
+        [
+            .. rectTrans.Select(node => XUtils.Tools.instantiateGuideUI(node, node.Parent ?? panel, false)),
+        ];
         foreach ((int index, Node copy) in lastHighLightUI.Index())
         {
             copy.SetParent(panel, keepWorldPose: true);

@@ -9,7 +9,7 @@ public sealed partial class InnerGameGuideManager
     private static readonly Key[] ContinueKeys = [Key.Enter, Key.Space];
 
     private static readonly Clip Ripple = new Clip(0.9f, Loops: true)
-        .Animate(Channel.Scale, 1, 1.3f)
+        .Animate(Channel.Scale, 1, 1.5f)
         .Animate(Channel.Alpha, 1, 0, Ease.InQuad);
 
     /// <summary>The race display's two sets of buttons.</summary>
@@ -61,21 +61,28 @@ public sealed partial class InnerGameGuideManager
         spinePanel = Row(
                 "SpinePanel",
                 32,
-                Group("Screen", _videoImg = Group("VideoImg").Hidden()).Size(DriftClip.Width, DriftClip.Height).Backed(Skins.Well),
+                Group("Screen", _videoImg = Group("VideoImg").Hidden())
+                    .Size(DriftClip.Width, DriftClip.Height)
+                    .Backed(Skins.Well),
                 DriftClip.KeysFigure("SpinePhone", CompleteDriftVideo).As(out _spinePhone),
                 driftVideoCompleteTip = ContinuePrompt().At(Anchor.Bottom, 0, -32)
             )
             .Pad(32)
             .Backed(Skins.Window)
             .At(Anchor.Center, 0, -40)
-            .With(new StateMachine().State("Lit", new Clip(0.3f).Animate(Channel.Brightness, 1.6f, 1)).When("State", 1, "Lit"));
+            .With(
+                new StateMachine()
+                    .State("Lit", new Clip(0.3f).Animate(Channel.Brightness, 1.6f, 1))
+                    .When("State", 1, "Lit")
+            );
 
         Group(
                 nameof(InnerGameGuideManager),
                 maskBg = Block("MaskBg", Palette.Ink).Fill().Solid().Hidden().As(out _mask),
                 _objUse = Group("ObjUse", Rays("Rays", Palette.Cyan.WithAlpha(0.3f), 800)).Hidden(),
                 spinePanel.Hidden(),
-                guideNormalTips = Group("NormalTips", LessonCards.Cards(tilts: false), LessonCards.Cards(tilts: true)).Hidden(),
+                guideNormalTips = Group("NormalTips", LessonCards.Cards(tilts: false), LessonCards.Cards(tilts: true))
+                    .Hidden(),
                 guidePauseTips.Hidden(),
                 _controlOption = ControlOption().Hidden(),
                 _marks = Group("Marks", btnCircle, btnCircle2, tapTip.Node, tapTip2.Node, guideHandL, guideHandR),
@@ -93,8 +100,9 @@ public sealed partial class InnerGameGuideManager
             .Add(this);
     }
 
-    private static Node ButtonCircle() =>
-        Group("Circle", SelectionFrame("Frame"), SelectionFrame("Ripple").Playing(Ripple)).Hidden();
+    private static Node ButtonCircle() => Group("Circle", Ring("Ring"), Ring("Ripple").Playing(Ripple)).Hidden();
+
+    private static Node Ring(string name) => Icon(name, HudArt.ThinRing).Fill(new Insets(-6, -6)).Tint(Palette.Accent);
 
     private static Node PointingHand() => Group("Hand", Icon("Icon", Icons.Hand, 72).Playing(Motions.Bob)).Hidden();
 
@@ -107,7 +115,8 @@ public sealed partial class InnerGameGuideManager
             .Playing(Motions.PopIn)
             .Hidden();
 
-    private Node AnywhereButton(string name) => TouchArea(name, onClick).Change<Button>(button => button.Keys = ContinueKeys).Hidden();
+    private Node AnywhereButton(string name) =>
+        TouchArea(name, onClick).Change<Button>(button => button.Keys = ContinueKeys).Hidden();
 
     private Node ControlOption() =>
         Column(
@@ -117,7 +126,13 @@ public sealed partial class InnerGameGuideManager
                 Row(
                     "Choices",
                     32,
-                    ControlChoice("Touch", "settings.buttons", "tutorial.controls.touch", LessonCards.SteeringKeys(), Key.Enter),
+                    ControlChoice(
+                        "Touch",
+                        "settings.buttons",
+                        "tutorial.controls.touch",
+                        LessonCards.SteeringKeys(),
+                        Key.Enter
+                    ),
                     ControlChoice("Tilt", "settings.tilt", "tutorial.controls.tilt", LessonCards.SwayingWheel(), Key.T)
                 ),
                 Body("Note", "tutorial.controls.note").Outlined()

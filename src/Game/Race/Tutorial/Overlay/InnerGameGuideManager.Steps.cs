@@ -132,7 +132,12 @@ public sealed partial class InnerGameGuideManager
     }
 
     private void PointAtSteering(int side) =>
-        PointAt(Lift(SteeringButton(side)), tapTip, btnCircle, side == Right ? "tutorial.holdRight" : "tutorial.holdLeft");
+        PointAt(
+            Lift(SteeringButton(side)),
+            tapTip,
+            btnCircle,
+            side == Right ? "tutorial.holdRight" : "tutorial.holdLeft"
+        );
 
     private void Withdraw(GuideType step, bool readyNextGuide)
     {
@@ -158,7 +163,7 @@ public sealed partial class InnerGameGuideManager
                 break;
             case GuideType.Nitro2:
                 setGuideBtnActive(true, true);
-                Controls.Get<StateMachine>()?.SetInt("State", 1);
+                Controls.Require<StateMachine>().SetInt("State", 1);
                 break;
             case GuideType.CrashAI or GuideType.AutoCrashAI:
                 EndKnockDown();

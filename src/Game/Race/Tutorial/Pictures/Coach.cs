@@ -30,7 +30,10 @@ internal static class Coach
         {
             canvas.Fill("M116 172h34v44q-17 22-34 0z", 0xD9936B, Skin);
             canvas.Fill("M44 320C44 264 54 226 108 211L133 234 158 211C208 224 220 262 220 320z", Jacket, JacketShade);
-            canvas.Fill("M62 242Q74 222 108 211l4 10Q80 232 70 250zM202 242Q190 222 158 211l-4 10Q184 230 194 250z", White);
+            canvas.Fill(
+                "M62 242Q74 222 108 211l4 10Q80 232 70 250zM202 242Q190 222 158 211l-4 10Q184 230 194 250z",
+                White
+            );
             canvas.Fill("M80 320Q80 286 73 264L68 320zM186 320Q186 286 193 264L197 320z", 0xB93607);
             canvas.Fill("M112 198l21 32 21-32 10 16-31 34-31-34z", 0x2C4078, Navy);
             canvas.Fill("M131 244h4v76h-4z", Navy);
@@ -40,7 +43,12 @@ internal static class Coach
 
     private static readonly Part UpperArm = new(
         new SKRect(180, 224, 250, 316),
-        canvas => canvas.Fill("M186 232Q206 222 218 244L245 288Q250 310 228 314Q216 314 210 304L190 272z", Jacket, JacketShade)
+        canvas =>
+            canvas.Fill(
+                "M186 232Q206 222 218 244L245 288Q250 310 228 314Q216 314 210 304L190 272z",
+                Jacket,
+                JacketShade
+            )
     );
 
     private static readonly Part Forearm = new(
@@ -48,7 +56,11 @@ internal static class Coach
         canvas =>
         {
             canvas.Fill("M227 246l31 4-10 50q-5 15-20 13-15-4-13-19z", 0xFFA34A, JacketShade);
-            canvas.Fill("M226 216q9-8 9-27 2-9 10-6 7 5 3 24h12q9 2 7 11l-3 20q-2 8-11 8H234q-9-2-10-11z", Skin, SkinShade);
+            canvas.Fill(
+                "M226 216q9-8 9-27 2-9 10-6 7 5 3 24h12q9 2 7 11l-3 20q-2 8-11 8H234q-9-2-10-11z",
+                Skin,
+                SkinShade
+            );
             canvas.Fill("M250 216h17v2H250zM249 225h17v2H249zM248 234h16v2H248z", 0xD08A62);
             canvas.Fill("M225 241l35 4-2 12-35-4z", Navy);
         }
@@ -58,7 +70,11 @@ internal static class Coach
         new SKRect(10, 48, 102, 180),
         canvas =>
         {
-            canvas.Fill("M94 62C60 38 30 68 33 108C35 140 24 160 12 172C52 178 76 148 77 114C78 98 88 90 100 86z", Hair, HairShade);
+            canvas.Fill(
+                "M94 62C60 38 30 68 33 108C35 140 24 160 12 172C52 178 76 148 77 114C78 98 88 90 100 86z",
+                Hair,
+                HairShade
+            );
             canvas.Fill("M72 62Q44 72 45 108Q46 130 40 146Q54 128 53 106Q53 76 72 62z", 0xB85A34);
         }
     );
@@ -92,7 +108,10 @@ internal static class Coach
             canvas.Fill(Oval(117, 132, 8, 10) + Oval(157, 132, 8, 10), 0x14506B, 0x22B3C9);
             canvas.Fill(Oval(117, 132, 4, 6) + Oval(157, 132, 4, 6), 0x0B1226);
             canvas.Fill(Oval(120, 128, 3, 3) + Oval(160, 128, 3, 3), White);
-            canvas.Fill("M99 124l5 1Q116 113 127 128Q115 118 104 131zM172 124l-5 1Q155 113 144 128Q156 118 167 131z", 0x2A130B);
+            canvas.Fill(
+                "M99 124l5 1Q116 113 127 128Q115 118 104 131zM172 124l-5 1Q155 113 144 128Q156 118 167 131z",
+                0x2A130B
+            );
         }
     );
 
@@ -125,7 +144,15 @@ internal static class Coach
                 nameof(Coach),
                 UpperArm.Picture(),
                 Torso.Picture(),
-                Joint("Head", 133, 186, Joint("Ponytail", 90, 72, Ponytail.Picture()), Head.Picture(), Joint("Eyes", 136, 134, Eyes.Picture()), Joint("Mouth", 136, 161, Mouth.Picture())),
+                Joint(
+                    "Head",
+                    133,
+                    186,
+                    Joint("Ponytail", 90, 72, Ponytail.Picture()),
+                    Head.Picture(),
+                    Joint("Eyes", 136, 134, Eyes.Picture()),
+                    Joint("Mouth", 136, 161, Mouth.Picture())
+                ),
                 Joint("Forearm", 231, 297, Forearm.Picture())
             )
             .Size(Width, Height)
@@ -134,7 +161,9 @@ internal static class Coach
 
     /// <summary>Path data for an upright ellipse.</summary>
     public static string Oval(int x, int y, int across, int down) =>
-        FormattableString.Invariant($"M{x - across} {y}a{across} {down} 0 1 0 {2 * across} 0a{across} {down} 0 1 0 {-2 * across} 0z");
+        FormattableString.Invariant(
+            $"M{x - across} {y}a{across} {down} 0 1 0 {2 * across} 0a{across} {down} 0 1 0 {-2 * across} 0z"
+        );
 
     /// <summary>Holds parts that turn about a point of the grid.</summary>
     private static Node Joint(string name, float x, float y, params IEnumerable<Node> parts) =>
@@ -155,6 +184,7 @@ internal static class Coach
             }
         );
 
-        public Node Picture() => Theme.Picture("Picture", _sprite, area.Width, area.Height).At(Anchor.TopLeft, area.Left, -area.Top);
+        public Node Picture() =>
+            Theme.Picture("Picture", _sprite, area.Width, area.Height).At(Anchor.TopLeft, area.Left, -area.Top);
     }
 }

@@ -20,7 +20,12 @@ public sealed class DriftClip
     /// <summary>The centre of the bend, from the middle of the picture.</summary>
     private static readonly Vector2 Hub = new(30, -90);
 
-    private static readonly Curve Slide = Curve.Smooth((BrakeAt, 0), (BrakeAt + 0.1f, 38), (BendTo - 0.06f, 34), (BendTo + 0.1f, 0));
+    private static readonly Curve Slide = Curve.Smooth(
+        (BrakeAt, 0),
+        (BrakeAt + 0.1f, 38),
+        (BendTo - 0.06f, 34),
+        (BendTo + 0.1f, 0)
+    );
     private static readonly Curve Steering = KeyPicture.Presses((BendFrom - 0.04f, BendTo));
     private static readonly Curve Braking = KeyPicture.Presses((BrakeAt, BrakeAt + 0.08f));
 
@@ -62,7 +67,10 @@ public sealed class DriftClip
     /// <summary>The keys of the film's driver, with a looping state for each control mode.</summary>
     public static Node KeysFigure(string name, Action looped)
     {
-        Clip keys = new Clip(Seconds, Loops: true).Pressing(Steering, "Steer/Right").Pressing(Braking, "Brake/Down").Then(_ => looped());
+        Clip keys = new Clip(Seconds, Loops: true)
+            .Pressing(Steering, "Steer/Right")
+            .Pressing(Braking, "Brake/Down")
+            .Then(_ => looped());
         return Column(
                 name,
                 16,
@@ -70,10 +78,19 @@ public sealed class DriftClip
                 Line("Steer", Key.Right, "tutorial.hold"),
                 Line("Brake", Key.Down, "tutorial.tap")
             )
-            .With(new StateMachine().State("Touch_Drift", keys).State("Tilt_Drift", keys.Animate(Channel.Turn, 0, -50, Steering.Evaluate, "Wheel")));
+            .With(
+                new StateMachine()
+                    .State("Touch_Drift", keys)
+                    .State("Tilt_Drift", keys.Animate(Channel.Turn, 0, -50, Steering.Evaluate, "Wheel"))
+            );
 
         static Node Line(string name, Key key, string verb) =>
-            Row(name, 16, KeyPicture.Create(key), Heading("Verb", verb).Tint(Palette.Cyan).Width(120).Align(Anchor.Left));
+            Row(
+                name,
+                16,
+                KeyPicture.Create(key),
+                Heading("Verb", verb).Tint(Palette.Cyan).Width(120).Align(Anchor.Left)
+            );
     }
 
     public void PlayIn(Node screen) => screen.AddChild(_film);
@@ -100,7 +117,10 @@ public sealed class DriftClip
         Stroke(0xE8392F, 112, dash: 16);
         Stroke(0x39425A, 98);
         Stroke(0xC9D5EA, 2.5f, dash: 14);
-        foreach ((int x, int y, int size) in (ReadOnlySpan<(int, int, int)>)[(30, 40, 26), (74, 22, 17), (20, 98, 15), (300, 220, 30), (352, 246, 20), (420, 190, 24)])
+        foreach (
+            (int x, int y, int size) in (ReadOnlySpan<(int, int, int)>)
+                [(30, 40, 26), (74, 22, 17), (20, 98, 15), (300, 220, 30), (352, 246, 20), (420, 190, 24)]
+        )
         {
             canvas.Fill(Coach.Oval(x + 4, y + 5, size, size), 0x175638);
             canvas.Fill(Coach.Oval(x, y, size, size), 0x63C878, 0x2E9455);
@@ -109,7 +129,14 @@ public sealed class DriftClip
         void Stroke(uint color, float width, float dash = 0)
         {
             using SKPathEffect? dashes = dash > 0 ? SKPathEffect.CreateDash([dash, dash], 0) : null;
-            using var paint = new SKPaint { IsAntialias = true, IsStroke = true, StrokeWidth = width, Color = Color.Hex(color).ToSkia(), PathEffect = dashes };
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                IsStroke = true,
+                StrokeWidth = width,
+                Color = Color.Hex(color).ToSkia(),
+                PathEffect = dashes,
+            };
             canvas.Draw("M120 280V230A150 150 0 0 1 270 80H480", paint);
         }
     }

@@ -10,7 +10,12 @@ internal static class KeyPicture
     private const float StrokeShare = 0.04f;
 
     private static readonly Sprite Face = Skins.Plate(Color.White, Color.Hex(0xC9D5EA), Color.White);
-    private static readonly Sprite Flank = Skins.Plate(Color.Hex(0x7686A8), Color.Hex(0x55658A), Color.Clear, Palette.Shadow);
+    private static readonly Sprite Flank = Skins.Plate(
+        Color.Hex(0x7686A8),
+        Color.Hex(0x55658A),
+        Color.Clear,
+        Palette.Shadow
+    );
 
     public static Node Create(Key key)
     {
@@ -27,14 +32,17 @@ internal static class KeyPicture
 
     /// <summary>1 while the key is down, over the shares of a clip's length.</summary>
     public static Curve Presses(params (float Down, float Up)[] presses) =>
-        Curve.Linear(
-            [.. presses.SelectMany(p => new (float, float)[] { (p.Down - StrokeShare, 0), (p.Down, 1), (p.Up, 1), (p.Up + StrokeShare, 0) })]
-        );
+        Curve.Linear([
+            .. presses.SelectMany(p =>
+                new (float, float)[] { (p.Down - StrokeShare, 0), (p.Down, 1), (p.Up, 1), (p.Up + StrokeShare, 0) }
+            ),
+        ]);
 
     /// <summary>Presses the key at a path, or the node that plays the clip.</summary>
     public static Clip Pressing(this Clip clip, Curve presses, string? path = null)
     {
         string cap = path is null ? "Cap" : $"{path}/Cap";
-        return clip.Animate(Channel.ShiftY, 0, -Travel, presses.Evaluate, cap).Animate(Channel.Alpha, presses, $"{cap}/Lit");
+        return clip.Animate(Channel.ShiftY, 0, -Travel, presses.Evaluate, cap)
+            .Animate(Channel.Alpha, presses, $"{cap}/Lit");
     }
 }

@@ -64,7 +64,9 @@ internal static class LessonCards
             Key[] keys = TurnsLeft(step) ? [Key.Left, Key.A] : [Key.Right, Key.D];
             Node card = Lesson(step, [Action("tutorial.hold", Held, keys), .. more]);
             if (tilts)
-                card.AddChild(Wheel(WheelName(step), 88, t => Held.Evaluate(t) * (TurnsLeft(step) ? 1 : -1))).SiblingIndex = 1;
+                card.AddChild(
+                    Wheel(WheelName(step), 88, t => Held.Evaluate(t) * (TurnsLeft(step) ? 1 : -1))
+                ).SiblingIndex = 1;
             return card;
         }
     }
@@ -81,7 +83,10 @@ internal static class LessonCards
     private static Node Words(string name, string term) => Body(name, term).FontSize(25).Tint(Palette.Text).Verbatim();
 
     private static Node Speech(GuideType step) =>
-        Words(SpeechName(step), $"tutorial.say.{step}").Fill().Align(Anchor.TopLeft).With(new TW_Regular { charTime = 0.015f });
+        Words(SpeechName(step), $"tutorial.say.{step}")
+            .Fill()
+            .Align(Anchor.TopLeft)
+            .With(new TW_Regular { charTime = 0.015f });
 
     private static Node Hint(GuideType step, params Node[] keys) =>
         Row(step.ToString(), 16, [.. keys, Words("Text", $"tutorial.say.{step}").Grow().Align(Anchor.Left)]).Fill();
@@ -94,8 +99,13 @@ internal static class LessonCards
                     Column(
                             "Words",
                             4,
-                            Title("Title", $"tutorial.{step}.title").FontSize(40).MaxWidth(actions.Length > 1 ? 330 : 440),
-                            Body("Text", $"tutorial.{step}.text").FontSize(20).MaxWidth(actions.Length > 1 ? 330 : 440).Align(Anchor.Left)
+                            Title("Title", $"tutorial.{step}.title")
+                                .FontSize(40)
+                                .MaxWidth(actions.Length > 1 ? 330 : 440),
+                            Body("Text", $"tutorial.{step}.text")
+                                .FontSize(20)
+                                .MaxWidth(actions.Length > 1 ? 330 : 440)
+                                .Align(Anchor.Left)
                         )
                         .Align(Anchor.Left),
                     .. actions,
@@ -112,15 +122,21 @@ internal static class LessonCards
             "Action",
             6,
             Subheading("Verb", verb).Tint(Palette.Cyan),
-            Row("Keys", 10, keys.SelectMany(key => new[] { Caption("Or", "tutorial.or"), Looping(key, presses) }).Skip(1))
+            Row(
+                "Keys",
+                10,
+                keys.SelectMany(key => new[] { Caption("Or", "tutorial.or"), Looping(key, presses) }).Skip(1)
+            )
         );
 
-    private static Node Plus() => Icon("Plus", Icons.Plus, 32).Tint(Palette.Accent).Change<Box>(box => box.Shift = new Vector2(0, -14));
+    private static Node Plus() =>
+        Icon("Plus", Icons.Plus, 32).Tint(Palette.Accent).Change<Box>(box => box.Shift = new Vector2(0, -14));
 
     private static Node Looping(Key key, Curve presses) =>
         KeyPicture.Create(key).Playing(new Clip(LoopSeconds, Loops: true).Pressing(presses));
 
     /// <summary>A steering wheel that turns from 1 (left) to -1 (right) in the course of a loop.</summary>
     private static Node Wheel(string name, float size, Easing turn) =>
-        Icon(name, Icons.Handling, size).Playing(new Clip(LoopSeconds, Loops: true).Animate(Channel.Turn, 0, WheelTurn, turn));
+        Icon(name, Icons.Handling, size)
+            .Playing(new Clip(LoopSeconds, Loops: true).Animate(Channel.Turn, 0, WheelTurn, turn));
 }

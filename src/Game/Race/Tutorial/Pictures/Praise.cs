@@ -5,7 +5,12 @@ namespace Kerbline.Game.Race;
 /// <summary>A word of praise under its stars. Its states are named after the words.</summary>
 internal static class Praise
 {
-    private static readonly (string Word, Color Color)[] Grades = [("good", Palette.Good), ("great", Palette.Cyan), ("perfect", Palette.Gold)];
+    private static readonly (string Word, Color Color)[] Grades =
+    [
+        ("good", Palette.Good),
+        ("great", Palette.Cyan),
+        ("perfect", Palette.Gold),
+    ];
 
     public static Node Create()
     {
@@ -17,8 +22,13 @@ internal static class Praise
                 Group(
                     word,
                     Rays("Rays", color.WithAlpha(0.7f), 420),
-                    Title("Word", $"tutorial.{word}").FontSize(84).Gradient(Color.White, color).Outlined().At(Anchor.Center),
-                    Row("Stars", 4, Enumerable.Range(0, grade + 1).Select(_ => Icon("Star", Icons.GoldStar, 52))).At(Anchor.Center, 0, 72)
+                    Title("Word", $"tutorial.{word}")
+                        .FontSize(84)
+                        .Gradient(Color.White, color)
+                        .Outlined()
+                        .At(Anchor.Center),
+                    Row("Stars", 4, Enumerable.Range(0, grade + 1).Select(_ => Icon("Star", Icons.GoldStar, 52)))
+                        .At(Anchor.Center, 0, 72)
                 )
             );
             states.State(word, Showing(word));
