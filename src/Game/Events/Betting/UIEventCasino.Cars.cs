@@ -31,7 +31,7 @@ public sealed partial class UIEventCasino
     {
         Node[] wheels =
         [
-            .. car.Child("CarBody/Wheels").Children.Where(set => set.IsActive).SelectMany(set => set.Children).Take(4),
+            .. car.Child("Wheels").Children.Where(set => set.IsActive).SelectMany(set => set.Children).Take(4),
         ];
         Tween.Value(car, DebutSeconds, 0, DebutSeconds, DriveOn).Eased(Ease.Linear);
 

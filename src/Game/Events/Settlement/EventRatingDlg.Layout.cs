@@ -131,7 +131,7 @@ public sealed partial class EventRatingDlg
                     .Height(ButtonHeight)
                     .Hidden()
                     .As(out _upgradeButton),
-                Row("VariantA", 16, DoubleButton(onVarianADoubleClick), ClaimButton().Primary())
+                Row("VariantA", 16, DoubleButton(onVarianADoubleClick), ClaimButton())
                     .Hidden()
                     .As(out variantA),
                 Row("VariantB", 16, ClaimButton(), DoubleButton(onVarianBDoubleClick)).Hidden().As(out variantB),
@@ -179,7 +179,7 @@ public sealed partial class EventRatingDlg
         WithCoins(VideoButton("BtnDouble", "rating.double", _ => claim())).With(SpinLotteryButton.NoVideoMask());
 
     private Node ClaimButton() =>
-        WithCoins(Button("BtnNext", "rating.collect", _ => onNormalClaimClick())).Keyed(Key.Enter);
+        WithCoins(PrimaryButton("BtnNext", "rating.collect", _ => onNormalClaimClick())).Keyed(Key.Enter);
 
     private void ShowPlace(bool won)
     {

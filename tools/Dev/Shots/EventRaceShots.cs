@@ -1,0 +1,84 @@
+namespace Kerbline.Dev.Shots;
+
+/// <summary>An event race against a generated opponent, then one against the run that it has left.</summary>
+internal sealed class EventRaceShots : GameShotSet
+{
+    private const int SnowManSlot = 2;
+
+    private readonly AutoDriver _driver = new();
+
+    protected override IEnumerable<Shot> Shots() =>
+        [
+            new("result-won", RecordRun),
+            new("result-collected", () => Game.Tap(EventRacePlay.ClaimButton), Settle: 0.5f),
+            new("result-leaderboard", ShowLeaderboard, Settle: 2),
+            new("loading", RaceRecordedRun),
+            new("introduction-opponent", () => WaitAfter("SkipEventStartingShow", 1.5f)),
+            new("introduction-player", () => Game.Wait(5)),
+            new("introduction-roll-in", RollIn),
+            new("ghost", FallBehind),
+            new("result-lost", Lose),
+            new("result-snowballs", FinishSnowManEvent),
+        ];
+
+    private void WaitAfter(string path, float seconds)
+    {
+        Game.Until(path);
+        Game.Wait(seconds);
+    }
+
+    private void RecordRun()
+    {
+        Game.OpenEventHub();
+        Game.EnterLobby(0);
+        Game.StartEventRace();
+        Game.AutoDrive();
+        Game.AddRivals(XGlobal.eventsMatchList[0].BoardTag, 12, PlayerRecord.Instance.getCompressedTrackData());
+        WaitAfter(EventRacePlay.ClaimButton, 0.5f);
+    }
+
+    private void ShowLeaderboard() => Game.Tap(EventRacePlay.NextButton);
+
+    private void RaceRecordedRun()
+    {
+        Game.LeaveEventResult();
+        Game.UntilOpponent();
+        Game.Tap("UIEventBattle/Btn-Race");
+        Game.Until(() => RaceScene.instance is not null);
+    }
+
+    private void RollIn()
+    {
+        Game.Until(() => AudioPlayer.Instance.isSoundPlaying("LoadingComplete"));
+        Game.Wait(2.5f);
+    }
+
+    private void FallBehind()
+    {
+        Game.UntilRacing();
+        Game.Stepped += _driver.Step;
+        Game.Wait(3);
+        Game.Stepped -= _driver.Step;
+        _driver.ReleaseKeys();
+        Game.Press(Key.Down, 0.5f);
+    }
+
+    private void Lose()
+    {
+        Game.FinishRace(place: 2);
+        WaitAfter(EventRacePlay.ClaimButton, 0.5f);
+    }
+
+    private void FinishSnowManEvent()
+    {
+        Game.ClaimEventReward();
+        Game.LeaveEventResult();
+        Game.UntilOpponent();
+        Game.Tap("BtnBack");
+        Game.EnterLobby(SnowManSlot);
+        Game.StartEventRace();
+        LocalDB.updateThisEventGotSnowBall(7);
+        Game.FinishRace();
+        WaitAfter(EventRacePlay.ClaimButton, 2);
+    }
+}
