@@ -31,6 +31,15 @@ public sealed class TestBackend : IDisposable
         _server = Start();
     }
 
+    /// <summary>Takes the server off the network.</summary>
+    /// <returns>What brings it back at the same address.</returns>
+    public Action Stop()
+    {
+        int port = new Uri(Address).Port;
+        _server.Dispose();
+        return () => _server = Start(port);
+    }
+
     public async Task<Player> LogIn(string device, params (string, string)[] more) =>
         new(
             this,
@@ -60,8 +69,8 @@ public sealed class TestBackend : IDisposable
         _folder.Dispose();
     }
 
-    private BackendServer Start() =>
-        new(new IPEndPoint(IPAddress.Loopback, 0), _folder.Path, Settings, () => Now, Troubles.Add);
+    private BackendServer Start(int port = 0) =>
+        new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, () => Now, Troubles.Add);
 
     private static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
     {

@@ -13,8 +13,16 @@ public static class EventRacePlay
         /// <summary>From the lobby to the start of the race against the selected opponent.</summary>
         public void StartEventRace()
         {
-            game.Tap("UIEventBattle/Btn-Race");
+            game.LaunchEventRace();
             game.SkipEventIntroduction();
+        }
+
+        /// <summary>From the lobby to the loading screen, in the player's own car if another is offered.</summary>
+        public void LaunchEventRace()
+        {
+            game.Tap("UIEventBattle/Btn-Race");
+            if (game.Garage.curPopupState == GarageScene.PopupState.TestDrive)
+                game.Tap("TestDriveDlg/CloseBtn");
         }
 
         /// <summary>From the loading screen until the player has the controls.</summary>

@@ -43,7 +43,7 @@ internal sealed class EventRaceShots : GameShotSet
     {
         Game.LeaveEventResult();
         Game.UntilOpponent();
-        Game.Tap("UIEventBattle/Btn-Race");
+        Game.LaunchEventRace();
         Game.Until(() => RaceScene.instance is not null);
     }
 
@@ -60,7 +60,9 @@ internal sealed class EventRaceShots : GameShotSet
         Game.Wait(3);
         Game.Stepped -= _driver.Step;
         _driver.ReleaseKeys();
-        Game.Press(Key.Down, 0.5f);
+        Game.Press(Key.Right, 0.35f);
+        Game.Press(Key.Left, 0.3f);
+        Game.Press(Key.Down, 0.25f);
     }
 
     private void Lose()

@@ -27,6 +27,7 @@ public sealed class TurnTimer : Component
     {
         Node dial = Group(
                 "Dial",
+                Disc("Rim", Palette.Ink, DialSize + 8),
                 Disc("Track", Palette.Track, DialSize),
                 Disc("Fill", Palette.Cyan, DialSize)
                     .Change<Image>(fill => fill.FillFrom = FillFrom.Clockwise)
@@ -36,6 +37,9 @@ public sealed class TurnTimer : Component
             )
             .Size(DialSize);
         countDownPanel = Row("CountDown", 12, playerArrow, dial, opponentArrow)
+            .Pad(16, 0)
+            .Height(DialSize - 20)
+            .Backed(Skins.Panel, Skins.Slant)
             .Playing(Motions.PopIn)
             .Hidden()
             .With(this);
@@ -82,7 +86,7 @@ public sealed class TurnTimer : Component
     private static Node Arrow(string name, Sprite icon) =>
         Icon(name, icon, 48)
             .Tint(Palette.Track)
-            .With(Icon("Open", icon, 48).Tint(Palette.Cyan).At(Anchor.Center).Playing(Motions.Blink));
+            .With(Icon("Open", icon, 48).Tint(Palette.Cyan).At(Anchor.Center).Playing(Motions.Pulse));
 
     private void ShowTimeLeft()
     {

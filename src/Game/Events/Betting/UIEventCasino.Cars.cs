@@ -18,6 +18,7 @@ public sealed partial class UIEventCasino
         garage.updateCurCar(LocalDB.curCarIdx, leftBtn: true);
         garage.ShowCarAt(UIEventBattle.myCarSet);
         LocalDB.updateCurCarIdx(Math.Max(garage.curCarIdx, 0));
+        myInfo.updateMyCarProperty(XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx));
     }
 
     private void generateOpponentCar(ParsePlayer opponent)

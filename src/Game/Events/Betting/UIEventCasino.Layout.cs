@@ -5,6 +5,8 @@ namespace Kerbline.Game.Events;
 public sealed partial class UIEventCasino
 {
     private const float CardTop = -TopBarHeight - 8;
+    private const float TableWidth = 456;
+    private const float TableHeight = 112;
 
     private readonly UIEventPlayerInfo myInfo = new("MyInfo", isOwn: true);
     private readonly UIEventPlayerInfo opponentInfo = new("OpponentInfo", isOwn: false);
@@ -19,8 +21,8 @@ public sealed partial class UIEventCasino
     private readonly Label _city;
     private readonly Node _balance;
     private readonly Node _searching;
-    private readonly Node _ownStake = Stake("OwnStake", "betting.yourStake");
-    private readonly Node _opponentStake = Stake("OpponentStake", "betting.theirStake");
+    private readonly Node _ownStake = Stake("OwnStake", "betting.yourStake", Palette.Cyan);
+    private readonly Node _opponentStake = Stake("OpponentStake", "betting.theirStake", Palette.Bad);
     private readonly Button _betButton;
     private readonly Node _raceButton;
     private readonly Node _exitConfirm;
@@ -36,22 +38,26 @@ public sealed partial class UIEventCasino
             )
             .Size(UIEventPlayerInfo.Width, UIEventPlayerInfo.Height)
             .Backed(Skins.Panel);
-        showDetail = Panel(
-                "ShowDetail",
-                Subheading("Label", "betting.pot").Tint(Palette.Gold),
-                Amount("Coins", Icons.Coin, 56)
-            )
-            .Gap(0)
-            .Width(304)
-            .Playing(Motions.Stamp);
-        _searching = Panel("Searching", Spinner("Spinner", 56), Subheading("Text", "betting.searching").Wide())
-            .Width(360);
-        betTipsPanel = Row(
-            "BetTips",
+        Node pot = Column(
+            "Pot",
             0,
-            Heading("PlayerBetting", "betting.yourTurn").Outlined(),
-            Heading("AIBetting", "betting.theirTurn").Outlined().Tint(Palette.SoftText).Playing(Motions.Blink)
+            Subheading("Label", "betting.pot").Tint(Palette.Gold).Wide(),
+            Amount("Coins", Icons.Coin, 48).MaxWidth(200)
         );
+        showDetail = Row("ShowDetail", 8, _ownStake, pot.Grow(), _opponentStake)
+            .Pad(16, 0)
+            .Size(TableWidth, TableHeight)
+            .Backed(Skins.Panel)
+            .Playing(Motions.Stamp);
+        _searching = Panel("Searching", Spinner("Spinner", 44), Subheading("Text", "betting.searching").Wide())
+            .Backed(Skins.Panel, slant: 0)
+            .Size(TableWidth, TableHeight);
+        betTipsPanel = Panel(
+                "BetTips",
+                Heading("PlayerBetting", "betting.yourTurn").FontSize(22),
+                Heading("AIBetting", "betting.theirTurn").Tint(Palette.SoftText).Playing(Motions.Blink)
+            )
+            .Pad(32, 8);
         betPanel = Row(
                 "BetPanel",
                 24,
@@ -100,35 +106,23 @@ public sealed partial class UIEventCasino
                     Heading("City").Tint(Palette.SoftText).As(out _city)
                 ),
             Balance("PlayerMoney", Icons.Coin).At(Anchor.TopRight, -Margin, -16).As(out _balance),
-            Column("Own", 8, myInfo.Node, _ownStake).At(Anchor.TopLeft, Margin, CardTop),
-            Column("Opponent", 8, opponentInfo.Node, opponentMask, _opponentStake)
-                .At(Anchor.TopRight, -Margin, CardTop),
-            Column("Table", 12, _searching, showDetail, _turnTimer.Node).At(Anchor.Top, 0, CardTop),
-            Column("Turn", 16, betTipsPanel, betPanel).At(Anchor.Bottom, 0, 48),
+            myInfo.Node.At(Anchor.TopLeft, Margin, CardTop),
+            Column("Opponent", 8, opponentInfo.Node, opponentMask).At(Anchor.TopRight, -Margin, CardTop),
+            Column("Table", 24, _searching, showDetail, _turnTimer.Node).At(Anchor.Top, 0, CardTop),
+            Column("Turn", 12, betTipsPanel, betPanel).At(Anchor.Bottom, 0, 48),
             tips2Panel,
             tipsPanel
         );
     }
 
-    private static Node Stake(string name, string term) =>
-        Row(
-                name,
-                8,
-                Subheading("Label", term).Tint(Palette.SoftText).Align(Anchor.Left).Grow(),
-                Icon("Icon", Icons.Coin, 26),
-                Figure("Num", 26)
-            )
-            .Pad(16, 0)
-            .Height(40)
-            .Wide()
-            .Backed(Skins.Panel)
-            .Playing(Motions.FadeIn);
+    private static Node Stake(string name, string term, Color color) =>
+        Column(name, 4, Subheading("Label", term).FontSize(16).Tint(color).Wide(), Figure("Num", 30).Wide()).Width(104);
 
     private static Node WithCoins(Node button) => button.With(Icon("Coins", Icons.Coin, 36), Figure("Num"));
 
     /// <summary>Why there can be no raise, under that button.</summary>
     private static Node Reason(string name, string term) =>
-        Badge(name, term, Palette.Bad).At(Anchor.BottomLeft, 0, -40);
+        Badge(name, term, Palette.Bad).At(Anchor.BottomLeft, 0, -38);
 
     private static Node Question(string name, string term, Node leave, Node stay) =>
         Window(
@@ -147,11 +141,5 @@ public sealed partial class UIEventCasino
     {
         opponentMask.SetActive(shown);
         opponentInfo.Node.SetActive(!shown);
-    }
-
-    private void ShowTable(bool shown)
-    {
-        foreach (Node part in (ReadOnlySpan<Node>)[showDetail, _ownStake, _opponentStake])
-            part.SetActive(shown);
     }
 }

@@ -26,8 +26,7 @@ public sealed partial class UIEventCasino
         opponentPlayerType = BettingOdds.GeneratedStrength(winPercent, LocalDB.isFirestPlayCasino());
         (opponentStartScore, opponentEndScore) = BettingOdds.SearchBand(playerPower, winPercent);
         PassTurnTo(Turn.Over);
-        ShowTable(false);
-        updateJackpot();
+        showDetail.SetActive(false);
     }
 
     private void betStart()
@@ -42,7 +41,7 @@ public sealed partial class UIEventCasino
 
         Stop(_announcement);
         _pot.PayAntes();
-        ShowTable(true);
+        showDetail.SetActive(true);
         if (BettingOdds.OpponentOpens(playerPower, opponentPower))
             waitOpponentDecide();
         else
@@ -170,7 +169,7 @@ public sealed partial class UIEventCasino
 
     private void updateJackpot()
     {
-        showDetail.SetText("Coins/Num", Invariant.Text(_pot.allBetMoney));
+        showDetail.SetText("Pot/Coins/Num", Invariant.Text(_pot.allBetMoney));
         _ownStake.SetText("Num", Invariant.Text(_pot.playerBetMoney));
         _opponentStake.SetText("Num", Invariant.Text(_pot.opponentBetMoney));
         _balance.SetText("Num", Invariant.Text(LocalDB.RealGold));

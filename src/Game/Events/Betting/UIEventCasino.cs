@@ -56,8 +56,8 @@ public sealed partial class UIEventCasino : BaseUI
         _city.Term = XGlobal.getSceneNameKey(BettingRace);
         tipsPanel.SetActive(false);
         tips2Panel.SetActive(false);
-        updateMyCar();
         myInfo.ShowOwnPlayer(LocalDB.getEventScore(BettingRace.BoardTag));
+        updateMyCar();
         playerPower = PowerOfOwnCar();
         initBet();
         reMatch();

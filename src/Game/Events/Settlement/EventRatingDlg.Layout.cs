@@ -131,9 +131,7 @@ public sealed partial class EventRatingDlg
                     .Height(ButtonHeight)
                     .Hidden()
                     .As(out _upgradeButton),
-                Row("VariantA", 16, DoubleButton(onVarianADoubleClick), ClaimButton())
-                    .Hidden()
-                    .As(out variantA),
+                Row("VariantA", 16, DoubleButton(onVarianADoubleClick), ClaimButton()).Hidden().As(out variantA),
                 Row("VariantB", 16, ClaimButton(), DoubleButton(onVarianBDoubleClick)).Hidden().As(out variantB),
                 PrimaryButton("BtnNext", "common.continue", onClick)
                     .Large()
@@ -147,11 +145,12 @@ public sealed partial class EventRatingDlg
         goSpinLotteryBtn = SpinLotteryButton.Create(onClick).At(Anchor.BottomLeft, ButtonInset, Margin + 8);
 
         Popup(
-            this,
-            Group("Panel", _finishBanner, rankPanel, myPosPanel, buttons, goSpinLotteryBtn)
-                .Fill()
-                .With(new StateMachine().State(ExitState, Motions.SlideOut(Anchor.Left)))
-        );
+                this,
+                Group("Panel", _finishBanner, rankPanel, myPosPanel, buttons, goSpinLotteryBtn)
+                    .Fill()
+                    .With(new StateMachine().State(ExitState, Motions.SlideOut(Anchor.Left)))
+            )
+            .With(new BlurBehind());
     }
 
     /// <summary>A plate for something won: its words, "Icon" and "Num", before the glow "UI_Effect".</summary>

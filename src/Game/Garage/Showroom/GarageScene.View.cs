@@ -11,7 +11,7 @@ public sealed partial class GarageScene
     public readonly GarageCameraSet upgradeCarCam = new(new(-0.75f, 1, -4.1f), new(9.5f, 0, 0));
     public readonly GarageCameraSet eventRacingCam = new(new(0, 1.6f, -5), new(7, 0, 0));
     public readonly GarageCameraSet eventBattleCam = new(new(0, 1.4f, -6.2f), new(3, 0, 0));
-    public readonly GarageCameraSet eventCasinoCam = new(new(0, 1.3f, -5.6f), new(5, 0, 0));
+    public readonly GarageCameraSet eventCasinoCam = new(new(0, 1.4f, -5.6f), new(3.5f, 0, 0));
     private readonly UIEventBattle.PosAngleSet norCaSet = new(Vector3.Zero, Vector3.Zero);
 
     private readonly float _wideFieldOfView;

@@ -78,6 +78,8 @@ public sealed partial class RaceScene
         }
     }
 
+    protected override void OnLateFrame() => _drivePast?.ShowBetweenSteps();
+
     /// <summary>Hides a change of camera behind a short white flash.</summary>
     private static void CutTo(Action? change, float hold = 0.1f, Action? then = null) =>
         Hud?.showWhiteBgMask(0, 0.1f, change, hold, 0.2f, then);
@@ -258,8 +260,20 @@ public sealed partial class RaceScene
         public void Advance()
         {
             _passed += Time.PhysicsStep * speed;
-            MoveOverGround(car, way.PositionAt(_passed));
-            Head(car, way.RotationAt(_passed).EulerAngles.Y);
+            Carry(_passed);
+        }
+
+        /// <summary>Physics shows a car between its steps, but it knows nothing of a ghost.</summary>
+        public void ShowBetweenSteps()
+        {
+            if (car.Get<Body>() is null)
+                Carry(_passed + Time.StepBlend * Time.PhysicsStep * speed);
+        }
+
+        private void Carry(float share)
+        {
+            MoveOverGround(car, way.PositionAt(share));
+            Head(car, way.RotationAt(share).EulerAngles.Y);
         }
     }
 }

@@ -114,15 +114,7 @@ public sealed partial class RatingDlg : BasePopupUI
         After(NoVideoSeconds, () => goSpinLotteryBtn.SetActive("Mask", false));
     }
 
-    // The car's picture stands before the race, in which the same car drives on.
-    protected override void OnEnable() => Tween.Value(this, 0, 1, Motions.EnterSeconds, blur => Display.Blur = blur);
-
-    protected override void OnDisable()
-    {
-        Tween.KillAll(this);
-        Display.Blur = 0;
-        _settlement?.Pay();
-    }
+    protected override void OnDisable() => _settlement?.Pay();
 
     protected override void OnQuit() => _settlement?.Pay();
 

@@ -1,0 +1,197 @@
+using static Kerbline.Tests.Events.EventRaces;
+
+namespace Kerbline.Tests.Events;
+
+public sealed class EventResultTests
+{
+    private static int BestTime => LocalDB.getEventBestMillisecond(SprintBoard) - LocalDB.SALT;
+
+    [Fact]
+    public void AWinPaysScoresUploadsTheRunAndReturnsToTheLobby() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.AddRivals(SprintBoard, 1, StandingRun());
+            game.EnterLobby(0);
+            game.StartEventRace();
+            string rival = XGlobal.instance.opponentPlayer!.uid;
+            XGlobal.instance.opponentPlayer.time = 95_000;
+            int gold = LocalDB.RealGold;
+
+            game.FinishRace(place: 1);
+            game.Until(EventRacePlay.ClaimButton);
+            int reward = int.Parse(Screen.TextOf("Reward/Num"));
+            Assert.InRange(reward, 300, 400);
+            Assert.Equal(["01:30:00", "01:35:00"], [Screen.TextOf("Player1/Time"), Screen.TextOf("Player2/Time")]);
+            Assert.True(Screen.Shows("BestTime/New"));
+            game.ClaimEventReward();
+
+            Assert.Equal(gold + reward, LocalDB.RealGold);
+            Assert.Equal(["1", "+10"], [Screen.TextOf("Standing/Rank"), Screen.TextOf("Standing/Score")]);
+            Assert.Equal((10, 90_000), (game.ScoreOnServer(SprintBoard), BestTime));
+            Assert.Equal((1, 1), (LocalDB.getEventDayPlayCount(), LocalDB.get1stCount));
+            Assert.StartsWith("http", XGlobal.instance.myselfPlayer!.trackFileUrl);
+            ParsePlayer beaten = new(new KweUserTable(rival), 0, false, false);
+            beaten.fetchCurRevengeParseObj();
+            game.Frame();
+            Assert.Contains(LocalDB.uniqueCloudUid, beaten.revengeList!);
+
+            game.LeaveEventResult();
+            game.UntilOpponent();
+        });
+
+    [Fact]
+    public void ALossPaysForItsTricksAndAWornCarLeavesThroughTheRepairDialog() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            string car = XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx);
+            LocalDB.updateCarReducedMaintainNum(car, 65);
+            game.StartEventRace();
+            GameUI hud = GameUI.instance!;
+            (hud.perfectDrift, hud.knockDownCount, hud.totalFlyTime, hud.reduceMaintainNum) = (3, 2, 2.34f, 12.3f);
+            int gold = LocalDB.RealGold;
+
+            game.FinishRace(place: 2);
+            game.Tap("VariantB/BtnDouble");
+            game.Wait(5.3f);
+
+            Assert.Equal(gold + 162, LocalDB.RealGold);
+            Assert.False(Screen.Shows("GoSpinLottery"));
+            Assert.Equal(0, game.ScoreOnServer(SprintBoard));
+            Assert.Equal(77, LocalDB.getCarReducedMaintainNum(car));
+            game.Tap(EventRacePlay.NextButton);
+            game.Until("UpgradeBtn");
+            game.Tap(EventRacePlay.NextButton);
+            game.Until(nameof(MaintainDlg));
+        });
+
+    [Fact]
+    public void NeitherALossNorARowThatNeverArrivedCostsWhatThePlayerHas() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            RaceAndReturn(game, place: 1);
+            game.StartEventRace();
+            Assert.True(PlayerRecord.Instance.trackDataVerifyOk);
+            XGlobal.instance.myselfPlayer!.time = 80_000;
+
+            game.FinishRace(place: 2);
+            game.ClaimEventReward();
+
+            ParsePlayer me = XGlobal.instance.myselfPlayer!;
+            Assert.Equal(["1", "+0"], [Screen.TextOf("Standing/Rank"), Screen.TextOf("Standing/Score")]);
+            Assert.Equal((5, 80_000), (me.curEventScore, me.time));
+            game.LeaveEventResult();
+            game.UntilOpponent();
+
+            game.StartEventRace();
+            me.setEventTable(null);
+            game.FinishRace(place: 1);
+            game.Wait(1);
+            Assert.Equal(10, game.ScoreOnServer(SprintBoard));
+        });
+
+    [Fact]
+    public void SnowballsAreBankedOnce() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(XGlobal.getThisTypeEvent(XGameConfigs.EventType.SnowMan));
+            game.StartEventRace();
+            LocalDB.updateThisEventGotSnowBall(7);
+
+            game.FinishRace();
+            game.Wait(4.1f);
+
+            Assert.Equal("x7", Screen.TextOf("Prizes/SnowBall/Num"));
+            Assert.Equal((7, 0), (LocalDB.Unsalted(LocalDB.snowBall), LocalDB.Unsalted(LocalDB.thisEventGotSnowBall)));
+        });
+
+    [Fact]
+    public void ABorrowedCarRacesAnEventAndIsOfferedOnTheWayBackToTheLobby() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            int ownCar = LocalDB.curCarIdx;
+            game.Tap("UIEventBattle/Btn-Race");
+            game.Tap("TestDriveDlg/TestBtn");
+            game.Wait(5.3f);
+            game.SkipEventIntroduction();
+            Assert.NotEqual(ownCar, LocalDB.curCarIdx);
+
+            game.FinishRace();
+            game.ClaimEventReward();
+            game.LeaveEventResult();
+            game.Until(nameof(CarSaleDlg));
+            game.Press(Key.Escape);
+
+            game.UntilOpponent();
+            Assert.Equal((ownCar, 5), (LocalDB.curCarIdx, game.ScoreOnServer(SprintBoard)));
+        });
+
+    /// <summary>The driver answers one round of requests a frame, so each frame of the result is another step.</summary>
+    [Fact]
+    public void AServerThatStopsAtAnyStepOfTheResultCostsNeitherScoreNorBestTime() =>
+        OnOwnServer(
+            (game, server) =>
+            {
+                game.EnterLobby(0);
+                for (int step = 0; step <= 5; step++)
+                {
+                    game.StartEventRace();
+                    LocalDB.updateEventBestMillisecond(100_000, SprintBoard);
+                    GameUI.instance!.reduceMaintainNum = 0;
+                    Action? resume = step == 0 ? server.Stop() : null;
+                    game.FinishRace();
+                    for (int frame = 1; frame < step; frame++)
+                        game.Frame();
+                    resume ??= server.Stop();
+
+                    game.ClaimEventReward();
+                    game.UntilGone("Board/Loading", seconds: 21);
+                    Assert.Equal(90_000, BestTime);
+                    Assert.True(step > 0 || Screen.Shows("Board/Failed"));
+                    resume();
+                    game.LeaveEventResult();
+                    game.UntilOpponent();
+
+                    int earned = 5 * (step + 1);
+                    Assert.Equal(
+                        (earned, earned),
+                        (game.ScoreOnServer(SprintBoard), XGlobal.instance.myselfPlayer!.curEventScore)
+                    );
+                }
+            }
+        );
+
+    [Fact]
+    public void AServerThatStopsInTheLobbyForGoodStillLetsTheRaceEndInTheGarage() =>
+        OnOwnServer(
+            (game, server) =>
+            {
+                game.EnterLobby(0);
+                server.Stop();
+
+                game.StartEventRace();
+                game.FinishRace();
+                game.ClaimEventReward();
+                game.LeaveEventResult();
+
+                Assert.Equal(5, LocalDB.getEventScore(SprintBoard));
+                game.Until(() => Gui.Tappable().Any(node => node.Name == "BtnBack"));
+            }
+        );
+
+    private static void RaceAndReturn(GameDriver game, int place)
+    {
+        game.StartEventRace();
+        game.FinishRace(place);
+        game.ClaimEventReward();
+        game.LeaveEventResult();
+        game.UntilOpponent();
+    }
+}
