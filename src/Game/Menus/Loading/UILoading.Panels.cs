@@ -32,7 +32,10 @@ public sealed partial class UILoading
     {
         progressBar.Fill = 0;
         tipsTxt.Term = XGlobal.instance.generateTips();
-        _city.Sprite = XGlobal.instance.getCitySprite(XGlobal.instance.curCfgMatch?.newShowSceneName);
+
+        // An event's display name is its own, not its city's.
+        XGameConfigs.Match? race = XGlobal.instance.curCfgMatch;
+        _city.Sprite = XGlobal.instance.getCitySprite(XGlobal.eventRacing ? race?.City : race?.newShowSceneName);
         normalPanel.SetActive(gotoGame && !XGlobal.eventRacing);
         eventPanel.SetActive(gotoGame && XGlobal.eventRacing);
     }
