@@ -15,7 +15,12 @@ internal static class Program
             "random taps and keys, without a window",
             SoakCommand.Run
         ),
-        new("shots", "DIR [FILTER] [--size WxH] [--low]", "a PNG of every screen, car and track", ShotsCommand.Run),
+        new(
+            "shots",
+            "DIR [FILTER] [--size WxH] [--language NAME] [--low]",
+            "a PNG of every screen, car and track",
+            ShotsCommand.Run
+        ),
         new("bench", "[FILTER]", "one \"name value\" line per figure", BenchCommand.Run),
         new(
             "trials",

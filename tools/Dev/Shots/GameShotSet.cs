@@ -22,6 +22,7 @@ public abstract class GameShotSet : ShotSet
     {
         var game = new GameDriver(Folder);
         game.Start();
+        LocalDB.updateLocalLanguage(Language);
         if (!IsNewPlayer)
             game.SkipIntroduction();
         return game;

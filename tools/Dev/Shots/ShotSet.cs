@@ -6,6 +6,8 @@ public sealed record Shot(string Name, Action Stage, float Settle = 0.1f);
 /// <summary>Pictures that belong together. Every class derived from this is found and run by "./dev shots".</summary>
 public abstract class ShotSet : Job
 {
+    internal LanguageId Language { get; set; } = LanguageId.English;
+
     /// <summary>False for shots that carry on from one another; those that are filtered out are then still staged.</summary>
     protected virtual bool ClearsBetweenShots => true;
 
@@ -27,6 +29,7 @@ public abstract class ShotSet : Job
             if (ClearsBetweenShots)
                 ClearScene();
             Prepare();
+            LocalDB.updateLocalLanguage(Language);
             shot.Stage();
             RunFor(shot.Settle);
             if (!wanted)
