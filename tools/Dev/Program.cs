@@ -1,4 +1,5 @@
 using Kerbline.Dev.Bench;
+using Kerbline.Dev.Career;
 using Kerbline.Dev.Shots;
 using Kerbline.Dev.Trials;
 
@@ -27,6 +28,18 @@ internal static class Program
             "[FILTER] [--seeds N] [--laps N]",
             "a full field races every track, without a window",
             TrialsCommand.Run
+        ),
+        new(
+            "career",
+            "[--seed N] [--style good|casual|sloppy] [--data DIR]",
+            "plays the whole career on what the game pays, without a window",
+            CareerCommand.Run
+        ),
+        new(
+            "pace",
+            "[FILTER] [--seeds N] [--short POINTS]",
+            "drives career races in every style, in a car of just the performance they ask for",
+            PaceCommand.Run
         ),
     ];
 

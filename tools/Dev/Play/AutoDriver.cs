@@ -29,6 +29,9 @@ public sealed partial class AutoDriver
     private XCarController? _car;
     private List<XAICar> _traffic = [];
     private Vector3 _lastDirection;
+    private int _frames;
+
+    public DrivingStyle Style { get; init; } = DrivingStyle.Good;
 
     public void Step()
     {
@@ -50,9 +53,11 @@ public sealed partial class AutoDriver
         float turnRate =
             Time.Delta > 0 ? Vector3.SignedAngle(_lastDirection, car.runningForward.Flat, Vector3.Up) / Time.Delta : 0;
         _lastDirection = car.runningForward.Flat;
+        if (++_frames % Style.ReactionFrames != 0)
+            return;
 
         // The rate of turn whose arc passes through the point; heading straight for it would cut every corner.
-        float error = AngleTo(car, PointAhead(car, reach, FreeLane(car))) - turnRate * KeyLagSeconds;
+        float error = AngleTo(car, PointAhead(car, reach, Style.Dodges ? FreeLane(car) : 0)) - turnRate * KeyLagSeconds;
         float wanted = 2 * error * MathF.Max(car.currentSpeed, LeastLookAhead) / reach;
         int side = MathF.Sign(wanted);
         float lacking = side * (wanted - turnRate * TurnRateWeight);
@@ -65,12 +70,16 @@ public sealed partial class AutoDriver
         bool isAtFullLock = car.steerValue * side > 0.9f;
         Tap(
             Key.Down,
-            isAtFullLock && lacking > DriftFromTurnRate && !car.IsDrifting && car.currentSpeedKPH > LeastDriftKph
+            Style.Drifts
+                && isAtFullLock
+                && lacking > DriftFromTurnRate
+                && !car.IsDrifting
+                && car.currentSpeedKPH > LeastDriftKph
         );
         bool isStraight =
             MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees
             && car.state != XCarController.CarState.Drift;
-        Tap(Key.Space, isStraight && HasNitroToSpare(car) && car.nitroState != XCarController.NosState.Step2);
+        Tap(Key.Space, Style.UsesNitro && isStraight && HasNitroToSpare(car) && car.nitroState != XCarController.NosState.Step2);
     }
 
     public void ReleaseKeys()

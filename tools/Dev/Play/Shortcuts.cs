@@ -58,9 +58,9 @@ public static class Shortcuts
         }
 
         /// <summary>Drives by the keys until the player's race is over.</summary>
-        public void AutoDrive(float seconds = 600)
+        public void AutoDrive(float seconds = 600, DrivingStyle? style = null)
         {
-            var driver = new AutoDriver();
+            var driver = new AutoDriver { Style = style ?? DrivingStyle.Good };
             game.Stepped += driver.Step;
             game.Until(() => GameUI.instance is not null && !GameUI.levelComplete, what: "a race");
             game.Until(() => GameUI.instance is null || GameUI.levelComplete, seconds, "the end of the race");

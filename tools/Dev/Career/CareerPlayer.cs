@@ -1,0 +1,95 @@
+using PriceType = Kerbline.Game.Core.XGameConfigs.PriceType;
+
+namespace Kerbline.Dev.Career;
+
+/// <summary>
+/// Plays the career in one sitting, by the screens and the keys, on what the game pays. One sitting is the lean way: it
+/// brings one day's login gift, tasks and play-time rewards. Events, the wheel and videos for money are left alone.
+/// </summary>
+public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<string> say)
+{
+    /// <summary>A player gives up after this many races in a row that lead nowhere new.</summary>
+    private const int MostReplaysInARow = 15;
+
+    private readonly List<RaceReport> _races = [];
+
+    public IReadOnlyList<RaceReport> Races => _races;
+
+    /// <summary>The most races that had to be driven again before the career went on.</summary>
+    public int LongestGrind { get; private set; }
+
+    public static IEnumerable<CareerRace> AllRaces =>
+        Enumerable.Range(0, XGameConfigs.instance.matchLevels.Length).SelectMany(CareerRace.Of);
+
+    private static string Purse =>
+        $"{LocalDB.RealGold, 6} gold {LocalDB.RealDiamond, 3} diamonds  licence {XGlobal.DrivingLicense}";
+
+    /// <summary>From the start menu of a new game to the garage, through the tutorial.</summary>
+    public void Begin()
+    {
+        LocalDB.updateInnerGameForceGuide(false);
+        Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+        game.UntilGarage();
+    }
+
+    /// <summary>Drives a race for the first time, after whatever it takes to be let in and to be a match for it.</summary>
+    public void Play(CareerRace race)
+    {
+        for (int replays = 0; replays <= MostReplaysInARow; replays++)
+        {
+            LongestGrind = Math.Max(LongestGrind, replays);
+
+            // The first guide buys the first car and enters the first race.
+            if (game.ReturnToCarList())
+                Enter(ShopFor(race) && race.IsOpen ? race : BestReplay());
+            _races.Add(RaceReport.Drive(game, style));
+            game.LeaveRace();
+            say($"{_races[^1]}  {Purse}{(_races[^1].Race == race ? "" : "  (again)")}");
+            if (_races[^1].Race == race)
+                return;
+        }
+        throw new PlayException($"{RaceReport.Title(race)} is still out of reach after {MostReplaysInARow} replays.");
+    }
+
+    /// <summary>False when the money runs out first.</summary>
+    private bool ShopFor(CareerRace race)
+    {
+        // Until its guide has run, the workshop is closed.
+        if (LocalDB.upgradeGuideState)
+            return true;
+
+        game.ClaimRewards();
+        while (ShoppingAdvice.NextFor(race.Match) is { } purchase)
+        {
+            if (!purchase.IsAffordable)
+                return false;
+            if (purchase.Stat is null)
+                say($"     buys {purchase} for {purchase.Price} {purchase.Currency}");
+            game.Buy(purchase);
+            game.ClaimRewards();
+        }
+        return true;
+    }
+
+    /// <summary>The race with the most to gain for the tries that it has had, among those that an owned car is up to.</summary>
+    private CareerRace BestReplay() =>
+        _races
+            .GroupBy(report => report.Race)
+            .Where(tries => ShoppingAdvice.NextFor(tries.Key.Match) is null)
+            .Reverse()
+            .MaxBy(tries => (float)(LocalDB.StarsPerRace - tries.Key.Stars) / tries.Count())
+            ?.Key
+        ?? default;
+
+    private void Enter(CareerRace race)
+    {
+        int car = ShoppingAdvice.CarFor(race.Match) ?? CarCondition.All.Last(owned => owned.IsOwned).Index;
+        var repair = new CarRepair(car);
+        if (repair.Car.Wear >= RaceTally.WearThatNeedsRepair && Wallet.CanPay(PriceType.Gold, repair.Cost))
+            game.Repair(car);
+
+        // The upgrade guide steps in once.
+        if (!game.Enter(race, car) && !game.Enter(race, car))
+            throw new PlayException($"{RaceReport.Title(race)} does not start. {Screen.Describe()}");
+    }
+}

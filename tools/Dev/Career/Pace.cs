@@ -1,0 +1,57 @@
+namespace Kerbline.Dev.Career;
+
+/// <summary>Drives one career race out of turn, in a car that is lent and tuned for it.</summary>
+public static class Pace
+{
+    /// <summary>From the garage and back to it. Nothing is settled, so the car does not wear.</summary>
+    /// <param name="game">A game that is past its introduction.</param>
+    /// <param name="race">The race to drive.</param>
+    /// <param name="style">How to drive it.</param>
+    /// <param name="seed">Decides the grid and the traffic.</param>
+    /// <param name="shortfall">How far the car may be below the race's performance.</param>
+    public static RaceReport Of(GameDriver game, CareerRace race, DrivingStyle style, int seed = 1, int shortfall = 0)
+    {
+        LendCar(race.Match, race.Match.needPerformance - shortfall);
+
+        // The race's page sets how hard the rivals drive.
+        (XGlobal.curBigLv, XGlobal.curSubLv) = (race.Chapter, race.Index);
+        game.Garage.SetState(GarageScene.State.SelectMatch);
+        Rng.Seed(seed);
+        RaceShortcuts.Launch(race.Chapter, race.Index);
+        RaceReport report = RaceReport.Drive(game, style);
+
+        MsgFacade.sendMsg(MsgType.BackToGarage);
+        game.UntilGarage();
+        game.DismissPopups();
+        return report;
+    }
+
+    /// <summary>The best car for gold that is not above the performance as it is sold, upgraded until it is there.</summary>
+    private static void LendCar(XGameConfigs.Match race, int performance)
+    {
+        XGlobal global = XGlobal.instance;
+        int[] entrants =
+        [
+            .. global.CarsAllowed(race.needCarIdx, race.needCarRange, race.needCarsIdx).Select(global.getCarIdx),
+        ];
+        int car = entrants.LastOrDefault(
+            index =>
+                new Purchase(index).Currency == XGameConfigs.PriceType.Gold
+                && global.getCarBasePerformance(index) <= performance,
+            entrants[0]
+        );
+        LocalDB.updateCarUnlocked(car, null, true, false);
+        LocalDB.updateCurCarIdx(car);
+
+        var upgrades = new CarUpgrades(car);
+        foreach (CarStat stat in CarStat.All)
+            stat.StoreLevel(upgrades.Car.name, 0);
+        upgrades.Record.updateCarProperty();
+        while (upgrades.Record.NormalPerformance < performance && !upgrades.IsFull)
+        {
+            CarStat stat = CarStat.All.OrderBy(upgrades.Level).First();
+            stat.StoreLevel(upgrades.Car.name, upgrades.Level(stat) + 1);
+            upgrades.Record.updateCarProperty();
+        }
+    }
+}

@@ -1,0 +1,56 @@
+namespace Kerbline.Dev.Career;
+
+/// <summary>How one career race went.</summary>
+/// <param name="Race">Which race it was.</param>
+/// <param name="Car">The name of the player's car.</param>
+/// <param name="Performance">That car's, with its wear.</param>
+/// <param name="Result">The place and the stars.</param>
+/// <param name="Seconds">The player's time.</param>
+/// <param name="Lead">Metres ahead of the best rival at the end, or behind it when negative.</param>
+/// <param name="Respawns">How often the player's car was put back on the road.</param>
+public sealed record RaceReport(
+    CareerRace Race,
+    string Car,
+    float Performance,
+    RaceResult Result,
+    float Seconds,
+    float Lead,
+    int Respawns
+)
+{
+    public int Stars => Math.Max(Result.Stars, 0);
+    public bool IsWin => Stars == LocalDB.StarsPerRace;
+
+    /// <summary>Drives the race that is loading or running to its end.</summary>
+    public static RaceReport Drive(GameDriver game, DrivingStyle style)
+    {
+        game.UntilRacing();
+        RaceScene race = RaceScene.instance ?? throw new PlayException($"No race is running. {Screen.Describe()}");
+        XCarController player = race.playerCarEngine;
+        int respawns = 0;
+        player.Respawned += () => respawns++;
+        game.AutoDrive(style: style);
+
+        RaceResult result = RaceResult.OfPlayer();
+        XCarController rival = race.rankedCars.FirstOrDefault(car => car != player) ?? player;
+        float gap = Vector3.Distance(player.Node.Position, rival.Node.Position);
+        var car = new CarCondition(LocalDB.curCarIdx);
+        return new(
+            CareerRace.Chosen,
+            car.Name,
+            car.Performance,
+            result,
+            player.totalRunTime,
+            result.Place == 1 ? gap : -gap,
+            respawns
+        );
+    }
+
+    public static string Title(CareerRace race) =>
+        $"{race.Chapter + 1}-{race.Index + 1, -2} {race.Match.type, -11} {race.Match.scene, -8} x{race.Match.lap}";
+
+    public override string ToString() =>
+        FormattableString.Invariant(
+            $"{Title(Race)}  {Car, -9} {Performance, 4:0}/{Race.Match.needPerformance, -4}  place {Result.Place} {Seconds, 5:0.0} s {Lead, 5:+0;-0;0} m  {new string('*', Stars), -3}"
+        );
+}

@@ -1,0 +1,21 @@
+namespace Kerbline.Dev.Play;
+
+/// <summary>How well the <see cref="AutoDriver"/> drives.</summary>
+/// <param name="Name">What the command line calls it.</param>
+/// <param name="ReactionFrames">The keys change only once in this many frames.</param>
+/// <param name="Drifts">Without drifts, tight corners are taken along the wall.</param>
+/// <param name="Dodges">Whether it changes lane for traffic.</param>
+/// <param name="UsesNitro">Whether it ever presses the nitro key.</param>
+public sealed record DrivingStyle(string Name, int ReactionFrames, bool Drifts, bool Dodges, bool UsesNitro)
+{
+    public static readonly DrivingStyle Good = new("good", 1, Drifts: true, Dodges: true, UsesNitro: true);
+    public static readonly DrivingStyle Casual = new("casual", 8, Drifts: false, Dodges: true, UsesNitro: true);
+    public static readonly DrivingStyle Sloppy = new("sloppy", 16, Drifts: false, Dodges: false, UsesNitro: false);
+
+    /// <summary>The best first.</summary>
+    public static readonly DrivingStyle[] All = [Good, Casual, Sloppy];
+
+    public static DrivingStyle Named(string name) =>
+        Array.Find(All, style => style.Name == name)
+        ?? throw new UsageException($"The styles are {string.Join(", ", All.Select(style => style.Name))}.");
+}
