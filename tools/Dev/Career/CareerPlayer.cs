@@ -27,8 +27,9 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     /// <summary>From the start menu of a new game to the garage, through the tutorial.</summary>
     public void Begin()
     {
-        LocalDB.updateInnerGameForceGuide(false);
-        Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+        game.StartTutorial();
+        game.AutoDrive();
+        game.Tap("RaceOverDlg/BtnNext");
         game.UntilGarage();
     }
 

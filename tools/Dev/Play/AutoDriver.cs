@@ -79,7 +79,10 @@ public sealed partial class AutoDriver
         bool isStraight =
             MathF.Abs(AngleTo(car, PointAhead(car, 2 * reach, 0))) < NitroWithinDegrees
             && car.state != XCarController.CarState.Drift;
-        Tap(Key.Space, Style.UsesNitro && isStraight && HasNitroToSpare(car) && car.nitroState != XCarController.NosState.Step2);
+        Tap(
+            Key.Space,
+            Style.UsesNitro && isStraight && HasNitroToSpare(car) && car.nitroState != XCarController.NosState.Step2
+        );
     }
 
     public void ReleaseKeys()
