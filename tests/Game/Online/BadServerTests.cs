@@ -32,6 +32,41 @@ public class BadServerTests
         Assert.DoesNotContain(server.Requests, request => request.Contains("/api/Dot") || request.Contains("upname"));
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData("<html>\u0001 status")]
+    [InlineData("""{"status":1,"data":{"x":[[]],"y":{"goods":7,"emails":1}}}""")]
+    public void Without_a_sound_server_no_online_screen_keeps_the_player_waiting(string? answer)
+    {
+        using var server = new ScriptedServer(_ => answer ?? "");
+        using TempFolder folder = FolderOn(answer is null ? "http://127.0.0.1:1" : server.Address);
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Wait(20);
+                game.Tap("Btn-Event");
+                game.Tap("EventClosedTip/CloseBtn");
+
+                game.Tap("BtnMail");
+                game.Until("MailDlg");
+                game.Wait(1);
+                game.Press(Key.Escape);
+                game.UntilGone("MailDlg");
+
+                int gold = LocalDB.RealGold;
+                game.Tap("Btn-CDKEY");
+                game.Tap("Entry/Input");
+                game.Type("KERBLINE");
+                game.Tap("Confirm");
+                game.Wait(6);
+                game.Press(Key.Escape);
+                game.UntilGone("CDKeyDlg");
+                Assert.Equal((gold, false), (LocalDB.RealGold, Screen.Shows("WaitMask")));
+            }
+        );
+    }
+
     [Fact]
     public void A_server_that_never_answers_runs_into_the_time_outs()
     {

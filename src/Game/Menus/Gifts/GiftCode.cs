@@ -5,7 +5,6 @@ namespace Kerbline.Game.Menus;
 /// <summary>What the two screens that take gift codes have in common.</summary>
 internal static class GiftCode
 {
-    private const int Accepted = 200;
     private const int ShortestCode = 3;
 
     public enum Verdict
@@ -28,7 +27,7 @@ internal static class GiftCode
             JsonObject answer = OperatorJson.Object(Json.Parse(reply));
             return answer.Int("status") switch
             {
-                Accepted => (Verdict.Accepted, OperatorJson.Goods(answer["data"]) ?? []),
+                XGlobal.XReadOnly.CDKEY_SUCCESS => (Verdict.Accepted, OperatorJson.Goods(answer["data"]) ?? []),
                 null => throw new FormatException("\"status\" is not a number."),
                 _ => (Verdict.Refused, []),
             };
