@@ -59,3 +59,17 @@ internal sealed class TiltTutorialShots : TutorialShots
 {
     protected override LocalDB.ControlMode Mode => LocalDB.ControlMode.Tilt;
 }
+
+/// <summary>The explanation at a player's first snowman.</summary>
+internal sealed class SnowManShots : GameShotSet
+{
+    protected override IEnumerable<Shot> Shots() => [new("lesson", MeetSnowMan)];
+
+    private void MeetSnowMan()
+    {
+        Game.StartRace(0, 0);
+        LocalDB.updateSnowManGuide(true);
+        MsgFacade.sendMsg(MsgType.CollideSnowManGuide);
+        Game.Wait(1.5f);
+    }
+}

@@ -6,12 +6,13 @@ public static partial class Theme
     private const float ButtonHeight = 52;
     private const float NarrowestButton = 168;
 
-    private static readonly Dictionary<Key, Sprite> KeyArrows = new()
+    /// <summary>How far the back arrow is turned for each arrow key. A chevron could be taken for the "greater than" key.</summary>
+    private static readonly Dictionary<Key, float> KeyArrows = new()
     {
-        [Key.Left] = Icons.Left,
-        [Key.Right] = Icons.Right,
-        [Key.Up] = Icons.Up,
-        [Key.Down] = Icons.Down,
+        [Key.Left] = 0,
+        [Key.Down] = 90,
+        [Key.Right] = 180,
+        [Key.Up] = 270,
     };
 
     public static Node Button(string name, string? term, Action<Node>? onClick, Sprite? icon = null) =>
@@ -66,7 +67,7 @@ public static partial class Theme
     public static Node KeyLegend(Key key, float size)
     {
         string term = $"key.{key}";
-        return KeyArrows.TryGetValue(key, out Sprite? arrow) ? Icon("Legend", arrow, size)
+        return KeyArrows.TryGetValue(key, out float turn) ? Icon("Legend", Icons.Back, size).Turned(turn)
             : Localization.HasTerm(term) ? Caption("Legend", term).FontSize(size)
             : Caption("Legend").FontSize(size).Literal(key.ToString());
     }

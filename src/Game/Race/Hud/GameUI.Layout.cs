@@ -136,19 +136,6 @@ public sealed partial class GameUI
             .Hidden();
 
         innerGuideManager = new InnerGameGuideManager(_touchControls.Node, _tiltControls.Node);
-        Node snowManWindow = Window(
-            "Bg",
-            "race.snowMan.title",
-            560,
-            Group(
-                    "Picture",
-                    Rays("Rays", Palette.Cyan.WithAlpha(0.5f), 260),
-                    Icon("Ball", Icons.Snowball, 104).Playing(Motions.Bob)
-                )
-                .Height(144),
-            Body("Text", "race.snowMan.text"),
-            PrimaryButton("SnowManGuide", "common.continue", onClick).Keyed(Key.Enter).As(out _snowManGuideButton)
-        );
 
         Canvas
             .Create(
@@ -163,8 +150,7 @@ public sealed partial class GameUI
                     .Hidden(),
                 innerGuideManager.Node.Hidden(),
                 bgMask.Node,
-                snowManGuideTip = Group("SnowManGuideTip", Dimmer("MaskBg"), snowManWindow.Playing(Motions.PopIn))
-                    .Hidden(),
+                snowManGuideTip = SnowManLesson.Create(onClick, out _snowManGuideButton).Hidden(),
                 Canvas.Create(
                     "Dialogs",
                     CanvasOrder.Dialogs,

@@ -28,7 +28,6 @@ public sealed partial class InnerGameGuideManager
     private readonly Node _videoImg;
     private readonly StateMachine _spinePhone;
     private readonly Node driftVideoCompleteTip;
-    private readonly Node _marks;
     private readonly TapTip tapTip = new();
     private readonly TapTip tapTip2 = new();
     private readonly Node btnCircle = ButtonCircle();
@@ -47,13 +46,13 @@ public sealed partial class InnerGameGuideManager
 
         guidePauseTips = Group(
                 "PauseTips",
-                LessonCards.Speeches(tilts: false).Fill(new Insets(272, 44, 40, 56)),
-                LessonCards.Speeches(tilts: true).Fill(new Insets(272, 44, 40, 56)),
+                LessonCards.Speeches(tilts: false).Fill(new Insets(296, 44, 40, 56)),
+                LessonCards.Speeches(tilts: true).Fill(new Insets(296, 44, 40, 56)),
                 Coach.Create().At(Anchor.BottomLeft, -4, 1).As(out showGirl),
-                Badge("Name", "tutorial.coach", Palette.Cyan).At(Anchor.TopLeft, 272, 12),
+                Badge("Name", "tutorial.coach", Palette.Cyan).At(Anchor.TopLeft, 296, 12),
                 _continuePrompt = ContinuePrompt().At(Anchor.BottomRight, -48, -16)
             )
-            .Size(944, 196)
+            .Size(968, 196)
             .Backed(Skins.Window)
             .At(Anchor.Bottom, 0, 48)
             .Playing(Motions.SlideIn(Anchor.Bottom));
@@ -85,7 +84,8 @@ public sealed partial class InnerGameGuideManager
                     .Hidden(),
                 guidePauseTips.Hidden(),
                 _controlOption = ControlOption().Hidden(),
-                _marks = Group("Marks", btnCircle, btnCircle2, tapTip.Node, tapTip2.Node, guideHandL, guideHandR),
+                Group("Circles", btnCircle, btnCircle2),
+                Group("Pointers", tapTip.Node, tapTip2.Node, guideHandL, guideHandR),
                 Praise.Create().At(Anchor.Center, 0, 168).Hidden().As(out goodPerfectTip),
                 tapToContinueBtn = AnywhereButton("TapToContinue").Sounding(InterfaceSounds.Confirm),
                 tapToSkipBtn = AnywhereButton("TapToSkip"),
@@ -122,7 +122,12 @@ public sealed partial class InnerGameGuideManager
         Column(
                 "Control-Option",
                 24,
-                Title("Title", "tutorial.controls.title").FontSize(44),
+                Column(
+                    "Header",
+                    4,
+                    Title("Title", "tutorial.controls.title").FontSize(44),
+                    Body("Note", "tutorial.controls.note").Outlined()
+                ),
                 Row(
                     "Choices",
                     32,
@@ -134,10 +139,9 @@ public sealed partial class InnerGameGuideManager
                         Key.Enter
                     ),
                     ControlChoice("Tilt", "settings.tilt", "tutorial.controls.tilt", LessonCards.SwayingWheel(), Key.T)
-                ),
-                Body("Note", "tutorial.controls.note").Outlined()
+                )
             )
-            .At(Anchor.Center)
+            .At(Anchor.Center, 0, 32)
             .Playing(Motions.PopIn);
 
     private Node ControlChoice(string name, string title, string description, Node picture, Key key) =>

@@ -100,7 +100,9 @@ public sealed partial class InnerGameGuideManager
 
     private void HideMarks()
     {
-        foreach (Node mark in _marks.Children)
+        foreach (
+            Node mark in (ReadOnlySpan<Node>)[btnCircle, btnCircle2, tapTip.Node, tapTip2.Node, guideHandL, guideHandR]
+        )
             mark.SetActive(false);
     }
 
