@@ -145,10 +145,10 @@ public sealed class BettingTests
                 server.Stop();
 
                 game.EnterBetting();
-                game.Until(CallButton, seconds: 15);
+                game.Until("BetPanel/Nomoney", seconds: 15);
 
                 // The opponent of a winner is the stronger, so the player opens: with 200 coins, too few to raise by 200.
-                Assert.True(XGlobal.eventCasinoRacerIsAI && Screen.Shows("BetPanel/Nomoney"));
+                Assert.True(XGlobal.eventCasinoRacerIsAI);
                 Click(game, "BetBtn");
                 Assert.Equal((400, 200), (Pot, LocalDB.RealGold));
             }

@@ -19,7 +19,7 @@ public sealed class EventResultTests
             int gold = LocalDB.RealGold;
 
             game.FinishRace(place: 1);
-            game.Until(EventRacePlay.ClaimButton);
+            game.Until("Reward/Num");
             int reward = int.Parse(Screen.TextOf("Reward/Num"));
             Assert.InRange(reward, 300, 400);
             Assert.Equal(["01:30:00", "01:35:00"], [Screen.TextOf("Player1/Time"), Screen.TextOf("Player2/Time")]);
@@ -117,7 +117,15 @@ public sealed class EventResultTests
             game.OpenEventHub();
             game.EnterLobby(0);
             int ownCar = LocalDB.curCarIdx;
-            game.Tap("UIEventBattle/Btn-Race");
+            RaceUntilOffered();
+            game.Tap("TestDriveDlg/BuyBtn");
+            game.Until(nameof(ShopDlg));
+            game.Press(Key.Escape);
+            game.Tap("NotEnoughMoneyTip/CloseBtn");
+            game.UntilOpponent();
+            Assert.Equal((false, ownCar), (XGlobal.eventRacing, LocalDB.curCarIdx));
+
+            RaceUntilOffered();
             game.Tap("TestDriveDlg/TestBtn");
             game.Wait(5.3f);
             game.SkipEventIntroduction();
@@ -131,6 +139,15 @@ public sealed class EventResultTests
 
             game.UntilOpponent();
             Assert.Equal((ownCar, 5), (LocalDB.curCarIdx, game.ScoreOnServer(SprintBoard)));
+
+            void RaceUntilOffered()
+            {
+                game.Stepped += LoadDice;
+                game.Tap("UIEventBattle/Btn-Race");
+                game.Stepped -= LoadDice;
+            }
+
+            static void LoadDice() => Rng.Seed(1);
         });
 
     /// <summary>The driver answers one round of requests a frame, so each frame of the result is another step.</summary>

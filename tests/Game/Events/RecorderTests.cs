@@ -52,7 +52,7 @@ public sealed class RecorderTests
 
     [Fact]
     public void FetchingARunEndsInExactlyOneOutcome() =>
-        Play.NewGame(game =>
+        Play.Veteran(game =>
         {
             using var folder = new TempFolder();
             File.WriteAllBytes(folder.File("run"), StandingRun());

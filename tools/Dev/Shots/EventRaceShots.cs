@@ -17,8 +17,10 @@ internal sealed class EventRaceShots : GameShotSet
             new("introduction-player", () => Game.Wait(5)),
             new("introduction-roll-in", RollIn),
             new("ghost", FallBehind),
-            new("result-lost", Lose),
+            new("finish", () => Game.FinishRace(place: 2), Settle: 0.6f),
+            new("result-lost", () => WaitAfter(EventRacePlay.ClaimButton, 0.5f)),
             new("result-snowballs", FinishSnowManEvent),
+            new("result-offline", () => Game.ClaimEventReward(), Settle: 20),
         ];
 
     private void WaitAfter(string path, float seconds)
@@ -60,15 +62,9 @@ internal sealed class EventRaceShots : GameShotSet
         Game.Wait(3);
         Game.Stepped -= _driver.Step;
         _driver.ReleaseKeys();
+        Game.Press(Key.Down, 0.3f);
         Game.Press(Key.Right, 0.35f);
-        Game.Press(Key.Left, 0.3f);
-        Game.Press(Key.Down, 0.25f);
-    }
-
-    private void Lose()
-    {
-        Game.FinishRace(place: 2);
-        WaitAfter(EventRacePlay.ClaimButton, 0.5f);
+        Game.Press(Key.Left, 0.35f);
     }
 
     private void FinishSnowManEvent()
@@ -80,6 +76,7 @@ internal sealed class EventRaceShots : GameShotSet
         Game.EnterLobby(SnowManSlot);
         Game.StartEventRace();
         LocalDB.updateThisEventGotSnowBall(7);
+        XGlobal.serverCrashed = true;
         Game.FinishRace();
         WaitAfter(EventRacePlay.ClaimButton, 2);
     }

@@ -6,6 +6,9 @@ namespace Kerbline.Game.Events;
 /// <summary>The car of a recorded run: a race car's visible body with nothing under it, so nothing can hit it.</summary>
 public sealed class GhostCar : Component
 {
+    private const float Shine = 2;
+    private const float Pallor = 0.45f;
+
     private readonly Node[] _wheels;
     private readonly float _wheelRadius;
     private readonly MeshRenderer[] _surfaces;
@@ -80,10 +83,15 @@ public sealed class GhostCar : Component
     /// <summary>Paints the body; every other part keeps its colour and takes the alpha.</summary>
     public void Tint(Color color)
     {
+        // The less there is left of the car, the more it shines, or a dark one would be lost against the road.
+        float faded = 1 - color.A;
         foreach (MeshRenderer surface in _surfaces)
-            surface.OwnMaterial.Color = surface.Material.Color.WithAlpha(color.A);
+            (surface.OwnMaterial.Color, surface.OwnMaterial.Glow) = (
+                surface.Material.Color.WithAlpha(color.A),
+                faded * Shine
+            );
         foreach (MeshRenderer surface in _painted)
-            surface.OwnMaterial.Color = color;
+            surface.OwnMaterial.Color = Color.Lerp(color, Color.White, faded * Pallor).WithAlpha(color.A);
     }
 
     // A run does not record its wheels, so they roll as far as the car has come.

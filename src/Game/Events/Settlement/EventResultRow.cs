@@ -44,7 +44,11 @@ public sealed class EventResultRow : Component
 
     public void Show(EventRatingDlg.RaceData racer, int paint, bool isMe)
     {
-        _avatar.Show(racer.avatarUrl, racer.defAvatar, isMe);
+        _avatar.Show(
+            racer.avatarUrl,
+            racer.defAvatar,
+            isOwn: racer.avatarUrl == XGlobal.instance.myselfPlayer?.avatarUrl
+        );
         _name.Text = racer.playerName;
         _name.Color = racer.playerName == XGlobal.getPlayerName() ? Palette.Good : Palette.Text;
         _car.Text = racer.carName;
