@@ -23,7 +23,7 @@ public sealed partial class Spotlight
             _bubble = Row(
                     "Bubble",
                     16,
-                    Icon("Coach", Icons.Helmet, 56).Tint(Palette.Cyan),
+                    SmallCoach(),
                     Column(
                         "Words",
                         8,
@@ -31,12 +31,21 @@ public sealed partial class Spotlight
                         _continueHint = Caption("Hint", "guide.continue").Align(Anchor.Left).Width(360)
                     )
                 )
-                .Pad(24)
+                .Pad(new Insets(16, 12, 24, 12))
                 .Backed(Skins.Window)
                 .Playing(Motions.PopIn)
         );
         _overlay = Group("Overlay", [.. _shades, _callout, _touchArea = TouchArea("TouchArea", onTouch)]).Hidden();
         Group(nameof(Spotlight), _overlay).Add(this);
+    }
+
+    private static Node SmallCoach()
+    {
+        const float Scale = 0.36f;
+        Node coach = Coach.Create();
+        coach.LocalScale = new Vector3(Scale);
+        coach.Require<StateMachine>().Entry = Coach.Explaining;
+        return Group("Portrait", coach).Size(Coach.Width * Scale, Coach.Height * Scale);
     }
 
     private static Node Darkness() => Block("Shade", Palette.Ink.WithAlpha(0.62f)).Solid();
