@@ -20,6 +20,11 @@ public sealed class Monkey(GameDriver game, int seed)
     /// <summary>The paths of all that was tapped.</summary>
     public HashSet<string> Tapped { get; } = [];
 
+    public int RacesDriven { get; private set; }
+
+    private static bool IsRacing =>
+        XGlobal.readied && Screen.Shows("BaseUI") && !GameUI.gamePaused && !GameUI.levelComplete;
+
     /// <summary>Stops at the first fault, and says which moves led up to it.</summary>
     public void PlayFor(float seconds)
     {
@@ -38,12 +43,16 @@ public sealed class Monkey(GameDriver game, int seed)
     {
         List<Node> choices = Choices();
         double roll = _random.NextDouble();
-        if (roll < 0.06)
+        if (IsRacing && roll < 0.1)
+            DriveToTheFinish();
+        else if (roll < 0.06)
             Press(Key.Escape, 0);
-        else if (roll < 0.12)
+        else if (roll < 0.12 || (IsRacing && roll < 0.5))
             Press(DrivingKeys[_random.Next(DrivingKeys.Length)], _random.NextSingle());
         else if (roll < 0.16)
             game.Drag(Anywhere(), Anywhere());
+        else if (roll < 0.26)
+            Press(Key.Enter, 0);
         else if (choices.Count > 0)
             Tap(choices[_random.Next(choices.Count)], twice: roll > 0.9);
 
@@ -66,6 +75,14 @@ public sealed class Monkey(GameDriver game, int seed)
     }
 
     private static List<Node> Choices() => Gui.InputBlocked ? [] : Gui.Tappable();
+
+    // Left to chance, no race would ever be finished, and nothing that follows one would be tried.
+    private void DriveToTheFinish()
+    {
+        Remember("autodrive");
+        game.AutoDrive();
+        RacesDriven++;
+    }
 
     private void Tap(Node node, bool twice)
     {

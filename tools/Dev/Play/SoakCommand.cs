@@ -17,7 +17,9 @@ internal static class SoakCommand
             game.SkipToMidCareer();
         var monkey = new Monkey(game, seed);
         monkey.PlayFor(minutes * 60);
-        Console.WriteLine($"seed {seed}: {minutes} minutes, {monkey.MoveCount} moves, {monkey.Tapped.Count} controls");
+        Console.WriteLine(
+            $"seed {seed}: {minutes} minutes, {monkey.MoveCount} moves, {monkey.Tapped.Count} controls, {monkey.RacesDriven} races"
+        );
         return true;
     }
 }

@@ -11,8 +11,8 @@ internal static class Coach
     public const string Listening = "Idle1";
     public const string Explaining = "Idle3";
 
-    private const float Width = 280;
-    private const float Height = 320;
+    public const float Width = 280;
+    public const float Height = 320;
     private const uint Skin = 0xFFD3AE;
     private const uint SkinShade = 0xEFAE84;
     private const uint Hair = 0x8A3B22;
