@@ -23,7 +23,7 @@ public sealed class Monkey(GameDriver game, int seed)
     public int RacesDriven { get; private set; }
 
     private static bool IsRacing =>
-        XGlobal.readied && Screen.Shows("BaseUI") && !GameUI.gamePaused && !GameUI.levelComplete;
+        XGlobal.readied && Screen.Shows("BaseUI") && Time.Scale > 0 && !GameUI.levelComplete;
 
     /// <summary>Stops at the first fault, and says which moves led up to it.</summary>
     public void PlayFor(float seconds)
@@ -82,6 +82,7 @@ public sealed class Monkey(GameDriver game, int seed)
         Remember("autodrive");
         game.AutoDrive();
         RacesDriven++;
+        _lastChange = Time.RealNow;
     }
 
     private void Tap(Node node, bool twice)
