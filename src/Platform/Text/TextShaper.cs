@@ -33,9 +33,9 @@ internal static class TextShaper
     public static bool Shape(ReadOnlySpan<char> source, TextFormat format, List<Glyph> glyphs)
     {
         Markup.Parse(source, format.Tags, Characters, Styles);
-        var text = CollectionsMarshal.AsSpan(Characters);
         if (format.Capitals)
-            Capitalize(text);
+            Capitalize();
+        var text = CollectionsMarshal.AsSpan(Characters);
         var mirrored = Bidi.Resolve(text, Levels);
 
         glyphs.Clear();
@@ -52,16 +52,25 @@ internal static class TextShaper
         return mirrored;
     }
 
-    private static void Capitalize(Span<char> text)
+    private static void Capitalize()
     {
         var turkish = Localization.Language == "Turkish";
-        foreach (ref var character in text)
-            character = character switch
+        for (var i = 0; i < Characters.Count; i++)
+        {
+            // German's sharp s is two letters in capitals.
+            if (Characters[i] == 'ß')
             {
+                Characters.Insert(i + 1, 'S');
+                Styles.Insert(i + 1, Styles[i]);
+            }
+            Characters[i] = Characters[i] switch
+            {
+                'ß' => 'S',
                 'i' when turkish => 'İ',
                 'ı' => 'I',
-                _ => char.ToUpperInvariant(character),
+                var other => char.ToUpperInvariant(other),
             };
+        }
     }
 
     private static bool ContinuesRun(ReadOnlySpan<char> text, int start, int index, SystemFont font, FontFace face)
