@@ -84,7 +84,11 @@ public sealed class EventResultTests
             ParsePlayer me = XGlobal.instance.myselfPlayer!;
             Assert.Equal(["1", "+0"], [Screen.TextOf("Standing/Rank"), Screen.TextOf("Standing/Score")]);
             Assert.Equal((5, 80_000), (me.curEventScore, me.time));
-            game.LeaveEventResult();
+            game.Tap("EventRatingDlg/UpgradeBtn");
+            game.Until(nameof(UpgradeCarDlg));
+            game.Wait(1);
+            game.Press(Key.Enter);
+            game.UntilGarage();
             game.UntilOpponent();
 
             game.StartEventRace();
@@ -121,7 +125,6 @@ public sealed class EventResultTests
             game.Tap("TestDriveDlg/BuyBtn");
             game.Until(nameof(ShopDlg));
             game.Press(Key.Escape);
-            game.Tap("NotEnoughMoneyTip/CloseBtn");
             game.UntilOpponent();
             Assert.Equal((false, ownCar), (XGlobal.eventRacing, LocalDB.curCarIdx));
 
