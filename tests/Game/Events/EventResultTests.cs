@@ -138,10 +138,15 @@ public sealed class EventResultTests
             game.ClaimEventReward();
             game.LeaveEventResult();
             game.Until(nameof(CarSaleDlg));
-            game.Press(Key.Escape);
+            game.Tap("Btn-NotBuy");
 
             game.UntilOpponent();
-            Assert.Equal((ownCar, 5), (LocalDB.curCarIdx, game.ScoreOnServer(SprintBoard)));
+            Assert.Equal(5, game.ScoreOnServer(SprintBoard));
+
+            game.Tap("BtnBack");
+            game.Tap("Event_Casino/Poster");
+            game.EnterBetting();
+            Assert.Equal(ownCar, LocalDB.curCarIdx);
 
             void RaceUntilOffered()
             {

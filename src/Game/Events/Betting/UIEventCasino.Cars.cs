@@ -15,7 +15,11 @@ public sealed partial class UIEventCasino
 
     private void updateMyCar()
     {
-        garage.updateCurCar(LocalDB.curCarIdx, leftBtn: true);
+        // A test drive leaves its car as the current one, and the table offers no way to change cars.
+        var car = new CarCondition(LocalDB.curCarIdx);
+        if (!car.IsOwned && !car.IsLent)
+            car = CarCondition.All.Last(other => other.IsOwned);
+        garage.updateCurCar(car.Index, leftBtn: true);
         garage.ShowCarAt(UIEventBattle.myCarSet);
         LocalDB.updateCurCarIdx(Math.Max(garage.curCarIdx, 0));
         myInfo.updateMyCarProperty(XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx));
