@@ -103,6 +103,8 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
                         player.GetReadyFor(race);
                     player.Win(chapter, index);
                 }
+                Assert.Equal(DrivingLicense.S, XGlobal.DrivingLicense);
+                Assert.Equal(CarRange.S, Configs.matchLevels[^1].matches[^1].needCarRange);
             });
         }
         finally

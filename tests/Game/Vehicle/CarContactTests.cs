@@ -92,6 +92,22 @@ public class CarContactTests
         });
 
     [Fact]
+    public void TheKnockDownViewStaysInsideTheWall() =>
+        Isolated.Run(() =>
+        {
+            XCarController car = new Strip().Player(kph: 250, x: Strip.WallX - 2);
+            var camera = Templates.Spawn("ChaseCamera").Require<XCarCamera>();
+            camera.carEngine = car;
+            Frames.RunFor(0.5f);
+
+            camera.destroyAIStart(camera.rightAICrashSet);
+            car.SetState(CarState.PlayerDestroyAI);
+            Frames.RunFor(1);
+
+            Assert.InRange(camera.Node.Position.X, Strip.WallX - 1, Strip.WallX - 0.5f);
+        });
+
+    [Fact]
     public void ASlowSideSwipePushesTheCarsApart() =>
         Isolated.Run(() =>
         {

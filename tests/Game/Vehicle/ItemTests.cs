@@ -138,23 +138,29 @@ public class ItemTests
             Assert.Equal((true, false), (taken.Node.IsActive, won.Node.IsActive));
         });
 
-    [Fact]
-    public void TheBannerAnnouncesTheSecondLapAndThenTheFinish() =>
+    [Theory]
+    [InlineData("FINISH")]
+    [InlineData("LAP2", "FINISH")]
+    [InlineData("LAP2", "", "FINISH")]
+    public void TheBannerAnnouncesTheSecondLapAndTheFinishOnlyOnTheLast(params string[] bannerOfEachLap) =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip());
+            RaceScene.Match.lap = bannerOfEachLap.Length;
             Item flag = Borrow(ItemType.EndFlag);
-            flag.Node.Position = new(200, 0, 0);
-            var (secondLap, finish) = (flag.Node.Child("display/LAP2"), flag.Node.Child("display/FINISH"));
+            Vector3 aside = flag.Node.Position = new(200, 0, 0);
 
-            Assert.Equal(15, Strip.Until(() => secondLap.IsLive, limit: 16), 0.1f);
-            Assert.False(finish.IsLive);
+            Assert.Equal(15, Strip.Until(() => Banner() == bannerOfEachLap[0], limit: 16), 0.1f);
+            for (int lap = 1; lap < bannerOfEachLap.Length; lap++)
+            {
+                car.curLapDetectList.AddRange(Enumerable.Range(0, car.roadSystem.pathNodes.Length));
+                flag.Node.Position = car.Node.Position + Vector3.Forward * 10;
+                Strip.Until(() => car.curLap == lap);
+                flag.Node.Position = aside;
+                Assert.Equal(10, Strip.Until(() => Banner() == bannerOfEachLap[lap], limit: 11), 0.1f);
+            }
 
-            car.curLapDetectList.AddRange(Enumerable.Range(0, car.roadSystem.pathNodes.Length));
-            flag.Node.Position = car.Node.Position + Vector3.Forward * 10;
-            Strip.Until(() => car.curLap == 1);
-            Assert.Equal(10, Strip.Until(() => finish.IsLive, limit: 11), 0.1f);
-            Assert.False(secondLap.IsLive);
+            string Banner() => flag.Node.Child("display").Children.SingleOrDefault(sign => sign.IsLive)?.Name ?? "";
         });
 
     private sealed class Listener : MsgMediator

@@ -29,7 +29,8 @@ public sealed class Strip
             Road.AddPathNode(point);
         Scene.Add(Road.Node);
         Sheet("Ground", new(-Length, 0, 0), new(Length, 0, 0)).Layer = RaceLayers.Road;
-        Sheet("Wall", new(WallX, -2, 0), new(WallX, 30, 0)).Tag = RaceLayers.RoadSideTag;
+        Node wall = Sheet("Wall", new(WallX, -2, 0), new(WallX, 30, 0));
+        (wall.Tag, wall.Layer) = (RaceLayers.RoadSideTag, RaceLayers.Wall);
         Marks = Templates.Spawn("Skidmarks").Require<XSkidmarks>();
     }
 

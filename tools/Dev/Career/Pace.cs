@@ -26,7 +26,7 @@ public static class Pace
         return report;
     }
 
-    /// <summary>The best car for gold that is not above the performance as it is sold, upgraded until it is there.</summary>
+    /// <summary>The best car that is not above the performance as it is sold, upgraded until it is there: the slowest that will do.</summary>
     private static void LendCar(XGameConfigs.Match race, int performance)
     {
         XGlobal global = XGlobal.instance;
@@ -34,12 +34,7 @@ public static class Pace
         [
             .. global.CarsAllowed(race.needCarIdx, race.needCarRange, race.needCarsIdx).Select(global.getCarIdx),
         ];
-        int car = entrants.LastOrDefault(
-            index =>
-                new Purchase(index).Currency == XGameConfigs.PriceType.Gold
-                && global.getCarBasePerformance(index) <= performance,
-            entrants[0]
-        );
+        int car = entrants.LastOrDefault(index => global.getCarBasePerformance(index) <= performance, entrants[0]);
         LocalDB.updateCarUnlocked(car, null, true, false);
         LocalDB.updateCurCarIdx(car);
 

@@ -1,8 +1,11 @@
 namespace Kerbline.Dev.Career;
 
-/// <summary>"./dev pace": what each style of driving comes to in each career race. The star times are set from this.</summary>
+/// <summary>"./dev pace": what each style of driving comes to in each career race, and the star times that follow.</summary>
 internal static class PaceCommand
 {
+    /// <summary>The times for one, two and three stars, as multiples of a good driver's usual time.</summary>
+    private static readonly float[] StarAllowances = [1.3f, 1.14f, 1.03f];
+
     public static bool Run(CommandLine line)
     {
         int seeds = line.Number("--seeds") ?? 1;
@@ -14,17 +17,26 @@ internal static class PaceCommand
         using var game = new GameDriver(folder.Path);
         game.Start();
         game.SkipIntroduction();
-        foreach (
-            CareerRace race in CareerPlayer.AllRaces.Where(race =>
-                RaceReport.Title(race).Contains(filter, StringComparison.OrdinalIgnoreCase)
-            )
-        )
+        foreach (CareerRace race in CareerPlayer.AllRaces.Where(IsWanted))
         foreach (DrivingStyle style in DrivingStyle.All)
-        foreach (int seed in Enumerable.Range(1, seeds))
         {
-            RaceReport report = Pace.Of(game, race, style, seed, shortfall);
-            Console.WriteLine($"{report}  {style.Name}, {report.Respawns} respawns");
+            RaceReport[] runs =
+            [
+                .. Enumerable.Range(1, seeds).Select(seed => Pace.Of(game, race, style, seed, shortfall)),
+            ];
+            foreach (RaceReport run in runs)
+                Console.WriteLine($"{run}  {style.Name}, {run.Respawns} respawns");
+            if (style == DrivingStyle.Good && race.Match.type == XGameConfigs.MatchType.TimeTrail)
+                Console.WriteLine($"     star times: {string.Join(", ", StarTimes(runs))}");
         }
         return true;
+
+        bool IsWanted(CareerRace race) => RaceReport.Title(race).Contains(filter, StringComparison.OrdinalIgnoreCase);
+    }
+
+    private static IEnumerable<int> StarTimes(RaceReport[] runs)
+    {
+        float median = runs.Select(run => run.Seconds).Order().ElementAtOrDefault(runs.Length / 2);
+        return StarAllowances.Select(allowance => (int)MathF.Ceiling(median * allowance));
     }
 }

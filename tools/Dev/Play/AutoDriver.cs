@@ -20,14 +20,8 @@ public sealed partial class AutoDriver
     private const float LeastDriftKph = 70;
     private const float NitroWithinDegrees = 14;
     private const float LeastNitro = 20;
-    private const float DodgeSeconds = 1.6f;
-    private const float DodgeWidth = 4;
-
-    private static readonly float[] Lanes = [0, 4, -4, 7, -7];
 
     private readonly HashSet<Key> _held = [];
-    private XCarController? _car;
-    private List<XAICar> _traffic = [];
     private Vector3 _lastDirection;
     private int _frames;
 
@@ -47,7 +41,7 @@ public sealed partial class AutoDriver
             return;
         }
         if (car != _car)
-            (_car, _traffic) = (car, Scene.FindAll<XAICar>().FindAll(other => other.obstacleAI));
+            MeetRace(car);
 
         float reach = LeastLookAhead + car.currentSpeed * LookAheadSeconds;
         float turnRate =
@@ -57,7 +51,7 @@ public sealed partial class AutoDriver
             return;
 
         // The rate of turn whose arc passes through the point; heading straight for it would cut every corner.
-        float error = AngleTo(car, PointAhead(car, reach, Style.Dodges ? FreeLane(car) : 0)) - turnRate * KeyLagSeconds;
+        float error = AngleTo(car, PointAhead(car, reach, ChooseLane(car))) - turnRate * KeyLagSeconds;
         float wanted = 2 * error * MathF.Max(car.currentSpeed, LeastLookAhead) / reach;
         int side = MathF.Sign(wanted);
         float lacking = side * (wanted - turnRate * TurnRateWeight);
@@ -107,30 +101,6 @@ public sealed partial class AutoDriver
 
         Vector3 along = road.GetPathNodeDirection(node).Normalized;
         return road.pathNodes[node].Position + along * distance + Vector3.Cross(Vector3.Up, along) * lane;
-    }
-
-    private float FreeLane(XCarController car)
-    {
-        foreach (float lane in Lanes)
-        {
-            if (!IsBlocked(car, lane))
-                return lane;
-        }
-        return 0;
-    }
-
-    private bool IsBlocked(XCarController car, float lane)
-    {
-        foreach (XAICar other in _traffic)
-        {
-            Vector3 offset = other.Node.Position - car.Node.Position;
-            float range = (car.rigid.Velocity - other.rigid.Velocity).Length() * DodgeSeconds;
-            if (!other.Node.IsLive || offset.Length() > range || Vector3.Dot(offset, car.runningForward) < 0)
-                continue;
-            if (Vector3.Distance(PointAhead(car, offset.Length(), lane), other.Node.Position) < DodgeWidth)
-                return true;
-        }
-        return false;
     }
 
     /// <summary>Down for one frame and up for the next, for as long as it is wanted.</summary>

@@ -6,10 +6,25 @@ namespace Kerbline.Dev.Play;
 /// <param name="Drifts">Without drifts, tight corners are taken along the wall.</param>
 /// <param name="Dodges">Whether it changes lane for traffic.</param>
 /// <param name="UsesNitro">Whether it ever presses the nitro key.</param>
-public sealed record DrivingStyle(string Name, int ReactionFrames, bool Drifts, bool Dodges, bool UsesNitro)
+/// <param name="Jumps">Whether it goes out of its way for a jump board.</param>
+public sealed record DrivingStyle(
+    string Name,
+    int ReactionFrames,
+    bool Drifts,
+    bool Dodges,
+    bool UsesNitro,
+    bool Jumps = false
+)
 {
     public static readonly DrivingStyle Good = new("good", 1, Drifts: true, Dodges: true, UsesNitro: true);
-    public static readonly DrivingStyle Casual = new("casual", 8, Drifts: false, Dodges: true, UsesNitro: true);
+    public static readonly DrivingStyle Casual = new(
+        "casual",
+        8,
+        Drifts: false,
+        Dodges: true,
+        UsesNitro: true,
+        Jumps: true
+    );
     public static readonly DrivingStyle Sloppy = new("sloppy", 16, Drifts: false, Dodges: false, UsesNitro: false);
 
     /// <summary>The best first.</summary>

@@ -12,15 +12,19 @@ public sealed partial class DriverInfo
 
     private static DrivingLicense NextGradeToPay => (DrivingLicense)(LocalDB.driverLicenseUpgradeAnimationStep + 1);
 
-    public void onContinueClick()
+    /// <summary>Pays along with the step that is stored, so that quitting between two panels loses nothing.</summary>
+    public static void PayNextGrade()
     {
-        // Paid along with the step that is stored, so that quitting between two panels loses nothing.
         XGameConfigs.Reward reward = GradeRewards[NextGradeToPay];
         LocalDB.updateDriverLicenseUpgradeStep(1);
         LocalDB.updateDiamond(reward.diamond);
         LocalDB.updateGold(reward.gold);
         MsgFacade.sendMsg(MsgType.UpdateNums);
+    }
 
+    public void onContinueClick()
+    {
+        PayNextGrade();
         EndCeremony();
         checkDrivingLicenseUpgradeAnimation();
         if (LocalDB.hasDrivingLicenseUpgradeReward)

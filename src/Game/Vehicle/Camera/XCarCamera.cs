@@ -11,6 +11,7 @@ public sealed partial class XCarCamera : Component
     private const float FollowsMotionFromSpeed = 2;
     private const float DriftFollowsMotion = 0.3f;
     private const float FixedPitch = 9.5f;
+    private const float WallClearance = 0.6f;
 
     /// <summary>The followed car; the player's unless another is given.</summary>
     public XCarController? carEngine;
@@ -129,12 +130,23 @@ public sealed partial class XCarCamera : Component
 
         float sideways = car.state == CarState.PlayerDestroyAI ? curSet.xDis : 0;
         Vector3 offset = Quaternion.Euler(0, yaw, 0) * new Vector3(sideways, 0, curDis);
-        Node.Position = (target - offset) with { Y = height };
+        Node.Position = InsideWalls((target - offset) with { Y = height }, car);
         if (curMode == CameraMode.Mode3)
             Node.Rotation = Quaternion.Euler(FixedPitch, yaw, 0);
         else
             Node.LookAt(target + Vector3.Up * curSet.heightOffset);
         _sideAngle = Scalar.DeltaAngle(yaw, Node.EulerAngles.Y);
+    }
+
+    /// <summary>Slides a viewpoint back onto the road, since a barrier or a tunnel's side would hide the car.</summary>
+    private static Vector3 InsideWalls(Vector3 eye, XCarController car)
+    {
+        Vector3 from = car.Node.Position with { Y = eye.Y };
+        Vector3 across = Vector3.Cross(Vector3.Up, car.runningForward).Normalized;
+        Vector3 reach = eye - from + across * MathF.CopySign(WallClearance, Vector3.Dot(eye - from, across));
+        return PhysicsWorld.Raycast(from, reach.Normalized, reach.Length(), 1 << RaceLayers.Wall, out RayHit wall)
+            ? eye + wall.Normal * Vector3.Dot(wall.Point - (from + reach), wall.Normal)
+            : eye;
     }
 
     private static float YawToFollow(XCarController car)

@@ -9,7 +9,7 @@ public sealed partial class Item
     private const float LastBannerDelay = 5;
 
     private static bool HasBanners => XRoadSystem.Race is { type: not XGameConfigs.MatchType.Elimination };
-    private static bool HasTwoLaps => XRoadSystem.Race?.lap == 2;
+    private static int Laps => XRoadSystem.Race?.lap ?? 1;
 
     private void ScheduleFirstBanner()
     {
@@ -23,7 +23,7 @@ public sealed partial class Item
             return;
         if (lapsDone == 0)
             After(NextBannerDelay, ShowFirstBanner);
-        else if (lapsDone == 1 && HasTwoLaps)
+        else if (lapsDone == Laps - 1)
             After(NextBannerDelay, () => ShowBanner(isFinish: true));
         else
             After(lapsDone == 1 ? NextBannerDelay : LastBannerDelay, () => Node.Child("display").SetActive(false));
@@ -32,7 +32,7 @@ public sealed partial class Item
     private void ShowFirstBanner()
     {
         if (PlayerCar is { curLap: 0 })
-            ShowBanner(isFinish: !HasTwoLaps);
+            ShowBanner(isFinish: Laps == 1);
     }
 
     private void ShowBanner(bool isFinish)

@@ -1,0 +1,48 @@
+using Kerbline.Dev.Career;
+
+namespace Kerbline.Tests.Content;
+
+/// <summary>The main facts of the career's difficulty, from driven races. "./dev career" plays all of it.</summary>
+public sealed class BalanceTests
+{
+    [Fact]
+    public void ASloppyBeginnerWinsTheFirstRaceAndIsShownTheWorkshopAtTheThird() =>
+        Play.NewGame(game =>
+        {
+            var player = new CareerPlayer(game, DrivingStyle.Sloppy, _ => { });
+            player.Begin();
+            player.Play(new(0, 0));
+            Assert.True(player.Races[0] is { IsWin: true, Lead: > 100 }, $"{player.Races[0]}");
+
+            player.Play(new(0, 1));
+            Assert.True(LocalDB.upgradeGuideState);
+            player.Play(new(0, 2));
+            Assert.False(LocalDB.upgradeGuideState);
+            Assert.Equal(1, LocalDB.BoughtLevels(player.Races[0].Car).Sum());
+        });
+
+    [Theory]
+    [InlineData(0, 4)]
+    [InlineData(4, 3)]
+    public void ThreeStarsInATimeTrialTakeGoodDrivingAndOneDoesNot(int chapter, int index) =>
+        Play.Veteran(game =>
+        {
+            // Traffic is luck, and this is about the times.
+            var race = new CareerRace(chapter, index);
+            race.Match.obstacleAiCars = [];
+
+            Assert.Equal(3, Pace.Of(game, race, DrivingStyle.Good).Stars);
+            Assert.InRange(Pace.Of(game, race, DrivingStyle.Sloppy).Stars, 1, 2);
+        });
+
+    [Fact]
+    public void ALaterRaceIsWonWithItsUpgradesAndLostWithout() =>
+        Play.Veteran(game =>
+        {
+            var race = new CareerRace(0, 8);
+            race.Match.obstacleAiCars = [];
+
+            Assert.True(Pace.Of(game, race, DrivingStyle.Good).IsWin);
+            Assert.False(Pace.Of(game, race, DrivingStyle.Good, shortfall: 70).IsWin);
+        });
+}
