@@ -39,9 +39,11 @@ public static partial class XUtils
         }
 
         public static string convertSecondToDHMTime(long second) =>
-            string.Create(
-                CultureInfo.InvariantCulture,
-                $"{second / Day}d {second % Day / Hour}h {second % Hour / Minute}m"
+            Localization.Translate(
+                "common.duration",
+                ("days", second / Day),
+                ("hours", second % Day / Hour),
+                ("minutes", second % Hour / Minute)
             );
 
         public static string convertSecondToHMSTime(long second) =>
