@@ -80,8 +80,8 @@ public sealed class Monkey(GameDriver game, int seed)
     private void DriveToTheFinish()
     {
         Remember("autodrive");
-        game.AutoDrive();
-        RacesDriven++;
+        game.DriveUntil(() => Time.Scale == 0 || GameUI.instance is null || GameUI.levelComplete, "the finish");
+        RacesDriven += GameUI.levelComplete ? 1 : 0;
         _lastChange = Time.RealNow;
     }
 

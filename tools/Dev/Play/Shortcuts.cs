@@ -6,6 +6,7 @@ public static class Shortcuts
     /// <summary>Longer than any pause between two popups of the garage's queue.</summary>
     private const float QueuePause = 1.2f;
 
+    private const float LongestRace = 600;
     private const int MostPopups = 10;
 
     extension(GameDriver game)
@@ -58,12 +59,27 @@ public static class Shortcuts
         }
 
         /// <summary>Drives by the keys until the player's race is over.</summary>
-        public void AutoDrive(float seconds = 600, DrivingStyle? style = null)
+        public void AutoDrive(float seconds = LongestRace, DrivingStyle? style = null)
+        {
+            game.Until(() => GameUI.instance is not null && !GameUI.levelComplete, what: "a race");
+            game.DriveUntil(
+                () => GameUI.instance is null || GameUI.levelComplete,
+                "the end of the race",
+                seconds,
+                style
+            );
+        }
+
+        public void DriveUntil(
+            Func<bool> condition,
+            string what,
+            float seconds = LongestRace,
+            DrivingStyle? style = null
+        )
         {
             var driver = new AutoDriver { Style = style ?? DrivingStyle.Good };
             game.Stepped += driver.Step;
-            game.Until(() => GameUI.instance is not null && !GameUI.levelComplete, what: "a race");
-            game.Until(() => GameUI.instance is null || GameUI.levelComplete, seconds, "the end of the race");
+            game.Until(condition, seconds, what);
             game.Stepped -= driver.Step;
             driver.ReleaseKeys();
         }

@@ -5,8 +5,6 @@ namespace Kerbline.Dev.Play;
 /// <summary>Ways to a step of a new player's tutorial.</summary>
 public static class TutorialShortcuts
 {
-    private const float LongestTutorial = 180;
-
     extension(GameDriver game)
     {
         /// <summary>From the start menu to the coach's welcome. The auto driver will choose the given mode.</summary>
@@ -20,20 +18,5 @@ public static class TutorialShortcuts
         /// <summary>Plays on by the keys until a step has stopped the race.</summary>
         public void DriveToLesson(GuideType step) =>
             game.DriveUntil(() => curGuideType == step && GameUI.gamePaused, $"the step {step}");
-
-        public void DriveUntil(Func<bool> condition, string what)
-        {
-            var driver = new AutoDriver();
-            game.Until(IsThere, LongestTutorial, what);
-            driver.ReleaseKeys();
-
-            bool IsThere()
-            {
-                if (condition())
-                    return true;
-                driver.Step();
-                return false;
-            }
-        }
     }
 }
