@@ -75,6 +75,60 @@ public sealed class DisplayTests
     }
 
     [Theory]
+    [InlineData(-1)]
+    [InlineData(XGlobal.XReadOnly.GUIDE_UPGRADE_IDX)]
+    public void EscapePausesAndContinuesAlsoWhileAGuideWaitsInTheGarage(int guide) =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, TimeTrial);
+            LocalDB.updateCurUIGuideIdx(guide);
+            foreach (float wait in new[] { 1, 0.5f, 0.3f, 0.5f, 1 })
+            {
+                bool wasPaused = GameUI.gamePaused;
+                game.Press(Key.Escape, 0.1f);
+                game.Wait(wait);
+                Assert.NotEqual(wasPaused, GameUI.gamePaused);
+            }
+            Assert.True(Screen.Shows("PauseDlg/BtnContinue"));
+        });
+
+    [Fact]
+    public void TheFirstSnowmanHoldsTheRaceUntilItsExplanationIsRead() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, TimeTrial);
+            LocalDB.updateSnowManGuide(true);
+            MsgFacade.sendMsg(MsgType.CollideSnowManGuide);
+            game.Press(Key.Enter);
+            game.Wait(1);
+            Assert.Equal((0, false), (Time.Scale, Screen.Shows("BaseUI")));
+
+            game.Press(Key.Enter);
+            MsgFacade.sendMsg(MsgType.CollideSnowManGuide);
+            MsgFacade.sendMsg(MsgType.CollideSnowMan);
+            game.Wait(0.5f);
+            Assert.Equal((1, "x1"), (Time.Scale, Screen.TextOf("SnowBallTip/Num")));
+        });
+
+    [Fact]
+    public void ADriftPointCountsOnlyInADriftAndOnceALap() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, TimeTrial);
+            Item point = Scene.Spawn("Point").Add(new Item { iType = Item.ItemType.DriftPoint });
+            Collider hull = Car.Node.Child<BoxCollider>("CarBody/Meshes");
+            game.Frame();
+            point.OnTriggerEnter(hull);
+            Car.SetState(XCarController.CarState.Drift);
+            point.OnTriggerEnter(hull);
+            Assert.Equal(0, Hud.driftPointCount);
+
+            MsgFacade.sendMsg(MsgType.StartNewLap);
+            point.OnTriggerEnter(hull);
+            Assert.Equal(1, Hud.driftPointCount);
+        });
+
+    [Theory]
     [InlineData(XCarController.CarState.PlayerCrash)]
     [InlineData(XCarController.CarState.PlayerDestroyAI)]
     public void ContinueRestartAndQuitWorkInSlowMotion(XCarController.CarState slowMotion) =>

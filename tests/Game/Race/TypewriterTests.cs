@@ -52,6 +52,18 @@ public class TypewriterTests
             Assert.Equal("ab", Shown(label, frames: 3)[^1]);
         });
 
+    [Fact]
+    public void A_timed_step_types_one_character_and_hands_back_to_the_frames() =>
+        Isolated.Run(() =>
+        {
+            var typewriter = new TW_Regular { LaunchOnStart = false, charTime = 0.5f };
+            Label label = Attach(typewriter, "abc");
+            Shown(label, frames: 1);
+
+            typewriter.Run(typewriter.MakeTypewriterText());
+            Assert.Equal("a  ", Shown(label, frames: 4)[^1]);
+        });
+
     private static Label Attach(Typewriter typewriter, string text) =>
         Scene.Add(new Node("Text").With(new Label { Text = text }).With(typewriter)).Require<Label>();
 

@@ -114,6 +114,19 @@ public class ItemTests
         });
 
     [Fact]
+    public void AnExtraLapLineNeedsNoNodesAndAResetZonePutsTheCarBack() =>
+        Isolated.Run(() =>
+        {
+            XCarController car = Player(new Strip());
+            Gate(ItemType.EndFlagPlus);
+            Item zone = Gate(ItemType.ResetCar, z: 170);
+
+            Strip.Until(() => car.flashing);
+            Assert.Equal((1, false), (car.curLap, zone.beHit));
+            Assert.Equal(6 * Strip.NodeSpacing, car.Node.Position.Z, 1f);
+        });
+
+    [Fact]
     public void OnlyThePlayerRaisesACornerSignButARivalUsesUpASnowman() =>
         Isolated.Run(() =>
         {

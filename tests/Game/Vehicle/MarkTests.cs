@@ -31,20 +31,20 @@ public class MarkTests
             IceShadow[] shadows = [Caster(height: 5.2f), Caster(height: 1), Caster(height: 11)];
             Frames.Run(2);
 
-            Mesh moving = MeshOf(IceShadowManager.Manager.Node.Child("ShadowMesh_Blob"));
-            Assert.Equal(4, moving.TriangleCount);
+            Node moving = IceShadowManager.Manager.Node.Child("ShadowMesh_Blob");
+            Assert.Equal(4, MeshOf(moving).TriangleCount);
             Assert.Equal(0.5f, shadows[0].color.A, 0.001f);
             Near.Equal(new(-1, 0.2f, 2), shadows[0].corners[0]);
 
             shadows[0].isStatic = true;
             shadows[1].Node.Destroy();
             Frames.Run(2);
-            Mesh still = MeshOf(IceShadowManager.Manager.Node.Child("ShadowMeshStatic_Blob"));
-            Assert.Equal((0, 2), (moving.TriangleCount, still.TriangleCount));
+            Node still = IceShadowManager.Manager.Node.Child("ShadowMeshStatic_Blob");
+            Assert.Equal((0, 2), (MeshOf(moving).TriangleCount, MeshOf(still).TriangleCount));
 
             shadows[0].isStatic = false;
             Frames.Run();
-            Assert.Equal((2, 0), (moving.TriangleCount, still.TriangleCount));
+            Assert.Equal((2, 0), (MeshOf(moving).TriangleCount, MeshOf(still).TriangleCount));
 
             IceShadow Caster(float height) =>
                 Scene

@@ -91,6 +91,8 @@ public sealed partial class GarageScene
         else
             StartCareerRace();
 
+        // The last race's test drive is over, also if a guide has taken the place of the offer that follows it.
+        XGlobal.testDriveFlag = false;
         XGlobal.curFreeTrialCarIdx = -1;
         XGlobal.TrackEvent_Orv("prop", "car", CarLabel(LocalDB.curCarIdx));
         DelayInvoke.delayDo(

@@ -87,6 +87,7 @@ public sealed partial class UILoading
         ShowDownload(1);
         _status.Term = LanguageTerm.加载完成.Key();
         ShowReady(_opponentRow, true);
+        loadCompleteSound();
     }
 
     /// <summary>Lets the rivals of an event's own list turn up one by one, as players who have just been found.</summary>

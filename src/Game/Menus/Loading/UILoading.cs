@@ -133,7 +133,7 @@ public sealed partial class UILoading : Component
         DelayInvoke.delayDo(XGlobal.gc, CollectAfterLoad);
         if (gotoGame)
         {
-            AfterRealTime(CompletionViewDelay, AnnounceRace);
+            AfterRealTime(CompletionViewDelay, XGlobal.eventRacing ? eventLoadComplete : normalLoadComplete);
             return;
         }
 
@@ -142,11 +142,15 @@ public sealed partial class UILoading : Component
         After(eventRacing ? LongHideDelay : HideDelay, () => Node.SetActive(false));
     }
 
-    private void AnnounceRace()
+    private void normalLoadComplete()
     {
-        if (XGlobal.eventRacing)
-            eventLoadComplete();
+        progressBar.Fill = 1;
+        loadCompleteSound();
+    }
 
+    /// <summary>Plays the chime, after which the race starts by itself.</summary>
+    private void loadCompleteSound()
+    {
         SoundSource chime = AudioPlayer.Instance.createSoundSource(
             XCarCamera.instance?.Node,
             SoundRange,

@@ -6,7 +6,7 @@ public sealed partial class SettingDlg : BasePopupUI
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
-        _settings.Fill();
+        _settings.init();
         languageTrans.Child<Toggle>(LocalDB.localLanguage.ToString()).IsOn = true;
         MsgFacade.sendMsg(MsgType.GoOhterPage);
     }

@@ -86,7 +86,7 @@ public sealed class SettingsPanel : Component
             .Add(this);
 
     /// <summary>Puts the stored settings into the controls.</summary>
-    public void Fill()
+    public void init()
     {
         hasInit = false;
         (musicSlider.Value, soundSlider.Value) = (LocalDB.musicVolume, LocalDB.soundVolume);

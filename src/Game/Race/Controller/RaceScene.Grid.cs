@@ -50,6 +50,9 @@ public sealed partial class RaceScene
 
     private static T TakeAny<T>(List<T> items) => TakeAt(items, Rng.Range(0, items.Count));
 
+    /// <summary>The player's car has the paint and the parts that were fitted in the garage.</summary>
+    private static void initCarMod(XCarController car, int carIdx) => CarLook.Fitted(carIdx).PutOn(car);
+
     /// <summary>A rival has stock parts, and the paint of the palette that is nearest to its colour.</summary>
     private static void SetAIMod(XCarController xc, XGameConfigs.Car model, Color carColor) =>
         new CarLook(model) { [LocalDB.UpStateCar.COLOR] = XGlobal.getColorIdx(carColor) }.PutOn(xc);
@@ -83,12 +86,12 @@ public sealed partial class RaceScene
     {
         XUser.CarData data = XUser.instance.GetCarData(LocalDB.curCarIdx);
         eventMyselfPos = roadSystem.startingPoints[Match.playerStartIdx].Position;
-        eventMyselfAngle = RaceAnglesAt(eventMyselfPos);
+        eventMyselfAngle = roadSystem.RaceAnglesAt(eventMyselfPos);
 
         playerCarEngine = SpawnCar(data.cfg.lowpoly, eventMyselfPos, eventMyselfAngle);
         playerCarEngine.isAI = false;
         playerCarEngine.Node.Add<XPlayerCar>();
-        CarLook.Fitted(data.index).PutOn(playerCarEngine);
+        initCarMod(playerCarEngine, data.index);
         AssignCarArguments(playerCarEngine, data);
     }
 
@@ -129,7 +132,7 @@ public sealed partial class RaceScene
     {
         var data = new XUser.CarData(racer);
         aiCarDataList.Add(data);
-        (eventOpponentAIPos, eventOpponentAIAngle) = (slot.Position, RaceAnglesAt(slot.Position));
+        (eventOpponentAIPos, eventOpponentAIAngle) = (slot.Position, roadSystem.RaceAnglesAt(slot.Position));
 
         XCarController rival = SpawnCar(data.cfg.lowpoly, eventOpponentAIPos, eventOpponentAIAngle);
         rival.playerName = racer.name;
@@ -142,14 +145,15 @@ public sealed partial class RaceScene
     {
         List<Node> freePoints = [.. roadSystem.obstacleAiCarPoints?.Children.Reverse() ?? []];
         foreach (XGameConfigs.ObstacleAiCarSet set in Match.obstacleAiCars.Take(freePoints.Count))
-        {
-            Vector3 point = TakeAny(freePoints).Position;
-            float yaw = RoadAnglesAt(point).Y + (set.clockwise ? 0 : 180);
-            XAICar driver = SpawnCar(Rng.Pick(XGamePrefabs.instance.obstacleAiCar), point, new Vector3(0, yaw, 0))
-                .Node.Require<XAICar>();
-            driver.clockwise = set.clockwise;
-            obstacleAiCars.Add(driver);
-        }
+            addObstacleCar(TakeAny(freePoints).Position, set.clockwise);
+    }
+
+    private void addObstacleCar(Vector3 point, bool clockwise)
+    {
+        var angles = new Vector3(0, roadSystem.TrafficYawAt(point, clockwise), 0);
+        XAICar driver = SpawnCar(Rng.Pick(XGamePrefabs.instance.obstacleAiCar), point, angles).Node.Require<XAICar>();
+        driver.clockwise = clockwise;
+        obstacleAiCars.Add(driver);
     }
 
     /// <summary>A car as its template has it: the computer's, and standing still.</summary>
@@ -160,14 +164,5 @@ public sealed partial class RaceScene
         XCarController car = Scene.Add(node).Require<XCarController>();
         (car.autoGas, car.nightLightOn) = (false, isNight);
         return car;
-    }
-
-    private Vector3 RoadAnglesAt(Vector3 point) =>
-        roadSystem.getRotationOnSpline(roadSystem.getPassedTimeOnSpline(point)).EulerAngles;
-
-    private Vector3 RaceAnglesAt(Vector3 point)
-    {
-        Vector3 road = RoadAnglesAt(point);
-        return roadSystem.antiClockwise ? new Vector3(-road.X, road.Y + 180, -road.Z) : road;
     }
 }

@@ -5,10 +5,11 @@ namespace Kerbline.Game.Race;
 // From the loading screen to "GO".
 public sealed partial class RaceScene
 {
+    public const float StartSoundDelay = 0.5f;
+
     private const float FlagSeconds = 1.5f;
     private const float OpeningDelay = 1;
     private const float WelcomeDelay = 0.5f;
-    private const float StartSoundDelay = 0.5f;
     private const float StartSoundUnderVoice = 0.1f;
     private const float FlightSeconds = 2;
     private const float NodeSharingDelay = 1;

@@ -18,6 +18,10 @@ public sealed partial class RaceScene : Component
     public CubeMap[] cubemaps = [];
     public bool isNight;
 
+    // The tutorial's drift clips; other races have none.
+    public DriftClip? touchMediaPlayer;
+    public DriftClip? tiltMediaPlayer;
+
     // Where the tutorial puts cars, and what it aims them at.
     public Node? autoDriftGuidePlayerResetPoint;
     public Node? autoCrashAIGuideAIGeneratePoint;
@@ -43,11 +47,15 @@ public sealed partial class RaceScene : Component
     private static GameUI? Hud => GameUI.instance;
 
     /// <summary>Takes back what an advert does to time and sound, unless one still shows or the player has paused.</summary>
-    internal static void RecoverFromAdvert()
-    {
-        if (!XGlobal.adShowing && !GameUI.gamePaused)
-            (Time.Scale, SoundListener.Volume) = (1, 1);
-    }
+    internal void RecoverFromAdvertSoon() =>
+        AfterRealTime(
+            AdvertGraceSeconds,
+            () =>
+            {
+                if (!XGlobal.adShowing && !GameUI.gamePaused)
+                    (Time.Scale, SoundListener.Volume) = (1, 1);
+            }
+        );
 
     protected override void OnCreate()
     {
@@ -63,7 +71,7 @@ public sealed partial class RaceScene : Component
     {
         XGlobal.watchRewardADSuccess = false;
         if (XGlobal.adShowing)
-            AfterRealTime(AdvertGraceSeconds, RecoverFromAdvert);
+            RecoverFromAdvertSoon();
         else
             (Time.Scale, SoundListener.Volume) = (1, 1);
         AfterRealTime(AudioSettingsDelay, () => AudioPlayer.instance?.ApplySavedSettings());

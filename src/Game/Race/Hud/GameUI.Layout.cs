@@ -107,7 +107,9 @@ public sealed partial class GameUI
                     times.At(Anchor.TopLeft, Edge + 2, -Edge - 92).Playing(Motions.SlideIn(Anchor.Left)),
                     MiniMap().At(Anchor.TopRight, -Edge, -Edge).Playing(Motions.SlideIn(Anchor.Right))
                 ),
+                // The key presses the button itself, because going back is switched off until the garage's guides are done.
                 IconButton("BtnPause", Icons.Pause, onClick, 44)
+                    .Change<Button>(button => button.Keys = [Key.Escape])
                     .Backed(Skins.Panel)
                     .With(KeyCap(Key.Escape).At(Anchor.Bottom, -6, -16))
                     .At(Anchor.TopRight, -Edge - MapSize - 12, -Edge),

@@ -9,7 +9,6 @@ public sealed partial class GameUI : Component, MsgMediator
     /// <summary>Frames that pass between two refreshes of the race time.</summary>
     private const int INTERVAL_TIME = 2;
 
-    private const float AdvertGraceSeconds = 5;
     private const float StoppedBelow = 0.001f;
 
     /// <summary>The countdown has reached its last flash.</summary>
@@ -152,7 +151,7 @@ public sealed partial class GameUI : Component, MsgMediator
         baseUI.SetActive("BtnPause", !GuideItem.forceGuiding);
         baseUI.SetActive("DynamicUI", !GuideItem.forceGuiding);
         UpdateBanner();
-        AfterRealTime(AdvertGraceSeconds, RaceScene.RecoverFromAdvert);
+        Race.RecoverFromAdvertSoon();
     }
 
     protected override void OnFrame()

@@ -23,7 +23,7 @@ public sealed partial class PauseDlg
                         "Actions",
                         16,
                         Fitted(PrimaryButton("BtnContinue", "common.continue", onClick, Icons.Play).Large())
-                            .Keyed(Key.Enter),
+                            .Keyed(Key.Escape, Key.Enter),
                         _replayBtn = Fitted(Button("BtnReplay", "pause.restart", onClick, Icons.Restart)),
                         Fitted(Button("BtnExit", "pause.exit", onClick, Icons.Exit)),
                         Spacer(),

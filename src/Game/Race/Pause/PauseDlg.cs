@@ -8,7 +8,7 @@ public sealed partial class PauseDlg : BasePopupUI
         base.show(showCompleteEvent, hideCompleteEvent, data);
         GameUI.instance?.pauseGame(-1, true);
         GameUI.instance?.ShowBalances(true);
-        _settings.Fill();
+        _settings.init();
         if (!XGlobal.eventRacing && XGlobal.level_pause_ad_config)
             XGlobal.showAd(TolmSdk.M_PASSLEVEL);
         _replayBtn.SetActive(!XGlobal.eventRacing);

@@ -4,7 +4,6 @@ namespace Kerbline.Game.Race;
 public sealed partial class RaceOverDlg : BasePopupUI
 {
     private const float ExitSeconds = 0.5f;
-    private const int TutorialCoins = 500;
     private const string AdvertTag = "loading";
 
     /// <summary>How far the picture of the race makes way for the table, in half widths of the screen.</summary>
@@ -112,7 +111,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
         closeNativeAd();
         if (XGlobal.tutorial_over_ad_config)
             XGlobal.showAd(TolmSdk.M_PASSLEVEL, forcePlayAD: true);
-        LocalDB.updateGold(TutorialCoins);
+        LocalDB.updateGold(InnerGameGuideManager.StartingGold);
         MsgFacade.sendMsg(MsgType.BackToGarage);
     }
 

@@ -5,8 +5,8 @@ namespace Kerbline.Game.Race;
 // The overlay's buttons: going on, choosing the controls, and skipping the rest.
 public sealed partial class InnerGameGuideManager
 {
-    private const int StartingGold = 500;
-    private const float StartSoundDelay = 0.5f;
+    /// <summary>What the tutorial pays, finished or skipped.</summary>
+    public const int StartingGold = 500;
 
     private bool isSkiping;
     private float _timeScaleBeforeAsking = 1;
@@ -63,7 +63,7 @@ public sealed partial class InnerGameGuideManager
             MsgFacade.sendMsg(MsgType.BackToGarage);
         if (LocalDB.hasInnerGameForceGuide)
             LocalDB.trackUmengFirstEvent("FlowPath_2_1_Garage_Skip");
-        else if (LocalDB.curUIForceGuideIdx == 1)
+        else if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_UPGRADE_IDX)
             LocalDB.trackUmengFirstEvent("FlowPath_3_1_Garage_Skip");
         XGlobal.TrackEvent_Firebase("tutorial_skip");
         LocalDB.updateGold(StartingGold - LocalDB.RealGold);
@@ -99,7 +99,7 @@ public sealed partial class InnerGameGuideManager
             case GuideType.Welcome:
                 DismissTip();
                 Hud.setUICamState(false);
-                Race.startCountDown(StartSoundDelay);
+                Race.startCountDown(RaceScene.StartSoundDelay);
                 break;
             case GuideType.Nitro1 or GuideType.Nitro2:
                 showGuide(curGuideType, Frozen);

@@ -79,7 +79,10 @@ public sealed partial class InnerGameGuideManager : Component
         HideMarks();
         if (readyNextGuide && hideGuidePlaySoundGuideList.Remove(step))
             playHideGuideSound(step);
-        Withdraw(step, readyNextGuide);
+        if (Tilts)
+            hideTiltGuide(readyNextGuide);
+        else
+            hideTouchGuide(readyNextGuide);
         hidePauseTips();
         hideNormalTips(readyNextGuide);
         curGuideType = GuideType.Null;
@@ -146,7 +149,10 @@ public sealed partial class InnerGameGuideManager : Component
 
         ClearOverlay();
         setGuideBtnActive(false, false);
-        Present(step);
+        if (Tilts)
+            showTiltGuide(step);
+        else
+            showTouchGuide(step);
     }
 
     private void EndTutorial()

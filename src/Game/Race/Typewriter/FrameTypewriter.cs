@@ -6,9 +6,11 @@ public abstract class FrameTypewriter : Typewriter
     /// <summary>Frames for each character.</summary>
     public int timeOut = 1;
 
+    protected sealed override float FrameTime => 1;
+
     protected sealed override void CharIndexPlus()
     {
-        if (++time == timeOut)
+        if (time == timeOut)
             (time, сharIndex) = (0, сharIndex + 1);
     }
 }

@@ -28,7 +28,9 @@ internal static class RandomChars
         Lower + Upper + Digits + Symbols,
     ];
 
+    public static string GetCharsType(this RandomCharsType type) => Sets[(int)type];
+
     // Not the game's own source: an ornament drawn every frame must not change how a seeded race runs.
     public static string Draw(this RandomCharsType type, int length) =>
-        Random.Shared.GetString(Sets[(int)type], length);
+        Random.Shared.GetString(type.GetCharsType(), length);
 }

@@ -13,13 +13,14 @@ public sealed class TW_Regular : Typewriter
     /// <summary>Runs once, when the last character is due.</summary>
     public Action? onCompleteAction;
 
+    protected override float FrameTime => unscaledTime ? Time.RealDelta : Time.Delta;
+
     public void addOnCompleteEvent(Action? action) => onCompleteAction = action;
 
     protected override string StandIn(int length) => GetPointerSymbol(pointer).PadRight(length);
 
     protected override void CharIndexPlus()
     {
-        time += unscaledTime ? Time.RealDelta : Time.Delta;
         if (time < charTime)
             return;
 

@@ -6,6 +6,8 @@ namespace Kerbline.Game.Race;
 /// </summary>
 public abstract class Typewriter : Component
 {
+    private const float TimedStepSeconds = 0.01f;
+
     private static readonly string[] PointerSymbols = ["", "<", "_", "|", ">"];
 
     public bool LaunchOnStart = true;
@@ -20,12 +22,30 @@ public abstract class Typewriter : Component
     protected int сharIndex;
     protected bool start;
 
+    /// <summary>What this frame adds to <see cref="time"/>.</summary>
+    protected abstract float FrameTime { get; }
+
+    private bool IsOver => сharIndex > ORIGINAL_TEXT.Length;
     private Label Target => txtObj ??= Node.Require<Label>();
 
     public void StartTypewriter() => (start, time, сharIndex) = (true, 0, 0);
 
     /// <summary>Shows all but the last character at once; that one follows in its own time.</summary>
     public void SkipTypewriter() => сharIndex = Math.Max(ORIGINAL_TEXT.Length - 1, 0);
+
+    /// <summary>One step of typing that is paced by a timer; the frames rest until it is done.</summary>
+    public IEnumerator<Wait> MakeTypewriterText()
+    {
+        start = false;
+        if (IsOver)
+            yield break;
+
+        NewLineCheck();
+        time++;
+        yield return Wait.Seconds(TimedStepSeconds);
+        CharIndexPlus();
+        start = true;
+    }
 
     protected override void OnStart()
     {
@@ -36,11 +56,11 @@ public abstract class Typewriter : Component
 
     protected override void OnFrame()
     {
-        if (!start || сharIndex > ORIGINAL_TEXT.Length)
+        if (!start || IsOver)
             return;
 
-        int untyped = ORIGINAL_TEXT.Length - сharIndex;
-        Target.Text = untyped == 0 ? ORIGINAL_TEXT : InsertNewLine(ORIGINAL_TEXT[..сharIndex] + StandIn(untyped));
+        NewLineCheck();
+        time += FrameTime;
         CharIndexPlus();
     }
 
@@ -49,14 +69,20 @@ public abstract class Typewriter : Component
     /// <summary>What is shown in place of the last <paramref name="length"/> characters.</summary>
     protected abstract string StandIn(int length);
 
-    /// <summary>Counts a frame, and goes on to the next character when its time has come.</summary>
+    /// <summary>Goes on to the next character when its time has come.</summary>
     protected abstract void CharIndexPlus();
 
-    /// <summary>Puts in the line breaks that are not typed yet, so that the text keeps its number of lines.</summary>
-    private string InsertNewLine(string text)
+    private static IEnumerable<int> MakeList(string text) =>
+        Enumerable.Range(0, text.Length).Where(at => text[at] == '\n');
+
+    /// <summary>Shows what is typed so far, and the stand-in for the rest with its line breaks.</summary>
+    private void NewLineCheck()
     {
-        for (int at = ORIGINAL_TEXT.IndexOf('\n', сharIndex); at >= 0; at = ORIGINAL_TEXT.IndexOf('\n', at + 1))
-            text = text.Insert(at, "\n");
-        return text;
+        int untyped = ORIGINAL_TEXT.Length - сharIndex;
+        Target.Text = untyped == 0 ? ORIGINAL_TEXT : InsertNewLine(ORIGINAL_TEXT[..сharIndex] + StandIn(untyped));
     }
+
+    /// <summary>Puts in the line breaks that are not typed yet, so that the text keeps its number of lines.</summary>
+    private string InsertNewLine(string text) =>
+        MakeList(ORIGINAL_TEXT).Where(at => at >= сharIndex).Aggregate(text, (shown, at) => shown.Insert(at, "\n"));
 }

@@ -46,7 +46,7 @@ public sealed partial class XAICar
     }
 
     private void FaceOwnDirection() =>
-        Node.EulerAngles = Node.EulerAngles with { Y = carEngine.RoadYawAt(Node.Position) + (clockwise ? 0 : 180) };
+        Node.EulerAngles = Node.EulerAngles with { Y = roadSystem.TrafficYawAt(Node.Position, clockwise) };
 
     private void checkActived()
     {

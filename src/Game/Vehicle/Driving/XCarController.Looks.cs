@@ -4,6 +4,7 @@ namespace Kerbline.Game.Vehicle;
 public sealed partial class XCarController
 {
     private const float HeadlightFlashSeconds = 0.2f;
+    private const float PlainGloss = 0.65f;
     private const float PlayerMarkerHeight = 150;
     private const float RivalMarkerHeight = 130;
 
@@ -48,9 +49,10 @@ public sealed partial class XCarController
     {
         _wheelSpin = (_wheelSpin + currentSpeed * Time.Delta / wheelPerimeter * 360) % 360;
         // In a drift the front wheels point where the car is going.
-        float yaw = IsDrifting
-            ? Scalar.DeltaAngle(Node.EulerAngles.Y, Quaternion.Look(runningForward).EulerAngles.Y)
-            : steerAngle;
+        float yaw =
+            IsDrifting ? Scalar.DeltaAngle(Node.EulerAngles.Y, Quaternion.Look(runningForward).EulerAngles.Y)
+            : isSteering ? steerAngle
+            : 0;
         wheelFL.LocalRotation = wheelFR.LocalRotation = Quaternion.Euler(_wheelSpin, yaw, 0);
         wheelRL.LocalRotation = wheelRR.LocalRotation = Quaternion.Euler(_wheelSpin, 0, 0);
     }
@@ -94,8 +96,9 @@ public sealed partial class XCarController
         if (XGlobal.curDeviceType == XGlobal.DeviceType.Android)
             return;
 
-        bodyRenderer.OwnMaterial.Gloss = isAI ? 0.65f : 1;
-        if (!isAI)
+        bool isPolished = !isAI && !XGlobal.lowAppleDevice;
+        bodyRenderer.OwnMaterial.Gloss = isPolished ? 1 : PlainGloss;
+        if (isPolished)
             Templates.Spawn(XGamePrefabs.instance.carReflection, carBody);
     }
 

@@ -40,13 +40,10 @@ public sealed partial class XCarController
 
     public Vector3 TargetPosition => roadSystem.pathNodes[curTargetIdx].Position;
 
-    private static XGameConfigs.Match Race =>
-        XGlobal.instance.curCfgMatch ?? throw new InvalidOperationException("A car needs a race.");
-
     private bool IsStillRacing =>
-        Race.type == XGameConfigs.MatchType.Elimination ? !eliminated
+        RaceScene.Match.type == XGameConfigs.MatchType.Elimination ? !eliminated
         : GuideItem.forceGuiding ? !GameUI.levelComplete
-        : curLap < Race.lap;
+        : curLap < RaceScene.Match.lap;
 
     public int getCurLap() => curLap;
 
@@ -85,11 +82,11 @@ public sealed partial class XCarController
             return;
 
         RaceScene.instance?.resetAllObstacleCar();
-        if (Race.type == XGameConfigs.MatchType.Elimination)
+        if (RaceScene.Match.type == XGameConfigs.MatchType.Elimination)
             return;
 
         Hud?.updateLap(curLap);
-        if (curLap >= Race.lap)
+        if (curLap >= RaceScene.Match.lap)
             Hud?.gameOver();
     }
 

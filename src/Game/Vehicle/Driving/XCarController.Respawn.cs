@@ -79,12 +79,7 @@ public sealed partial class XCarController
         carBody.RotateLocalTo(Quaternion.Identity, 1).Then(() => (bodyCorrected, bodyCorrecting) = (true, false));
     }
 
-    /// <summary>The yaw of the road's centre line, in the order of its nodes, beside a point.</summary>
-    internal float RoadYawAt(Vector3 point) =>
-        roadSystem.getRotationOnSpline(roadSystem.getPassedTimeOnSpline(point, 3)).EulerAngles.Y;
-
-    private Quaternion RaceDirectionAt(Vector3 point) =>
-        Quaternion.Euler(0, RoadYawAt(point) + (roadSystem.antiClockwise ? 180 : 0), 0);
+    private Quaternion RaceDirectionAt(Vector3 point) => Quaternion.Euler(0, roadSystem.RaceAnglesAt(point).Y, 0);
 
     private void checkRenders(Node node) => carAllRenders.AddRange(node.GetAllInChildren<Visual>());
 

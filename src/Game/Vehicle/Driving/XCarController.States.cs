@@ -166,8 +166,7 @@ public sealed partial class XCarController
         XCarCamera.instance?.destroyAIOver();
         correctCarBody();
         Node.Rotation = Quaternion.Lerp(Node.Rotation, Quaternion.Look(TargetPosition - Node.Position), KnockDownReaim);
-        XGlobal.instance.updateTask(XGameConfigs.MissionType.TotalKnockDownCar, 1);
-        XGlobal.instance.updateAchieve(XGameConfigs.MissionType.TotalKnockDownCar, 1);
+        XGlobal.instance.CountMission(XGameConfigs.MissionType.TotalKnockDownCar);
     }
 
     private void EnterWreck()

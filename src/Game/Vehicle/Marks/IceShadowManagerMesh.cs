@@ -9,7 +9,10 @@ public sealed class IceShadowManagerMesh : Component
     public bool isStatic;
 
     private readonly List<IceShadow> shadows = [];
-    private readonly Mesh _mesh = new("shadow mesh");
+    private readonly Mesh _mesh1 = new("shadow mesh");
+    private readonly Mesh _mesh2 = new("shadow mesh");
+    private readonly MeshRenderer _ren = new() { CastsShadow = false };
+    private bool pingPong;
     private int numShadows;
 
     public int getNumShadows() => numShadows;
@@ -25,15 +28,7 @@ public sealed class IceShadowManagerMesh : Component
 
     public void recreateStaticGeometry() => _CreateGeometry();
 
-    protected override void OnCreate() =>
-        Node.Add(
-            new MeshRenderer
-            {
-                Mesh = _mesh,
-                Material = shadowMaterial,
-                CastsShadow = false,
-            }
-        );
+    protected override void OnCreate() => Node.Add(_ren).Material = shadowMaterial;
 
     protected override void OnStart()
     {
@@ -50,11 +45,22 @@ public sealed class IceShadowManagerMesh : Component
         shadows.Clear();
     }
 
+    /// <summary>The mesh that is not on display, emptied, so that no build has to wait for the last frame's drawing.</summary>
+    private Mesh _GetMesh()
+    {
+        pingPong = !pingPong;
+        Mesh mesh = pingPong ? _mesh1 : _mesh2;
+        mesh.Clear();
+        return mesh;
+    }
+
+    private void _removeDestroyedShadows() => shadows.RemoveAll(static shadow => !shadow.IsAlive);
+
     private void _CreateGeometry()
     {
-        shadows.RemoveAll(static shadow => !shadow.IsAlive);
+        _removeDestroyedShadows();
         numShadows = shadows.Count;
-        _mesh.Clear();
+        Mesh mesh = _ren.Mesh = _GetMesh();
         if (numShadows > 0)
             Node.Layer = shadows[0].Node.Layer;
         if (numShadows >= TooManyShadows)
@@ -64,16 +70,16 @@ public sealed class IceShadowManagerMesh : Component
         }
 
         foreach (IceShadow shadow in shadows)
-            AddQuad(shadow);
+            AddQuad(mesh, shadow);
     }
 
-    private void AddQuad(IceShadow shadow)
+    private static void AddQuad(Mesh mesh, IceShadow shadow)
     {
         ReadOnlySpan<Vector2> unitUvs = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
         var (origin, size) = (new Vector2(shadow.uvs.X, shadow.uvs.Y), new Vector2(shadow.uvs.Z, shadow.uvs.W));
-        int first = _mesh.VertexCount;
+        int first = mesh.VertexCount;
         for (int i = 0; i < unitUvs.Length; i++)
-            _mesh.AddVertex(new Vertex(shadow.corners[i], shadow.normal, origin + unitUvs[i] * size, shadow.color));
-        _mesh.AddQuad(first, first + 1, first + 2, first + 3);
+            mesh.AddVertex(new Vertex(shadow.corners[i], shadow.normal, origin + unitUvs[i] * size, shadow.color));
+        mesh.AddQuad(first, first + 1, first + 2, first + 3);
     }
 }

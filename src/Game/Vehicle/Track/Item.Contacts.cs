@@ -65,13 +65,6 @@ public sealed partial class Item : IContactListener, ITriggerListener
 
     private static bool IsPlayers(XCarController car) => !car.isAI && car == PlayerCar;
 
-    private static bool IsDrifting(XCarController car) =>
-        car.state is XCarController.CarState.Drift or XCarController.CarState.DriftOver;
-
-    private static bool IsSnowManEvent =>
-        XGlobal.eventRacing
-        && XGlobal.eventsMatchList.ElementAtOrDefault(XGlobal.curEventIdx)?.eType == XGameConfigs.EventType.SnowMan;
-
     private static void Slow(XCarController car, Vector3 relativeVelocity)
     {
         car.rigid.AngularVelocity = Vector3.Zero;
@@ -102,7 +95,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
             case ItemType.ResetCar:
                 car.resetCar();
                 break;
-            case ItemType.DriftPoint when !car.isAI && IsDrifting(car):
+            case ItemType.DriftPoint when !car.isAI && car.IsDrifting:
                 GameUI.instance?.addDriftPoint(1);
                 break;
             case ItemType.SnowMan when !car.isAI:
@@ -110,7 +103,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
                 XCarCamera.playSnowManEffect();
                 MsgFacade.sendMsg(MsgType.CollideSnowMan);
                 break;
-            case ItemType.SnowManGuide when !car.isAI && IsSnowManEvent:
+            case ItemType.SnowManGuide when !car.isAI && RaceScene.IsSnowManEvent:
                 MsgFacade.sendMsg(MsgType.CollideSnowManGuide);
                 break;
             case ItemType.GuidePost:

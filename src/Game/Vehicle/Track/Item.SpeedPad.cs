@@ -44,7 +44,7 @@ public sealed partial class Item
         if (car.nitroState != NosState.None)
             return;
         car.setNitroState(NosState.Step1, false);
-        if (IsDrifting(car))
+        if (car.IsDrifting)
             car.SetState(CarState.Run);
     }
 

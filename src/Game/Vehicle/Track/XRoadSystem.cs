@@ -106,6 +106,19 @@ public sealed partial class XRoadSystem : Component
     /// <summary>Faces clockwise, whichever way the race runs.</summary>
     public Quaternion getRotationOnSpline(float passedTime) => roadSpline.RotationAt(passedTime);
 
+    /// <summary>The angles of the centre line beside a point, facing clockwise.</summary>
+    public Vector3 RoadAnglesAt(Vector3 point) => getRotationOnSpline(getPassedTimeOnSpline(point)).EulerAngles;
+
+    /// <summary>The angles of the centre line beside a point, facing the way that the race runs.</summary>
+    public Vector3 RaceAnglesAt(Vector3 point)
+    {
+        var road = RoadAnglesAt(point);
+        return antiClockwise ? new Vector3(-road.X, road.Y + 180, -road.Z) : road;
+    }
+
+    /// <summary>The heading of traffic at a point, whichever way the race runs.</summary>
+    public float TrafficYawAt(Vector3 point, bool clockwise) => RoadAnglesAt(point).Y + (clockwise ? 0 : 180);
+
     public Vector3 getPositionOnSpline(float passedTime) => roadSpline.PositionAt(passedTime);
 
     public float getSplineLength() => splineLength;

@@ -55,10 +55,3 @@ public sealed partial class InnerGameGuideManager
         OwnClip?.Rewind();
     }
 }
-
-public sealed partial class RaceScene
-{
-    // The tutorial's drift clips; other races have none.
-    public DriftClip? touchMediaPlayer;
-    public DriftClip? tiltMediaPlayer;
-}

@@ -12,13 +12,73 @@ public sealed partial class InnerGameGuideManager
     private const string NitroLeft = "BtnNitroL";
     private const string NitroRight = "BtnNitroR";
 
-    private static string[] NitroButtons => Tilts ? [NitroLeft] : [NitroLeft, NitroRight];
+    /// <summary>These keep their buttons lifted while the race runs on under them.</summary>
+    private static bool IsDriftStep => curGuideType is GuideType.DriftLeft or GuideType.DriftRight;
 
     private static string SteeringButton(int side) => side == Right ? SteerRight : SteerLeft;
 
     /// <summary>The brake for the hand that is not steering; tilt steering has only the one.</summary>
     private static string BrakeButton(int side) => side == Right && !Tilts ? BrakeLeft : BrakeRight;
 
+    private void showTouchGuide(GuideType step)
+    {
+        switch (step)
+        {
+            case GuideType.TurnRight or GuideType.TurnLeft:
+                PointAtSteering(step == GuideType.TurnRight ? Right : Left);
+                showNormalTipInGuide(step);
+                break;
+            case GuideType.DriftVideo:
+                skipDriftVideo();
+                break;
+            case GuideType.Direction:
+                ShowHint(step, SteerLeft, SteerRight);
+                break;
+            case GuideType.Brake:
+                ShowHint(step, BrakeLeft, BrakeRight);
+                break;
+            case GuideType.Drift or GuideType.FlatSpin:
+                ShowHint(GuideType.Drift, SteerLeft, BrakeRight);
+                break;
+            case GuideType.DriftNitro when Car.IsDrifting:
+                ShowHint(step, NitroLeft, NitroRight);
+                break;
+            default:
+                Present(step);
+                break;
+        }
+    }
+
+    private void showTiltGuide(GuideType step)
+    {
+        switch (step)
+        {
+            case GuideType.TurnRight or GuideType.TurnLeft:
+                ShowButtons(SteerLeft, SteerRight);
+                showNormalTipInGuide(step);
+                break;
+            case GuideType.DriftVideo:
+                StartDriftVideo();
+                break;
+            case GuideType.Direction:
+                ShowHint(step);
+                break;
+            case GuideType.Brake:
+                ShowHint(step, underLeftHand: BrakeRight);
+                break;
+            case GuideType.Drift or GuideType.FlatSpin:
+                ShowHint(GuideType.Drift, underLeftHand: BrakeRight);
+                break;
+            case GuideType.DriftNitro when Car.IsDrifting:
+                ShowHint(step, underRightHand: NitroLeft);
+                break;
+            default:
+                Present(step);
+                break;
+        }
+    }
+
+    /// <summary>The steps that go alike in both control modes.</summary>
     private void Present(GuideType step)
     {
         switch (step)
@@ -29,19 +89,10 @@ public sealed partial class InnerGameGuideManager
             case GuideType.SelectControl:
                 _controlOption.SetActive(true);
                 break;
-            case GuideType.TurnRight or GuideType.TurnLeft:
-                PresentTurn(step);
-                break;
             case GuideType.AutoDriftRight:
                 showPauseTipBeforeGuide(step);
                 MoveTo(Car, Race.autoDriftGuidePlayerResetPoint);
                 Launch(Car, playerCarTopSpeed);
-                break;
-            case GuideType.DriftVideo when Tilts:
-                StartDriftVideo();
-                break;
-            case GuideType.DriftVideo:
-                skipDriftVideo();
                 break;
             case GuideType.DriftRight when curGuideType == GuideType.Null:
                 ShowButtons(SteerRight, BrakeButton(Right));
@@ -72,19 +123,7 @@ public sealed partial class InnerGameGuideManager
             case GuideType.GuideEnd:
                 EndTutorial();
                 break;
-            default:
-                PresentHint(step);
-                break;
         }
-    }
-
-    private void PresentTurn(GuideType step)
-    {
-        if (Tilts)
-            ShowButtons(SteerLeft, SteerRight);
-        else
-            PointAtSteering(step == GuideType.TurnRight ? Right : Left);
-        showNormalTipInGuide(step);
     }
 
     private void PresentDrift(GuideType step, int side)
@@ -111,26 +150,6 @@ public sealed partial class InnerGameGuideManager
         showNormalTipInGuide(step);
     }
 
-    /// <summary>The steps that ask for nothing, and only remind the player of a control until they hide by themselves.</summary>
-    private void PresentHint(GuideType step)
-    {
-        switch (step)
-        {
-            case GuideType.Direction:
-                ShowHint(step, Tilts ? null : SteerLeft, Tilts ? null : SteerRight);
-                break;
-            case GuideType.Brake:
-                ShowHint(step, Tilts ? BrakeRight : BrakeLeft, Tilts ? null : BrakeRight);
-                break;
-            case GuideType.Drift or GuideType.FlatSpin:
-                ShowHint(GuideType.Drift, Tilts ? BrakeRight : SteerLeft, Tilts ? null : BrakeRight);
-                break;
-            case GuideType.DriftNitro when Car.IsDrifting:
-                ShowHint(step, Tilts ? null : NitroLeft, Tilts ? NitroLeft : NitroRight);
-                break;
-        }
-    }
-
     private void PointAtSteering(int side) =>
         PointAt(
             Lift(SteeringButton(side)),
@@ -139,11 +158,22 @@ public sealed partial class InnerGameGuideManager
             side == Right ? "tutorial.holdRight" : "tutorial.holdLeft"
         );
 
-    private void Withdraw(GuideType step, bool readyNextGuide)
+    private void hideTouchGuide(bool readyNextGuide)
     {
-        if (!readyNextGuide && step is GuideType.DriftLeft or GuideType.DriftRight)
-            return;
+        if (readyNextGuide || !IsDriftStep)
+            Withdraw(curGuideType);
+    }
 
+    private void hideTiltGuide(bool readyNextGuide)
+    {
+        if (readyNextGuide || !IsDriftStep)
+            Withdraw(curGuideType);
+        else
+            showNormalTipInGuide(curGuideType);
+    }
+
+    private void Withdraw(GuideType step)
+    {
         ReturnButtons();
         switch (step)
         {

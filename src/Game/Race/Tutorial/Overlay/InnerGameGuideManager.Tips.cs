@@ -75,7 +75,8 @@ public sealed partial class InnerGameGuideManager
         _continuePrompt.SetActive(!isTyping);
     }
 
-    private void ShowHint(GuideType hint, string? underLeftHand, string? underRightHand)
+    /// <summary>A hint asks for nothing: it only reminds the player of a control until it hides by itself.</summary>
+    private void ShowHint(GuideType hint, string? underLeftHand = null, string? underRightHand = null)
     {
         ShowTip(guidePauseTips, hint.ToString());
         PutHand(guideHandL, underLeftHand);

@@ -1,0 +1,49 @@
+namespace Kerbline.Tests.Race;
+
+public sealed class PropTests
+{
+    [Fact]
+    public void FixedPropsIgnoreTheTurnsOfTheirParent() =>
+        Isolated.Run(() =>
+        {
+            Node parent = Scene.Spawn("Parent").At(Vector3.Zero, 30);
+            Node kept = parent.AddChild("Kept").With(new FixedAxisY());
+            Node square = parent.AddChild("Square").With(new FixedWorldPosAngleZero());
+            Frames.Run();
+            parent.Rotate(20, 90, 0);
+            Frames.Run();
+            Near.Equal(new(0, 30, 0), kept.EulerAngles, 0.01f);
+            Near.Equal(Vector3.Zero, square.EulerAngles, 0.01f);
+        });
+
+    [Fact]
+    public void PropsClearThemselvesAway() =>
+        Isolated.Run(() =>
+        {
+            Node timed = Scene.Spawn("Timed").With(new DestorySelf());
+            Node unseen = Scene.Spawn("Unseen").With(new ObjFadeInOut());
+            Node seen = Scene.Spawn("Seen").With(new MeshRenderer()).With(new ObjFadeInOut());
+            Frames.RunFor(0.9f);
+            Assert.Equal((true, false, true), (timed.IsAlive, unseen.IsAlive, seen.IsAlive));
+            Frames.RunFor(0.2f);
+            Assert.False(timed.IsAlive);
+        });
+
+    [Theory]
+    [InlineData(FxAutoDestruct.ActionWhenFinish.Destroy, false, false)]
+    [InlineData(FxAutoDestruct.ActionWhenFinish.Deactivate, true, false)]
+    [InlineData(FxAutoDestruct.ActionWhenFinish.Stop, true, true)]
+    public void AnEffectEndsAfterItsLastParticle(FxAutoDestruct.ActionWhenFinish end, bool isAlive, bool isLive) =>
+        Isolated.Run(() =>
+        {
+            var emitter = new ParticleEmitter();
+            Node effect = Scene.Spawn("Effect").With(emitter).With(new FxAutoDestruct { finishAction = end });
+            emitter.Play();
+            Frames.RunFor(0.6f);
+            Assert.True(effect.IsLive);
+
+            emitter.Stop();
+            Frames.RunFor(10);
+            Assert.Equal((isAlive, isLive), (effect.IsAlive, effect.IsLive));
+        });
+}

@@ -1,0 +1,110 @@
+using static Kerbline.Tests.Race.RacePlay;
+
+namespace Kerbline.Tests.Race;
+
+public sealed class RaceAdvertTests
+{
+    private const string Offer = "rating_double_new_config";
+    private const string HasVideo = "hasRewardAd";
+    private const int FirstWin = 420;
+
+    [Theory]
+    [InlineData(RatingDlg.TestingConfig.normal)]
+    [InlineData(RatingDlg.TestingConfig.testingB)]
+    public void TheOtherOffersDoubleOnceToo(RatingDlg.TestingConfig offer) =>
+        WithSdk(
+            (game, sdk) =>
+            {
+                sdk.Answers[Offer] = (int)offer;
+                WinFirstRace(game);
+                game.Until("BBtnNext");
+                game.Tap("RatingDlg/BtnDouble");
+                if (offer == RatingDlg.TestingConfig.testingB)
+                    game.Tap("ConfirmBtn");
+                game.Until(() => LocalDB.RealGold > 0);
+                game.Wait(1);
+                Assert.False(Screen.Shows("BBtnNext") || Screen.Shows("BtnDouble"));
+
+                game.Tap("RatingDlg/BtnNext");
+                game.UntilGarage();
+                Assert.Equal(2 * FirstWin, LocalDB.RealGold);
+            }
+        );
+
+    [Fact]
+    public void WithoutAVideoTheOfferSaysSoUntilThereIsOne() =>
+        WithSdk(
+            (game, sdk) =>
+            {
+                LocalDB.updateGameOverDoubleRewardADConfirm(true);
+                sdk.Answers[HasVideo] = false;
+                WinFirstRace(game);
+                game.Tap("RatingDlg/BtnDouble");
+                game.Until("BtnDouble/Mask", seconds: 1);
+
+                sdk.Answers.Remove(HasVideo);
+                game.UntilGone("BtnDouble/Mask", seconds: 3.1f);
+                game.Tap("RatingDlg/BtnDouble");
+                game.Until(() => LocalDB.RealGold == 2 * FirstWin);
+            }
+        );
+
+    [Fact]
+    public void AnAdvertFollowsTheFirstRaceAndThenWaitsOutItsInterval() =>
+        WithSdk(
+            (game, sdk) =>
+            {
+                sdk.Answers["level_over_next_ad_config"] = "true,1,1";
+                foreach (int adverts in new[] { 1, 0, 1 })
+                {
+                    game.DismissPopups();
+                    XGlobal.instance.requestRemoteConfig();
+                    game.StartRace(0, TimeTrial);
+                    sdk.Calls.Clear();
+                    Hud.gameSettle();
+                    Assert.Equal(adverts, sdk.Calls.Count(method => method == "showFullAd"));
+                    game.UntilGarage();
+                }
+            }
+        );
+
+    private static void WinFirstRace(GameDriver game)
+    {
+        XGlobal.instance.requestRemoteConfig();
+        game.StartRace(0, 0);
+        game.FinishRace(place: 1);
+        game.Tap("RaceOverDlg/BtnNext");
+    }
+
+    private static void WithSdk(Action<GameDriver, SdkTap> test)
+    {
+        using var folder = new TempFolder();
+        Isolated.Run(Run, folder.Path, test);
+
+        static void Run(string folder, Action<GameDriver, SdkTap> test)
+        {
+            const string Publisher = "com.vessa.client.Vessa";
+            using var game = new GameDriver(folder);
+            var sdk = new SdkTap(NativeBridge.Bind(Publisher));
+            NativeBridge.Provide(Publisher, sdk);
+            game.Start();
+            game.SkipIntroduction();
+            test(game, sdk);
+        }
+    }
+
+    /// <summary>Listens in on the publisher's SDK, and answers in its place by remote key or by method.</summary>
+    private sealed class SdkTap(INativeClass? real) : INativeClass
+    {
+        public Dictionary<string, object> Answers { get; } = [];
+        public List<string> Calls { get; } = [];
+
+        public object? Call(string method, params object?[] arguments)
+        {
+            Calls.Add(method);
+            return Answers.GetValueOrDefault(arguments is [string key] ? key : method)
+                ?? Answers.GetValueOrDefault(method)
+                ?? real?.Call(method, arguments);
+        }
+    }
+}
