@@ -78,10 +78,17 @@ public static class Shortcuts
         )
         {
             var driver = new AutoDriver { Style = style ?? DrivingStyle.Good };
-            game.Stepped += driver.Step;
-            game.Until(condition, seconds, what);
-            game.Stepped -= driver.Step;
+            game.Until(IsThere, seconds, what);
             driver.ReleaseKeys();
+
+            // Looking first keeps the driver from answering the very lesson that it was to stop at.
+            bool IsThere()
+            {
+                if (condition())
+                    return true;
+                driver.Step();
+                return false;
+            }
         }
     }
 
