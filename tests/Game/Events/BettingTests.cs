@@ -29,7 +29,7 @@ public sealed class BettingTests
             game.FinishRace(place);
             game.Until("CasinoReward");
             Assert.Equal(place == 1 ? "1200" : "600", Screen.TextOf("CasinoReward/Num"));
-            Assert.Equal((int)UIEventCasino.PowerOfOwnCar(), game.ScoreOnServer(RaceScene.Match.BoardTag));
+            Assert.Equal((int)CarPower.OfOwnCar(), game.ScoreOnServer(RaceScene.Match.BoardTag));
             GameUI.instance!.eventRatingDlg.onClick(new Node("BtnRestart"));
             game.LeaveEventResult();
 

@@ -179,12 +179,12 @@ public class EventLobbyTests
             var image = new Image();
             var avatar = new PlayerAvatar(image);
             Assert.False(Loads(() => avatar.Show(stranger)));
-            Assert.True(Loads(() => avatar.Show(stranger.avatarUrl, 0, isOwn: true)));
+            Assert.True(Loads(() => avatar.downloadAvatarImg(stranger.avatarUrl, 0, isOwn: true)));
             Assert.False(
                 Loads(() =>
                 {
-                    avatar.Show(stranger.avatarUrl, 0, isOwn: true);
-                    avatar.Show("", 0, isOwn: true);
+                    avatar.downloadAvatarImg(stranger.avatarUrl, 0, isOwn: true);
+                    avatar.downloadAvatarImg("", 0, isOwn: true);
                 })
             );
 

@@ -98,6 +98,30 @@ public sealed class EventResultTests
             Assert.Equal(10, game.ScoreOnServer(SprintBoard));
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void QuittingOnTheResultPaysItsCoinsOnce(bool claimsFirst)
+    {
+        using var folder = new TempFolder();
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.OpenEventHub();
+                game.EnterLobby(0);
+                game.StartEventRace();
+                Shortcuts.SetBalances(gold: 0, diamonds: 0);
+                GameUI.instance!.knockDownCount = 2;
+                game.FinishRace(place: 2);
+                game.Until("Verdict");
+                if (claimsFirst)
+                    game.ClaimEventReward();
+            }
+        );
+        Play.Game(folder, _ => Assert.Equal(40, LocalDB.RealGold));
+    }
+
     [Fact]
     public void SnowballsAreBankedOnce() =>
         Play.Veteran(game =>

@@ -5,8 +5,8 @@ namespace Kerbline.Game.CarShop;
 /// <summary>The one way to pay with gold or diamonds.</summary>
 public static class Wallet
 {
-    /// <summary>Analytics counts everything in gold.</summary>
-    private const int GoldPerDiamond = 500;
+    /// <summary>The shop's rate of exchange, at which analytics also counts diamonds as gold.</summary>
+    public const int GoldPerDiamond = 500;
 
     /// <summary>Whether the balance covers a price. No other kind than gold or diamonds can be paid.</summary>
     public static bool CanPay(PriceType priceType, float price) =>

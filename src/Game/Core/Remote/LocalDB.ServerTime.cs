@@ -38,6 +38,16 @@ public static partial class LocalDB
         );
     }
 
+    /// <summary>Sets the clock alone, without the retries and the new schedule of a full sync.</summary>
+    public static void RefreshServerTime(Action? refreshed = null) =>
+        OrvCloudNew.Instance.RequestServerSecTime(reply =>
+        {
+            if (Invariant.Long(reply) is not { } now)
+                return;
+            updateServerTime(now);
+            refreshed?.Invoke();
+        });
+
     public static void checkCountryCode() =>
         XGlobal.instance.Run(
             OrvCloudNew.Instance.RequestCountryCode(

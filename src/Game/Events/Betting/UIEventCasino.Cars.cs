@@ -21,8 +21,13 @@ public sealed partial class UIEventCasino
             car = CarCondition.All.Last(other => other.IsOwned);
         garage.updateCurCar(car.Index, leftBtn: true);
         garage.ShowCarAt(UIEventBattle.myCarSet);
-        LocalDB.updateCurCarIdx(Math.Max(garage.curCarIdx, 0));
-        myInfo.updateMyCarProperty(XGlobal.instance.getCarNameByIdx(LocalDB.curCarIdx));
+        updateMyCarState(Math.Max(garage.curCarIdx, 0));
+    }
+
+    private void updateMyCarState(int carIdx)
+    {
+        LocalDB.updateCurCarIdx(carIdx);
+        myInfo.updateMyCarProperty(XGlobal.instance.getCarNameByIdx(carIdx));
     }
 
     private void generateOpponentCar(ParsePlayer opponent)

@@ -100,6 +100,7 @@ public sealed partial class UIEventCasino
     {
         PassTurnTo(Turn.Player);
         _turnTimer.startCountdown(isPlayer: true, playerStartGame);
+        updateBetMoey();
         UpdateRaceBtn();
         resetBetBtn();
         if (_pot.PlayerCanRaise && BettingOdds.OpponentRunsDry(_pot))
@@ -175,6 +176,8 @@ public sealed partial class UIEventCasino
         _balance.SetText("Num", Invariant.Text(LocalDB.RealGold));
     }
 
+    private void updateBetMoey() => _betButton.Node.SetText("Num", Invariant.Text(_pot.Raise));
+
     private void UpdateRaceBtn()
     {
         _raceButton.Child<Label>("Text").Term = _pot.ToCall > 0 ? "betting.callAndRace" : "common.race";
@@ -186,7 +189,6 @@ public sealed partial class UIEventCasino
     private void resetBetBtn()
     {
         _betButton.Node.SetActive(true);
-        _betButton.Node.SetText("Num", Invariant.Text(_pot.Raise));
         _betButton.Interactable = _pot.PlayerCanRaise;
         betPanel.SetActive("Nomoney", !_pot.PlayerCanRaise);
         betPanel.SetActive("OpponentNomoey", false);

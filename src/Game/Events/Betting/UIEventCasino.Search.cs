@@ -104,7 +104,7 @@ public sealed partial class UIEventCasino
     private void findOpponentSuccess(ParsePlayer opponent)
     {
         opponentEventPlayer = opponent;
-        opponentPower = PowerOf(opponent, ignoreCarIdxPerformance: true);
+        opponentPower = CarPower.Of(opponent, ignoreCarIdxPerformance: true);
         generateOpponentCar(opponent);
         opponentInfo.ShowOpponent(opponent);
         ShowOpponentMask(false);

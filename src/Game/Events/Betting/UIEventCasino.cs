@@ -20,30 +20,6 @@ public sealed partial class UIEventCasino : BaseUI
 
     private static XGameConfigs.Match BettingRace => XGlobal.instance.casinoMatchList[XGlobal.curCasinoIdx];
 
-    /// <summary>The performance by which the player is matched: as wear leaves it, and without the bonus of the model.</summary>
-    public static float PowerOfOwnCar()
-    {
-        XUser.CarData car = XUser.instance.GetCarData(LocalDB.curCarIdx);
-        return XGlobal.instance.calcCarPerformance(
-            LocalDB.curCarIdx,
-            car.realAccLevel,
-            car.realNosSpeedLevel,
-            car.realTopSpeedLevel,
-            car.realHandleLevel,
-            ignoreCarIdxPerformance: true
-        );
-    }
-
-    public static float PowerOf(ParsePlayer player, bool ignoreCarIdxPerformance) =>
-        XGlobal.instance.calcCarPerformance(
-            XGlobal.instance.getCarIdxByName(player.carName),
-            player.accLv,
-            player.nosSpdLv,
-            player.topSpdLv,
-            player.handleLv,
-            ignoreCarIdxPerformance
-        );
-
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
@@ -58,7 +34,7 @@ public sealed partial class UIEventCasino : BaseUI
         tips2Panel.SetActive(false);
         myInfo.ShowOwnPlayer(LocalDB.getEventScore(BettingRace.BoardTag));
         updateMyCar();
-        playerPower = PowerOfOwnCar();
+        playerPower = CarPower.OfOwnCar();
         initBet();
         reMatch();
     }

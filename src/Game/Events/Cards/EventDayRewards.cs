@@ -13,9 +13,9 @@ public sealed class EventDayRewards : Component
 
     private static readonly EventDayReward[] activeRewardSet =
     [
-        new([new(GoodsType.Money, GoodsId.Gold, 400)]),
-        new([new(GoodsType.Money, GoodsId.Gold, 1000)]),
-        new([new(GoodsType.Money, GoodsId.Diamond, 5)]),
+        new([GoodsData.Gold(400)]),
+        new([GoodsData.Gold(1000)]),
+        new([GoodsData.Diamonds(5)]),
     ];
 
     private readonly List<Node> activeRewardFlagList = [];
@@ -103,7 +103,7 @@ public sealed class EventDayRewards : Component
         Node button = Column(
                 $"BgReward_{reward + 1}",
                 0,
-                Icon("Icon", goods.goodsId == GoodsId.Gold ? Icons.Coin : Icons.Diamond, 36),
+                Icon("Icon", goods.IsGold ? Icons.Coin : Icons.Diamond, 36),
                 Figure("Amount", 19).Literal(Invariant.Text(goods.goodsNum)),
                 SelectionFrame("Halo").Tint(Palette.Gold).Playing(Motions.Blink),
                 count,

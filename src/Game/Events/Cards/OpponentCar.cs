@@ -5,14 +5,14 @@ namespace Kerbline.Game.Events;
 /// <summary>An opponent's car in the showroom, as they raced it.</summary>
 public static class OpponentCar
 {
-    private const int FirstSticker = 10;
-    private const int SecondSticker = 11;
+    /// <summary>A car's two stickers are numbered after the plain paints.</summary>
+    private const int LastSticker = XGlobal.PaintCount + 1;
 
     public static CarInGarage Spawn(ParsePlayer opponent, UIEventBattle.PosAngleSet place)
     {
         int index = XGlobal.instance.getCarIdxByName(opponent.carName);
         XGameConfigs.Car config = XGameConfigs.instance.cars[index];
-        if (!IsPaint(opponent.colorIdx))
+        if (opponent.colorIdx is < 0 or > LastSticker)
             opponent.colorIdx = XUser.instance.GetCarData(index).carColor;
 
         CarInGarage car = Templates.Spawn(config.standard, GarageScene._Instance?.carRoot).Require<CarInGarage>();
@@ -27,7 +27,4 @@ public static class OpponentCar
         }.PutOn(car);
         return car;
     }
-
-    private static bool IsPaint(int index) =>
-        index is FirstSticker or SecondSticker || (index >= 0 && index < XGlobal.instance.carColors.Length);
 }

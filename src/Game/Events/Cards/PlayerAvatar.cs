@@ -12,13 +12,14 @@ public sealed class PlayerAvatar(Image avatarImg)
         if (player.uid == XGlobal.instance.myselfPlayer?.uid)
             ShowOwn();
         else
-            Show(player.avatarUrl, player.defAvatar, isOwn: false);
+            downloadAvatarImg(player.avatarUrl, player.defAvatar, isOwn: false);
     }
 
-    public void ShowOwn() => Show(XGlobal.instance.myselfPlayer?.avatarUrl, LocalDB.defAvatarIdx, isOwn: true);
+    public void ShowOwn() =>
+        downloadAvatarImg(XGlobal.instance.myselfPlayer?.avatarUrl, LocalDB.defAvatarIdx, isOwn: true);
 
     /// <param name="isOwn">The address is this player's own. Only then may it name a file on this computer.</param>
-    public void Show(string? address, int defAvatar, bool isOwn)
+    public void downloadAvatarImg(string? address, int defAvatar, bool isOwn)
     {
         lastAvatarUrl = address;
         avatarImg.Sprite = XGlobal.instance.getDefAvatar(defAvatar);

@@ -5,7 +5,7 @@ public sealed partial class UIEventPlayerInfo : Component
 {
     public void reset()
     {
-        _avatar.Show(null, 0, _isOwn);
+        _avatar.downloadAvatarImg(null, 0, _isOwn);
         playerNameTxt.Text = carNameTxt.Text = carRangeTxt.Text = carPerformanceTxt.Text = "";
         scoreTxt.Show(0);
         revengeImg.SetActive(false);
@@ -50,7 +50,7 @@ public sealed partial class UIEventPlayerInfo : Component
     {
         playerNameTxt.Text = playerName;
         scoreTxt.Show(score);
-        _avatar.Show(avatarUrl, defAvatar, _isOwn);
+        _avatar.downloadAvatarImg(avatarUrl, defAvatar, _isOwn);
     }
 
     public void updatePlayerEventInfo(

@@ -58,11 +58,7 @@ public sealed class RankDlg : BasePopupUI
         base.show(showCompleteEvent, hideCompleteEvent, data);
         BuildList();
         XGlobal.instance.checkPlayerName();
-        OrvCloudNew.Instance.RequestServerSecTime(reply =>
-        {
-            if (Invariant.Long(reply) is { } now)
-                LocalDB.updateServerTime(now);
-        });
+        LocalDB.RefreshServerTime();
         OwnCountry.LookUpIfMissing();
         _globalTab.IsOn = true;
     }

@@ -93,7 +93,7 @@ public sealed partial class UIEventBattleRank
 
         void OnProfiles()
         {
-            rankDataList.AddRange(users.Select((user, index) => RowOf(user, index + 1, board)));
+            rankDataList.AddRange(PlayerLists.RankRows(users, firstRank: 1, board));
             KweCloud.Instance.RequestJsonData(
                 OnLikes,
                 RecordedRuns.JoinedUids(users),
@@ -114,13 +114,6 @@ public sealed partial class UIEventBattleRank
             queryRankDataCallBack(board);
         }
     }
-
-    private static ParsePlayer RowOf(KweUserTable user, int rank, string board) =>
-        new(user, rank, isMe: false, revenge: false)
-        {
-            eventTable = KweEventTable.createEventTableByUid(user.uid, board),
-            curEventScore = user.rankScore,
-        };
 
     private void EndQuery()
     {

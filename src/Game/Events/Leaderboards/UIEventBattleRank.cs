@@ -77,13 +77,7 @@ public sealed partial class UIEventBattleRank : BasePopupUI
     {
         _timeLeft.SetActive(false);
         After(ServerTimePatience, ShowTimeLeft);
-        OrvCloudNew.Instance.RequestServerSecTime(reply =>
-        {
-            if (Invariant.Long(reply) is not { } now)
-                return;
-            LocalDB.updateServerTime(now);
-            this.OrNull()?.ShowTimeLeft();
-        });
+        LocalDB.RefreshServerTime(() => this.OrNull()?.ShowTimeLeft());
     }
 
     private void ShowTimeLeft()

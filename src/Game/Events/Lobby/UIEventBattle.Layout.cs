@@ -13,6 +13,8 @@ public sealed partial class UIEventBattle
     public static readonly PosAngleSet myCarSet = new(new(-2.25f, 0, 0), new(0, 136, 0));
     public static readonly PosAngleSet opponentCarSet = new(new(2.25f, 0, 0), new(0, 224, 0));
 
+    private static readonly Sprite Cover = Skins.Plate(Color.Hex(0x131C33), Color.Hex(0x0A1020), Palette.Track);
+
     public readonly Node videoGiftBtn;
 
     private readonly UIEventPlayerInfo myInfo = new("MyInfo", isOwn: true);
@@ -86,7 +88,7 @@ public sealed partial class UIEventBattle
         );
         eventDataWaitMask = Group("EventDataWait", Icon("Icon", Icons.Helmet, 96).Tint(Palette.Track))
             .Fill()
-            .Backed(Skins.Plate(Color.Hex(0x131C33), Color.Hex(0x0A1020), Palette.Track));
+            .Backed(Cover);
 
         // Solid, so that a drag cannot reach the turntable and swing the two cars out of their places.
         Page(
@@ -129,10 +131,7 @@ public sealed partial class UIEventBattle
         Row(name, RowGap, rows.Select(row => row.Node)).Align(Anchor.Left).Fill().With(new ToggleGroup());
 
     private static Node Notice(string name, Node icon, string term) =>
-        Row(name, 16, icon, Body("Text", term))
-            .Pad(24, 0)
-            .Fill()
-            .Backed(Skins.Plate(Color.Hex(0x131C33), Color.Hex(0x0A1020), Palette.Track));
+        Row(name, 16, icon, Body("Text", term)).Pad(24, 0).Fill().Backed(Cover);
 
     private static Node Cups() =>
         Row("Cups", 0, EventCard.Cups.Select((cup, slot) => Icon($"Cup{slot + 1}", cup.Icon, 32).Tint(cup.Color)));

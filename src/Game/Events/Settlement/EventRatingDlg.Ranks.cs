@@ -56,25 +56,18 @@ public sealed partial class EventRatingDlg
                 return;
             }
             myselfItemIdx = Math.Max(entries.FindIndex(IsOwn), 0);
-            string uids = string.Join(',', entries.Select(entry => entry.uid));
-            KweCloud.Instance.RequestAllJsonData(
-                users => OnUsers(entries, users),
-                uids,
-                LocalDB.deviceCloudUid,
-                XGlobal.UserTable
-            );
+            RecordedRuns.FetchProfiles(entries, stillWanted: () => true, () => OnProfiles(entries));
         }
 
-        void OnUsers(List<KweUserTable> entries, string? reply)
+        void OnProfiles(List<KweUserTable> entries)
         {
-            KweUserTable.setUserTableListByUserData(entries, reply);
             if (entries.Find(IsOwn) is { } own)
             {
                 CompleteOwnEntry(own);
                 if (isBet || own.rankScore < _boardScore)
                     SubmitScore(null);
             }
-            rankDataList.AddRange(entries.Select(RowOf));
+            rankDataList.AddRange(PlayerLists.RankRows(entries, myRankIdx - myselfItemIdx, BoardTag));
             queryRankCompleted();
         }
     }
@@ -91,13 +84,6 @@ public sealed partial class EventRatingDlg
         entry.avatarUrl = entry.avatarUrl == "" ? me.avatarUrl : entry.avatarUrl;
         entry.subscribed = me.subscribed;
     }
-
-    private ParsePlayer RowOf(KweUserTable entry, int position) =>
-        new(entry, position + myRankIdx - myselfItemIdx, isMe: false, revenge: false)
-        {
-            eventTable = KweEventTable.createEventTableByUid(entry.uid, BoardTag),
-            curEventScore = entry.rankScore,
-        };
 
     private void queryRankCompleted()
     {

@@ -13,6 +13,7 @@ public sealed partial class EventRatingDlg
 
     /// <summary>The coins of an event race, before any doubling.</summary>
     private int totalCoinsNum;
+    private bool _coinsAreOwed;
 
     public static int getEventReward(bool won) =>
         RaceTally.BonusesFor(Hud).Sum(bonus => bonus.Coins) + (won ? getEventSuccessReward() : 0);
@@ -21,7 +22,7 @@ public sealed partial class EventRatingDlg
     public static int getEventSuccessReward()
     {
         float own = OwnCar.RealPerformance;
-        float other = UIEventCasino.PowerOf(Opponent, ignoreCarIdxPerformance: false);
+        float other = CarPower.Of(Opponent, ignoreCarIdxPerformance: false);
         int reward = (int)(own * getCarRangeRatio(OwnCar.carRange) + (int)((own + other) / 2));
         Log.Info($"Event success reward: {reward}");
         return reward;
@@ -39,7 +40,7 @@ public sealed partial class EventRatingDlg
 
     public void onNormalClaimClick()
     {
-        LocalDB.updateGold(totalCoinsNum);
+        PayCoins(factor: 1);
         getRewardOver();
     }
 
@@ -47,14 +48,25 @@ public sealed partial class EventRatingDlg
 
     public void onVarianBDoubleClick() => ClaimDouble(variantB);
 
+    protected override void OnQuit() => PayCoins(factor: 1);
+
     private static void ReportDouble(string outcome) =>
         XGlobal.TrackEvent_Orv("VideoBtn", "EventRaceOver_Rating_Double", outcome);
 
-    private void ShowCoinReward()
+    private void SettleCoins()
     {
-        totalCoinsNum = getEventReward(Won);
+        (totalCoinsNum, _coinsAreOwed) = (getEventReward(Won), true);
         rewardNumTxt.Show(totalCoinsNum);
-        After(RewardDelay, OfferClaim);
+    }
+
+    private void PayCoins(int factor)
+    {
+        if (!_coinsAreOwed)
+            return;
+
+        _coinsAreOwed = false;
+        LocalDB.updateGold(factor * totalCoinsNum);
+        LocalDB.save();
     }
 
     private void OfferClaim()
@@ -71,14 +83,14 @@ public sealed partial class EventRatingDlg
     {
         if (!TolmSdk.Instance.HasRewardAd())
         {
-            ShowMaskOf(buttons.Child("BtnDouble"), NoDoubleMaskSeconds);
+            SpinLotteryButton.ShowNoVideo(buttons.Child("BtnDouble"), NoDoubleMaskSeconds);
             ReportDouble("Failed");
             return;
         }
         XGlobal.showRewardAd(() =>
         {
             XGlobal.watchRewardADSuccess = true;
-            LocalDB.updateGold(2 * totalCoinsNum);
+            PayCoins(factor: 2);
             getRewardOver();
             rewardNumTxt.Show(2 * totalCoinsNum);
             ReportDouble("Success");

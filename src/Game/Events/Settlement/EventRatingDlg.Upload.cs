@@ -17,8 +17,7 @@ public sealed partial class EventRatingDlg
     private string BoardTag => XGlobal.EventTable + _rankTag;
 
     /// <summary>A betting race's leaderboard ranks cars, so that a search can find an even match.</summary>
-    private static int LeaderboardScore(int eventScore) =>
-        XGlobal.eventCasino ? (int)UIEventCasino.PowerOfOwnCar() : eventScore;
+    private static int LeaderboardScore(int eventScore) => XGlobal.eventCasino ? (int)CarPower.OfOwnCar() : eventScore;
 
     private void savePlayerParseData()
     {

@@ -9,8 +9,6 @@ public sealed partial class EventRatingDlg : BasePopupUI
     private const float ResultDelay = 1;
     private const float NextButtonReturnDelay = 1.5f;
     private const float LeaveDelay = 0.8f;
-    private const float NoVideoMaskSeconds = 1;
-    private const int FlyingCoins = 10;
 
     private static RaceScene Race => RaceScene.instance ?? throw new InvalidOperationException("No race has been run.");
     private static GameUI Hud => GameUI.instance ?? throw new InvalidOperationException("No race has been run.");
@@ -33,6 +31,8 @@ public sealed partial class EventRatingDlg : BasePopupUI
         SettleEventExtra();
         if (XGlobal.eventCasino)
             SettleBet();
+        else
+            SettleCoins();
         CountRace();
         LocalDB.save();
         TolmSdk.Instance.CloseBanner();
@@ -63,7 +63,7 @@ public sealed partial class EventRatingDlg : BasePopupUI
     }
 
     /// <summary>Says on the lottery's button that there is no video for it.</summary>
-    public void updateSpinLotteryNoADState() => ShowMaskOf(goSpinLotteryBtn, NoVideoMaskSeconds);
+    public void updateSpinLotteryNoADState() => SpinLotteryButton.ShowNoVideo(goSpinLotteryBtn);
 
     private static void CountRace()
     {
@@ -77,13 +77,6 @@ public sealed partial class EventRatingDlg : BasePopupUI
         LocalDB.updateDrivingTime((long)RaceSeconds);
     }
 
-    private static void ShowMaskOf(Node button, float seconds)
-    {
-        Node mask = button.Child("Mask");
-        mask.SetActive(true);
-        Tween.Timer(mask, seconds, () => mask.SetActive(false));
-    }
-
     private void ShowResult()
     {
         _finishBanner.SetActive(false);
@@ -91,7 +84,7 @@ public sealed partial class EventRatingDlg : BasePopupUI
         if (XGlobal.eventCasino)
             ShowBetResult();
         else
-            ShowCoinReward();
+            After(RewardDelay, OfferClaim);
     }
 
     private void GoOn()
@@ -115,10 +108,7 @@ public sealed partial class EventRatingDlg : BasePopupUI
 
     private void ShowLeaderboard()
     {
-        MsgFacade.sendMsg(
-            MsgType.PlayCoinsAnimation,
-            new CoinsAnimationData(fly_type.Coin, rewardNumTxt.Node.Box.Center, FlyingCoins)
-        );
+        RewardPieces.Fly(fly_type.Coin, rewardNumTxt.Node);
         rankLoading.SetActive(!dataDownloaded);
         rankPanel.SetActive(false);
         myPosPanel.SetActive(true);

@@ -44,7 +44,7 @@ public sealed class EventResultRow : Component
 
     public void Show(EventRatingDlg.RaceData racer, int paint, bool isMe)
     {
-        _avatar.Show(
+        _avatar.downloadAvatarImg(
             racer.avatarUrl,
             racer.defAvatar,
             isOwn: racer.avatarUrl == XGlobal.instance.myselfPlayer?.avatarUrl

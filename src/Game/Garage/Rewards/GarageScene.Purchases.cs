@@ -38,7 +38,13 @@ public sealed partial class GarageScene
         else if (billingId is Billing.BuyVipNormal or Billing.BuyVipDiscount)
             shopDlg.updateVipState();
         else if (Purchases.CarsOf(billingId) is [var car, ..])
-            After(GiftCarShowDelay, () => updateCurCar(XGlobal.instance.getCarIdxByName(car), force: true));
+            ShowGiftCar(car);
+    }
+
+    private void ShowGiftCar(string carName)
+    {
+        shopDlg.checkCarGiftState();
+        After(GiftCarShowDelay, () => updateCurCar(XGlobal.instance.getCarIdxByName(carName), force: true));
     }
 
     private void WelcomeSubscriber()

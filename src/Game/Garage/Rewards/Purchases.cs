@@ -5,8 +5,6 @@ namespace Kerbline.Game.Garage;
 /// <summary>The goods behind each billing id, which are the same in the garage and in a race.</summary>
 public static class Purchases
 {
-    private const int GoldPerDiamond = 500;
-
     private static readonly Dictionary<int, Bundle> Bundles = new()
     {
         [Billing.BuyDiamond20] = new(20, IsReported: true),
@@ -91,7 +89,7 @@ public static class Purchases
         public void Grant()
         {
             if (IsReported)
-                TolmSdk.Instance.UM_bonus("Gold", Diamonds * GoldPerDiamond, 1, 1);
+                TolmSdk.Instance.UM_bonus("Gold", Diamonds * Wallet.GoldPerDiamond, 1, 1);
             LocalDB.updateDiamond(Diamonds);
             LocalDB.updateGold(Gold);
             if (RemovesAds)

@@ -12,6 +12,7 @@ public sealed partial class MailDlg
 
     private readonly Node _inbox;
     private readonly Node _tabs;
+    private readonly Node _goods;
     private readonly Node mailPanel;
     private readonly Node noMailPanel;
     private readonly Node readAllBtn;
@@ -29,6 +30,7 @@ public sealed partial class MailDlg
             PrimaryButton("Btn-Receive", "common.claim", onClick).Keyed(Key.Enter).As(out receiveBtn),
             ClaimedNote("ReceivedTip").As(out receivedTip)
         );
+        _goods = attachments.Child("Goods/Content");
         mailPanel = Well(
             "MailPanel",
             Heading("Title").FontSize(30).Verbatim().Align(Anchor.Left).Wide(),
@@ -101,8 +103,6 @@ public sealed partial class MailDlg
         mailPanel.SetText("Letter/Content/Text", mail.mailContent ?? "");
         mailPanel.Child<ScrollView>("Letter").Offset = Vector2.Zero;
         mailPanel.SetActive("RewardGroup", mail.HasGoods);
-        mailPanel
-            .Child("RewardGroup/Goods/Content")
-            .Refill((mail.goodsList ?? []).Select(goods => Showpiece("Reward", goods, 120, 84, fontSize: 26)));
+        _goods.Refill((mail.goodsList ?? []).Select(goods => Showpiece("Reward", goods, 120, 84, fontSize: 26)));
     }
 }

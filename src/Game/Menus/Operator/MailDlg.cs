@@ -22,6 +22,12 @@ public sealed partial class MailDlg : BasePopupUI
         mailTabList.FirstOrDefault().Tab?.IsOn = true;
     }
 
+    public override void HideAnimationEnd()
+    {
+        recycleRewardTrans();
+        base.HideAnimationEnd();
+    }
+
     public void onClick(Node obj)
     {
         switch (obj.Name)
@@ -29,7 +35,7 @@ public sealed partial class MailDlg : BasePopupUI
             case "Btn-Close":
                 hide();
                 break;
-            case "Btn-Receive" when selectedMailIdx >= 0:
+            case "Btn-Receive":
                 readMail(selectedMailIdx);
                 break;
             case "Btn-AllRead":
@@ -41,17 +47,18 @@ public sealed partial class MailDlg : BasePopupUI
 
     public void resetTabData()
     {
-        selectedMailIdx = -1;
         mailTabList = [.. instance.mailDataList.Select((mail, index) => (mail, MailTab(mail, index)))];
         _tabs.Refill(mailTabList.Select(entry => entry.Tab.Node));
         noMailPanel.SetActive(mailTabList.Length == 0);
         _inbox.SetActive(mailTabList.Length > 0);
         ShowReadStates();
+        mailTabList.ElementAtOrDefault(selectedMailIdx).Tab?.IsOn = true;
     }
 
     public void readMail(int index)
     {
-        MailData mail = mailTabList[index].Mail;
+        if (MailAt(index) is not { } mail)
+            return;
         if (!mail.HasGoods)
         {
             SetReadState(mail, true);
@@ -65,7 +72,13 @@ public sealed partial class MailDlg : BasePopupUI
         OrvCloudNew.Instance.DeleteMail(mail.mailId, reply => OnDeleted(mail, reply));
     }
 
-    public void setMailReadState(int index, bool read) => SetReadState(mailTabList[index].Mail, read);
+    public void setMailReadState(int index, bool read)
+    {
+        if (MailAt(index) is { } mail)
+            SetReadState(mail, read);
+    }
+
+    public void recycleRewardTrans() => _goods.Refill([]);
 
     public void resetDeleteMailState()
     {
@@ -73,6 +86,8 @@ public sealed partial class MailDlg : BasePopupUI
         receiveBtn.Interactable = true;
         MsgFacade.sendMsg(MsgType.HideWaitMask);
     }
+
+    private MailData? MailAt(int index) => mailTabList.ElementAtOrDefault(index).Mail;
 
     private void OnDeleted(MailData mail, string? reply)
     {
@@ -114,7 +129,7 @@ public sealed partial class MailDlg : BasePopupUI
         }
         readAllBtn.SetActive(mailTabList.Any(entry => !entry.Mail.hasRead));
 
-        MailData? open = mailTabList.ElementAtOrDefault(selectedMailIdx).Mail;
+        MailData? open = MailAt(selectedMailIdx);
         receiveBtn.Node.SetActive(open is { hasRead: false });
         receivedTip.SetActive(open is { hasRead: true });
     }

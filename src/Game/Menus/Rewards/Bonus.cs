@@ -3,9 +3,6 @@ namespace Kerbline.Game.Menus;
 /// <summary>Pays gold or diamonds that the player has earned, and reports it.</summary>
 internal static class Bonus
 {
-    /// <summary>The statistics count everything in gold.</summary>
-    private const int GoldPerDiamond = 500;
-
     /// <summary>The numbers by which the statistics know where a bonus came from.</summary>
     public enum Source
     {
@@ -15,7 +12,7 @@ internal static class Bonus
 
     public static void Pay(XGlobal.GoodsData money, Source source)
     {
-        TolmSdk.Instance.UM_bonus("Gold", money.goodsNum * (money.IsGold ? 1 : GoldPerDiamond), 1, (int)source);
+        TolmSdk.Instance.UM_bonus("Gold", money.goodsNum * (money.IsGold ? 1 : Wallet.GoldPerDiamond), 1, (int)source);
         XGlobal.instance.claimGoodsReward([money]);
     }
 }

@@ -15,11 +15,13 @@ internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm,
             ? LocalDB.getFreeCoinStartTime() + XGlobal.XReadOnly.FREE_COIN_INTERVAL
             : LocalDB.getFreeDiamondStartTime() + XGlobal.XReadOnly.FREE_DIAMOND_INTERVAL;
 
-    public void Refresh()
+    public bool IsReady => WallClock.UnixSeconds >= ReadyAt;
+
+    public void Show(bool isReady)
     {
         _refreshedAt = WallClock.UnixSeconds;
-        long secondsLeft = ReadyAt - _refreshedAt;
-        bool isCounting = HasClaimsLeft && secondsLeft > 0;
+        long secondsLeft = Math.Max(ReadyAt - _refreshedAt, 0);
+        bool isCounting = HasClaimsLeft && !isReady;
         bool hasVideo = TolmSdk.Instance.HasRewardAd();
         Node.Require<Button>().Interactable = HasClaimsLeft && !isCounting && hasVideo;
         Node.SetActive("Text", !isCounting);
@@ -31,6 +33,6 @@ internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm,
     protected override void OnFrame()
     {
         if (WallClock.UnixSeconds != _refreshedAt)
-            Refresh();
+            Show(IsReady);
     }
 }

@@ -5,6 +5,7 @@ namespace Kerbline.Game.Menus;
 /// <summary>Gold or diamonds for a video. The shop has the same two offers, on the same cool-downs.</summary>
 public sealed class FreeCoinDlg : BasePopupUI
 {
+    private readonly Node diamondContent;
     private readonly CoolDownButton freeCoinBtn;
     private readonly CoolDownButton freeDiamondBtn;
 
@@ -22,13 +23,14 @@ public sealed class FreeCoinDlg : BasePopupUI
                     )
                     .Height(400)
                     .Wide()
+                    .As(out diamondContent)
             )
             .Closable(commonClick);
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
-        getFreeMoneySuccess();
+        onDiamondTab(true);
     }
 
     public void commonClick(Node obj)
@@ -49,11 +51,18 @@ public sealed class FreeCoinDlg : BasePopupUI
         }
     }
 
-    public void getFreeMoneySuccess()
+    public void onDiamondTab(bool state)
     {
-        freeCoinBtn.Refresh();
-        freeDiamondBtn.Refresh();
+        diamondContent.SetActive(state);
+        updateFreeCoinState(freeCoinBtn.IsReady);
+        updateFreeDiamondState(freeDiamondBtn.IsReady);
     }
+
+    public void getFreeMoneySuccess() => onDiamondTab(true);
+
+    public void updateFreeCoinState(bool ready) => freeCoinBtn.Show(ready);
+
+    public void updateFreeDiamondState(bool ready) => freeDiamondBtn.Show(ready);
 
     private Node Offer(string name, XGlobal.GoodsId currency) =>
         ShopCards.Video(name, currency, commonClick, "free.get", "free.loading");

@@ -4,15 +4,13 @@ namespace Kerbline.Game.Menus;
 /// <param name="Box">The name of its button.</param>
 internal sealed record GoldExchange(string Box, string Term, int Diamonds)
 {
-    private const int GoldPerDiamond = 500;
-
     public static readonly GoldExchange[] All =
     [
         new("Box 1", "shop.exchange.small", LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE)),
         new("Box 5", "shop.exchange.large", LocalDB.Unsalted(XGlobal.XReadOnly.GOLD2_PRICE)),
     ];
 
-    public int Gold => Diamonds * GoldPerDiamond;
+    public int Gold => Diamonds * Wallet.GoldPerDiamond;
 
     public static GoldExchange? Of(Node button) => Array.Find(All, exchange => exchange.Box == button.Name);
 

@@ -19,6 +19,7 @@ public sealed partial class ShopDlg
     ];
 
     private readonly Toggle diamondTg;
+    private readonly Toggle vipTg;
     private readonly Node diamondContent;
     private readonly Node vipContent;
     private readonly FreeDiamondButton freeCoinBtn;
@@ -51,7 +52,7 @@ public sealed partial class ShopDlg
                         "Tabs",
                         Tab("DiamondTab", "shop.tab.money", tab => onDiamondTab(tab.IsOn), Icons.Shop)
                             .As(out diamondTg),
-                        Tab("VipTab", "shop.tab.vip", tab => onVipTab(tab.IsOn), Icons.Crown)
+                        Tab("VipTab", "shop.tab.vip", tab => onVipTab(tab.IsOn), Icons.Crown).As(out vipTg)
                     ),
                     diamondContent.Height(ContentHeight).Wide().Playing(Motions.FadeIn),
                     vipContent.Height(ContentHeight).Wide().Playing(Motions.FadeIn)

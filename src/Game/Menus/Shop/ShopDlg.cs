@@ -43,8 +43,15 @@ public sealed partial class ShopDlg : BasePopupUI
         (GarageScene.popUpFlashGiftOrRewardAd, billingClick) = (!billingClick, false);
     }
 
-    /// <summary>The shop opens on the tab that the player left it on, whatever they came for.</summary>
-    public void setShopTab(ShopTabState tab) { }
+    /// <summary>Turns to the tab that has what the player came for. If neither has it, the last one stays.</summary>
+    public void setShopTab(ShopTabState tab)
+    {
+        if (tab is not (ShopTabState.None or ShopTabState.CarGift))
+            (tab == ShopTabState.Vip ? vipTg : diamondTg).IsOn = true;
+    }
+
+    /// <summary>The shop shows no car gifts, so buying one changes nothing in it.</summary>
+    public void checkCarGiftState() { }
 
     public void commonClick(Node obj)
     {
@@ -93,9 +100,13 @@ public sealed partial class ShopDlg : BasePopupUI
 
     public void getFreeMoneySuccess()
     {
-        _goldVideo.Refresh();
-        _diamondVideo.Refresh();
+        updateFreeCoinState(_goldVideo.IsReady);
+        updateFreeDiamondState(_diamondVideo.IsReady);
     }
+
+    public void updateFreeCoinState(bool ready) => _goldVideo.Show(ready);
+
+    public void updateFreeDiamondState(bool ready) => _diamondVideo.Show(ready);
 
     public void checkRewardAdsFreeCoinState() => freeCoinBtn.checkRewardAdsFreeCoinState();
 

@@ -17,6 +17,7 @@ public sealed partial class SubscriptionDlg : BasePopupUI
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         detailPanel.SetActive(false);
+        hintPanel.SetActive(false);
         ShowMembership();
         CheckSubscription();
         Report("Show");

@@ -39,6 +39,11 @@ public sealed partial class TipManager
             onClaimReward();
     }
 
+    // What waits here is the player's already: its mail has been deleted, its code used or its price paid.
+    protected override void OnQuit() => GrantAllWaiting();
+
+    protected override void OnDestroy() => GrantAllWaiting();
+
     private static void Launch(CoinsAnimationData[] flights)
     {
         foreach (CoinsAnimationData flight in flights)
@@ -77,18 +82,30 @@ public sealed partial class TipManager
                 )),
         ];
 
+    private void GrantOldest()
+    {
+        // The list leaves the queue first: the actions may queue more, and must not find this one still unclaimed.
+        GoodsData[] goodsList = goodsDataList.Dequeue();
+        OneShot.Run(ref freeDoublSuccessAction);
+        OneShot.Run(ref normalAction);
+        XGlobal.instance.claimGoodsReward(goodsList);
+        LocalDB.save();
+    }
+
+    private void GrantAllWaiting()
+    {
+        while (goodsDataList.Count > 0)
+            GrantOldest();
+    }
+
     private void onClaimReward()
     {
         CoinsAnimationData[] flights = FlightsFromRows();
         setClaimRewardTip(false);
-
-        // The list leaves the queue first: the actions may queue more, and must not find this one still unclaimed.
-        if (!goodsDataList.TryDequeue(out GoodsData[]? goodsList))
+        if (goodsDataList.Count == 0)
             return;
 
-        OneShot.Run(ref freeDoublSuccessAction);
-        OneShot.Run(ref normalAction);
-        XGlobal.instance.claimGoodsReward(goodsList);
+        GrantOldest();
         Launch(flights);
         setClaimRewardTip(true);
         MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
@@ -119,6 +136,7 @@ public sealed partial class TipManager
             TolmSdk.Instance.UM_onEvent("VideoBtn_ClaimFreeDoubleReward", "Success");
         }
         XGlobal.instance.claimGoodsReward(goodsList, doubleReward: true);
+        LocalDB.save();
         Launch(flights);
         this.OrNull()?.setClaimRewardTip(true);
     }

@@ -7,7 +7,6 @@ public sealed partial class RatingDlg : BasePopupUI
 {
     private const float OfferDelay = 1;
     private const float WaysOnDelay = 0.5f;
-    private const float NoVideoSeconds = 1;
     private const float ExpFlightSeconds = 1;
     private const int FlyingIcons = 10;
 
@@ -108,11 +107,7 @@ public sealed partial class RatingDlg : BasePopupUI
     public void playCoinsParticle() => Fly(fly_type.Coin, totalCoin);
 
     /// <summary>Says for a moment that the lottery has no video.</summary>
-    public void updateSpinLotteryNoADState()
-    {
-        goSpinLotteryBtn.SetActive("Mask", true);
-        After(NoVideoSeconds, () => goSpinLotteryBtn.SetActive("Mask", false));
-    }
+    public void updateSpinLotteryNoADState() => SpinLotteryButton.ShowNoVideo(goSpinLotteryBtn);
 
     protected override void OnDisable() => _settlement?.Pay();
 

@@ -30,4 +30,12 @@ public static class SpinLotteryButton
             .Fill()
             .Backed(Skins.Steel, Skins.Slant)
             .Hidden();
+
+    /// <summary>Puts up a button's <see cref="NoVideoMask"/> for a moment.</summary>
+    public static void ShowNoVideo(Node button, float seconds = 1)
+    {
+        Node mask = button.Child("Mask");
+        mask.SetActive(true);
+        Tween.Timer(mask, seconds, () => mask.SetActive(false));
+    }
 }

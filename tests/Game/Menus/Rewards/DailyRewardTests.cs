@@ -161,6 +161,10 @@ public class DailyRewardTests
             game.Tap("SpinLotteryDlg/CloseBtn");
             Assert.False(SpinLotteryDlg.isActive);
 
+            wheel.goSpinLotteryPanel();
+            game.Until(() => wheel.isSpinning);
+            game.Until("ClaimRewardTip");
+
             var draws = Enumerable.Range(0, 20_000).CountBy(_ => wheel.getRandomReward()).ToDictionary();
             foreach (var (slot, reward) in wheel.rewards.Index())
                 Assert.Equal(reward.probabilityValue, draws[slot] / 20_000f, tolerance: 0.008f);

@@ -58,6 +58,67 @@ public class MailAndGiftTests
             Assert.True(XGlobal.instance.checkHasUnreadMail() && RewardPlay.IsEnabled("Btn-Receive"));
         });
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Goods_left_on_the_claim_panel_are_paid_once_when_its_scene_or_the_game_ends(bool reloadsGarage)
+    {
+        using var folder = new TempFolder();
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                Shortcuts.SetBalances(gold: 0, diamonds: 0);
+                game.Tap("BtnMail");
+                game.Tap("Btn-Receive");
+                game.Until("ClaimRewardTip");
+                if (reloadsGarage)
+                    Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+            }
+        );
+        Play.Game(folder, _ => Assert.Equal((2000, 10), (LocalDB.RealGold, LocalDB.RealDiamond)));
+    }
+
+    [Fact]
+    public void A_silent_server_frees_the_screens_after_their_time_outs()
+    {
+        var never = new TaskCompletionSource<(int, byte[])>();
+        using var server = new ScriptedServer(path =>
+            path.Contains("/delEmail") || path.Contains("/Redcode")
+                ? never.Task
+                : Task.FromResult<(int, byte[])>((404, []))
+        );
+        using TempFolder folder = FolderOn(server.Address);
+        Play.Game(
+            folder,
+            _ =>
+            {
+                var letter = new XGlobal.MailData
+                {
+                    mailEndTime = "2099-01-01",
+                    goodsList = [XGlobal.GoodsData.Gold(1)],
+                };
+                XGlobal.instance.mailDataList.Add(letter);
+                GarageScene garage = GarageScene._Instance!;
+                garage.mailDlg.show();
+                HoldsTheScreen(5, () => garage.mailDlg.readMail(0));
+                HoldsTheScreen(5, () => garage.cdKeyDlg.verifyCDKey("late"));
+                Assert.False(letter.hasRead || Screen.Shows("CDKeyErrorTip"));
+                HoldsTheScreen(15, () => garage.activityDlg.verifyCDKey("late"));
+                Assert.True(Screen.Shows("CDKeyErrorTip"));
+            }
+        );
+
+        static void HoldsTheScreen(float seconds, Action request)
+        {
+            request();
+            Frames.RunFor(seconds - 0.2f);
+            Assert.True(Screen.Shows("WaitMask"));
+            Frames.RunFor(0.4f);
+            Assert.False(Screen.Shows("WaitMask"));
+        }
+    }
+
     [Fact]
     public void A_finished_event_sends_one_mail_with_the_players_rank_and_reward()
     {

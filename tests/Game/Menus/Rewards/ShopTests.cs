@@ -104,12 +104,12 @@ public class ShopTests
         {
             TipManager.showTip(TipManager.TipMode.PayPush);
             game.Tap("PayPushTip/BtnAccept");
-            game.Until("ShopDlg");
+            game.Until("ShopDlg/VipBuy");
             GarageScene._Instance?.setPopupState(GarageScene.PopupState.Mission);
             TipManager.showTip(TipManager.TipMode.NoMoney, XGameConfigs.PriceType.Diamond);
             game.Tap("DiamondsLow/BtnShop");
             game.UntilGone("MissionDlg");
-            Assert.True(Screen.Shows("ShopDlg"));
+            Assert.True(Screen.Shows("ShopDlg/Box 1"));
 
             foreach (int diamonds in (int[])[10, 0])
             {
