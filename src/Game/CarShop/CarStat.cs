@@ -3,13 +3,13 @@ using UpgradeType = Kerbline.Game.Garage.GarageScene.UpgradeType;
 namespace Kerbline.Game.CarShop;
 
 /// <summary>One of the four things about a car that can be upgraded.</summary>
-public sealed record CarStat(UpgradeType Type, string Term, string Unit, Sprite Icon)
+public sealed record CarStat(UpgradeType Type, string Term, string UnitTerm, Sprite Icon)
 {
     private const float QuickestAcceleration = 0.1f;
 
     public static readonly CarStat[] All =
     [
-        new(UpgradeType.TopSpeed, "stat.topSpeed", "km/h", Icons.Speed)
+        new(UpgradeType.TopSpeed, "stat.topSpeed", "race.kph", Icons.Speed)
         {
             Bought = car => car.NormalTopSpeed,
             Worn = car => car.RealTopSpeed,
@@ -18,7 +18,7 @@ public sealed record CarStat(UpgradeType Type, string Term, string Unit, Sprite 
             PriceIn = level => level.topSpeed,
             StoreLevel = LocalDB.updateCarTopSpeedLevel,
         },
-        new(UpgradeType.Acc, "stat.acceleration", "s", Icons.Acceleration)
+        new(UpgradeType.Acc, "stat.acceleration", "stat.unit.seconds", Icons.Acceleration)
         {
             Bought = car => Positive(car.NormalAcc),
             Worn = car => Positive(car.RealAcc),
@@ -27,7 +27,7 @@ public sealed record CarStat(UpgradeType Type, string Term, string Unit, Sprite 
             PriceIn = level => level.acc,
             StoreLevel = LocalDB.updateCarAccLevel,
         },
-        new(UpgradeType.NosSpeed, "stat.nitro", "km/h", Icons.Nitro)
+        new(UpgradeType.NosSpeed, "stat.nitro", "race.kph", Icons.Nitro)
         {
             Bought = car => car.NormalNosSpeed,
             Worn = car => car.RealNosSpeed,
@@ -36,7 +36,7 @@ public sealed record CarStat(UpgradeType Type, string Term, string Unit, Sprite 
             PriceIn = level => level.nosSpeed,
             StoreLevel = LocalDB.updateCarNosSpeedLevel,
         },
-        new(UpgradeType.Handle, "stat.handling", "Ss", Icons.Handling)
+        new(UpgradeType.Handle, "stat.handling", "stat.unit.handling", Icons.Handling)
         {
             Bought = car => car.NormalHandle,
             Worn = car => car.RealHandle,
@@ -64,6 +64,8 @@ public sealed record CarStat(UpgradeType Type, string Term, string Unit, Sprite 
 
     /// <summary>Takes the car's name and the level.</summary>
     public required Action<string, int> StoreLevel { get; init; }
+
+    public string Unit => Localization.Translate(UnitTerm);
 
     private static XGameConfigs Tuning => XGameConfigs.instance;
 

@@ -117,6 +117,17 @@ public class LayoutTests
         });
 
     [Fact]
+    public void A_sharp_s_is_two_letters_in_capitals() =>
+        Isolated.Run(() =>
+        {
+            Node written = Heading("Written").Literal("Straße");
+            Node capitals = Heading("Capitals").Literal("STRASSE");
+            Stage.Show(Row("Row", 0, written, capitals));
+            Assert.NotEqual(0, capitals.Box.Width);
+            Assert.Equal(capitals.Box.Width, written.Box.Width);
+        });
+
+    [Fact]
     public void A_missing_term_is_reported_by_name_without_being_drawn() =>
         Assert.Contains(
             "no.such.term",

@@ -55,7 +55,7 @@ public sealed class SampleDlg : BasePopupUI
                     gap: 16,
                     Button("BtnBuy", "common.buy", onClick, Icons.Shop).As(out buyButton),
                     VideoButton("BtnVideo", "common.free", onClick),
-                    Button("BtnCancel", "common.cancel", onClick),
+                    Button("BtnCancel", "garage.later", onClick),
                     PrimaryButton("BtnOk", "common.confirm", onClick).Keyed(Key.Enter)
                 )
             )
