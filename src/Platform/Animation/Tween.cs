@@ -68,8 +68,6 @@ public sealed class Tween
         }
     }
 
-    public static bool IsTweening(object target) => Running.Exists(t => t.IsActive && target.Equals(t._target));
-
     /// <summary>Replaces the default easing, <see cref="Ease.OutQuad"/>.</summary>
     public Tween Eased(Easing easing)
     {

@@ -49,15 +49,6 @@ public static class Rotations
             );
         }
 
-        /// <summary>The angle of the turn between two rotations, 0..180.</summary>
-        public static float Between(Quaternion from, Quaternion to) =>
-            2 * MathF.Acos(MathF.Min(MathF.Abs(Quaternion.Dot(from, to)), 1)) * Scalar.RadiansToDegrees;
-
-        public static Quaternion RotateTowards(Quaternion from, Quaternion goal, float maxDegrees) =>
-            Between(from, goal) is var angle && angle <= maxDegrees
-                ? goal
-                : Quaternion.Slerp(from, goal, maxDegrees / angle);
-
         /// <summary>Turns part of the way, with the amount clamped to 0..1.</summary>
         public static Quaternion Mix(Quaternion from, Quaternion to, float amount) =>
             Quaternion.Normalize(Quaternion.Slerp(from, to, Scalar.Clamp01(amount)));

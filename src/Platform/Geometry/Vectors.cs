@@ -29,9 +29,6 @@ public static class Vectors
         public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) =>
             Vector3.Dot(axis, Vector3.Cross(from, to)) < 0 ? -Angle(from, to) : Angle(from, to);
 
-        public static Vector3 MoveTowards(Vector3 from, Vector3 goal, float maxStep) =>
-            Vector3.Distance(from, goal) <= maxStep ? goal : from + (goal - from).Normalized * maxStep;
-
         /// <summary>Blends two vectors with the amount clamped to 0..1, which <c>Vector3.Lerp</c> does not do.</summary>
         public static Vector3 Blend(Vector3 from, Vector3 to, float amount) =>
             Vector3.Lerp(from, to, Scalar.Clamp01(amount));

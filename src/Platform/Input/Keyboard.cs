@@ -17,8 +17,6 @@ public static class Keyboard
     /// <summary>How many of the host's own screens are over the game. While there is one, the back key is theirs.</summary>
     public static int BackHolders { get; set; }
 
-    public static bool AnyPressed => _pressed != 0;
-
     /// <summary>Whether a key for steering left is held.</summary>
     public static bool LeftHeld => IsHeld(Key.Left) || IsHeld(Key.A);
 
@@ -28,8 +26,6 @@ public static class Keyboard
     public static bool IsHeld(Key key) => (_held & Bit(key)) != 0;
 
     public static bool WasPressed(Key key) => (_pressed & Bit(key)) != 0;
-
-    public static bool WasReleased(Key key) => (_released & Bit(key)) != 0;
 
     /// <summary>Whether the key went down or, being held, repeated: for editing text.</summary>
     public static bool WasTyped(Key key) => ((_pressed | _repeated) & Bit(key)) != 0;

@@ -35,9 +35,6 @@ public abstract class Component : SceneObject
 
     public Routine AfterRealTime(float seconds, Action action) => Run(WaitThen(Wait.RealSeconds(seconds), action));
 
-    /// <summary>Runs an action after <paramref name="first"/> seconds of game time, then again and again.</summary>
-    public Routine Every(float interval, Action action, float first = 0) => Run(Repeat(first, interval, action));
-
     public void Stop(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => RoutineEpoch++;
@@ -125,15 +122,5 @@ public abstract class Component : SceneObject
     {
         yield return wait;
         action();
-    }
-
-    private static IEnumerator<Wait> Repeat(float first, float interval, Action action)
-    {
-        // Counting from the due time, not from the frame that noticed it, keeps the beat from drifting.
-        for (double due = Time.GameClock + first; ; due += interval)
-        {
-            yield return Wait.Seconds((float)(due - Time.GameClock));
-            action();
-        }
     }
 }

@@ -21,8 +21,6 @@ public static class Layers
         return Names.Count - 1;
     }
 
-    public static string NameOf(int layer) => Names[layer];
-
     public static int Mask(params ReadOnlySpan<string> names)
     {
         int mask = 0;

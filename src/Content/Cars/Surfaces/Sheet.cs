@@ -8,8 +8,6 @@ internal sealed class Sheet
 
     public List<Facet> Facets { get; private set; } = [];
 
-    public void Add(Facet facet) => Facets.Add(facet);
-
     public void Add(IEnumerable<Facet> facets) => Facets.AddRange(facets);
 
     /// <summary>

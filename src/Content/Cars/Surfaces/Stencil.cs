@@ -28,8 +28,6 @@ internal sealed class Stencil
     public static Stencil Box(float left, float bottom, float right, float top) =>
         new([new(left, bottom), new(right, bottom), new(right, top), new(left, top)]);
 
-    public static Stencil Disc(Vector2 centre, float radius, int sides) => new(Outlines.Circle(centre, radius, sides));
-
     /// <summary>The part of a facet within the outline, or null. What is left of a divided facet goes to <paramref name="rest"/>.</summary>
     public Facet? Clip(Facet facet, Projection view, List<Facet>? rest = null)
     {

@@ -17,8 +17,6 @@ public sealed class CameraRailPlayer : Component
 
     public void Play() => IsPlaying = true;
 
-    public void Pause() => IsPlaying = false;
-
     /// <summary>Puts the camera at a share of the way without raising the events in between.</summary>
     public void Seek(float progress)
     {

@@ -144,8 +144,6 @@ public sealed partial class MeshBuilder
         return result;
     }
 
-    public void Clear() => _mesh.Clear();
-
     /// <summary>A mesh that is drawn with a builder of its own when it is first read.</summary>
     public static Mesh Defer(string name, Action<MeshBuilder> draw) =>
         Mesh.Deferred(

@@ -44,9 +44,6 @@ public sealed class ParticleEmitter : Visual
     /// <summary>Gives off no more. Particles in the air fly on.</summary>
     public void Stop() => Reach(Node, static emitter => emitter.IsPlaying = false);
 
-    /// <summary>Removes the particles in the air.</summary>
-    public void Clear() => Reach(Node, static emitter => emitter.Count = 0);
-
     /// <summary>Gives off particles at once, playing or not.</summary>
     public void Emit(int count)
     {

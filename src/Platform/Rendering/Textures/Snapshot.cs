@@ -8,7 +8,4 @@ namespace Kerbline.Platform.Rendering;
 public sealed class Snapshot(int width, int height, Func<Node> stage) : Texture(width, height)
 {
     public Node BuildStage() => stage();
-
-    /// <summary>Has the picture taken again, of a newly built stage.</summary>
-    public void Retake() => Version++;
 }

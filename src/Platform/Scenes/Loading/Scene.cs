@@ -77,8 +77,6 @@ public static class Scene
         Node.FindAmong(RootNodes, path)
         ?? AllNodes().Select(node => node.Find(path)).FirstOrDefault(n => n is not null);
 
-    public static List<Node> FindTagged(string tag) => [.. AllNodes().Where(node => node.IsLive && node.Tag == tag)];
-
     /// <summary>The components of a type on live nodes. This walks the whole scene: not for every frame.</summary>
     public static List<T> FindAll<T>()
         where T : class => [.. AllNodes().Where(node => node.IsLive).SelectMany(node => node.Components).OfType<T>()];

@@ -25,6 +25,4 @@ public readonly struct Wait
     public static Wait RealSeconds(float seconds) => new(realTime: Time.RealClock + seconds);
 
     public static Wait Until(Func<bool> condition) => new(condition: condition);
-
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }

@@ -19,9 +19,6 @@ public sealed class Button : Control
     /// <summary>Runs the click handlers, without the look or the sound of a click.</summary>
     public void Click() => Clicked?.Invoke(Node);
 
-    /// <summary>Drops the click handlers.</summary>
-    public void Unbind() => Clicked = null;
-
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -6,8 +6,6 @@ public sealed class ToggleGroup : Component
     /// <summary>Whether a click on the toggle that is on switches it off.</summary>
     public bool AllowsNone { get; set; }
 
-    public Toggle? Selected => Members.FirstOrDefault(toggle => toggle.IsOn);
-
     private IEnumerable<Toggle> Members => Node.GetAllInChildren<Toggle>().Where(toggle => toggle.Group == this);
 
     public void SwitchOffAllBut(Toggle? kept)

@@ -52,9 +52,6 @@ public sealed class Image : Graphic
     /// <summary>Cuts the picture to the ellipse that fits it. A round picture fills clockwise only.</summary>
     public bool Round { get; set; }
 
-    /// <summary>Gives the box the sprite's natural size.</summary>
-    public void UseNaturalSize() => Node.Box.Size = Sprite?.Size ?? Vector2.Zero;
-
     internal override void Draw(Rect rect, Brush brush)
     {
         if (Sprite is not { } sprite || rect.IsEmpty || Fill == 0 || (Color.A <= 0 && EndColor is null))

@@ -52,9 +52,6 @@ public sealed class Sprite
             Bleed = bleed,
         };
 
-    /// <summary>A drawing that is told its size and painted anew for each, so it does not suit a box whose size is animated.</summary>
-    public static Sprite Fitted(Action<SKCanvas, Vector2> paint, float bleed = 0) => new(paint) { Bleed = bleed };
-
     /// <summary>There is always a clear pixel around a drawing, which smooths its edges when it is slanted or turned.</summary>
     internal float BleedPixels(float scale) => MathF.Ceiling(Bleed * scale) + 1;
 

@@ -58,9 +58,6 @@ public static partial class Icons
         faint: "M2 11.3 4.5 8.5 6.5 4h11l2 4.5L22 11.3zM6.7 8.5H17.3L16.2 5.6H7.8z",
         weight: 1.2f
     );
-    public static readonly Sprite TailPiece = Glyph(
-        "M1.5 10H22.5v2.5L21 18H3L1.5 12.5zM3.7 12H9l-.8 2H4.2zM20.3 12H15l.8 2h4zM3 6.5Q12 8 21 6.5l.7 2.3H2.3z"
-    );
     public static readonly Sprite Exhaust = Glyph(
         Block(4, 8.5f, 10, 8, 2.5f) + "M.5 11H4v3H.5zM14 10.5h4.5l-1.2 4H14z",
         "M20.5 9.5 22.5 8M20.7 12.5H23M20 15.5 22 17",
@@ -88,7 +85,6 @@ public static partial class Icons
         Circle(12, 12, 9.3f),
         weight: 2.4f
     );
-    public static readonly Sprite Bolt = Glyph("M14.5 1.5 4.5 13.7H11L9.5 22.5 19.5 10H13z");
     public static readonly Sprite Flame = Glyph(
         "M12 1.5q1 4.5 4.5 7.5T19.5 16Q18.5 22 12 22T4.5 15.5Q4.5 12 7.5 8.5 8 11 9.5 11.5 9 5.5 12 1.5zM12 13.5Q8.8 16.5 9.2 18.3 9.7 20.3 12 20.3t2.8-2Q15 16.3 12 13.5z"
     );
@@ -125,7 +121,6 @@ public static partial class Icons
         "M10 6.5H8a6 6 0 0 0 0 12h8a6 6 0 0 0 2-11.7",
         weight: 2.4f
     );
-    public static readonly Sprite Road = Glyph("M8 3h8l6.5 18H1.5z", cut: "M12 5v1.5M12 10v2.5M12 16.5V21");
     public static readonly Sprite UTurn = Glyph("M1.5 14h11L7 21.5z", "M7 14V9.5a6 6 0 0 1 12 0V20.5", weight: 3);
     public static readonly Sprite Helmet = Glyph(
         "M2 13C2 0 21-.5 21.7 10H12.5q-2 0-1.7 2t2.5 2.4L22 15.5v3q0 2.5-2.5 2.3L4.5 18.5Q2 17 2 13z",

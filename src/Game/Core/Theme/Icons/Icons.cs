@@ -8,7 +8,6 @@ public static partial class Icons
 {
     public static readonly Sprite Left = Glyph(line: "M15 4.5 7.5 12 15 19.5", weight: 3.2f);
     public static readonly Sprite Right = Glyph(line: "M9 4.5 16.5 12 9 19.5", weight: 3.2f);
-    public static readonly Sprite Up = Glyph(line: "M4.5 15 12 7.5 19.5 15", weight: 3.2f);
     public static readonly Sprite Down = Glyph(line: "M4.5 9 12 16.5 19.5 9", weight: 3.2f);
     public static readonly Sprite Back = Glyph(line: "M11 5 4 12 11 19M4.5 12H20.5", weight: 2.8f);
     public static readonly Sprite Next = Glyph(line: "M13 5 20 12 13 19M19.5 12H3.5", weight: 2.8f);
@@ -20,20 +19,12 @@ public static partial class Icons
     public static readonly Sprite Minus = Glyph(line: "M5 12H19", weight: 3.4f);
     public static readonly Sprite Play = Glyph("M7 4 20 12 7 20z", line: "M7 4 20 12 7 20z", weight: 1.5f);
     public static readonly Sprite Pause = Glyph(Block(5.5f, 4, 4.5f, 16) + Block(14, 4, 4.5f, 16));
-    public static readonly Sprite Menu = Glyph(line: "M4 6H20M4 12H20M4 18H20", weight: 2.6f);
     public static readonly Sprite Dot = Glyph(Circle(12, 12, 11));
 
     public static readonly Sprite Restart = Glyph("M21.5 3v7.5H14z", "M19 8A8 8 0 1 0 19.7 14.2", weight: 2.6f);
     public static readonly Sprite Swap = Glyph(line: "M4 8H20L16 4M20 16H4L8 20", weight: 2.4f);
     public static readonly Sprite Exit = Glyph(line: "M10 4H4V20H10M10 12H21M16.5 7.5 21 12 16.5 16.5");
-    public static readonly Sprite Home = Glyph("M12 2.5 23 12H20v9H14.5V14.5h-5V21H4V12H1z");
     public static readonly Sprite Edit = Glyph("M3 21l1-5L16.5 3.5q1-1 2 0l2 2q1 1 0 2L8 20z", cut: "M13.5 5l5.5 5.5");
-    public static readonly Sprite Trash = Glyph(
-        "M5.5 9h13l-1 12.5h-11z",
-        "M4 6H20M9.5 5.5V3h5v2.5",
-        cut: "M10 12v6.5M14 12v6.5",
-        weight: 2
-    );
     public static readonly Sprite Share = Glyph(
         Circle(6, 12, 3.2f) + Circle(18, 5.5f, 3.2f) + Circle(18, 18.5f, 3.2f),
         "M18 5.5 6 12 18 18.5",
@@ -46,18 +37,9 @@ public static partial class Icons
         Circle(12, 12, 10) + Circle(12, 17.4f, 1.3f),
         cut: "M9 9.3C9 5.3 15 5.3 15 9.3 15 11.5 12 11.5 12 14"
     );
-    public static readonly Sprite Warning = Glyph(
-        "M10.7 3.2q1.3-2 2.6 0l9.2 16q1 2.1-1.3 2.1H2.8q-2.3 0-1.3-2.1z"
-            + Circle(12, 17.6f, 1.4f)
-            + Block(10.8f, 8, 2.4f, 7)
-    );
     public static readonly Sprite Lock = Glyph(
         Block(4.5f, 10, 15, 11.5f, 2) + "M11 15.9a1.9 1.9 0 1 1 2 0V18.5h-2z",
         "M8 10V7a4 4 0 0 1 8 0v3"
-    );
-    public static readonly Sprite Unlock = Glyph(
-        Block(4.5f, 10, 15, 11.5f, 2) + "M11 15.9a1.9 1.9 0 1 1 2 0V18.5h-2z",
-        "M8 10V6.5a4 4 0 0 1 7.7-1.5"
     );
     public static readonly Sprite Key = Glyph(
         Circle(7.5f, 16.5f, 5.2f) + Circle(6.5f, 17.5f, 1.7f),
@@ -68,11 +50,6 @@ public static partial class Icons
     public static readonly Sprite Clock = Glyph(line: Circle(12, 12, 9) + "M12 6.8V12l3.6 2.4");
     public static readonly Sprite Stopwatch = Glyph(
         line: Circle(12, 13.5f, 8) + "M9.5 2h5M12 2v3M12 13.5l3-3.5M18.3 7.2 20 5.5"
-    );
-    public static readonly Sprite Hourglass = Glyph(
-        "M8 20l4-4.5 4 4.5zM9.5 8.5h5L12 11z",
-        "M5 3H19M5 21H19M7 3C7 9 10 10 12 12 14 14 17 15 17 21M17 3C17 9 14 10 12 12 10 14 7 15 7 21",
-        weight: 1.9f
     );
     public static readonly Sprite Calendar = Glyph(
         "M3.5 5h17v4.5h-17z",
@@ -89,9 +66,6 @@ public static partial class Icons
     public static readonly Sprite Send = Glyph("M2.5 3.5 22.5 12 2.5 20.5 5 13.2 14 12 5 10.8z");
     public static readonly Sprite Megaphone = Glyph(
         "M2 9.5q0-1 1-1H8L18 3.5v17L9.5 16.2 10.5 21h-3L6 15.5H3q-1 0-1-1zM19.5 9q3 0 3 3t-3 3z"
-    );
-    public static readonly Sprite Bell = Glyph(
-        "M3.5 18.5Q6 16 6 10q0-5 4.5-6 0-2 1.5-2t1.5 2Q18 5 18 10q0 6 2.5 8.5zM9.5 20h5q-.5 2.2-2.5 2.2T9.5 20z"
     );
     public static readonly Sprite Gift = Glyph(
         "M2.5 7.5H11V12H2.5zM13 7.5h8.5V12H13zM4 13.3h7v8.2H4zM13 13.3h7v8.2H13z",
@@ -133,9 +107,6 @@ public static partial class Icons
         "M8.7 8.5h6.6V21H8.7zM1.5 13h6v8h-6zM16.5 15.5h6V21h-6z" + Circle(12, 4.5f, 2.4f)
     );
     public static readonly Sprite Star = Glyph(Burst(5, 11, 5.2f, centerY: 13));
-    public static readonly Sprite Heart = Glyph(
-        "M12 21C4 15 2 12 2 8.7 2 3 9.5 1.5 12 6.7 14.5 1.5 22 3 22 8.7 22 12 20 15 12 21z"
-    );
     public static readonly Sprite Like = Glyph(
         "M2 10.5H6V21H2zM7.5 10.5Q11 7 11.5 2.5q4 0 3 6.5H20q2.5.3 2 3l-1.7 7q-.5 2-2.5 2H7.5z"
     );
@@ -160,11 +131,6 @@ public static partial class Icons
         "M2.5 9Q12 0 21.5 9M6.5 13.5Q12 8.3 17.5 13.5",
         weight: 2.5f
     );
-    public static readonly Sprite Picture = Glyph(
-        "M3 19l6-8 4.5 5.5L16 14l5 5z" + Circle(16.5f, 9, 1.8f),
-        Block(2.5f, 4.5f, 19, 15, 1.5f),
-        weight: 1.7f
-    );
     public static readonly Sprite Camera = Glyph(
         "M4 6.5H7L8.7 4h6.6L17 6.5h3q2 0 2 2V18q0 2-2 2H4q-2 0-2-2V8.5q0-2 2-2z"
             + Circle(12, 13, 4.6f)
@@ -175,18 +141,9 @@ public static partial class Icons
         "M15.3 8.8q2.7 3.2 0 6.4M18.5 5.5q5.5 6.5 0 13",
         weight: 1.9f
     );
-    public static readonly Sprite Mute = Glyph(
-        "M2.5 9H6.5L12 4V20L6.5 15H2.5z",
-        "M16 9.2l5.6 5.6M21.6 9.2 16 14.8",
-        weight: 1.9f
-    );
     public static readonly Sprite Music = Glyph(
         Circle(6.3f, 18, 3.3f) + Circle(17.3f, 16, 3.3f) + "M9 5 20 3V7L9 9z",
         "M8.7 18V5L19.7 3V16",
-        weight: 1.8f
-    );
-    public static readonly Sprite Vibrate = Glyph(
-        line: Block(7.5f, 3.5f, 9, 17, 1.5f) + "M4 7.5 2 10.5 4 13.5 2 16.5M20 7.5l2 3-2 3 2 3",
         weight: 1.8f
     );
     public static readonly Sprite Display = Glyph(
@@ -195,10 +152,6 @@ public static partial class Icons
     );
     public static readonly Sprite Sparkle = Glyph(
         "M10 4q1 8 9 9-8 1-9 9-1-8-9-9 8-1 9-9zM19 1q.5 3.5 4 4-3.5.5-4 4-.5-3.5-4-4 3.5-.5 4-4z"
-    );
-    public static readonly Sprite Keyboard = Glyph(
-        Block(1.5f, 5.5f, 21, 13, 2),
-        cut: "M5.5 9h.1M9.8 9h.1M14.1 9h.1M18.4 9h.1M7.6 12h.1M12 12h.1M16.4 12h.1M7.5 15.3h9"
     );
     public static readonly Sprite Hand = Glyph(
         "M8 3.5q0-2 1.8-2t1.8 2V9.5q1.5-1.3 3 .4 1.8-1.1 3 .8 3-1 3 2.3 0 6-2.3 9.5H9.5L3.3 14q-.8-2.8 2.4-1.7L8 14.5z"
@@ -229,19 +182,9 @@ public static partial class Icons
         "M12 2q4 2.5 8.5 2.7Q21 18 12 22 3 18 3.5 4.7 8 4.5 12 2z",
         cut: "M8 11.7l3 3 5-5.5"
     );
-    public static readonly Sprite Target = Glyph(
-        Circle(12, 12, 2.6f),
-        Circle(12, 12, 7.5f) + "M12 1.8V6M12 18v4.2M1.8 12H6M18 12h4.2",
-        weight: 2
-    );
     public static readonly Sprite Snowflake = Glyph(
         line: "M12 2V22M3.3 7 20.7 17M3.3 17 20.7 7M9.5 3.5 12 6l2.5-2.5M9.5 20.5 12 18l2.5 2.5M3.4 10.1 6.8 9 5.9 5.6M20.6 13.9 17.2 15l.9 3.4M3.4 13.9 6.8 15l-.9 3.4M20.6 10.1 17.2 9l.9-3.4",
         weight: 1.6f
-    );
-    public static readonly Sprite Rain = Glyph(
-        "M6.5 15a4.2 4.2 0 0 1-.5-8.4 6 6 0 0 1 11.5.4A4 4 0 0 1 17.5 15z",
-        "M8 18l-1 3M12.5 18l-1 3M17 18l-1 3",
-        weight: 1.8f
     );
     public static readonly Sprite Spinner = Glyph(line: "M12 3A9 9 0 1 1 3 12", weight: 2.8f);
 }
