@@ -14,7 +14,7 @@ internal sealed class Billboards
     private View _view;
 
     /// <summary>The picture of a particle whose material has none.</summary>
-    public static Texture SoftDot { get; } = Dot(edge => edge * edge * (3 - 2 * edge));
+    public static Texture SoftDot { get; } = Dot(edge => Scalar.SmoothStep(0, 1, edge));
 
     public static Material FlareMaterial { get; } =
         Material.Additive(Color.White, Dot(edge => 0.3f * edge * edge + 0.9f * MathF.Pow(edge, 7)));

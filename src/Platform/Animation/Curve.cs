@@ -4,23 +4,31 @@ namespace Kerbline.Platform.Animation;
 public sealed class Curve
 {
     private readonly (float Time, float Value)[] _keys;
-    private readonly bool _smooth;
+    private readonly Shape _shape;
 
-    private Curve((float Time, float Value)[] keys, bool smooth)
+    private Curve((float Time, float Value)[] keys, Shape shape)
     {
         ArgumentOutOfRangeException.ThrowIfZero(keys.Length);
         _keys = [.. keys.OrderBy(key => key.Time)];
-        _smooth = smooth;
+        _shape = shape;
     }
 
-    public IReadOnlyList<(float Time, float Value)> Keys => _keys;
+    private enum Shape
+    {
+        Linear,
+        Smooth,
+        Fair,
+    }
 
     public static Curve Constant(float value) => Linear((0, value));
 
-    public static Curve Linear(params (float Time, float Value)[] keys) => new(keys, smooth: false);
+    public static Curve Linear(params (float Time, float Value)[] keys) => new(keys, Shape.Linear);
 
     /// <summary>Bends through the keys without overshooting any of them.</summary>
-    public static Curve Smooth(params (float Time, float Value)[] keys) => new(keys, smooth: true);
+    public static Curve Smooth(params (float Time, float Value)[] keys) => new(keys, Shape.Smooth);
+
+    /// <summary>Smooth through three or more keys, with parabolas for end spans, so it bends to its very ends.</summary>
+    public static Curve Fair(params (float Time, float Value)[] keys) => new(keys, Shape.Fair);
 
     public float Evaluate(float time)
     {
@@ -36,16 +44,21 @@ public sealed class Curve
         var (from, to) = (_keys[next - 1], _keys[next]);
         float span = to.Time - from.Time;
         float t = (time - from.Time) / span;
-        if (!_smooth)
+        if (_shape == Shape.Linear)
             return float.Lerp(from.Value, to.Value, t);
 
         float bend = t * (1 - t) * span * (TangentAt(next - 1) * (1 - t) - TangentAt(next) * t);
-        return float.Lerp(from.Value, to.Value, t * t * (3 - 2 * t)) + bend;
+        return float.Lerp(from.Value, to.Value, Scalar.SmoothStep(0, 1, t)) + bend;
     }
 
     // The harmonic mean of the slopes on both sides is what keeps the curve between its keys.
     private float TangentAt(int key)
     {
+        if (_shape == Shape.Fair && key == 0)
+            return 2 * SlopeAfter(0) - TangentAt(1);
+        if (_shape == Shape.Fair && key == _keys.Length - 1)
+            return 2 * SlopeAfter(key - 1) - TangentAt(key - 1);
+
         float before = SlopeAfter(Math.Max(key - 1, 0));
         float after = SlopeAfter(Math.Min(key, _keys.Length - 2));
         return before * after <= 0 ? 0 : 2 * before * after / (before + after);

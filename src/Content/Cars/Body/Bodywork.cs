@@ -97,7 +97,7 @@ internal sealed class Bodywork
 
     private static SkinPoint ShadeWall(SkinPoint point)
     {
-        float nearGround = float.Lerp(0.62f, 1, Profile.Ramp(0.08f, 0.62f, point.Position.Y));
+        float nearGround = float.Lerp(0.62f, 1, Scalar.SmoothStep(0.08f, 0.62f, point.Position.Y));
         float overhang = 1 + 0.45f * MathF.Min(point.Normal.Y, 0);
         return point.Centred() with { Light = nearGround * overhang };
     }

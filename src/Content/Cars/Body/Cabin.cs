@@ -118,7 +118,7 @@ internal sealed class Cabin
     private static SkinPoint Shade(SkinPoint point) =>
         point.Centred() with
         {
-            Light = float.Lerp(0.72f, 1, Profile.Ramp(0, 0.3f, point.Grid.Y)),
+            Light = float.Lerp(0.72f, 1, Scalar.SmoothStep(0, 0.3f, point.Grid.Y)),
         };
 
     private Vector3 OnRoof(Vector2 point)

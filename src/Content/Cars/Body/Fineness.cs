@@ -17,10 +17,10 @@ internal sealed record Fineness(
 {
     private static readonly Fineness Light = new(
         CarDetail.Light,
-        Around: Profile.Lines(1, 2, 7, 2, 1),
+        Around: Sheet.Lines(1, 2, 7, 2, 1),
         WallUp: [0, 0.34f, 0.66f, 1],
         DeckIn: [0, 0.16f, 1],
-        CabinAround: Profile.Lines(1, 2, 2, 2, 1),
+        CabinAround: Sheet.Lines(1, 2, 2, 2, 1),
         CabinUp: [0, 0.49f, 1, 2],
         CornerSteps: 0,
         DiscSides: 8,
@@ -30,10 +30,10 @@ internal sealed record Fineness(
 
     private static readonly Fineness Race = new(
         CarDetail.Race,
-        Around: Profile.Lines(2, 4, 14, 5, 3),
+        Around: Sheet.Lines(2, 4, 14, 5, 3),
         WallUp: [0, 0.34f, 0.52f, 0.72f, 1],
         DeckIn: [0, 0.05f, 0.14f, 0.3f, 0.6f, 1],
-        CabinAround: Profile.Lines(2, 2, 3, 3, 2),
+        CabinAround: Sheet.Lines(2, 2, 3, 3, 2),
         CabinUp: [0, 0.25f, 0.49f, 0.72f, 1, 2],
         CornerSteps: 1,
         DiscSides: 12,
@@ -43,10 +43,10 @@ internal sealed record Fineness(
 
     private static readonly Fineness Showroom = new(
         CarDetail.Showroom,
-        Around: Profile.Lines(6, 10, 48, 8, 6),
-        WallUp: Profile.Lines(12),
+        Around: Sheet.Lines(6, 10, 48, 8, 6),
+        WallUp: Sheet.Lines(12),
         DeckIn: [0, 0.03f, 0.08f, 0.15f, 0.24f, 0.35f, 0.48f, 0.63f, 0.8f, 1],
-        CabinAround: Profile.Lines(4, 6, 8, 6, 4),
+        CabinAround: Sheet.Lines(4, 6, 8, 6, 4),
         CabinUp: [0, 0.12f, 0.25f, 0.37f, 0.49f, 0.62f, 0.74f, 0.87f, 1, 1.5f, 2],
         CornerSteps: 3,
         DiscSides: 20,

@@ -14,25 +14,25 @@ internal sealed class Hull
     private const float CornerLift = 0.11f;
     private const float TailLift = 0.16f;
 
-    private static readonly Profile FlankSection = new([0, 0.14f, 0.7f, 1], [-0.025f, -0.008f, 0.012f, -0.022f]);
-    private static readonly Profile DoorHollow = new([0, 0.1f, 0.34f, 0.8f, 1], [0, 0.08f, 1, 0.06f, 0]);
-    private static readonly Profile NoseSection = new([0, 0.12f, 0.62f, 1], [-0.02f, -0.025f, 0.02f, -0.015f]);
-    private static readonly Profile TailSection = new(
+    private static readonly Curve FlankSection = new([0, 0.14f, 0.7f, 1], [-0.025f, -0.008f, 0.012f, -0.022f]);
+    private static readonly Curve DoorHollow = new([0, 0.1f, 0.34f, 0.8f, 1], [0, 0.08f, 1, 0.06f, 0]);
+    private static readonly Curve NoseSection = new([0, 0.12f, 0.62f, 1], [-0.02f, -0.025f, 0.02f, -0.015f]);
+    private static readonly Curve TailSection = new(
         [0, 0.34f, 0.5f, 0.66f, 1],
         [-0.09f, 0.02f, 0.015f, -0.025f, -0.01f]
     );
 
-    private readonly Profile _spine;
-    private readonly Profile _wings;
-    private readonly Profile _plan;
+    private readonly Curve _spine;
+    private readonly Curve _wings;
+    private readonly Curve _plan;
 
     public Hull(BodyShape shape)
     {
         Shape = shape;
         float[] stations = [0, shape.Axles[0], (shape.Axles[0] + shape.Axles[1]) / 2, shape.Axles[1], shape.Length];
-        _spine = new Profile(stations, shape.Spine);
-        _wings = new Profile(stations, shape.Wings);
-        _plan = new Profile(stations, shape.Plan);
+        _spine = Curve.Fair([.. stations.Zip(shape.Spine)]);
+        _wings = Curve.Fair([.. stations.Zip(shape.Wings)]);
+        _plan = Curve.Fair([.. stations.Zip(shape.Plan)]);
         Outline = new PlanOutline(Nose, -Nose, HalfWidth, shape.Corners[0], shape.Corners[1]);
     }
 
@@ -48,7 +48,7 @@ internal sealed class Hull
     public Vector3 WheelCentre(float axle) =>
         new(HalfWidthAt(axle) + Flare + Stance - TyreWidth / 2, Shape.WheelRadius, axle);
 
-    public float HalfWidthAt(float z) => HalfWidth * _plan[Nose - z];
+    public float HalfWidthAt(float z) => HalfWidth * _plan.Evaluate(Nose - z);
 
     /// <summary>The wall, from the floor at height 0 to the crease at 1.</summary>
     public Vector3 Wall(float t, float height)
@@ -74,8 +74,8 @@ internal sealed class Hull
     {
         float station = Nose - z;
         float across = x / HalfWidthAt(z);
-        float rise = _wings[station] - _spine[station];
-        return _spine[station] + float.Lerp(rise, rise / 3, Profile.Ramp(-0.04f, 0.08f, rise)) * across * across;
+        float rise = _wings.Evaluate(station) - _spine.Evaluate(station);
+        return _spine.Evaluate(station) + float.Lerp(rise, rise / 3, Scalar.SmoothStep(-0.04f, 0.08f, rise)) * across * across;
     }
 
     /// <summary>The level direction in which the wall faces.</summary>
@@ -87,34 +87,34 @@ internal sealed class Hull
             : Vector3.Normalize(new Vector3(-along.Z, 0, along.X));
     }
 
-    private float FloorAt(float z) => Shape.Floor + TailLift * Profile.Ramp(RearAxle + 0.2f, 0.15f - Nose, z);
+    private float FloorAt(float z) => Shape.Floor + TailLift * Scalar.SmoothStep(RearAxle + 0.2f, 0.15f - Nose, z);
 
     /// <summary>The rear corners are cut away, so that the chase camera sees tyres on the road.</summary>
     private float CornerCut(float t, float z, float height) =>
         CornerLift
-        * Profile.Ramp(4.3f, 3.7f, t)
-        * Profile.Ramp(RearAxle, RearAxle - 0.6f, z)
+        * Scalar.SmoothStep(4.3f, 3.7f, t)
+        * Scalar.SmoothStep(RearAxle, RearAxle - 0.6f, z)
         * MathF.Pow(1 - height, 3);
 
     private float Top(Vector2 point)
     {
         float station = Nose - point.Y;
         float across = point.X / HalfWidth;
-        float rise = _wings[station] - _spine[station];
+        float rise = _wings.Evaluate(station) - _spine.Evaluate(station);
         // Wings that stand above the bonnet leave a valley; lower ones simply continue its crown.
-        float valley = Profile.Ramp(0.2f, 0.82f, across);
-        return _spine[station] + rise * float.Lerp(across * across, valley, Profile.Ramp(-0.04f, 0.04f, rise));
+        float valley = Scalar.SmoothStep(0.2f, 0.82f, across);
+        return _spine.Evaluate(station) + rise * float.Lerp(across * across, valley, Scalar.SmoothStep(-0.04f, 0.04f, rise));
     }
 
     /// <summary>How far the wall stands out from the plan outline: its sections, blended round the corners.</summary>
     private Vector2 Bulge(float t, Vector2 edge, float height, float y)
     {
-        float nose = 1 - Profile.Ramp(1, 2, t);
-        float tail = Profile.Ramp(3, 4, t);
+        float nose = 1 - Scalar.SmoothStep(1, 2, t);
+        float tail = Scalar.SmoothStep(3, 4, t);
         float arches = NearWheel(edge.Y - FrontAxle, y) + NearWheel(edge.Y - RearAxle, y);
         float doors =
-            Profile.Ramp(FrontAxle - 0.35f, FrontAxle - 0.95f, edge.Y)
-            * Profile.Ramp(RearAxle + 0.3f, RearAxle + 0.7f, edge.Y);
+            Scalar.SmoothStep(FrontAxle - 0.35f, FrontAxle - 0.95f, edge.Y)
+            * Scalar.SmoothStep(RearAxle + 0.3f, RearAxle + 0.7f, edge.Y);
         float flank = FlankSection[height] + Flare * arches - Shape.Scallop * DoorHollow[height] * doors;
         float front = NoseSection[height] - Lean(Shape.Rake[0], height);
         float rear = TailSection[height] - Lean(Shape.Rake[1], height);
@@ -124,7 +124,7 @@ internal sealed class Hull
     private static float Lean(float rake, float height) => rake > 0 ? rake * height * height : -rake * (1 - height);
 
     private float NearWheel(float along, float y) =>
-        Profile.Ramp(
+        Scalar.SmoothStep(
             ArchRadius + 0.3f,
             ArchRadius - 0.1f,
             new Vector2(along, MathF.Max(y - Shape.WheelRadius, 0)).Length()
@@ -137,6 +137,6 @@ internal sealed class Hull
         float end = point.Y / Nose;
         float sweep = Shape.Sweep[end > 0 ? 0 : 1] * across * across * end * end * end * MathF.Abs(end);
         float z = point.Y - sweep;
-        return new Vector3(point.X * _plan[Nose - z], y, z);
+        return new Vector3(point.X * _plan.Evaluate(Nose - z), y, z);
     }
 }

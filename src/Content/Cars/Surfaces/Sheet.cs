@@ -10,6 +10,13 @@ internal sealed class Sheet
 
     public void Add(IEnumerable<Facet> facets) => Facets.AddRange(facets);
 
+    /// <summary>Grid lines from 0 that cut each whole span into the given number of steps.</summary>
+    public static float[] Lines(params int[] steps) =>
+        [
+            .. steps.SelectMany((count, span) => Enumerable.Range(0, count).Select(i => span + (float)i / count)),
+            steps.Length,
+        ];
+
     /// <summary>
     /// Samples a smooth surface at the given lines of its grid. Normals come from the surface itself, so that
     /// reflections stay clean however few the lines are.
