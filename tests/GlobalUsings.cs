@@ -27,3 +27,4 @@ global using Kerbline.Services.Backend;
 global using Kerbline.Services.Sdk;
 global using Kerbline.Services.Settings;
 global using Kerbline.Tests.Support;
+global using Kerbline.Dev;

@@ -79,7 +79,7 @@ public abstract class Job
 
     private void Within(Action work)
     {
-        using var folder = new WorkFolder();
+        using var folder = new TempFolder();
         Folder = folder.Path;
         try
         {

@@ -11,9 +11,9 @@ internal static class RacePlay
     public const int TestDrive = 6;
 
     public static RaceScene Controller =>
-        RaceScene.instance ?? throw new InvalidOperationException("No race is running.");
+        Screen.Race;
 
-    public static GameUI Hud => GameUI.instance ?? throw new InvalidOperationException("No race is running.");
+    public static GameUI Hud => Screen.Hud;
 
     public static XCarController Car => Controller.playerCarEngine;
 
@@ -22,14 +22,4 @@ internal static class RacePlay
         Mission
             .Achievement(XGameConfigs.instance.achievements.ToList().FindIndex(mission => mission.type == type))
             .Progress;
-
-    /// <summary>Runs the game with the automatic driver at the keys.</summary>
-    public static void DriveUntil(this GameDriver game, Func<bool> done, float seconds = 120)
-    {
-        var driver = new AutoDriver();
-        game.Stepped += driver.Step;
-        game.Until(done, seconds);
-        game.Stepped -= driver.Step;
-        driver.ReleaseKeys();
-    }
 }

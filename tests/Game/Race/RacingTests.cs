@@ -37,7 +37,7 @@ public sealed class RacingTests
             List<string> banners = [];
             for (int left = 6; left > 1; left--)
             {
-                game.DriveUntil(() => Controller.getRacerCount() < left);
+                game.DriveUntil(() => Controller.getRacerCount() < left, seconds: 120);
                 Assert.Equal(25 + 15 * (6 - left), Car.totalRunTime, tolerance: 1.5f);
                 game.Wait(0.3f);
                 banners.Add(Screen.TextOf("EliminationTip"));
@@ -77,7 +77,7 @@ public sealed class RacingTests
         {
             game.StartRace(0, TimeTrial);
             XRoadSystem road = Controller.roadSystem;
-            game.DriveUntil(() => Car.curTargetIdx == 2);
+            game.DriveUntil(() => Car.curTargetIdx == 2, seconds: 120);
             Car.Node.Rotation = Quaternion.Look(Car.runningForward = -road.GetPathNodeDirection(0).Normalized);
             Car.rigid.Velocity = Car.runningForward * 25;
 

@@ -7,7 +7,7 @@ internal static class CareerCommand
     {
         int seed = line.Number("--seed") ?? 1;
         DrivingStyle style = DrivingStyle.Named(line.Option("--style") ?? DrivingStyle.Good.Name);
-        using var folder = new WorkFolder(line.Option("--data"));
+        using var folder = new TempFolder(line.Option("--data"));
         line.End();
 
         using var game = new GameDriver(folder.Path, seed);

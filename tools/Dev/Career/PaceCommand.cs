@@ -13,7 +13,7 @@ internal static class PaceCommand
         string filter = line.Word() ?? "";
         line.End();
 
-        using var folder = new WorkFolder();
+        using var folder = new TempFolder();
         using var game = new GameDriver(folder.Path);
         game.Start();
         game.SkipIntroduction();

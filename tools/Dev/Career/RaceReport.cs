@@ -25,7 +25,7 @@ public sealed record RaceReport(
     public static RaceReport Drive(GameDriver game, DrivingStyle style)
     {
         game.UntilRacing();
-        RaceScene race = RaceScene.instance ?? throw new PlayException($"No race is running. {Screen.Describe()}");
+        RaceScene race = Screen.Race;
         XCarController player = race.playerCarEngine;
         int respawns = 0;
         player.Respawned += () => respawns++;

@@ -34,7 +34,7 @@ public sealed class GameDriver : IDisposable
     public ManualClock Clock { get; }
 
     public GarageScene Garage =>
-        GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
+        Screen.Garage;
 
     /// <summary>Loads the first scene and runs its first frame.</summary>
     public void Start()

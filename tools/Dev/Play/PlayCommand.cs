@@ -7,7 +7,7 @@ internal static class PlayCommand
     {
         (int width, int height) = line.WindowSize();
         int seed = line.Number("--seed") ?? 1;
-        using var folder = new WorkFolder(line.Option("--data"));
+        using var folder = new TempFolder(line.Option("--data"));
         string file = line.Word() ?? throw new UsageException($"Name a script of: {PlayScript.Commands}.");
         line.End();
         if (!File.Exists(file))

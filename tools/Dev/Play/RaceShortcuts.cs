@@ -7,7 +7,7 @@ public static class RaceShortcuts
     public static void Launch(int chapter, int race)
     {
         GarageScene garage =
-            GarageScene._Instance ?? throw new PlayException($"Not in the garage. {Screen.Describe()}");
+            Screen.Garage;
         (XGlobal.curBigLv, XGlobal.curSubLv) = (chapter, race);
         XGameConfigs.Match match = XGlobal.instance.curCfgMatch = XGameConfigs.instance.matchLevels[chapter].matches[
             race
@@ -37,7 +37,7 @@ public static class RaceShortcuts
         /// <summary>Ends the running race at once in a place, after a minute and a half or the time that the place needs.</summary>
         public void FinishRace(int place = 1)
         {
-            RaceScene race = RaceScene.instance ?? throw new PlayException($"No race is running. {Screen.Describe()}");
+            RaceScene race = Screen.Race;
             XCarController player = race.playerCarEngine;
             List<XCarController> order = [.. race.aiCtrlList];
             order.Insert(Math.Min(place - 1, order.Count), player);

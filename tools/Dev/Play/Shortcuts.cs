@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Kerbline.Dev.Play;
 
 /// <summary>Ways past the parts of the game that a test or a picture is not about.</summary>
@@ -72,7 +74,7 @@ public static class Shortcuts
 
         public void DriveUntil(
             Func<bool> condition,
-            string what,
+            [CallerArgumentExpression(nameof(condition))] string what = "",
             float seconds = LongestRace,
             DrivingStyle? style = null
         )

@@ -8,7 +8,7 @@ internal static class SoakCommand
         int seed = line.Number("--seed") ?? 1;
         int minutes = line.Number("--minutes") ?? 30;
         bool advanced = line.Flag("--advanced");
-        using var folder = new WorkFolder(line.Option("--data"));
+        using var folder = new TempFolder(line.Option("--data"));
         line.End();
 
         using var game = new GameDriver(folder.Path, seed);

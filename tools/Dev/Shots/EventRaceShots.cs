@@ -5,8 +5,6 @@ internal sealed class EventRaceShots : GameShotSet
 {
     private const int SnowManSlot = 2;
 
-    private readonly AutoDriver _driver = new();
-
     protected override IEnumerable<Shot> Shots() =>
         [
             new("result-won", RecordRun),
@@ -58,10 +56,7 @@ internal sealed class EventRaceShots : GameShotSet
     private void FallBehind()
     {
         Game.UntilRacing();
-        Game.Stepped += _driver.Step;
-        Game.Wait(3);
-        Game.Stepped -= _driver.Step;
-        _driver.ReleaseKeys();
+        Game.DriveFor(3);
         Game.Press(Key.Down, 0.3f);
         Game.Press(Key.Right, 0.35f);
         Game.Press(Key.Left, 0.35f);

@@ -3,7 +3,7 @@ namespace Kerbline.Dev.Shots;
 /// <summary>A race from its loading screen to its settlement, then the displays of the other kinds of race.</summary>
 public sealed class RaceShots : GameShotSet
 {
-    private static GameUI Hud => GameUI.instance ?? throw new PlayException("No race is running.");
+    private static GameUI Hud => Screen.Hud;
 
     protected override IEnumerable<Shot> Shots() =>
         [
@@ -11,7 +11,7 @@ public sealed class RaceShots : GameShotSet
             new("flag", () => Game.Until(nameof(FlagMask)), Settle: 0.3f),
             new("countdown", () => Game.Until("Countdown/2"), Settle: 0.4f),
             new("go", () => Game.Until("Countdown/GO"), Settle: 0.3f),
-            new("display", () => Drive(9)),
+            new("display", () => Game.DriveFor(9)),
             new("tricks", ShowTricks, Settle: 0.3f),
             new("pause", () => Game.Press(Key.Escape), Settle: 0.4f),
             new("over", Win, Settle: 0.9f),
@@ -39,15 +39,6 @@ public sealed class RaceShots : GameShotSet
         RaceShortcuts.Launch(0, 1);
         Game.Until(() => RaceScene.instance is not null);
         Window.Draw();
-    }
-
-    private void Drive(float seconds)
-    {
-        var driver = new AutoDriver();
-        Game.Stepped += driver.Step;
-        Game.Wait(seconds);
-        Game.Stepped -= driver.Step;
-        driver.ReleaseKeys();
     }
 
     private static void ShowTricks()
@@ -84,7 +75,7 @@ public sealed class RaceShots : GameShotSet
         Game.UntilGarage();
         Game.DismissPopups();
         Game.StartRace(0, 11);
-        Drive(20);
+        Game.DriveFor(20);
     }
 
     private void Lose()
@@ -100,6 +91,6 @@ public sealed class RaceShots : GameShotSet
         Game.DismissPopups();
         LocalDB.updateControlMode(controls);
         Game.StartRace(0, race);
-        Drive(seconds);
+        Game.DriveFor(seconds);
     }
 }

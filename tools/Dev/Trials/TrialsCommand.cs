@@ -10,7 +10,7 @@ internal static class TrialsCommand
         string filter = line.Word() ?? "";
         line.End();
 
-        using var folder = new WorkFolder();
+        using var folder = new TempFolder();
         using var session = new GameSession(folder.Path);
         List<double> respawns = [];
         List<string> faults = [];
