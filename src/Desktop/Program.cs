@@ -1,5 +1,6 @@
 namespace Kerbline.Desktop;
 
+/// <summary>Reads the command line, then plays the game or serves the backend.</summary>
 internal static class Program
 {
     private const int Failed = 1;

@@ -5,6 +5,7 @@ using Kerbline.Dev.Trials;
 
 namespace Kerbline.Dev;
 
+/// <summary>What "./dev" runs: a table of commands, any of which fails on a logged fault.</summary>
 internal static class Program
 {
     private static readonly Command[] Commands =

@@ -1,5 +1,6 @@
 namespace Kerbline.Game.CarShop;
 
+/// <summary>Keeps the second half of a double click from buying again.</summary>
 internal static class DoubleClicks
 {
     private const float Seconds = 0.35f;

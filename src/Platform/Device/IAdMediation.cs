@@ -1,5 +1,6 @@
 namespace Kerbline.Platform.Device;
 
+/// <summary>The kinds of advert that the mediation serves.</summary>
 public enum AdFormat
 {
     Interstitial,

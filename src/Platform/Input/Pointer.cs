@@ -49,6 +49,7 @@ public static class Pointer
     }
 }
 
+/// <summary>What the mouse pointer looks like.</summary>
 public enum PointerShape
 {
     Arrow,

@@ -1,5 +1,6 @@
 namespace Kerbline.Platform.Scenes;
 
+/// <summary>How grave an entry of the log is.</summary>
 public enum LogKind
 {
     Info,
@@ -12,6 +13,7 @@ public enum LogKind
     Fault,
 }
 
+/// <summary>One message of the log, with the calls that led to it where they are known.</summary>
 public readonly record struct LogEntry(LogKind Kind, string Message, string StackTrace = "");
 
 /// <summary>The platform log. Write to it from the main loop only.</summary>

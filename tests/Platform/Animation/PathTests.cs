@@ -1,4 +1,4 @@
-namespace Kerbline.Tests.Animation;
+namespace Kerbline.Tests.Platform;
 
 public class PathTests
 {

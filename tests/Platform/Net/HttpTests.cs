@@ -1,4 +1,4 @@
-namespace Kerbline.Tests.Net;
+namespace Kerbline.Tests.Platform;
 
 public class HttpTests
 {

@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Kerbline.Tests.Net;
+namespace Kerbline.Tests.Platform;
 
 public class LzmaTests
 {

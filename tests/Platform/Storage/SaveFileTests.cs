@@ -1,4 +1,4 @@
-namespace Kerbline.Tests.Storage;
+namespace Kerbline.Tests.Platform;
 
 public sealed class SaveFileTests : IDisposable
 {

@@ -49,6 +49,7 @@ public sealed record RimStyle(
     float Twist = 0
 );
 
+/// <summary>What a car carries on its tail as it is sold.</summary>
 public enum StockWing
 {
     None,
@@ -59,6 +60,7 @@ public enum StockWing
     Swan,
 }
 
+/// <summary>The shape of a car's stock exhaust.</summary>
 public enum PipeStyle
 {
     Round,
@@ -71,6 +73,7 @@ public enum PipeStyle
     Stacked,
 }
 
+/// <summary>The patterns of stickers, by their names in the liveries' file.</summary>
 public enum LiveryPattern
 {
     TwinStripes,

@@ -51,6 +51,8 @@ internal static class Artwork
 /// <summary>A pattern on a car 450 long: half of its top (y out from the middle), its side (y 80 at the crease) and a door badge.</summary>
 internal sealed record LiveryArt(Inks Top, Inks Side, Inks? Badge = null);
 
+/// <summary>The outlines that are filled in a sticker's two colours.</summary>
 internal sealed record Inks(string Ink = "", string Accent = "");
 
+/// <summary>A door decal: its outline, and the colour that it is sold in.</summary>
 internal sealed record DecalArt(string Name, string Color, string Shape);

@@ -2,6 +2,7 @@ using static Kerbline.Platform.Geometry.Color;
 
 namespace Kerbline.Content.Tracks;
 
+/// <summary>How the windows of a city's facades are drawn.</summary>
 internal enum WindowStyle
 {
     Sash,
@@ -13,6 +14,7 @@ internal enum WindowStyle
     Piers,
 }
 
+/// <summary>What tops a city's buildings.</summary>
 internal enum RoofStyle
 {
     Mansard,

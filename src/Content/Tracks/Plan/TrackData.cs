@@ -1,5 +1,6 @@
 namespace Kerbline.Content.Tracks;
 
+/// <summary>Where a track lies, which decides its buildings and its weather.</summary>
 public enum City
 {
     London,
@@ -43,6 +44,7 @@ public enum StraightItem
     Crates,
 }
 
+/// <summary>The sights that a track can place.</summary>
 public enum LandmarkKind
 {
     ClockTower,
@@ -92,6 +94,7 @@ public sealed record LinePoint(Vector2 At, float Radius = 0, float Height = 0)
 /// <summary>A river, lake or sea: everything within half the width of a line.</summary>
 public sealed record Water(float Width, Vector2[] Line);
 
+/// <summary>A round rise in the land, in metres.</summary>
 public sealed record Hill(Vector2 At, float Radius, float Height);
 
 /// <summary>A sight of the city. Only mountains have a size: their height.</summary>

@@ -1,5 +1,6 @@
 namespace Kerbline.Game.Core;
 
+/// <summary>Small tools that the screens share.</summary>
 public static partial class XUtils
 {
     // Cloning pieces of interface.

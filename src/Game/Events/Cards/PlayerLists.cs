@@ -1,5 +1,6 @@
 namespace Kerbline.Game.Events;
 
+/// <summary>Look-ups in lists of online players.</summary>
 public static class PlayerLists
 {
     /// <summary>The players of consecutive leaderboard entries, each with its rank and its score.</summary>

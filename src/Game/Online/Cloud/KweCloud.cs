@@ -1,5 +1,6 @@
 namespace Kerbline.Game.Online;
 
+/// <summary>Whether a leaderboard begins with the highest score or the lowest.</summary>
 public enum RankOrder
 {
     Desc = 1,

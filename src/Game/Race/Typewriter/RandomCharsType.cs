@@ -11,6 +11,7 @@ public enum RandomCharsType
     All,
 }
 
+/// <summary>The alphabets behind <see cref="RandomCharsType"/>.</summary>
 internal static class RandomChars
 {
     private const string Lower = "abcdefghijklmnopqrstuvwxyz";

@@ -8,6 +8,7 @@ public enum PathLook
     AtTarget,
 }
 
+/// <summary>Tweens that follow a path.</summary>
 public static class PathMotion
 {
     /// <summary>Carries a node along a smooth curve through points of the world. The tween is keyed by the node.</summary>

@@ -38,6 +38,7 @@ public abstract class SceneObject
     private protected abstract void TearDown();
 }
 
+/// <summary>Lets a reference to something destroyed read as absent.</summary>
 public static class SceneObjects
 {
     /// <summary>Null for what has been destroyed.</summary>

@@ -1,5 +1,6 @@
 namespace Kerbline.Services.Backend;
 
+/// <summary>A player's score on a board.</summary>
 internal readonly record struct Standing(string Uid, int Score);
 
 /// <summary>One score for each player on each board. Of equal scores, the one reached first ranks higher.</summary>

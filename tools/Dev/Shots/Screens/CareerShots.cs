@@ -1,5 +1,6 @@
 namespace Kerbline.Dev.Shots;
 
+/// <summary>The pages that lead to a career race.</summary>
 internal sealed class CareerShots : GameShotSet
 {
     protected override IEnumerable<Shot> Shots() =>

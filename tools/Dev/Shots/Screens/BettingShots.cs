@@ -1,5 +1,6 @@
 namespace Kerbline.Dev.Shots;
 
+/// <summary>The betting table, from the search for an opponent on.</summary>
 internal sealed class BettingShots : GameShotSet
 {
     protected override IEnumerable<Shot> Shots() =>

@@ -1,5 +1,6 @@
 namespace Kerbline.Dev.Shots;
 
+/// <summary>The garage and its own dialogs.</summary>
 internal sealed class GarageShots : GameShotSet
 {
     protected override IEnumerable<Shot> Shots() =>

@@ -1,5 +1,6 @@
 namespace Kerbline.Dev.Shots;
 
+/// <summary>The event hub, the lobby and the leaderboards.</summary>
 internal sealed class EventShots : GameShotSet
 {
     private const int Crowd = 110;

@@ -2,6 +2,7 @@ using Popup = Kerbline.Game.Garage.GarageScene.PopupState;
 
 namespace Kerbline.Dev.Shots;
 
+/// <summary>The shop, the mail and the dialogs that give rewards.</summary>
 internal sealed class RewardShots : GameShotSet
 {
     private const string ReturnGift = """{"mType":0,"mID":"back","goods":"t:1,i:1,n:8000;t:1,i:2,n:25"}""";

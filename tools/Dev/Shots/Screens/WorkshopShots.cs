@@ -1,5 +1,6 @@
 namespace Kerbline.Dev.Shots;
 
+/// <summary>Upgrades, the body shop, repairs and the offers of cars.</summary>
 internal sealed class WorkshopShots : GameShotSet
 {
     private const int OwnCar = 8;
