@@ -8,7 +8,7 @@ public static class GameContent
         SceneAudio.Install();
         EffectTemplates.Install();
         ChaseRig.Install();
-        Localization.AddLanguages(DataFile.PathOf("Languages"));
+        Localization.AddLanguages("Languages");
         Theme.Install();
         CoinsAnimation.Install();
         CarCatalog.Install();

@@ -65,6 +65,7 @@ internal static class Program
         HostSystem.Browser = SystemBrowser.Open;
         using var loop = new MainLoop();
         using var session = new GameSession(dataFolder, server);
+        Localization.ReadAll();
         using var window = GameWindow.Open(width, height);
         using var speakers = SoundOut.Open();
         session.Start();

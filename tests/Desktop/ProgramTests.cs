@@ -25,6 +25,18 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("Cars/designs.json", "[{\"nmae\": 1}]", "[0].nmae")]
+    [InlineData("LimitTFreeCar.json", "[\"Nobody\"]", "group 1: there is no car \"Nobody\"")]
+    [InlineData("Languages/German/betting.json", "{\"fold\": 1}", "fold")]
+    public void ABrokenDataFileStopsTheStart(string file, string content, string complaint)
+    {
+        string program = _folder.File("program");
+        Process.Start("cp", ["-r", AppContext.BaseDirectory, program]).WaitForExit();
+        File.WriteAllText(Path.Combine(program, "Data", file), content);
+        AssertRefused(Start(_folder.File("data"), program: program), $"Data/{file}, {complaint}");
+    }
+
+    [Theory]
     [InlineData("TERM")]
     [InlineData("HUP")]
     public void ARunningGameRefusesASecondCopyAndClosesCleanlyOnASignal(string signal)
@@ -46,11 +58,11 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static Process Start(string dataFolder, string options = "", string environment = "") =>
+    private static Process Start(string dataFolder, string options = "", string environment = "", string? program = null) =>
         Shell.Start(
             "dotnet",
             [
-                Path.Combine(AppContext.BaseDirectory, "Kerbline.dll"),
+                Path.Combine(program ?? AppContext.BaseDirectory, "Kerbline.dll"),
                 "--data",
                 dataFolder,
                 .. options.Split(' ', StringSplitOptions.RemoveEmptyEntries),

@@ -52,6 +52,24 @@ public sealed class CareerData(List<Car> cars)
         return days;
     }
 
+    /// <summary>The rules read these lists themselves and forgive any fault in them, so they are checked here.</summary>
+    public void CheckLists()
+    {
+        const string FreeCars = "LimitTFreeCar.json";
+        foreach (var (index, group) in DataFile.Read<string[]>(FreeCars).Index())
+        foreach (string name in group.Split(','))
+            CarNamed(name, FreeCars, $"group {index + 1}");
+        NeedLists("NameDict.json", "FirstName", "LastName");
+        NeedLists("Tips.json", "Tip");
+
+        static void NeedLists(string file, params string[] names)
+        {
+            var lists = DataFile.Read<Dictionary<string, string[]>>(file);
+            if (Array.Find(names, name => lists.GetValueOrDefault(name) is not [_, ..]) is { } empty)
+                throw new DataFileException(file, empty, "it needs at least one text.");
+        }
+    }
+
     public static OnlineRewardDlg.OnlineReward[] PlayTimeRewards() =>
         AtLeast<OnlineRewardDlg.OnlineReward>(XGlobal.OnlineRewardTimes.Count, "Career/playtime.json");
 

@@ -20,6 +20,7 @@ public static class GlobalObjects
         var cars = CarCatalog.Cars();
         cars.ForEach(car => car.carRange = Icons.Class(car.carRangeId));
         var career = new CareerData(cars);
+        career.CheckLists();
         var configs = new XGameConfigs
         {
             cars = cars,

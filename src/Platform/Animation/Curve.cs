@@ -28,7 +28,7 @@ public sealed class Curve
     public static Curve Smooth(params (float Time, float Value)[] keys) => new(keys, Shape.Smooth);
 
     /// <summary>Smooth through three or more keys, with parabolas for end spans, so it bends to its very ends.</summary>
-    public static Curve Fair(params (float Time, float Value)[] keys) => new(keys, Shape.Fair);
+    public static Curve Fair(float[] times, float[] values) => new([.. times.Zip(values)], Shape.Fair);
 
     public float Evaluate(float time)
     {

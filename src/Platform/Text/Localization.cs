@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text.Json;
 
 namespace Kerbline.Platform.Text;
 
@@ -29,12 +28,23 @@ public static class Localization
 
     public static IEnumerable<string> Languages => Tables.Keys;
 
-    /// <summary>Takes each subfolder of <paramref name="folder"/> as the language of that name.</summary>
+    /// <summary>Takes each subfolder of a folder of <see cref="DataFile"/>s as the language of that name.</summary>
     public static void AddLanguages(string folder)
     {
-        foreach (var language in Directory.EnumerateDirectories(folder).Order(StringComparer.Ordinal))
-            Tables[Path.GetFileName(language)] = new(() => ReadTable(language));
+        foreach (var path in Directory.EnumerateDirectories(DataFile.PathOf(folder)).Order(StringComparer.Ordinal))
+        {
+            string language = Path.GetFileName(path);
+            Tables[language] = new(() => ReadTable($"{folder}/{language}"));
+        }
         Revision++;
+    }
+
+    /// <summary>Reads every table now, so that a broken one shows at the start and not when it is chosen.</summary>
+    /// <exception cref="DataFileException">A language's file is broken.</exception>
+    public static void ReadAll()
+    {
+        foreach (string language in Languages)
+            Table(language);
     }
 
     public static bool HasLanguage(string language) => Tables.ContainsKey(language);
@@ -68,12 +78,9 @@ public static class Localization
     private static Dictionary<string, string> ReadTable(string folder)
     {
         var table = new Dictionary<string, string>();
-        foreach (var file in Directory.EnumerateFiles(folder, "*.json").Order(StringComparer.Ordinal))
-        {
-            using var document = JsonDocument.Parse(File.ReadAllText(file));
-            foreach (var entry in document.RootElement.EnumerateObject())
-                table[entry.Name] = entry.Value.GetString() ?? "";
-        }
+        foreach (string file in DataFile.List(folder))
+        foreach (var (term, text) in DataFile.Read<Dictionary<string, string>>(file))
+            table[term] = text;
         return table;
     }
 }

@@ -14,10 +14,10 @@ internal sealed class Hull
     private const float CornerLift = 0.11f;
     private const float TailLift = 0.16f;
 
-    private static readonly Curve FlankSection = new([0, 0.14f, 0.7f, 1], [-0.025f, -0.008f, 0.012f, -0.022f]);
-    private static readonly Curve DoorHollow = new([0, 0.1f, 0.34f, 0.8f, 1], [0, 0.08f, 1, 0.06f, 0]);
-    private static readonly Curve NoseSection = new([0, 0.12f, 0.62f, 1], [-0.02f, -0.025f, 0.02f, -0.015f]);
-    private static readonly Curve TailSection = new(
+    private static readonly Curve FlankSection = Curve.Fair([0, 0.14f, 0.7f, 1], [-0.025f, -0.008f, 0.012f, -0.022f]);
+    private static readonly Curve DoorHollow = Curve.Fair([0, 0.1f, 0.34f, 0.8f, 1], [0, 0.08f, 1, 0.06f, 0]);
+    private static readonly Curve NoseSection = Curve.Fair([0, 0.12f, 0.62f, 1], [-0.02f, -0.025f, 0.02f, -0.015f]);
+    private static readonly Curve TailSection = Curve.Fair(
         [0, 0.34f, 0.5f, 0.66f, 1],
         [-0.09f, 0.02f, 0.015f, -0.025f, -0.01f]
     );
@@ -30,9 +30,9 @@ internal sealed class Hull
     {
         Shape = shape;
         float[] stations = [0, shape.Axles[0], (shape.Axles[0] + shape.Axles[1]) / 2, shape.Axles[1], shape.Length];
-        _spine = Curve.Fair([.. stations.Zip(shape.Spine)]);
-        _wings = Curve.Fair([.. stations.Zip(shape.Wings)]);
-        _plan = Curve.Fair([.. stations.Zip(shape.Plan)]);
+        _spine = Curve.Fair(stations, shape.Spine);
+        _wings = Curve.Fair(stations, shape.Wings);
+        _plan = Curve.Fair(stations, shape.Plan);
         Outline = new PlanOutline(Nose, -Nose, HalfWidth, shape.Corners[0], shape.Corners[1]);
     }
 
@@ -115,9 +115,9 @@ internal sealed class Hull
         float doors =
             Scalar.SmoothStep(FrontAxle - 0.35f, FrontAxle - 0.95f, edge.Y)
             * Scalar.SmoothStep(RearAxle + 0.3f, RearAxle + 0.7f, edge.Y);
-        float flank = FlankSection[height] + Flare * arches - Shape.Scallop * DoorHollow[height] * doors;
-        float front = NoseSection[height] - Lean(Shape.Rake[0], height);
-        float rear = TailSection[height] - Lean(Shape.Rake[1], height);
+        float flank = FlankSection.Evaluate(height) + Flare * arches - Shape.Scallop * DoorHollow.Evaluate(height) * doors;
+        float front = NoseSection.Evaluate(height) - Lean(Shape.Rake[0], height);
+        float rear = TailSection.Evaluate(height) - Lean(Shape.Rake[1], height);
         return new Vector2(flank * (1 - nose - tail), front * nose - rear * tail);
     }
 

@@ -61,7 +61,7 @@ public static class ShowroomSet
                         Vector2.Abs(uv - new Vector2(0.5f)) * new Vector2(2.8f, 5.2f) - new Vector2(0.55f, 1.75f),
                         Vector2.Zero
                     );
-                    return Color.White.WithAlpha(0.9f * Profile.Ramp(0.85f, 0.1f, beyond.Length()));
+                    return Color.White.WithAlpha(0.9f * Scalar.SmoothStep(0.85f, 0.1f, beyond.Length()));
                 }
             )
         );

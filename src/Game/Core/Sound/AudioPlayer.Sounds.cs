@@ -27,6 +27,8 @@ public sealed partial class AudioPlayer
     /// <param name="forcePlay">Plays even while the spin lottery, which wants to be heard alone, is open.</param>
     public void playSound(string soundName, bool forcePlay = false)
     {
+        if (!soundNames.Contains(soundName))
+            Log.Warning($"Missing sound \"{soundName}\".");
         if (forcePlay || !SpinLotteryDlg.isActive)
             playSound(SoundId(soundName));
     }

@@ -92,6 +92,12 @@ public static class Shortcuts
                 return false;
             }
         }
+
+        public void DriveFor(float seconds)
+        {
+            int frames = Scalar.Round(seconds / GameDriver.FrameSeconds);
+            game.DriveUntil(() => frames-- <= 0, $"{seconds} s of driving");
+        }
     }
 
     public static void SetBalances(int gold, int diamonds)
