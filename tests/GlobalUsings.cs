@@ -1,6 +1,7 @@
 global using Kerbline.Content.Cars;
 global using Kerbline.Content.Effects;
 global using Kerbline.Content.Sounds;
+global using Kerbline.Dev;
 global using Kerbline.Dev.Play;
 global using Kerbline.Game.CarShop;
 global using Kerbline.Game.Core;
@@ -27,4 +28,3 @@ global using Kerbline.Services.Backend;
 global using Kerbline.Services.Sdk;
 global using Kerbline.Services.Settings;
 global using Kerbline.Tests.Support;
-global using Kerbline.Dev;

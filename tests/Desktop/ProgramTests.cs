@@ -58,7 +58,12 @@ public sealed class ProgramTests : IDisposable
 
     public void Dispose() => _folder.Dispose();
 
-    private static Process Start(string dataFolder, string options = "", string environment = "", string? program = null) =>
+    private static Process Start(
+        string dataFolder,
+        string options = "",
+        string environment = "",
+        string? program = null
+    ) =>
         Shell.Start(
             "dotnet",
             [

@@ -10,8 +10,7 @@ internal static class RacePlay
     public const int Elimination = 5;
     public const int TestDrive = 6;
 
-    public static RaceScene Controller =>
-        Screen.Race;
+    public static RaceScene Controller => Screen.Race;
 
     public static GameUI Hud => Screen.Hud;
 

@@ -33,8 +33,7 @@ public sealed class GameDriver : IDisposable
 
     public ManualClock Clock { get; }
 
-    public GarageScene Garage =>
-        Screen.Garage;
+    public GarageScene Garage => Screen.Garage;
 
     /// <summary>Loads the first scene and runs its first frame.</summary>
     public void Start()

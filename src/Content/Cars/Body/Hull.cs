@@ -75,7 +75,8 @@ internal sealed class Hull
         float station = Nose - z;
         float across = x / HalfWidthAt(z);
         float rise = _wings.Evaluate(station) - _spine.Evaluate(station);
-        return _spine.Evaluate(station) + float.Lerp(rise, rise / 3, Scalar.SmoothStep(-0.04f, 0.08f, rise)) * across * across;
+        return _spine.Evaluate(station)
+            + float.Lerp(rise, rise / 3, Scalar.SmoothStep(-0.04f, 0.08f, rise)) * across * across;
     }
 
     /// <summary>The level direction in which the wall faces.</summary>
@@ -103,7 +104,8 @@ internal sealed class Hull
         float rise = _wings.Evaluate(station) - _spine.Evaluate(station);
         // Wings that stand above the bonnet leave a valley; lower ones simply continue its crown.
         float valley = Scalar.SmoothStep(0.2f, 0.82f, across);
-        return _spine.Evaluate(station) + rise * float.Lerp(across * across, valley, Scalar.SmoothStep(-0.04f, 0.04f, rise));
+        return _spine.Evaluate(station)
+            + rise * float.Lerp(across * across, valley, Scalar.SmoothStep(-0.04f, 0.04f, rise));
     }
 
     /// <summary>How far the wall stands out from the plan outline: its sections, blended round the corners.</summary>
@@ -115,7 +117,8 @@ internal sealed class Hull
         float doors =
             Scalar.SmoothStep(FrontAxle - 0.35f, FrontAxle - 0.95f, edge.Y)
             * Scalar.SmoothStep(RearAxle + 0.3f, RearAxle + 0.7f, edge.Y);
-        float flank = FlankSection.Evaluate(height) + Flare * arches - Shape.Scallop * DoorHollow.Evaluate(height) * doors;
+        float flank =
+            FlankSection.Evaluate(height) + Flare * arches - Shape.Scallop * DoorHollow.Evaluate(height) * doors;
         float front = NoseSection.Evaluate(height) - Lean(Shape.Rake[0], height);
         float rear = TailSection.Evaluate(height) - Lean(Shape.Rake[1], height);
         return new Vector2(flank * (1 - nose - tail), front * nose - rear * tail);

@@ -6,8 +6,7 @@ public static class RaceShortcuts
     /// <summary>From the garage to the loading screen, in the current car and whatever the race asks for.</summary>
     public static void Launch(int chapter, int race)
     {
-        GarageScene garage =
-            Screen.Garage;
+        GarageScene garage = Screen.Garage;
         (XGlobal.curBigLv, XGlobal.curSubLv) = (chapter, race);
         XGameConfigs.Match match = XGlobal.instance.curCfgMatch = XGameConfigs.instance.matchLevels[chapter].matches[
             race
