@@ -15,8 +15,6 @@ internal sealed class TextBlock
 
     private const float SmallestSize = 7;
     private const float Tolerance = 0.01f;
-    private const string NeverFirst = "、。，．！？：；）」』】ーっゃゅょッャュョ…,.!?:;)";
-    private const string NeverLast = "（「『【(";
 
     private readonly List<Glyph> _glyphs = [];
     private readonly List<Line> _lines = [];
@@ -62,7 +60,7 @@ internal sealed class TextBlock
                 (start, used) = (i + 1, 0);
                 continue;
             }
-            if (i > start && MayBreakBefore(i))
+            if (i > start && LineBreaks.IsAllowedBefore(Glyphs, i))
                 lastBreak = i;
             used += _glyphs[i].Advance;
             if (used <= width + Tolerance / 100 || i == start || _glyphs[i].Character == ' ')
@@ -91,17 +89,6 @@ internal sealed class TextBlock
             start = end;
         }
     }
-
-    private bool MayBreakBefore(int index)
-    {
-        var (before, after) = (_glyphs[index - 1].Character, _glyphs[index].Character);
-        if (after == ' ' || NeverFirst.Contains(after) || NeverLast.Contains(before))
-            return false;
-        return before == ' ' || (before == '-' && char.IsLetter(after)) || IsIdeograph(before) || IsIdeograph(after);
-    }
-
-    private static bool IsIdeograph(char character) =>
-        character is (>= '\u2E80' and <= '\u9FFF') or (>= '\uFF00' and <= '\uFFEF');
 
     private void AddLine(int start, int end)
     {

@@ -74,15 +74,16 @@ public sealed class UpgradeCard : Component
     }
 
     /// <summary>Lights one pip for each level that is bought.</summary>
-    public void ShowLevels(int bought, int cap, string text)
+    public void ShowLevels(int bought, int cap)
     {
         Node pips = Node.Child("Levels");
         while (pips.Children.Count < cap)
             pips.AddChild(new Node("Pip").Height(10).Grow().Backed(Skins.Strip, Skins.Slant));
         foreach (var (level, pip) in pips.Children.Index())
             pip.Tint(level < bought ? Palette.Cyan : Palette.Track).SetActive(level < cap);
-        Node.SetText("Legend/Lab-Level", text);
     }
+
+    public void ShowLevelNumber(int level) => Node.Child<Label>("Legend/Lab-Level").SetTerm("upgrade.level", ("num", level));
 
     public void ShowGain(string before, string after, int experience)
     {

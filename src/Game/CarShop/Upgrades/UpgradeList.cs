@@ -64,7 +64,8 @@ public sealed class UpgradeList : Component
         UpgradeCard card = CardOf(stat);
         int level = upgrades.Level(stat);
         string value = CarStat.Format(stat.Bought(upgrades.Record));
-        card.ShowLevels(level, upgrades.Cap, Localization.Translate("upgrade.level", ("num", level + 1)));
+        card.ShowLevels(level, upgrades.Cap);
+        card.ShowLevelNumber(level + 1);
         if (upgrades.IsAtCap(stat))
         {
             card.ShowMax(value + stat.Unit);
@@ -80,7 +81,7 @@ public sealed class UpgradeList : Component
     {
         string best = Invariant.Text(Scalar.Round(XGlobal.instance.CalcCarMaxPerformance(upgrades.CarIdx)));
         int evenLevel = (upgrades.AllLevels - upgrades.MissingLevels) / CarStat.All.Length;
-        FullCard.ShowLevels(evenLevel, upgrades.Cap, "");
+        FullCard.ShowLevels(evenLevel, upgrades.Cap);
         if (upgrades.IsFull)
         {
             FullCard.ShowMax(best);

@@ -89,7 +89,7 @@ public sealed partial class GarageScene
         panel.Child<Label>("Btn-BuyGold/Text").Show(price);
         panel.Child<Label>("Btn-BuyDiamond/Text").Show(price);
         panel.SetText("EXPNum/Text", "+" + Invariant.Text(XGlobal.getCarExp(car.carRangeId)));
-        panel.SetText("Btn-DrivingLicense/Text", LanguageTerm.需要驾驶级别.Text(car.carRangeId.ToString()));
+        panel.Child<Label>("Btn-DrivingLicense/Text").SetTerm(LanguageTerm.需要驾驶级别.Key(), ("tmp", car.carRangeId));
         panel.Child<Image>("Btn-DrivingLicense/LevelIcon").Sprite = driverInfo
             .getCurDriverLicenseUIInfo((DrivingLicense)car.carRangeId)
             ?.drivingLicenseIcon;

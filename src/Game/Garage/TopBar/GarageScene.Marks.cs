@@ -45,9 +45,11 @@ public sealed partial class GarageScene
     {
         onlineRewardBtn.SetActive(LocalDB.hasOnlineRewardToday);
         onlineRewardBtn.SetActive("New", LocalDB.hasOnlineReward);
-        onlineRewardBtn.Child<Label>("Text").Text = LocalDB.hasOnlineReward
-            ? Localization.Translate("common.claim")
-            : getOnlineRewardLeftTime();
+        Label text = onlineRewardBtn.Child<Label>("Text");
+        if (LocalDB.hasOnlineReward)
+            text.Term = "common.claim";
+        else
+            text.Text = getOnlineRewardLeftTime();
     }
 
     private static string getOnlineRewardLeftTime()

@@ -28,7 +28,13 @@ public sealed partial class SettingDlg : BasePopupUI
 
     private static void onLanguageValueChange(Toggle toggle)
     {
-        if (toggle.IsOn)
-            LocalDB.updateLocalLanguage(Enum.Parse<LanguageId>(toggle.Name));
+        LanguageId language = Enum.Parse<LanguageId>(toggle.Name);
+        if (!toggle.IsOn || language == LocalDB.localLanguage)
+            return;
+
+        LocalDB.updateLocalLanguage(language);
+        // The operator's texts come from the server, in one language at a time.
+        XGlobal.instance.requestMailData();
+        XGlobal.instance.requestNoticeData();
     }
 }
