@@ -83,7 +83,8 @@ public sealed class UpgradeCard : Component
             pip.Tint(level < bought ? Palette.Cyan : Palette.Track).SetActive(level < cap);
     }
 
-    public void ShowLevelNumber(int level) => Node.Child<Label>("Legend/Lab-Level").SetTerm("upgrade.level", ("num", level));
+    public void ShowLevelNumber(int level) =>
+        Node.Child<Label>("Legend/Lab-Level").SetTerm("upgrade.level", ("num", level));
 
     public void ShowGain(string before, string after, int experience)
     {
