@@ -17,7 +17,7 @@ public sealed partial class Body
     private int _restingSteps;
 
     [field: NotCloned]
-    internal List<ConvexCollider> Colliders { get; } = [];
+    internal List<BoxCollider> Colliders { get; } = [];
 
     /// <summary>A body that has lain still for a while costs nothing until it is touched, pushed or moved.</summary>
     internal bool IsAsleep => _restingSteps >= StepsToSleep;

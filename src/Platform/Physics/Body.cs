@@ -1,7 +1,7 @@
 namespace Kerbline.Platform.Physics;
 
 /// <summary>
-/// Makes its node move under gravity, forces and contacts, shaped by the box and sphere colliders at and below it.
+/// Makes its node move under gravity, forces and contacts, shaped by the box colliders at and below it.
 /// The node stays the truth: writing its position or rotation moves the body at once.
 /// </summary>
 public sealed partial class Body : Component
@@ -106,7 +106,7 @@ public sealed partial class Body : Component
     {
         var half = new Vector3(0.05f);
         foreach (var collider in Colliders)
-            half = Vector3.Max(half, collider.Shape.HalfSize + new Vector3(collider.Shape.Radius));
+            half = Vector3.Max(half, collider.Shape.HalfSize);
         var squared = half * half;
         return new Vector3(squared.Y + squared.Z, squared.X + squared.Z, squared.X + squared.Y)
             * (Mass * InertiaScale / 3);

@@ -81,16 +81,16 @@ public static class PhysicsWorld
     internal static uint Add(Collider collider)
     {
         Colliders.Add(collider);
-        if (collider is ConvexCollider convex)
-            collider.Body?.Colliders.Add(convex);
+        if (collider is BoxCollider box)
+            collider.Body?.Colliders.Add(box);
         return ++_lastId;
     }
 
     internal static void Remove(Collider collider)
     {
         Colliders.Remove(collider);
-        if (collider is ConvexCollider convex)
-            collider.Body?.Colliders.Remove(convex);
+        if (collider is BoxCollider box)
+            collider.Body?.Colliders.Remove(box);
     }
 
     private static void Move(float seconds)

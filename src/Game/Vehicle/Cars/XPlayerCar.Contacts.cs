@@ -206,7 +206,7 @@ public sealed partial class XPlayerCar : IContactListener
 
         float impulse = CrashImpulse + Math.Clamp((carEngine.currentSpeedKPH - CrashKph) * 100, 10_000, 30_000);
         // After a glancing blow the rival may already be further from the touch than the blast reaches.
-        Vector3 point = (contact.Other as ConvexCollider)?.ClosestPoint(contact.Point) ?? contact.Point;
+        Vector3 point = (contact.Other as BoxCollider)?.ClosestPoint(contact.Point) ?? contact.Point;
         rival.rigid.AddExplosionImpulse(impulse, point + Vector3.Down * 0.3f, radius: 1, lift: 1);
         if (GuideItem.curGuideType is GuideItem.GuideType.AutoCrashAI or GuideItem.GuideType.CrashAI)
         {

@@ -40,7 +40,7 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
                 if (other is MeshCollider mesh)
                     Collide(mover, travel, mesh, path);
                 else if (
-                    other is ConvexCollider { Shape: var shape }
+                    other is BoxCollider { Shape: var shape }
                     && Touch.Between(mover.Shape, travel, shape) is { } touch
                 )
                     Register(mover, other, shape, touch);
@@ -68,7 +68,7 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
                     || !other.IsOn(layers)
                 )
                     continue;
-                if (other is ConvexCollider { Shape: var volume } && Touch.Crosses(mover.Shape, -body.Travel, volume))
+                if (other is BoxCollider { Shape: var volume } && Touch.Crosses(mover.Shape, -body.Travel, volume))
                     pairs.ReportOverlap(mover, other);
             }
         }
@@ -77,7 +77,7 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
     private static Vector3 VelocityOf(Collider collider) =>
         collider.Body is { IsMoving: true } body ? body.Velocity : Vector3.Zero;
 
-    private void Collide(ConvexCollider mover, Vector3 travel, MeshCollider mesh, in Bounds path)
+    private void Collide(BoxCollider mover, Vector3 travel, MeshCollider mesh, in Bounds path)
     {
         _nearFaces.Clear();
         mesh.FindFaces(path, _nearFaces);
@@ -89,7 +89,7 @@ internal sealed class ContactFinder(World solver, List<Collider> colliders, Pair
         }
     }
 
-    private void Register<T>(ConvexCollider mover, Collider other, in T shape, in Touch touch)
+    private void Register<T>(BoxCollider mover, Collider other, in T shape, in Touch touch)
         where T : IPlacedShape
     {
         if (mover.Body is not { Twin: { } twin } body)
