@@ -45,7 +45,7 @@ public sealed class CoreGame : IDisposable
             WallClock.Provider = new ManualClock(GameDriver.SomeMorning.AddDays(day));
             using var open = DataFolder.Open(path);
             var outside = new Outside();
-            NativeBridge.Provide("com.vessa.client.Vessa", outside);
+            NativeBridge.Provide(TolmSdk.NativeClassName, outside);
             MsgFacade.registorMediator(outside);
             GameContent.Install();
             before?.Invoke();

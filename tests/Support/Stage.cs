@@ -1,6 +1,6 @@
 namespace Kerbline.Tests.Support;
 
-/// <summary>Runs a test with the game's content installed and its input at hand, but with nothing in the scene.</summary>
+/// <summary>Runs a test with the game's content installed and its input at hand, but not started: the scene is empty.</summary>
 public static class Stage
 {
     public static void Run(Action<GameDriver> test)

@@ -17,7 +17,7 @@ public class BridgeTests
         public static FakeSdk Install()
         {
             var sdk = new FakeSdk();
-            NativeBridge.Provide("com.vessa.client.Vessa", sdk);
+            NativeBridge.Provide(TolmSdk.NativeClassName, sdk);
             HostSystem.Mediation = sdk;
             return sdk;
         }
@@ -156,10 +156,8 @@ public class BridgeTests
 
     [Fact]
     public void A_sign_in_that_finds_no_network_can_be_tried_again() =>
-        Isolated.Run(() =>
+        Stage.Run(game =>
         {
-            using var folder = new TempFolder();
-            using var game = new GameDriver(folder.Path);
             FakeSdk sdk = FakeSdk.Install();
             game.Start();
 

@@ -76,35 +76,12 @@ public sealed class RaceAdvertTests
         game.Tap("RaceOverDlg/BtnNext");
     }
 
-    private static void WithSdk(Action<GameDriver, SdkTap> test)
-    {
-        using var folder = new TempFolder();
-        Isolated.Run(Run, folder.Path, test);
-
-        static void Run(string folder, Action<GameDriver, SdkTap> test)
+    private static void WithSdk(Action<GameDriver, SdkTap> test) =>
+        Stage.Run(game =>
         {
-            const string Publisher = "com.vessa.client.Vessa";
-            using var game = new GameDriver(folder);
-            var sdk = new SdkTap(NativeBridge.Bind(Publisher));
-            NativeBridge.Provide(Publisher, sdk);
+            var sdk = SdkTap.Install();
             game.Start();
             game.SkipIntroduction();
             test(game, sdk);
-        }
-    }
-
-    /// <summary>Listens in on the publisher's SDK, and answers in its place by remote key or by method.</summary>
-    private sealed class SdkTap(INativeClass? real) : INativeClass
-    {
-        public Dictionary<string, object> Answers { get; } = [];
-        public List<string> Calls { get; } = [];
-
-        public object? Call(string method, params object?[] arguments)
-        {
-            Calls.Add(method);
-            return Answers.GetValueOrDefault(arguments is [string key] ? key : method)
-                ?? Answers.GetValueOrDefault(method)
-                ?? real?.Call(method, arguments);
-        }
-    }
+        });
 }

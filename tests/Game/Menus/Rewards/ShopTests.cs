@@ -123,16 +123,11 @@ public class ShopTests
         });
 
     [Fact]
-    public void Offline_the_videos_wait_and_the_club_offers_to_try_again()
-    {
-        using var folder = new TempFolder();
-        Isolated.Run(Host, folder.Path);
-
-        static void Host(string folder)
+    public void Offline_the_videos_wait_and_the_club_offers_to_try_again() =>
+        Stage.Run(game =>
         {
-            using var game = new GameDriver(folder);
-            var sdk = new UnpluggedSdk(NativeBridge.Bind(TolmSdk.NativeClassName)!);
-            NativeBridge.Provide(TolmSdk.NativeClassName, sdk);
+            var sdk = SdkTap.Install();
+            sdk.Answers["isNetworkConnected"] = sdk.Answers["hasRewardAd"] = false;
             game.Start();
             game.SkipIntroduction();
 
@@ -147,17 +142,8 @@ public class ShopTests
             game.Tap("VipClaimBtn");
             game.Wait(1.8f);
             Assert.Equal((true, false), (Screen.Shows("WaitIcon"), Screen.Shows("HintPanel")));
-            sdk.IsOnline = true;
+            sdk.Answers["isNetworkConnected"] = sdk.Answers["hasRewardAd"] = true;
             game.Tap("TryaginBtn");
             Assert.False(Screen.Shows("WaitIcon") || Screen.Shows("HintPanel"));
-        }
-    }
-
-    private sealed class UnpluggedSdk(INativeClass sdk) : INativeClass
-    {
-        public bool IsOnline { get; set; }
-
-        public object? Call(string method, params object?[] arguments) =>
-            method is "isNetworkConnected" or "hasRewardAd" ? IsOnline : sdk.Call(method, arguments);
-    }
+        });
 }
