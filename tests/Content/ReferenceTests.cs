@@ -18,6 +18,27 @@ public sealed class ReferenceTests
             Assert.True(broken.Count == 0, string.Join('\n', broken));
         });
 
+    [Fact]
+    public void A_missing_template_child_or_sound_is_reported_by_name() =>
+        Stage.Run(_ =>
+        {
+            List<string> reports = [];
+            Log.Written += entry => reports.Add(entry.Message);
+            Node audio = Templates.Spawn(SceneAudio.GarageTemplate);
+
+            Log.Guard(() => Templates.Build("Tractor"));
+            Log.Guard(() => audio.Child("Sound/Trumpet"));
+            AudioPlayer.Instance.playSound("Foghorn");
+
+            Assert.Collection(
+                reports,
+                report => Assert.Contains("Tractor", report),
+                report => Assert.Contains("Sound/Trumpet", report),
+                report => Assert.Contains("Foghorn", report)
+            );
+            Assert.Equal(2, Isolated.TakeFaults().Count);
+        });
+
     private static IEnumerable<string> Cars() =>
         XGameConfigs
             .instance.cars.SelectMany(car => new[] { car.standard, car.lowpoly })

@@ -2,9 +2,6 @@ using System.Globalization;
 
 namespace Kerbline.Desktop.Host;
 
-/// <summary>The command line is wrong; the message says how, in one sentence.</summary>
-public sealed class UsageException(string message) : Exception(message);
-
 /// <summary>The words of a command line, taken out one by one. Take the options first, then the plain words.</summary>
 public sealed class CommandLine(IEnumerable<string> words)
 {

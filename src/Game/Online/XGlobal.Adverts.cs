@@ -6,8 +6,7 @@ public partial class XGlobal
     private const int VideoRewardId = 100;
     private const int RacesPerAdvert = 3;
 
-    private static bool AdvertsSuspended =>
-        LocalDB.hasFreeAd || LocalDB.adRemoved || LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
+    private static bool AdvertsSuspended => LocalDB.hasFreeAd || LocalDB.adRemoved || LocalDB.IsForceGuided;
 
     /// <summary>The interstitial slot. Unless forced, it is skipped for a player whose adverts are off.</summary>
     public static void showAd(string tag, bool showSkippedVideoFirst = false, bool forcePlayAD = false)

@@ -13,6 +13,9 @@ public static partial class LocalDB
 
     /// <summary>The tutorial race is still ahead.</summary>
     public static bool hasInnerGameForceGuide => FORCE_GUIDE.Value;
+
+    /// <summary>The tutorial or the forced garage guide is still leading the player.</summary>
+    public static bool IsForceGuided => hasInnerGameForceGuide || curUIForceGuideIdx >= 0;
     public static bool hasSnowManGuide => SNOW_MAN_GUIDE.Value;
     public static bool dynamicMaintainGuideState => DYNAMIC_MAINTAIN_GUIDE.Value;
     public static bool modGuideState => MOD_GUIDE.Value;

@@ -54,6 +54,18 @@ public sealed class CoinsAnimation : Component
         Templates.Register(nameof(XGlobal.expAnimationPrefab), () => Theme.Icon("Exp", Icons.Experience, IconSize));
     }
 
+    /// <summary>Flies a reward to whichever of three counters shows its kind.</summary>
+    public static void FlyToCounter(CoinsAnimationData flight, Vector3 gold, Vector3 diamonds, Vector3 experience)
+    {
+        Vector3 target = flight.type switch
+        {
+            fly_type.Coin => gold,
+            fly_type.Gem => diamonds,
+            _ => experience,
+        };
+        Play(flight.type, flight.source, target, flight.count, complete: flight.completeAction);
+    }
+
     /// <summary>Starts a flight and returns its factor; 0, and no flight, in a scene without the layer.</summary>
     /// <remarks>Every flight has the same number of icons and the same pace, whatever the caller asks for.</remarks>
     public static float Play(

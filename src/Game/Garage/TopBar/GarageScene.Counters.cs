@@ -5,7 +5,6 @@ public sealed partial class GarageScene
 {
     private const float ExpBarSetTime = 0.1f;
     private const float ExpBarGrowTime = 1;
-    private const int FlightRate = 15;
 
     private static bool needPlayDrivingLicenseAnima;
 
@@ -23,16 +22,13 @@ public sealed partial class GarageScene
         _stars.Child<Label>("Num").Show(LocalDB.totalStar);
     }
 
-    private void FlyToCounter(CoinsAnimationData flight)
-    {
-        Vector3 target = flight.type switch
-        {
-            fly_type.Coin => goldNum.IconPosition,
-            fly_type.Gem => diamondNum.IconPosition,
-            _ => drivingLicenseImg.Node.Box.Center,
-        };
-        CoinsAnimation.Play(flight.type, flight.source, target, flight.count, FlightRate, flight.completeAction, true);
-    }
+    private void FlyToCounter(CoinsAnimationData flight) =>
+        CoinsAnimation.FlyToCounter(
+            flight,
+            goldNum.IconPosition,
+            diamondNum.IconPosition,
+            drivingLicenseImg.Node.Box.Center
+        );
 
     private void updateDrivingLicenseExpUI(bool lerp)
     {

@@ -34,9 +34,8 @@ public sealed class FreeDiamondButton(string placement) : Component
 
     public void checkRewardAdsFreeCoinState()
     {
-        bool isGuided = LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
         rewardAdsFreeCoinCountingDown = ClaimsLeft > 0 && SecondsLeft > 0;
-        Node.SetActive(!isGuided && ClaimsLeft > 0 && Offer.enable && TolmSdk.Instance.HasRewardAd());
+        Node.SetActive(!LocalDB.IsForceGuided && ClaimsLeft > 0 && Offer.enable && TolmSdk.Instance.HasRewardAd());
         Node.Require<Button>().Interactable = ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
         Node.SetText("FreeDiamond/num", "+" + Invariant.Text(Offer.diamonds));
         Node.Child<Label>("New/Text").Show(ClaimsLeft);

@@ -44,8 +44,7 @@ public sealed partial class GameUI : Component, MsgMediator
     /// <summary>Shows the banner advert if this race has one, and closes it for a player whose adverts are off.</summary>
     public static void UpdateBanner()
     {
-        bool isGuided = LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0;
-        if (AdvertsAreOff || isGuided)
+        if (AdvertsAreOff || LocalDB.IsForceGuided)
             TolmSdk.Instance.CloseBanner();
         else if (XGlobal.eventRacing ? XGlobal.event_ingame_banner : XGlobal.level_ingame_banner)
             TolmSdk.Instance.ShowBanner(TolmSdk.POS_BANNER_MIDDLE_TOP);

@@ -59,7 +59,7 @@ public sealed partial class InnerGameGuideManager
         (isSkiping, forceGuiding, curGuideType) = (true, false, GuideType.None);
         AudioPlayer.Instance.stopLastSounds();
         LocalDB.updateGuideConfig();
-        if (LocalDB.hasInnerGameForceGuide || LocalDB.curUIForceGuideIdx >= 0)
+        if (LocalDB.IsForceGuided)
             MsgFacade.sendMsg(MsgType.BackToGarage);
         if (LocalDB.hasInnerGameForceGuide)
             LocalDB.trackUmengFirstEvent("FlowPath_2_1_Garage_Skip");

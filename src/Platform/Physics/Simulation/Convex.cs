@@ -3,8 +3,7 @@ using Jitter2.LinearMath;
 namespace Kerbline.Platform.Physics;
 
 /// <summary>A box, placed in the world.</summary>
-internal readonly record struct Convex(Vector3 Position, Quaternion Rotation, Vector3 HalfSize)
-    : IPlacedShape
+internal readonly record struct Convex(Vector3 Position, Quaternion Rotation, Vector3 HalfSize) : IPlacedShape
 {
     public Bounds Bounds
     {

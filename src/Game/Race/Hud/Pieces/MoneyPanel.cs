@@ -5,7 +5,6 @@ namespace Kerbline.Game.Race;
 /// <summary>The licence and the balances, along the top of the race's dialogs.</summary>
 public sealed class MoneyPanel : Component
 {
-    private const int FlightRate = 15;
     private const float ExpGrowSeconds = 1;
 
     private static readonly Clip Flash = new Clip(1).Animate(Channel.Alpha, Curve.Smooth((0, 0), (0.2f, 1), (1, 0)));
@@ -59,14 +58,6 @@ public sealed class MoneyPanel : Component
     }
 
     /// <summary>Flies rewards to their counter.</summary>
-    public void Receive(CoinsAnimationData flight)
-    {
-        Vector3 target = flight.type switch
-        {
-            fly_type.Coin => _gold.IconPosition,
-            fly_type.Gem => _diamonds.IconPosition,
-            _ => _licence.Node.Box.Center,
-        };
-        CoinsAnimation.Play(flight.type, flight.source, target, flight.count, FlightRate, flight.completeAction, true);
-    }
+    public void Receive(CoinsAnimationData flight) =>
+        CoinsAnimation.FlyToCounter(flight, _gold.IconPosition, _diamonds.IconPosition, _licence.Node.Box.Center);
 }
