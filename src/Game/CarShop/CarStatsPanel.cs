@@ -34,13 +34,23 @@ public sealed class CarStatsPanel : Component
 
     public void Show(XUser.CarData car, bool withNextLevel = false)
     {
+        ShowTitle(car.cfg);
+        ShowFigures(car, withNextLevel);
+    }
+
+    public void ShowTitle(XGameConfigs.Car car)
+    {
+        Node.SetText("BG-CarName/Name", car.name);
+        Node.Child<Image>("BG-CarName/Class").Sprite = Icons.Class(car.carRangeId);
+    }
+
+    public void ShowFigures(XUser.CarData car, bool withNextLevel)
+    {
         car.updateCarProperty();
         float bought = car.NormalPerformance;
         float performance = LocalDB.isCarUnlocked(car.index) ? car.RealPerformance : bought;
         bool isWorn = performance - bought < -NotableChange;
 
-        Node.SetText("BG-CarName/Name", car.carName);
-        Node.Child<Image>("BG-CarName/Class").Sprite = Icons.Class(car.carRange);
         Node.SetText("BG-CarValue/Text-Value", FormattableString.Invariant($"{performance:f1}"));
         Node.SetActive("BG-CarValue/IconDown", isWorn);
         foreach (CarStat stat in CarStat.All)

@@ -72,14 +72,15 @@ public sealed partial class GarageScene
                 break;
             case PopupState.Subscription:
                 SetGarageState(GarageState.CarList);
-                setPopupState(PopupState.None);
+                CloseAndReturn();
                 break;
             case PopupState.VersionReward when LocalDB.hasVersionGift:
             case PopupState.ReturnGift when LocalDB.hasReturnGift:
                 // A gift stays up until it has been taken.
                 break;
             default:
-                setPopupState(PopupState.None);
+                // Opened from a popup that had a way back, it has inherited that.
+                CloseAndReturn();
                 break;
         }
     }

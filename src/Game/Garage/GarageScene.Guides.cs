@@ -65,7 +65,7 @@ public sealed partial class GarageScene
         }
     }
 
-    private static void RaiseGoldTo(int least) => LocalDB.updateGold(Math.Max(least - LocalDB.RealGold, 0));
+    internal static void RaiseGoldTo(int least) => LocalDB.updateGold(Math.Max(least - LocalDB.RealGold, 0));
 
     private static void ResetCar(string car)
     {
@@ -131,6 +131,10 @@ public sealed partial class GarageScene
             return null;
         if (LocalDB.drivingLicenseGuideForOld)
             return Guide.DriverLicenseForOldP1;
+
+        // After a test drive the current car is not the player's, and has none of the buttons to point at.
+        if (!car.IsOwned)
+            return null;
         if (CallsForRepairGuide(car))
             return Guide.MaintainOut;
         if (LocalDB.upgradeGuideState)
@@ -169,9 +173,23 @@ public sealed partial class GarageScene
         if (!IsIdle || XGlobal.nextDynamicGuideType == Guide.None)
             return;
 
-        StepDynamicGuide(XGlobal.nextDynamicGuideType);
-        XGlobal.nextDynamicGuideType = Guide.None;
+        (Guide guide, XGlobal.nextDynamicGuideType) = (XGlobal.nextDynamicGuideType, Guide.None);
+        if (HasSomethingToShow(guide))
+            StepDynamicGuide(guide);
+        else
+            OfferWhatIsDue();
     }
+
+    /// <summary>A quick player may have found the feature unaided by now, or browsed on to another car.</summary>
+    private bool HasSomethingToShow(Guide guide) =>
+        guide switch
+        {
+            Guide.MaintainOut => LocalDB.dynamicMaintainGuideState
+                && ShownCar is { IsOwned: true, Wear: > 0, IsUnderRepair: false },
+            Guide.EventGuide => LocalDB.eventGuideState && ShownCar.IsOwned,
+            Guide.ModGuide => LocalDB.modGuideState && ShownCar.IsOwned,
+            _ => true,
+        };
 
     private IEnumerator<Wait> IntroduceLicense()
     {

@@ -2,8 +2,6 @@ using static Kerbline.Game.Core.Theme;
 
 namespace Kerbline.Game.Garage;
 
-#pragma warning disable CS8618 // The layout hands its parts to the fields, which the compiler cannot follow.
-
 public sealed partial class GarageScene
 {
     public readonly Node carRoot;
@@ -50,7 +48,7 @@ public sealed partial class GarageScene
     private readonly Node globalMask;
     private readonly Node waitMask;
     private readonly Node _blurMask;
-    private Node _buyCarTipPrice;
+    private readonly PriceTag _buyCarTipPrice;
 
     /// <summary>Lays the garage's interface out, back to front, over a showroom set.</summary>
     public GarageScene(Node showroom)
@@ -74,15 +72,15 @@ public sealed partial class GarageScene
                     Group("DragRegion").With(dragRegion),
                     uiCarArgument = CarArgument(),
                     uiCarRangePanel = ClassTabs(),
-                    uiOperateMenu = Menu(),
+                    uiOperateMenu = Menu(Offers(), Workshop(), Browser(), RaceButtons(), LockedCar()),
                     uiOperateUpgrade = UpgradePanel(out _upgradeList),
                     Screens("Panels", modShopDlg, maintainDlg, maintainTimerDlg, carSaleDlg)
                 ),
                 Screens("Pages", uiSelectLevel, uiMatchDetail, missionDlg, shopDlg, eventRacingDlg),
-                topUiPanel = TopBar(),
+                topUiPanel = TopBar(Driver(), Shortcuts(), Balances()),
                 uiMainMenu.Node,
                 adToolPanel = AdToolPanel(),
-                buyCarTip = BuyCarTip(),
+                buyCarTip = BuyCarTip(out _buyCarTipPrice),
                 Screens("Rewards", loginRewardDlg, freeCoinDlg, cdKeyDlg, activityDlg, activeSaleDlg, mailDlg),
                 Screens("Gifts", subscriptionDlg, versionRewardDlg, returnGiftDlg, onlineRewardDlg),
                 Screens("CarTips", limitFreeDlg, carLockedTipDlg, tipMaintainDlg, testDriveDlg),
@@ -99,21 +97,14 @@ public sealed partial class GarageScene
     private static Node Screens(string name, params IEnumerable<BaseUI> screens) =>
         Group(name, screens.Select(screen => screen.Node));
 
-    private Node BuyCarTip()
+    private Node BuyCarTip(out PriceTag price)
     {
-        _buyCarTipPrice = Row(
-            "Offer",
-            8,
-            Icon("Diamond", Icons.Diamond, 40),
-            Icon("Gold", Icons.Coin, 40),
-            Figure("Price", 44)
-        );
         Node window = Window(
             "Bg",
             "garage.carTip.title",
             520,
             Body("Text", "garage.carTip.text"),
-            _buyCarTipPrice,
+            Price("Price", 44).As(out price),
             Row(
                 "BtnGroup",
                 16,

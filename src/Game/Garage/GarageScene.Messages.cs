@@ -62,7 +62,7 @@ public sealed partial class GarageScene
 
             // Counters, icons and panels
             (MsgType.UpdateNums, _) => updateNums,
-            (MsgType.UpdateCurCar, _) when curPopupState == PopupState.None => RefreshShownCar,
+            (MsgType.UpdateCurCar, _) when (curState, curPopupState) is (State.Garage, PopupState.None) => RefreshShownCar,
             (MsgType.UpdateOperateMenuBtn, _) => () => updateOperateMenuState(uiOperateMenu.IsActive),
             (MsgType.UpdateNewMissionRewardTip, _) => ShowMissionMarks,
             (MsgType.MissionDlgScrollToReward, _) => missionDlg.scrollToRewardItem,

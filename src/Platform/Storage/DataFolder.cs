@@ -53,11 +53,14 @@ public sealed class DataFolder : IDisposable
     }
 
     /// <summary>The full path of a file inside the folder, or null when the name would lead out of it.</summary>
-    public static string? Resolve(string relativePath)
+    public static string? Resolve(string relativePath) => Confine(Path.Join(Root, relativePath));
+
+    /// <summary>Like <see cref="Resolve"/>, for a path that may also be a full one.</summary>
+    public static string? Confine(string anyPath)
     {
-        if (relativePath.Contains('\0'))
+        if (anyPath.Contains('\0'))
             return null;
-        var path = Path.GetFullPath(Path.Join(Root, relativePath));
+        var path = Path.GetFullPath(anyPath, Root);
         return path.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal) ? path : null;
     }
 

@@ -59,9 +59,7 @@ public sealed partial class GarageScene
     {
         XGameConfigs.Car car = Cars[LocalDB.curCarIdx];
         buyCarTip.SetActive(true);
-        _buyCarTipPrice.SetActive("Diamond", car.unlockPrice.priceType == PriceType.Diamond);
-        _buyCarTipPrice.SetActive("Gold", car.unlockPrice.priceType == PriceType.Gold);
-        _buyCarTipPrice.Child<Label>("Price").Show(CarPrices.OfCarOnTip(car));
+        _buyCarTipPrice.Show(car.unlockPrice.priceType, CarPrices.OfCarOnTip(car));
     }
 
     private void BuyFromTip()

@@ -5,6 +5,8 @@ namespace Kerbline.Game.Garage;
 // Asking for the video that unlocks the item previewed in the body shop.
 public sealed partial class GarageScene
 {
+    public int curColorIdx => modShopDlg.carCurColorIndex;
+
     public void onGetFreeColor()
     {
         if (!AcceptUnlockVideo(ApplovinAdManager.PaintUnlock))
@@ -12,7 +14,7 @@ public sealed partial class GarageScene
 
         Log.Info("ADS lOADED");
         Log.Info("Get Car Color");
-        XGlobal.getFreeColor(curCarIdx, modShopDlg.carCurColorIndex);
+        XGlobal.getFreeColor(curCarIdx, curColorIdx);
     }
 
     public void onGetFreeWheel()

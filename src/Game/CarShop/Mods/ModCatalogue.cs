@@ -18,6 +18,9 @@ public sealed class ModCatalogue(int carIdx, int[] wheelNumbers)
 
     private const string WheelSetName = "Wheel";
 
+    public bool HasExtraVideoPaints => XGlobal.mod_paint_video_config.Contains(carIdx);
+    public bool HasExtraVideoWheels => XGlobal.mod_wheel_video_config.Contains(carIdx);
+
     private XGameConfigs.Car Car => XGameConfigs.instance.cars[carIdx];
     private static bool PaintIsFree => XGlobal.instance.CurrentVip is { paintForFree: true };
 
@@ -52,7 +55,7 @@ public sealed class ModCatalogue(int carIdx, int[] wheelNumbers)
     {
         Color[] palette = XGlobal.instance.carColors;
         ModItem[] stickers = [.. Enumerable.Range(XGlobal.PaintCount, Stickers).Select(Sticker).OfType<ModItem>()];
-        int extra = XGlobal.mod_paint_video_config.Contains(carIdx) ? XGlobal.mod_paint_video_config_index : 0;
+        int extra = HasExtraVideoPaints ? XGlobal.mod_paint_video_config_index : 0;
         return [.. palette.Select(Paint), .. stickers];
 
         ModItem Paint(Color color, int index) =>
@@ -70,7 +73,7 @@ public sealed class ModCatalogue(int carIdx, int[] wheelNumbers)
 
     private ModItem Wheel(int number, int cell)
     {
-        int extra = XGlobal.mod_wheel_video_config.Contains(carIdx) ? XGlobal.mod_wheel_video_config_index : 0;
+        int extra = HasExtraVideoWheels ? XGlobal.mod_wheel_video_config_index : 0;
         Sprite? picture = XGlobal.instance.carWheelImgs.ElementAtOrDefault(number);
         return new(Car, Slot.WHEEL, number, picture, PriceType.Diamond, WheelDiamonds)
         {

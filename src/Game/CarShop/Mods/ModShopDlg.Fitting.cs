@@ -12,10 +12,6 @@ public sealed partial class ModShopDlg
         private set;
     }
 
-    public int carCurColorIndex => Preview[Slot.COLOR];
-    public int carCurWheelIndex => Preview[Slot.WHEEL];
-    public int carCurTailIndex => Preview[Slot.TAIL];
-
     private CarLook Fitted => CarLook.Fitted(Garage.curCarIdx);
 
     /// <summary>Puts all that is fitted to a car on its showroom model and into its record, and forgets any preview.</summary>
@@ -38,20 +34,6 @@ public sealed partial class ModShopDlg
             Preview[slot] = index;
     }
 
-    public void onModItemSelected(ModItem item)
-    {
-        Preview[item.Slot] = item.Index;
-        if (Garage.currentCar is { } model)
-            Preview.PutOn(model, item.Slot);
-        if (item.Slot == Slot.COLOR)
-            MsgFacade.sendMsg(MsgType.UpdateGarageTailColor, Preview.Color);
-        RefreshPanel(item.Slot, wasPicked: true);
-    }
-
-    public void onPaintColor() => fixMod(Slot.COLOR);
-
-    public void onFixWheel() => fixMod(Slot.WHEEL);
-
     /// <summary>Fits the previewed item of a slot, and buys it first if the car does not own it.</summary>
     public void fixMod(Slot slot)
     {
@@ -66,12 +48,14 @@ public sealed partial class ModShopDlg
         RefreshPanel(slot, wasPicked: true);
     }
 
-    private static bool TryBuy(ModItem item)
+    private void Own(Slot slot, int index) => LocalDB.updateCarStateUnlocked(Preview.Car.name, index, true, slot);
+
+    private bool TryBuy(ModItem item)
     {
         if (!Wallet.PayOrShop(item.PriceType, item.Price))
             return false;
 
-        LocalDB.updateCarStateUnlocked(item.Car.name, item.Index, true, item.Slot);
+        Own(item.Slot, item.Index);
         if (item.Slot == Slot.COLOR)
             Report(item, "Modify_Paint", "BuyColor");
         else if (item.Slot == Slot.WHEEL)
@@ -84,6 +68,17 @@ public sealed partial class ModShopDlg
         TolmSdk.Instance.UM_buy(purchase, 1, Wallet.WorthInGold(item.PriceType, item.Price));
         if (!item.IsFree)
             XGlobal.TrackEvent_spend_virtual_currency(spending, item.PriceType.ToString(), item.Price);
+    }
+
+    /// <param name="wasPicked">The item was clicked, rather than found on the car as its panel opened.</param>
+    private void TryOn(Slot slot, int index, bool wasPicked)
+    {
+        Preview[slot] = index;
+        if (Garage.currentCar is { } model)
+            Preview.PutOn(model, slot);
+        if (slot == Slot.COLOR)
+            MsgFacade.sendMsg(MsgType.UpdateGarageTailColor, Preview.Color);
+        RefreshPanel(slot, wasPicked);
     }
 
     private void RefreshPanel(Slot slot, bool wasPicked) =>

@@ -1,17 +1,24 @@
 using static Kerbline.Game.Core.Theme;
+using Slot = Kerbline.Game.Core.LocalDB.UpStateCar;
 
 namespace Kerbline.Game.CarShop;
 
 public sealed partial class ModShopDlg
 {
-    private readonly Dictionary<LocalDB.UpStateCar, ModPanel> _panels;
+    private readonly Dictionary<Slot, ModPanel> _panels;
     private readonly Node uiOperateModTab;
 
     public ModShopDlg()
     {
         _panels = ModSlot.All.ToDictionary(
             slot => slot.Slot,
-            slot => new ModPanel(slot, onModItemSelected, () => fixMod(slot.Slot), getFreeMod)
+            slot =>
+                slot.Slot switch
+                {
+                    Slot.COLOR => initColorShop(),
+                    Slot.WHEEL => initWheelShop(),
+                    var part => initModShop(part),
+                }
         );
         uiOperateModTab = Row("ModTab", 4, ModSlot.All.Select(SlotTab))
             .At(Anchor.Bottom, 0, Margin)

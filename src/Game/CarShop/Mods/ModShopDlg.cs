@@ -15,9 +15,6 @@ public sealed partial class ModShopDlg : BaseUI
     private GarageScene? garageScene;
     private Node? mainCamTrans;
 
-    /// <summary>The wheel number of each wheel cell.</summary>
-    public int[] WheelSpritIdx { get; private set; } = [];
-
     private GarageScene Garage => garageScene ?? throw new InvalidOperationException("The body shop has no garage.");
     private ModCatalogue Catalogue => new(Garage.curCarIdx, WheelSpritIdx);
 
@@ -47,40 +44,41 @@ public sealed partial class ModShopDlg : BaseUI
     /// <summary>Whether the paint tab or the wheel tab has news.</summary>
     public bool checkColorAndWheelNew() => Catalogue.HasNews(Slot.COLOR) || Catalogue.HasNews(Slot.WHEEL);
 
-    /// <summary>Finds the wheel sets of the car on the turntable.</summary>
-    public void InitWheelData() =>
-        WheelSpritIdx = Garage.currentCarTrans is { } model ? ModCatalogue.WheelNumbersOf(model) : [];
-
     /// <summary>Opens the panel that a tab stands for.</summary>
     public void onModTab(Node tab)
     {
-        if (ModSlot.All.FirstOrDefault(slot => tab.Name == $"Btn-{slot.Name}") is not { } slot)
-            return;
-
-        Frame(slot.View);
-        XGlobal.setUMPage(slot.Page);
-        Garage.setPopupState(GarageScene.PopupState.ModShop);
-        ShowOnly(_panels[slot.Slot].Node);
-        RefreshPanel(slot.Slot, wasPicked: false);
+        if (ModSlot.All.FirstOrDefault(slot => tab.Name == $"Btn-{slot.Name}") is { } slot)
+            OpenTab(slot.Slot);
     }
 
-    /// <summary>The video button of a panel.</summary>
-    public void getFreeMod(Node panel)
-    {
-        Slot slot = _panels.First(entry => entry.Value.Node == panel).Key;
-        Action watch = slot switch
-        {
-            Slot.COLOR => Garage.onGetFreeColor,
-            Slot.WHEEL => Garage.onGetFreeWheel,
-            Slot.TAIL => Garage.onGetFreeTail,
-            _ => () => Garage.GetFreeMod(slot),
-        };
-        watch();
-    }
+    public void onModTabPaintin() => OpenTab(Slot.COLOR);
+
+    public void onModTabWheels() => OpenTab(Slot.WHEEL);
+
+    public void onModTabTails() => OpenTab(Slot.TAIL);
+
+    public void onModTabHood() => OpenTab(Slot.Hood);
+
+    public void ResetConfirmText(Slot slot, int price) => _panels.GetValueOrDefault(slot)?.ResetConfirmText(price);
 
     /// <summary>Draws a line with one corner from a point of the showroom to a point of the interface.</summary>
     public void SetLineRenderPoint(CalloutLine? line, Vector3 start, Vector2 end) =>
         line?.Show(Gui.FromWindow(Garage.Maincam.WorldToScreen(start).AsVector2()), end);
+
+    private void OpenTab(Slot slot)
+    {
+        ModSlot tab = ModSlot.Of(slot);
+        Frame(tab.View);
+        XGlobal.setUMPage(tab.Page);
+        Garage.setPopupState(GarageScene.PopupState.ModShop);
+        ShowOnly(_panels[slot].Node);
+        if (slot == Slot.COLOR)
+            InitColorShopUi();
+        else if (slot == Slot.WHEEL)
+            InitWheelShopUi();
+        else
+            initModShopUI(slot);
+    }
 
     private void ShowOnly(Node shown)
     {
@@ -91,14 +89,11 @@ public sealed partial class ModShopDlg : BaseUI
     private void Frame(ModCameraSet view)
     {
         Garage.Turntable.RotateToEulerAngle(view.CarAngle);
-        if (mainCamTrans is not { } camera)
-            return;
-
-        Tween.KillAll(camera);
-        camera.MoveLocalTo(view.localPos, CameraMoveTime);
-        camera.RotateLocalTo(Quaternion.Euler(view.localAngle), CameraMoveTime);
+        if (mainCamTrans is { } camera)
+            view.Move(camera, CameraMoveTime);
     }
 
     /// <summary>A place for the garage's camera in its rig, and how far the turntable is turned towards it.</summary>
-    public sealed record ModCameraSet(Vector3 localPos, Vector3 localAngle, float CarAngle);
+    public sealed record ModCameraSet(Vector3 localPos, Vector3 localAngle, float CarAngle)
+        : GarageScene.GarageCameraSet(localPos, localAngle);
 }

@@ -6,6 +6,7 @@ public sealed partial class CarSaleDlg
 {
     private readonly Node onlyCarPanel;
     private readonly Node testDrivePanel;
+    private readonly Node levelCarPanel;
     private readonly Node newTestDrivePanel;
     private readonly Label goldTxt;
     private readonly Label diamondTxt;
@@ -21,6 +22,7 @@ public sealed partial class CarSaleDlg
             8,
             onlyCarPanel = Offer("OnlyCar", share: 1),
             testDrivePanel = Offer("TestCar", AfterCareerTestDrive),
+            levelCarPanel = Offer("LevelCar", share: 1),
             newTestDrivePanel = Offer("RandomTestCar", AfterOfferedTestDrive),
             IconButton("ads", Icons.Video, _ => onGetFreeTrialCar(), height: 72)
                 .Backed(Skins.Green)

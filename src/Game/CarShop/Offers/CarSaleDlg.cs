@@ -58,7 +58,7 @@ public sealed partial class CarSaleDlg : BaseUI
             ),
             _ => (carIdx, (Node?)null, 1f),
         };
-        foreach (Node offer in (Node[])[onlyCarPanel, testDrivePanel, newTestDrivePanel])
+        foreach (Node offer in (Node[])[onlyCarPanel, testDrivePanel, levelCarPanel, newTestDrivePanel])
             offer.SetActive(offer == panel);
         _videoOffer.SetActive(from == CarSaleFrom.SelectMatch);
         if (panel is null)
@@ -79,6 +79,9 @@ public sealed partial class CarSaleDlg : BaseUI
         {
             case "Btn-NotBuy":
                 Decline();
+                break;
+            case "LevelCar":
+                MsgFacade.sendMsg(MsgType.ShowGarage);
                 break;
             case "OnlyCar" or "TestCar" or "RandomTestCar" when !Car.IsOwned:
                 doBuy(Car.Config.unlockPrice.priceType, carPriceNum, Bought, null);

@@ -28,11 +28,11 @@ public sealed partial class MaintainDlg : BasePopupUI
         if (InRace)
             generateCarForMaintain();
         _gauge.Show(Repair, glide: false);
-        Refresh();
 
         bool guideWaits = LocalDB.dynamicMaintainGuideState && XGlobal.curDynamicGuideType == Guide.None;
         if (guideWaits && Repair is { IsNeeded: true, IsRunning: false })
             MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, Guide.MaintainInner);
+        Refresh();
     }
 
     /// <summary>Ends the repair of a car; a negative index means the current one.</summary>

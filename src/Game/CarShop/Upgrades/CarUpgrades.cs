@@ -48,7 +48,7 @@ public readonly record struct CarUpgrades(int CarIdx)
         XGlobal.statisticsRewardAdClick();
         if (!TolmSdk.Instance.HasRewardAd())
         {
-            XGlobal.TrackEvent_Orv("VideoBtn", placement, "Failed");
+            ReportVideo(placement, "Failed");
             return;
         }
         CarUpgrades upgrades = this;
@@ -57,12 +57,15 @@ public readonly record struct CarUpgrades(int CarIdx)
             {
                 upgrades.Raise(stat);
                 LocalDB.updateDailyADUpgradeInfo(true);
-                XGlobal.TrackEvent_Orv("VideoBtn", placement, "Success");
+                ReportVideo(placement, "Success");
                 raised();
             },
             failed
         );
     }
+
+    public static void ReportVideo(string placement, string outcome) =>
+        XGlobal.TrackEvent_Orv("VideoBtn", placement, outcome);
 
     public void Raise(CarStat stat)
     {

@@ -1,3 +1,5 @@
+using UpgradeType = Kerbline.Game.Garage.GarageScene.UpgradeType;
+
 namespace Kerbline.Game.CarShop;
 
 /// <summary>Lets the player improve the car just raced before going on.</summary>
@@ -5,6 +7,7 @@ public sealed partial class UpgradeCarDlg : BasePopupUI
 {
     /// <summary>The race whose replay is a step of the first-time funnel: the second of the first chapter.</summary>
     private const int FunnelRace = 1;
+    private const string VideoPlacement = "RaceOverUpgrade";
 
     private static CarCondition Car => new(LocalDB.curCarIdx);
     private static CarUpgrades Upgrades => new(LocalDB.curCarIdx);
@@ -47,6 +50,14 @@ public sealed partial class UpgradeCarDlg : BasePopupUI
         (paid ? buySuccess : buyFailed)?.Invoke();
     }
 
+    public void onUpgradeTopSpeed() => onUpgrade(CarStat.Of(UpgradeType.TopSpeed));
+
+    public void onUpgradeAcc() => onUpgrade(CarStat.Of(UpgradeType.Acc));
+
+    public void onUpgradeNosSpeed() => onUpgrade(CarStat.Of(UpgradeType.NosSpeed));
+
+    public void onUpgradeHandle() => onUpgrade(CarStat.Of(UpgradeType.Handle));
+
     public void onUpgrade(CarStat stat)
     {
         if (Upgrades.IsAtCap(stat))
@@ -54,12 +65,7 @@ public sealed partial class UpgradeCarDlg : BasePopupUI
 
         if (Upgrades.OffersVideo(stat))
         {
-            Upgrades.RaiseByVideo(
-                stat,
-                "RaceOverUpgrade",
-                Raised,
-                () => After(CarUpgrades.RefreshAfterVideo, updateLabs)
-            );
+            Upgrades.RaiseByVideo(stat, VideoPlacement, Raised, () => After(CarUpgrades.RefreshAfterVideo, updateLabs));
             return;
         }
         UpgradePrice price = Upgrades.NextPrice(stat);
@@ -136,6 +142,10 @@ public sealed partial class UpgradeCarDlg : BasePopupUI
         XGlobal.getFreeGold();
         XGlobal.statisticsRewardAdClick();
     }
+
+    public static void watchVideoUpgradeSuccess() => CarUpgrades.ReportVideo(VideoPlacement, "Success");
+
+    public static void watchVideoUpgradeFailed() => CarUpgrades.ReportVideo(VideoPlacement, "Failed");
 
     private static void Report(string item, UpgradePrice price, int levels)
     {

@@ -73,6 +73,8 @@ public sealed class UpgradeCard : Component
             .With(this);
     }
 
+    public bool IsAtCap => Node.Child("Max").IsActive;
+
     /// <summary>Lights one pip for each level that is bought.</summary>
     public void ShowLevels(int bought, int cap)
     {

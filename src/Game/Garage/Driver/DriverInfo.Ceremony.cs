@@ -3,11 +3,15 @@ namespace Kerbline.Game.Garage;
 // The ceremony for a new licence grade: one panel, and one reward, for each grade that was reached.
 public sealed partial class DriverInfo
 {
+    private static readonly XGameConfigs.Reward DrivingLicenseReward_B = new() { gold = 3000, diamond = 20 };
+    private static readonly XGameConfigs.Reward DrivingLicenseReward_A = new() { gold = 10000, diamond = 50 };
+    private static readonly XGameConfigs.Reward DrivingLicenseReward_S = new() { gold = 30000, diamond = 100 };
+
     private static readonly Dictionary<DrivingLicense, XGameConfigs.Reward> GradeRewards = new()
     {
-        [DrivingLicense.B] = new() { gold = 3000, diamond = 20 },
-        [DrivingLicense.A] = new() { gold = 10000, diamond = 50 },
-        [DrivingLicense.S] = new() { gold = 30000, diamond = 100 },
+        [DrivingLicense.B] = DrivingLicenseReward_B,
+        [DrivingLicense.A] = DrivingLicenseReward_A,
+        [DrivingLicense.S] = DrivingLicenseReward_S,
     };
 
     private static DrivingLicense NextGradeToPay => (DrivingLicense)(LocalDB.driverLicenseUpgradeAnimationStep + 1);

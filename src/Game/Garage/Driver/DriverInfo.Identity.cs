@@ -16,12 +16,18 @@ public sealed partial class DriverInfo
             SocialAvatar.Fetch(ShowAvatar);
     }
 
-    public void setAvatarPanelState(bool open)
+    public void setAvatarPanelState(bool open, bool animated = false)
     {
         if (open && _avatarGrid.Children.Count == 0)
             _avatarGrid.With(XGlobal.instance.defAvatarSpriteList.Select(AvatarItem));
-        avatarPanel.SetActive(open);
         MarkChosenAvatar();
+
+        Tween.KillAll(avatarPanel);
+        avatarPanel.Child<StateMachine>("BG").Play(open ? "AvatarSelectIn" : "AvatarSelectOut");
+        if (animated && !open)
+            Tween.Timer(avatarPanel, Motions.ExitSeconds, () => avatarPanel.SetActive(false));
+        else
+            avatarPanel.SetActive(open);
     }
 
     public void onAvatarClick(int index)
@@ -34,6 +40,8 @@ public sealed partial class DriverInfo
         ShowAvatar(null);
         MsgFacade.sendMsg(MsgType.UpdateAvatarImg);
     }
+
+    public void startInputName() => inputTxt.Text = LocalDB.playerChangedName;
 
     private void onEndEdit(string name)
     {

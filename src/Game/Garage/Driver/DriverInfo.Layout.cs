@@ -8,6 +8,7 @@ public sealed partial class DriverInfo
     private readonly StateMachine bgAnimator = new StateMachine()
         .State("DriverBgOpen", Motions.PopIn)
         .State("DriverBgClose", Motions.PopOut);
+    private readonly Button closeBtn;
     private readonly Image avatarImg;
     private readonly TextField inputTxt;
     private readonly Node loginFBBtn;
@@ -38,7 +39,9 @@ public sealed partial class DriverInfo
             Field("Name", "driver.nameHint", LongestName, width: 232).As(out inputTxt),
             loginFBBtn = Button("Btn-ChangeName", null, commonClick, Icons.Person).Width(224)
         );
+        inputTxt.EditingStarted += startInputName;
         inputTxt.EditingEnded += onEndEdit;
+        inputTxt.Submitted += _ => inputTxt.Blur();
 
         Node bar = Bar("Bar", Palette.Cyan, height: 16).Wide();
         expFillImg = bar.Child<Image>("Fill");
@@ -88,12 +91,17 @@ public sealed partial class DriverInfo
             .Closable(commonClick, "BackBtn")
             .With(Glow("Shine", Color.White.WithAlpha(0.25f), 900).Playing(Motions.FadeOut))
             .With(bgAnimator);
+        closeBtn = bg.Child<Button>("BackBtn");
         avatarPanel = Group(
                 "AvatarPanel",
                 Dimmer("Dimmer"),
                 Window("BG", "driver.avatar", 752, _avatarGrid)
                     .Closable(commonClick, "AvatarSelectBackBtn")
-                    .Playing(Motions.PopIn)
+                    .With(
+                        new StateMachine { Entry = "AvatarSelectIn" }
+                            .State("AvatarSelectIn", Motions.PopIn)
+                            .State("AvatarSelectOut", Motions.PopOut)
+                    )
             )
             .Playing(Motions.FadeIn)
             .Hidden();

@@ -10,6 +10,7 @@ public sealed partial class DriverInfo : BasePopupUI
     private const float CardTurnTime = 0.7f;
     private const float GuideDelay = 1;
     private const float AfterCloseDelay = 0.1f;
+    private const float AvatarGuideDelay = 0.1f;
 
     internal static readonly Dictionary<DrivingLicense, DrivingLicenseUIInfo> Looks = new()
     {
@@ -61,7 +62,12 @@ public sealed partial class DriverInfo : BasePopupUI
         bgAnimator.Play("DriverBgClose");
         maskBg?.SetActive(false);
         Node.Box.Intangible = true;
-        _closing = Tween.Timer(this, CardTurnTime, () => FinishClosing(hideCompleteEvent));
+
+        // The forced guide goes on once the card has turned away, and counts on finding the garage as it is now.
+        bool guideWaits = LocalDB.curUIForceGuideIdx >= 0;
+        if (guideWaits)
+            MsgFacade.sendMsg(MsgType.SetInteractable, false);
+        _closing = Tween.Timer(this, CardTurnTime, () => FinishClosing(hideCompleteEvent, guideWaits));
     }
 
     public void commonClick(Node clicked)
@@ -77,17 +83,29 @@ public sealed partial class DriverInfo : BasePopupUI
                 break;
             case "AvatarImg":
                 setAvatarPanelState(true);
+                if (LocalDB.drivingLicenseGuideState)
+                    After(
+                        AvatarGuideDelay,
+                        () => MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.curDynamicGuideType)
+                    );
                 break;
             case "AvatarSelectBackBtn":
-                setAvatarPanelState(false);
+                setAvatarPanelState(false, animated: true);
                 break;
         }
+    }
+
+    /// <summary>Keeps the card from being closed while it turns.</summary>
+    public void updateFrontOrBack()
+    {
+        closeBtn.Interactable = false;
+        Tween.Timer(closeBtn, CardTurnTime, () => closeBtn.Interactable = true);
     }
 
     private static DrivingLicenseUIInfo Look(XGameConfigs.CarRange carClass, Color color) =>
         new(Icons.Class(carClass), Color.Lerp(color, Color.White, 0.55f), color);
 
-    private void FinishClosing(Action? hidden)
+    private void FinishClosing(Action? hidden, bool guideWaits)
     {
         base.hide(hidden);
         DelayInvoke.delayDo(
@@ -95,6 +113,8 @@ public sealed partial class DriverInfo : BasePopupUI
             {
                 MsgFacade.sendMsg(MsgType.UIForceGuideNextStep);
                 GarageScene.playForceGuideFlag = true;
+                if (guideWaits)
+                    MsgFacade.sendMsg(MsgType.SetInteractable, true);
             },
             AfterCloseDelay
         );

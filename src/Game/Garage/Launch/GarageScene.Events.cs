@@ -37,6 +37,8 @@ public sealed partial class GarageScene
 
     public void autoEnterEvent()
     {
+        // Backing out of an offer before the race leads here too. Left set, this would make any race an event race.
+        XGlobal.eventRacing = false;
         if (!ShownCar.IsWornOut && TolmSdk.Instance.IsNetworkConnected())
             Run(ReopenEvent(afterBet: XGlobal.eventCasino));
     }
@@ -51,8 +53,6 @@ public sealed partial class GarageScene
     {
         yield return Wait.Seconds(AutoEntryDelay);
 
-        // Backing out of an offer before the race leads here too. Left set, this would reopen the event for ever.
-        XGlobal.eventRacing = false;
         enterEvent();
 
         bool toLobby = !afterBet && curPopupState == PopupState.EventRacing && CanReopenLobby();

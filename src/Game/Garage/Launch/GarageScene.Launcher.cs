@@ -61,7 +61,7 @@ public sealed partial class GarageScene
 
         if ((isReady && isStrongEnough) || match.type == MatchType.TestDrive || car.IsLent)
         {
-            LocalDB.updateCurCarIdx(car.Index);
+            SendOut(car);
             if (!OfferTestDrive(match))
                 startRacing();
         }
@@ -94,9 +94,9 @@ public sealed partial class GarageScene
         // The last race's test drive is over, also if a guide has taken the place of the offer that follows it.
         XGlobal.testDriveFlag = false;
         XGlobal.curFreeTrialCarIdx = -1;
-        XGlobal.TrackEvent_Orv("prop", "car", CarLabel(LocalDB.curCarIdx));
+        XGlobal.TrackEvent_Orv("prop", "car", CarPurchase.Label(Cars[LocalDB.curCarIdx]));
         DelayInvoke.delayDo(
-            () => TolmSdk.Instance.UM_use("Car_" + CarLabel(LocalDB.curCarIdx), 1, 0),
+            () => TolmSdk.Instance.UM_use("Car_" + CarPurchase.Label(Cars[LocalDB.curCarIdx]), 1, 0),
             CarUseReportDelay
         );
         if (LocalDB.curUIForceGuideIdx == BuyingStep)
@@ -105,6 +105,16 @@ public sealed partial class GarageScene
         checkUIGuide();
         SetState(State.Loading);
         LocalDB.updatePlayGameCount();
+    }
+
+    private void SendOut(CarCondition car)
+    {
+        bool standsIn = car.Index != LocalDB.curCarIdx;
+        LocalDB.updateCurCarIdx(car.Index);
+
+        // The race's detail set the rivals by the car that was current then.
+        if (standsIn && !XGlobal.eventRacing)
+            uiMatchDetail.updateCarNeedPerformance();
     }
 
     private void StartTutorialRace()
@@ -143,7 +153,4 @@ public sealed partial class GarageScene
         setPopupState(PopupState.TestDrive, offered);
         return true;
     }
-
-    /// <summary>A car's name as analytics wants it.</summary>
-    private static string CarLabel(int car) => XGlobal.instance.getCarNameByIdx(car).Replace(" ", "");
 }

@@ -10,7 +10,9 @@ public sealed partial class GarageScene
     private void RefuseRace(CarCondition car, bool isReady)
     {
         int carBefore = LocalDB.curCarIdx;
-        updateCurCar(car.Index);
+
+        // Forced, so that the car which a tip is about is the current one. An event's lobby has seen to that.
+        updateCurCar(car.Index, force: !XGlobal.eventRacing);
 
         if (!car.IsOwned && XGlobal.eventRacing)
             ExplainMissingEventCar();
@@ -20,7 +22,7 @@ public sealed partial class GarageScene
             ShowLockedCarTip(succeeded: XGlobal.eventCasino ? null : ResumeEventRace);
         else if (!isReady)
             ShowLockedCarTip(thenReturnTo: curState, succeeded: startRacing);
-        else if (XGlobal.curMatchNeedPerformance <= XGlobal.curCarMaxPerformance)
+        else if (XGlobal.curMatchNeedPerformance <= XGlobal.instance.CalcCarMaxPerformance(car.Index))
             Recommend(new RecommendTip { showContinueBtn = true, showUpgradeBtn = true });
         else
             RecommendBetterCar();

@@ -7,7 +7,7 @@ public sealed partial class GarageScene
 {
     private const float AdCardTurnTime = 1;
 
-    private Node adToolPanel;
+    private readonly Node adToolPanel;
     private bool adStarting;
 
     private static bool IsFirstCareerRace => XGlobal.curBigLv == 0 && XGlobal.curSubLv == 0;

@@ -46,8 +46,10 @@ public sealed partial class GarageScene
 
     private void OpenFromMenu(GarageState panel)
     {
+        // Asked first: the panel may start a guide of its own, whose first step this click must not skip.
+        bool isGuided = checkUIGuide();
         SetGarageState(panel);
-        if (!checkUIGuide())
+        if (!isGuided)
             XGlobal.instance.showModUpMaintAd();
     }
 
@@ -109,13 +111,14 @@ public sealed partial class GarageScene
 
     private void EnterCarList(GarageState previous)
     {
-        ShowCarListPanels(true);
+        ShowCarListPanels(curPopupState == PopupState.None);
         if (previous is GarageState.Upgrade or GarageState.Maintain or GarageState.CarSale)
             PlaceCarArgument(forRepair: false);
         updateCurCar(curCarIdx < 0 ? LocalDB.curCarIdx : curCarIdx, force: true);
         XGlobal.instance.checkMissionProgress();
         setCamera(normalCam);
-        PlayMusic(XGlobal.GarageMusic.xuanche);
+        if (curState == State.Garage)
+            PlayMusic(XGlobal.GarageMusic.xuanche);
     }
 
     private void EnterUpgrade()

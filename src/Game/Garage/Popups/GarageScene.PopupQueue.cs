@@ -41,7 +41,7 @@ public sealed partial class GarageScene
     /// <summary>Opens the first popup that is due. Closing it comes back here, so all get their turn.</summary>
     public void checkPopUpState()
     {
-        if (!IsOnCarList || ForcedGuideRuns || shopMissionDriverSettingDailyFrom != MsgType.None)
+        if (!IsOnCarList || ForcedGuideRuns || DynamicGuideRuns || shopMissionDriverSettingDailyFrom != MsgType.None)
             return;
 
         if (LocalDB.hasReturnGift)

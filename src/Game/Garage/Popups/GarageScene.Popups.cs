@@ -89,7 +89,9 @@ public sealed partial class GarageScene
         {
             setUIBlurBg(false);
             SetState(curState, force: true);
-            if (curPopupState == PopupState.None)
+
+            // Behind another page the car list would put its own car in place of the one chosen for the race.
+            if (curPopupState == PopupState.None && curState == State.Garage)
                 SetGarageState(curGarageState, force: true);
             return;
         }

@@ -8,25 +8,41 @@ public sealed partial class GarageScene
     private const float ClassTabLock = 0.4f;
     private const float ClassBTabLock = 0.6f;
 
-    private static readonly CarRange[] CarClasses = [CarRange.C, CarRange.B, CarRange.A, CarRange.S];
-
     private readonly Dictionary<CarRange, Toggle> _classTabs = [];
 
     /// <summary>The class whose tab is on.</summary>
     private CarRange curSelectCarListRange = CarRange.None;
 
+    private List<XGameConfigs.Car> curSelectCarList = [];
+
+    public void onSelectCLevelCar(bool state) => OnClassTab(CarRange.C, state);
+
+    public void onSelectBLevelCar(bool state) => OnClassTab(CarRange.B, state);
+
+    public void onSelectALevelCar(bool state) => OnClassTab(CarRange.A, state);
+
+    public void onSelectSLevelCar(bool state) => OnClassTab(CarRange.S, state);
+
     /// <summary>Marks the class of the car that is being shown, without picking a car of it.</summary>
     private void updateCarLevelToggle(CarRange carClass)
     {
-        curSelectCarListRange = carClass;
-        _classTabs.GetValueOrDefault(carClass)?.IsOn = true;
+        updateCurListCarRange(carClass);
+        switchCarLevelToggle(carClass);
         setCarLevelInteractable(carClass);
     }
 
-    private void OnClassTab(CarRange carClass, Toggle tab)
+    private void updateCurListCarRange(CarRange carClass) =>
+        (curSelectCarListRange, curSelectCarList) = (carClass, XGlobal.instance.getCarListByCarRange(carClass));
+
+    private void switchCarLevelToggle(CarRange carClass) => _classTabs.GetValueOrDefault(carClass)?.IsOn = true;
+
+    private void OnClassTab(CarRange carClass, bool isOn)
     {
-        if (tab.IsOn && carClass != curSelectCarListRange)
-            updateCurCar(XGlobal.instance.getCarIdx(XGlobal.instance.getCarListByCarRange(carClass)[0]), force: true);
+        if (!isOn || carClass == curSelectCarListRange)
+            return;
+
+        updateCurListCarRange(carClass);
+        updateCurCar(XGlobal.instance.getCarIdx(curSelectCarList[0]), force: true);
     }
 
     /// <summary>Keeps clicks off the tabs while the car changes.</summary>

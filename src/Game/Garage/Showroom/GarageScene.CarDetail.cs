@@ -13,7 +13,8 @@ public sealed partial class GarageScene
     {
         var car = new CarCondition(index < 0 ? LocalDB.curCarIdx : index);
         XUser.CarData record = XUser.instance.GetCarData(car.Index);
-        modShopDlg.Dress(record, currentCar);
+        ShowCarTitle(car.Config);
+        initCurMod(record);
         updateGarageTailColor(record.color);
 
         uiOperateMenu.SetActive("MenuList", car.IsOwned);
@@ -29,11 +30,15 @@ public sealed partial class GarageScene
             ShowHowToGet(car.Config);
         checkCarMaintainState(car.Index);
         ShowMenuMarks(car);
-        freeCoinBtn.checkRewardAdsFreeCoinState();
+        checkRewardAdsFreeCoinState();
     }
 
+    public void ShowCarTitle(XGameConfigs.Car car) => _carStats.ShowTitle(car);
+
+    public void checkRewardAdsFreeCoinState() => freeCoinBtn.checkRewardAdsFreeCoinState();
+
     public void updateCarProperty(XUser.CarData? data = null) =>
-        _carStats.Show(
+        _carStats.ShowFigures(
             data ?? XUser.instance.GetCarData(curCarIdx),
             withNextLevel: curGarageState == GarageState.Upgrade
         );
@@ -55,6 +60,8 @@ public sealed partial class GarageScene
         maintainTimerDlg.show();
         PlaceCarArgument(forRepair: false);
     }
+
+    private void initCurMod(XUser.CarData record) => modShopDlg.Dress(record, currentCar);
 
     private void PlaceCarArgument(bool forRepair) =>
         uiCarArgument.Require<StateMachine>().SetInt("State", forRepair ? 1 : 0);

@@ -1,4 +1,6 @@
+using System.Diagnostics.CodeAnalysis;
 using static Kerbline.Game.Core.Theme;
+using CarRange = Kerbline.Game.Core.XGameConfigs.CarRange;
 
 namespace Kerbline.Game.Garage;
 
@@ -6,9 +8,9 @@ public sealed partial class GarageScene
 {
     private const float UnderTopBar = -(TopBarHeight + 16);
 
-    public Node uiCarArgument;
-    public Node uiCarRangePanel;
-    public Node uiOperateMenu;
+    public readonly Node uiCarArgument;
+    public readonly Node uiCarRangePanel;
+    public readonly Node uiOperateMenu;
 
     private CarStatsPanel _carStats;
     private Node carPagePanel;
@@ -22,9 +24,10 @@ public sealed partial class GarageScene
     private Node snowManActivityBtn;
     private Image promotionRawImg;
 
+    [MemberNotNull(nameof(_carStats))]
     private Node CarArgument()
     {
-        // Beside the repair panel the figures step down to its level.
+        // The figures slide in afresh as the repair panel comes and goes.
         StateMachine place = new StateMachine { Entry = "Browsing" }
             .State("Browsing", Motions.SlideIn(Anchor.Left))
             .State("Repairing", Motions.SlideIn(Anchor.Left))
@@ -35,34 +38,41 @@ public sealed partial class GarageScene
     }
 
     private Node ClassTabs() =>
-        Tabs("CarRange", CarClasses.Select(ClassTab))
+        Tabs(
+                "CarRange",
+                ClassTab(CarRange.C, onSelectCLevelCar),
+                ClassTab(CarRange.B, onSelectBLevelCar),
+                ClassTab(CarRange.A, onSelectALevelCar),
+                ClassTab(CarRange.S, onSelectSLevelCar)
+            )
             .With(Group("Mask").Fill().Solid().Hidden())
             .At(Anchor.Top, 0, UnderTopBar)
             .Playing(Motions.SlideIn(Anchor.Top));
 
-    private Node ClassTab(XGameConfigs.CarRange carClass)
+    private Node ClassTab(CarRange carClass, Action<bool> onChange)
     {
-        Node tab = Tab($"Level{carClass}", null, toggle => OnClassTab(carClass, toggle)).Height(40);
+        Node tab = Tab($"Level{carClass}", null, toggle => onChange(toggle.IsOn)).Height(40);
         tab.Child("Text").Literal(carClass.ToString()).FontSize(24);
         tab.Box.MinWidth = 64;
         _classTabs[carClass] = tab.Require<Toggle>();
         return tab;
     }
 
-    private Node Menu() =>
+    private static Node Menu(Node offers, Node workshop, Node browser, Node raceButtons, Node lockedCar) =>
         Group(
             "Menu",
             Icon("Others/Icon-Lock", Icons.Lock, 36).At(Anchor.Top, 0, UnderTopBar - 56),
             Badge("NeedsMaintain", "garage.needsRepair", Palette.Bad)
                 .Playing(Motions.Pulse)
                 .At(Anchor.BottomLeft, Margin + 8, 128),
-            Offers().At(Anchor.TopRight, -Margin, UnderTopBar).Playing(Motions.SlideIn(Anchor.Right)),
-            Workshop().At(Anchor.BottomLeft, Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
-            Browser().At(Anchor.Bottom, 0, Margin + 16).Playing(Motions.SlideIn(Anchor.Bottom)),
-            RaceButtons().At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
-            LockedCar().At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Right), "CarLocked")
+            offers.At(Anchor.TopRight, -Margin, UnderTopBar).Playing(Motions.SlideIn(Anchor.Right)),
+            workshop.At(Anchor.BottomLeft, Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
+            browser.At(Anchor.Bottom, 0, Margin + 16).Playing(Motions.SlideIn(Anchor.Bottom)),
+            raceButtons.At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
+            lockedCar.At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Right), "CarLocked")
         );
 
+    [MemberNotNull(nameof(upgradeBtn), nameof(colorBtn), nameof(maintainBtn))]
     private Node Workshop()
     {
         upgradeBtn = new(
@@ -80,6 +90,7 @@ public sealed partial class GarageScene
         return Row("MenuList", 4, upgradeBtn.Node, colorBtn.Node, maintainBtn.Node);
     }
 
+    [MemberNotNull(nameof(carPagePanel))]
     private Node Browser() =>
         Row(
             "CarIndx",
@@ -96,6 +107,7 @@ public sealed partial class GarageScene
             .Backed(Skins.Strip, Skins.Slant)
             .With(new Node("Check").Size(12, 26).Backed(Skins.Strip, Skins.Slant).Tint(Palette.Cyan));
 
+    [MemberNotNull(nameof(eventBtn))]
     private Node RaceButtons()
     {
         Node events = Marked(TileButton("Btn-Event", "garage.events", commonClick, Icons.Trophy))
@@ -134,6 +146,13 @@ public sealed partial class GarageScene
             .Primary()
             .Large();
 
+    [MemberNotNull(
+        nameof(freeCoinBtn),
+        nameof(onlineRewardBtn),
+        nameof(followBtn),
+        nameof(snowManActivityBtn),
+        nameof(promotionRawImg)
+    )]
     private Node Offers() =>
         Column(
             "Offers",

@@ -19,15 +19,7 @@ public sealed partial class GarageScene
 
     private bool TakesTaps => !_blurMask.IsActive;
 
-    public void setCamera(GarageCameraSet? cameraSet)
-    {
-        if (cameraSet is null)
-            return;
-
-        Tween.KillAll(Maincam.Node);
-        Maincam.Node.MoveLocalTo(cameraSet.localPos, CameraMoveTime);
-        Maincam.Node.RotateLocalTo(Quaternion.Euler(cameraSet.localAngle), CameraMoveTime);
-    }
+    public void setCamera(GarageCameraSet? cameraSet) => cameraSet?.Move(Maincam.Node, CameraMoveTime);
 
     /// <summary>Blurs the showroom for a page or popup in front of it; clicks wait for the change to begin.</summary>
     public void setUIBlurBg(bool blur)
@@ -60,5 +52,13 @@ public sealed partial class GarageScene
     }
 
     /// <summary>A place for the garage's camera, in its rig.</summary>
-    public sealed record GarageCameraSet(Vector3 localPos, Vector3 localAngle);
+    public record GarageCameraSet(Vector3 localPos, Vector3 localAngle)
+    {
+        public void Move(Node camera, float seconds)
+        {
+            Tween.KillAll(camera);
+            camera.MoveLocalTo(localPos, seconds);
+            camera.RotateLocalTo(Quaternion.Euler(localAngle), seconds);
+        }
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using static Kerbline.Game.Core.Theme;
 
 namespace Kerbline.Game.Garage;
@@ -11,7 +12,7 @@ public sealed partial class GarageScene
     public RollingCounter goldNum;
     public RollingCounter diamondNum;
 
-    private Node topUiPanel;
+    private readonly Node topUiPanel;
     private StateMachine backBtnAnima;
     private Node driverBtn;
     private Image avatarImg;
@@ -34,18 +35,19 @@ public sealed partial class GarageScene
         return header;
     }
 
-    private Node TopBar() =>
+    [MemberNotNull(nameof(backBtnAnima))]
+    private Node TopBar(Node driver, Node shortcuts, Node balances) =>
         Group(
             "TOP",
             Group(
                     "BG",
-                    Driver().At(Anchor.Left, Margin),
+                    driver.At(Anchor.Left, Margin),
                     BackButton("BtnBack", _ => OnBack()).At(Anchor.Left, Margin),
                     Row(
                             "Buttons",
                             16,
-                            Shortcuts(),
-                            Balances(),
+                            shortcuts,
+                            balances,
                             IconButton("Settings", Icons.Settings, commonClick, BarItemHeight)
                         )
                         .At(Anchor.Right, -Margin)
@@ -73,6 +75,8 @@ public sealed partial class GarageScene
                 .Animate(Channel.Tangible, 0, 0, path: leaving);
     }
 
+    [MemberNotNull(nameof(driverBtn), nameof(avatarImg), nameof(_driverName))]
+    [MemberNotNull(nameof(drivingLicenseImg), nameof(expFillImg), nameof(_expGlow))]
     private Node Driver()
     {
         Node bar = Bar("XPBar", Palette.Cyan, width: 166, height: 8);
@@ -101,6 +105,7 @@ public sealed partial class GarageScene
             .OnClick(_ => onDriverInfo());
     }
 
+    [MemberNotNull(nameof(missionBtn), nameof(shopBtn), nameof(loginRewardBtn), nameof(activityBtn), nameof(mailBtn))]
     private Node Shortcuts()
     {
         Node hint = Glow("Hint", Palette.Accent, 96).Playing(Motions.Blink).Hidden();
@@ -118,6 +123,7 @@ public sealed partial class GarageScene
         );
     }
 
+    [MemberNotNull(nameof(_stars), nameof(goldNum), nameof(diamondNum))]
     private Node Balances() =>
         Row(
             "Balances",

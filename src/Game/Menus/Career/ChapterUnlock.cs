@@ -48,18 +48,15 @@ public sealed class ChapterUnlock : Component
 
     public void onClose() => Node.SetActive(false);
 
-    private void onUnlock()
+    public void onUnlock()
     {
         var (priceType, price) = (Chapter.unlockPrice.priceType, (int)Chapter.unlockPrice.price);
-        if (!Wallet.TryPay(priceType, price))
-        {
-            Wallet.OpenShopFor(priceType);
+        if (!Wallet.PayOrShop(priceType, price))
             return;
-        }
         XGlobal.TrackEvent_spend_virtual_currency(_spendLabel, priceType.ToString(), price);
         LocalDB.updateBigLevelUnlocked(CurSelectBigLevel, true);
         LocalDB.updateBigLevelForceUnlocked(CurSelectBigLevel, true);
-        MsgFacade.sendMsg(MsgType.UpdateNums);
+
         onClose();
         _unlocked();
     }

@@ -24,6 +24,12 @@ public sealed partial class UIMatchDetail : BaseUI
         updateCarNeedPerformance();
     }
 
+    public void onClick(Node clicked)
+    {
+        if (clicked == raceBtn)
+            MsgFacade.sendMsg(MsgType.RaceNow);
+    }
+
     public void playFuelAnimation() => fuelAnimator.SetBool("state", true);
 
     /// <summary>Sets how hard the rivals drive from how the current car measures up to the race.</summary>

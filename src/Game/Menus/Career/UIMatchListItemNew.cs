@@ -51,6 +51,12 @@ public sealed class UIMatchListItemNew : Component
             .Add(this);
     }
 
+    public int StarCount
+    {
+        get => stars.Lit;
+        private set => stars.Lit = value;
+    }
+
     public void updateUnlockedState(bool unlocked, int starsNeeded)
     {
         var race = new CareerRace(XGlobal.curBigLv, index);
@@ -58,7 +64,7 @@ public sealed class UIMatchListItemNew : Component
         lockImage.SetActive(!unlocked);
         lockImage.Child<Label>("Needed/Num").Show(starsNeeded);
         Node.SetActive("Won", unlocked);
-        stars.Lit = race.Stars;
+        StarCount = race.Stars;
 
         fieldName.Node.SetActive(unlocked);
         fieldName.Term = XGlobal.getSceneNameKey(race.Match);

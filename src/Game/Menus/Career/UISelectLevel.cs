@@ -41,15 +41,23 @@ public sealed partial class UISelectLevel : BaseUI
         if (LocalDB.isBigLevelUnlocked(chapter))
         {
             LocalDB.updateCurLevelIdx(chapter);
-            unlockedBigLevel.onClose();
+            onClose();
             LocalDB.updateBigLevelRedPointState(chapter, true);
         }
         else
         {
-            unlockedBigLevel.Open(chapter);
+            InitUnlockBigLevelData(chapter);
         }
         ShowChapterMarks();
     }
+
+    public void onUnlock() => unlockedBigLevel.onUnlock();
+
+    public void onClose() => unlockedBigLevel.onClose();
+
+    public void onMatchClick(int race) => Log.Error(Invariant.Text(race));
+
+    private void InitUnlockBigLevelData(int chapter) => unlockedBigLevel.Open(chapter);
 
     private static void PointOutWear()
     {

@@ -10,6 +10,16 @@ public static class GuideScripts
         "MaintainDlg/BtnRepair",
         "MaintainDlg/BtnSubscriber"
     );
+
+    // The upgrades after a race can have taken a stat to its cap before this guide ever ran.
+    private static readonly SubGuideStep BuyLevel = new(
+        "guide.upgrade",
+        [.. CarStat.All.Select(stat => $"UpgradeList/Btn-{stat.Type}")]
+    )
+    {
+        Suits = card => !card.Require<UpgradeCard>().IsAtCap,
+    };
+
     private static readonly SubGuideStep FinishRepair = new("guide.finishRepair", "MaintainDlg/BtnFinish");
     private static readonly SubGuideStep Experience = new("guide.experience", "DriverInfo/XPBar") { Explains = true };
     private static readonly SubGuideStep LeaveProfile = new("guide.leaveProfile", "DriverInfo/BackBtn");
@@ -38,7 +48,7 @@ public static class GuideScripts
             new(
                 Upgrade,
                 new("guide.tooWeak", "TipManager/BtnUpgrade"),
-                new("guide.upgrade", "UpgradeList/Btn-TopSpeed"),
+                BuyLevel,
                 new("guide.backToRace", "TOP/BtnBack")
             ),
             new(MaintainOut, new("guide.worn", "MenuList/Btn-Maintain"), StartRepair, FinishRepair),

@@ -17,5 +17,9 @@ public sealed record SubGuideStep(string Term, params string[] highLightUI)
     /// <summary>Only explains: a click anywhere goes on, instead of a click on the part itself.</summary>
     public bool Explains { get; init; }
 
-    public Node? FindTarget() => highLightUI.Select(Gui.FindShown).FirstOrDefault(node => node is not null);
+    /// <summary>Passes over a control whose click would not bring on the next sub-step.</summary>
+    public Predicate<Node> Suits { get; init; } = node => node.Get<Control>() is not { Interactable: false };
+
+    public Node? FindTarget() =>
+        highLightUI.Select(Gui.FindShown).FirstOrDefault(node => node is not null && Suits(node));
 }

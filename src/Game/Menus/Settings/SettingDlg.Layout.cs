@@ -25,6 +25,7 @@ public sealed partial class SettingDlg
     ];
 
     private readonly SettingsPanel _settings = new();
+    private readonly VideoOffers _videos = new("Setting");
     private readonly Node languageTrans = Grid(
             "Languages",
             columns: 3,
@@ -50,9 +51,9 @@ public sealed partial class SettingDlg
                         .Align(Anchor.Top)
                 ),
                 Divider(),
-                Row("Videos", 24, Caption("Offer", "pause.videos"), new VideoOffers("Setting").Node.Width(290))
+                Row("Videos", 24, Caption("Offer", "pause.videos"), _videos.Node.Width(290))
             )
-            .Closable(_ => hide(), "Btn-Close");
+            .Closable(onClick, "Btn-Close");
 
     private static Node Language((LanguageId Id, string Name) language)
     {

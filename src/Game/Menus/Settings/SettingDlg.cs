@@ -19,6 +19,14 @@ public sealed partial class SettingDlg : BasePopupUI
         MsgFacade.sendMsg(MsgType.UpdateQuality);
     }
 
+    public void onClick(Node clicked)
+    {
+        if (clicked.Name == "Btn-Close")
+            hide();
+        else
+            _videos.onClick(clicked);
+    }
+
     /// <summary>For a switch that trades bloom for a steadier picture; the dialog shows none.</summary>
     public static void shockValueChange(Toggle toggle)
     {

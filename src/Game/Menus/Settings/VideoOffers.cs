@@ -16,13 +16,21 @@ public sealed class VideoOffers : Component
         Row(
                 "Videos",
                 8,
-                Offer("Btn_Video_Gold", Icons.Coin, _ => Play("Coin", () => LocalDB.updateGold(Gold))),
-                Offer("Btn_Video_Diamond", Icons.Diamond, _ => Play("Diamond", () => LocalDB.updateDiamond(Diamonds)))
+                Offer("Btn_Video_Gold", Icons.Coin, onClick),
+                Offer("Btn_Video_Diamond", Icons.Diamond, onClick)
             )
             .Add(this);
     }
 
     private static int Diamonds => XGlobal.garage_diamond_video_config.diamonds;
+
+    public void onClick(Node clicked)
+    {
+        if (clicked.Name == "Btn_Video_Gold")
+            Play("Coin", () => LocalDB.updateGold(Gold));
+        else if (clicked.Name == "Btn_Video_Diamond")
+            Play("Diamond", () => LocalDB.updateDiamond(Diamonds));
+    }
 
     protected override void OnEnable()
     {

@@ -25,8 +25,7 @@ public sealed partial class UIMainMenu
                     Title("Name").FontSize(112).Literal(GameName).Glowing(Palette.Accent.WithAlpha(0.5f))
                 )
                 .At(Anchor.Top, 0, -76),
-            IconButton("BtnSetting", Icons.Settings, _ => MsgFacade.sendMsg(MsgType.ShowSettingDlg))
-                .At(Anchor.TopRight, -Margin, -16),
+            IconButton("BtnSetting", Icons.Settings, _ => onSetting()).At(Anchor.TopRight, -Margin, -16),
             Row(
                     "Buttons",
                     16,

@@ -63,6 +63,8 @@ public sealed partial class UIMainMenu : BaseUI, MsgMediator
 
     public void updateWaitMaskState(bool waiting) => maskBtn.SetActive(waiting);
 
+    public void onSetting() => MsgFacade.sendMsg(MsgType.ShowSettingDlg);
+
     public void onTouristLogin()
     {
         XGlobal.instance.logoutFB();
@@ -145,10 +147,9 @@ public sealed partial class UIMainMenu : BaseUI, MsgMediator
     {
         // The guide lets input through again once it shows.
         Gui.InputBlocked = true;
-        int lacking = XGlobal.XReadOnly.GUIDE_PLAY_INIT_GOLD - LocalDB.RealGold;
-        if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_PLAY_IDX && lacking >= 0)
+        if (LocalDB.curUIForceGuideIdx == XGlobal.XReadOnly.GUIDE_PLAY_IDX)
         {
-            LocalDB.updateGold(lacking);
+            GarageScene.RaiseGoldTo(XGlobal.XReadOnly.GUIDE_PLAY_INIT_GOLD);
             MsgFacade.sendMsg(MsgType.UpdateNums);
         }
         if (!LocalDB.drivingLicenseGuideState)

@@ -43,7 +43,7 @@ public sealed partial class TipManager
             upgradeTip.SetText("Bg/Content3", XGlobal.getMatchLimitCarInfo(race));
         }
         setUpgradeTipState(true);
-        if (LocalDB.upgradeGuideState)
+        if (LocalDB.upgradeGuideState && value.showUpgradeBtn)
             MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.UIGuideType.Upgrade);
     }
 

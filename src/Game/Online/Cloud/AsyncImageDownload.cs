@@ -40,7 +40,7 @@ public sealed class AsyncImageDownload
             DownloadImage(url, completeEvent);
     }
 
-    /// <summary>Loads a picture from this computer. Never pass it an address that another player supplied.</summary>
+    /// <summary>Loads a picture from the data folder. A path that leads anywhere else finds nothing.</summary>
     public void loadLocalImage(
         string? filePath,
         Action<string, Texture?>? completeEvent,
@@ -48,8 +48,9 @@ public sealed class AsyncImageDownload
         int height = DefaultSize
     )
     {
-        if (File.Exists(filePath))
-            LoadLocalImage(completeEvent, filePath, ReadFile(filePath));
+        string? inside = filePath is null ? null : DataFolder.Confine(filePath);
+        if (File.Exists(inside))
+            LoadLocalImage(completeEvent, inside, ReadFile(inside));
         else
             completeEvent?.Invoke(filePath ?? "", null);
     }

@@ -16,6 +16,9 @@ public sealed class TextField : Control
     /// <summary>The player pressed Enter.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>The field got the keyboard.</summary>
+    public event Action? EditingStarted;
+
     /// <summary>The field lost the keyboard, in whichever way.</summary>
     public event Action<string>? EditingEnded;
 
@@ -55,7 +58,10 @@ public sealed class TextField : Control
     public void Focus()
     {
         if (Focused != this)
+        {
             Focused?.Blur();
+            EditingStarted?.Invoke();
+        }
         Focused = this;
         MoveCaret(Text.Length);
     }
