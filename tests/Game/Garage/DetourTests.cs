@@ -91,7 +91,7 @@ public class DetourTests
 
     [Fact]
     public void An_avatar_is_read_from_the_data_folder_only() =>
-        Play.NewGame(_ =>
+        Play.NewGame(game =>
         {
             using var elsewhere = new TempFolder();
             using var picture = new SkiaSharp.SKBitmap(4, 4);
@@ -103,8 +103,9 @@ public class DetourTests
 
             string[] addresses = ["me.png", inside, outside, Path.GetRelativePath(DataFolder.Root, outside)];
             List<bool> loaded = [];
-            foreach (string address in addresses)
-                AsyncImageDownload.Instance.loadLocalImage(address, (_, texture) => loaded.Add(texture is not null));
+            foreach (var (asked, address) in addresses.Index()) {
+AsyncImageDownload.Instance.loadLocalImage(address, (_, texture) => loaded.Add(texture is not null));
+game.Until(() => loaded.Count > asked); }
             Assert.Equal([true, true, false, false], loaded);
         });
 }
