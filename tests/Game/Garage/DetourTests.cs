@@ -94,7 +94,8 @@ public class DetourTests
         Play.NewGame(game =>
         {
             using var elsewhere = new TempFolder();
-            using var picture = new SkiaSharp.SKBitmap(4, 4);
+            using var picture = new SkiaSharp.SKBitmap(64, 64);
+byte[] noise = new byte[picture.ByteCount]; new Random(1).NextBytes(noise); System.Runtime.InteropServices.Marshal.Copy(noise, 0, picture.GetPixels(), noise.Length);
             byte[] png = picture.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
             string inside = Path.Combine(DataFolder.Root, "me.png");
             string outside = Path.Combine(elsewhere.Path, "me.png");
