@@ -95,7 +95,9 @@ public class DetourTests
         {
             using var elsewhere = new TempFolder();
             using var picture = new SkiaSharp.SKBitmap(64, 64);
-byte[] noise = new byte[picture.ByteCount]; new Random(1).NextBytes(noise); System.Runtime.InteropServices.Marshal.Copy(noise, 0, picture.GetPixels(), noise.Length);
+            byte[] noise = new byte[picture.ByteCount];
+            new Random(1).NextBytes(noise);
+            System.Runtime.InteropServices.Marshal.Copy(noise, 0, picture.GetPixels(), noise.Length);
             byte[] png = picture.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
             string inside = Path.Combine(DataFolder.Root, "me.png");
             string outside = Path.Combine(elsewhere.Path, "me.png");
@@ -104,9 +106,11 @@ byte[] noise = new byte[picture.ByteCount]; new Random(1).NextBytes(noise); Syst
 
             string[] addresses = ["me.png", inside, outside, Path.GetRelativePath(DataFolder.Root, outside)];
             List<bool> loaded = [];
-            foreach (var (asked, address) in addresses.Index()) {
-AsyncImageDownload.Instance.loadLocalImage(address, (_, texture) => loaded.Add(texture is not null));
-game.Until(() => loaded.Count > asked); }
+            foreach (var (asked, address) in addresses.Index())
+            {
+                AsyncImageDownload.Instance.loadLocalImage(address, (_, texture) => loaded.Add(texture is not null));
+                game.Until(() => loaded.Count > asked);
+            }
             Assert.Equal([true, true, false, false], loaded);
         });
 }

@@ -29,4 +29,6 @@ internal sealed record ModSlot(
         new(Slot.BumpersR, "BumpersR", "mod.bumpersR", Icons.RearBumper, Page.BuyBumpersR, new(new(0.6f, 0.5f, -3), new(7.5f, 0, 0), 335)),
         new(Slot.Exhaust, "Exhaust", "mod.exhaust", Icons.Exhaust, Page.BuyExhaust, new(new(0.3f, 0.35f, -2.6f), new(6, 0, 0), 348)),
     ];
+
+    public static ModSlot Of(Slot slot) => All.First(entry => entry.Slot == slot);
 }
