@@ -3,7 +3,7 @@ namespace Kerbline.Tests.Menus;
 public class LanguageChangeTests
 {
     [Fact]
-    public void A_new_language_reaches_everything_on_the_page_that_the_settings_return_to() =>
+    public void A_new_language_reaches_everything_behind_the_settings_and_after_them() =>
         Play.Veteran(game =>
         {
             string[][] ways =
@@ -17,14 +17,18 @@ public class LanguageChangeTests
             game.DismissPopups();
             foreach (string[] way in ways)
             {
-                Choose(LanguageId.Russian);
+                ChooseRussian();
                 foreach (string button in way)
                 {
                     game.Tap(button);
                     game.Wait(1);
                 }
                 Assert.NotEmpty(RussianTexts());
-                Choose(LanguageId.Japanese);
+                game.Tap("Settings");
+                game.Tap("SettingDlg/Japanese");
+                Assert.Equal(["Русский"], RussianTexts());
+                game.Press(Key.Escape);
+                game.Wait(1);
                 Assert.Empty(RussianTexts());
                 while (!Screen.Shows("Btn-Event"))
                 {
@@ -33,15 +37,15 @@ public class LanguageChangeTests
                 }
             }
 
-            Choose(LanguageId.Russian);
+            ChooseRussian();
             game.Tap("BtnMail");
             game.Wait(1);
             Assert.Contains("Добро пожаловать в Kerbline", RussianTexts());
 
-            void Choose(LanguageId language)
+            void ChooseRussian()
             {
                 game.Tap("Settings");
-                game.Tap($"SettingDlg/{language}");
+                game.Tap("SettingDlg/Russian");
                 game.Press(Key.Escape);
                 game.Wait(1);
             }

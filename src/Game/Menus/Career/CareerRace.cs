@@ -24,8 +24,7 @@ public readonly record struct CareerRace(int Chapter, int Index)
     /// <summary>Writes which cars may enter, in red when the player has none of them.</summary>
     public void ShowRequirement(Label label)
     {
-        XGameConfigs.Match match = Match;
-        label.Compose(() => XGlobal.getMatchLimitCarInfo(match));
+        label.Text = XGlobal.getMatchLimitCarInfo(Match);
         label.Color = XGlobal.instance.checkPlayerCanPlayThisMatch(Chapter, Index) ? Palette.Text : Palette.Bad;
     }
 

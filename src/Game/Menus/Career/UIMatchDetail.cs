@@ -89,9 +89,7 @@ public sealed partial class UIMatchDetail : BaseUI
             int stars = LocalDB.StarsPerRace - row;
             bool achieved = Race.Stars >= stars;
             panel.SetActive(row == 0 || !isDuel);
-            Label goal = panel.Child<Label>("Goal/Text");
-            goal.Color = achieved ? Palette.Muted : Palette.Text;
-            goal.Compose(() => Goal(match, place: row + 1));
+            panel.Child("Goal/Text").Tint(achieved ? Palette.Muted : Palette.Text).Literal(Goal(match, place: row + 1));
             panel.SetActive("Get", achieved);
             panel.SetActive("Prize", !achieved);
             panel

@@ -13,7 +13,6 @@ public sealed partial class Label : Graphic, IContent
     private int _length;
     private string? _text = "";
     private (string Name, object Value)[] _values = [];
-    private Func<string>? _compose;
     private int _translatedAt = -1;
 
     [NotCloned]
@@ -43,7 +42,7 @@ public sealed partial class Label : Graphic, IContent
     public string? Term
     {
         get;
-        set => (field, _values, _compose, _translatedAt) = (value, [], null, -1);
+        set => (field, _values, _translatedAt) = (value, [], -1);
     }
 
     public FontFace Face { get; set; }
@@ -74,14 +73,6 @@ public sealed partial class Label : Graphic, IContent
     {
         Term = term;
         _values = values;
-    }
-
-    /// <summary>Shows a text that code puts together from translations, and asks for it again in each new language.</summary>
-    public void Compose(Func<string> text)
-    {
-        Term = null;
-        _compose = text;
-        Translate();
     }
 
     /// <summary>Shows a whole number without making a string of it.</summary>
@@ -116,14 +107,11 @@ public sealed partial class Label : Graphic, IContent
 
     private void Translate()
     {
-        if (_translatedAt == Localization.Revision)
+        if (Term is not { } term || _translatedAt == Localization.Revision)
             return;
 
         _translatedAt = Localization.Revision;
-        if (Term is { } term)
-            Store(Localization.Translate(term, _values));
-        else if (_compose is not null)
-            Store(_compose());
+        Store(Localization.Translate(term, _values));
     }
 
     private void Store(ReadOnlySpan<char> text)
