@@ -31,7 +31,7 @@ public sealed class GameSession : IDisposable
     }
 
     /// <summary>Loads the first scene, which opens on the start menu.</summary>
-    public void Start() => Scene.Load("Garage");
+    public void Start() => Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
 
     public void Dispose()
     {

@@ -32,9 +32,9 @@ public static class GarageContent
     private static void Furnish(Node root)
     {
         TrackPictures.Prepare();
-        Node showroom = Templates.Build("Showroom");
+        Node showroom = Templates.Build(ShowroomSet.Template);
         root.With(
-            Templates.Build("garageAudio"),
+            Templates.Build(SceneAudio.GarageTemplate),
             showroom,
             new TipManager().Node,
             CoinsAnimation.Create(),

@@ -18,8 +18,6 @@ public static class Ease
 
     public static float OutCubic(float t) => 1 - InCubic(1 - t);
 
-    public static float OutSine(float t) => float.SinPi(t / 2);
-
     public static float InOutSine(float t) => (1 - float.CosPi(t)) / 2;
 
     public static float InExpo(float t) => (MathF.Pow(1024, t) - 1) / 1023;

@@ -8,6 +8,15 @@ public sealed class Monkey(GameDriver game, int seed)
 
     private const int RememberedMoves = 25;
 
+    // One roll from 0 to 1 decides a move: the first of these that it is under, and otherwise a tap.
+    private const double FinishRaceUnder = 0.1;
+    private const double EscapeUnder = 0.06;
+    private const double DrivingKeyUnder = 0.12;
+    private const double DrivingKeyInRaceUnder = 0.5;
+    private const double DragUnder = 0.16;
+    private const double EnterUnder = 0.26;
+    private const double DoubleTapOver = 0.9;
+
     private static readonly Key[] DrivingKeys = [Key.Left, Key.Right, Key.Down, Key.Space];
 
     private readonly Random _random = new(seed);
@@ -43,18 +52,18 @@ public sealed class Monkey(GameDriver game, int seed)
     {
         List<Node> choices = Choices();
         double roll = _random.NextDouble();
-        if (IsRacing && roll < 0.1)
+        if (IsRacing && roll < FinishRaceUnder)
             DriveToTheFinish();
-        else if (roll < 0.06)
+        else if (roll < EscapeUnder)
             Press(Key.Escape, 0);
-        else if (roll < 0.12 || (IsRacing && roll < 0.5))
+        else if (roll < DrivingKeyUnder || (IsRacing && roll < DrivingKeyInRaceUnder))
             Press(DrivingKeys[_random.Next(DrivingKeys.Length)], _random.NextSingle());
-        else if (roll < 0.16)
+        else if (roll < DragUnder)
             game.Drag(Anywhere(), Anywhere());
-        else if (roll < 0.26)
+        else if (roll < EnterUnder)
             Press(Key.Enter, 0);
         else if (choices.Count > 0)
-            Tap(choices[_random.Next(choices.Count)], twice: roll > 0.9);
+            Tap(choices[_random.Next(choices.Count)], twice: roll > DoubleTapOver);
 
         // Mostly hasty, since that is what catches screens in mid-animation.
         game.Wait(MathF.Pow(_random.NextSingle(), 3) * 2);

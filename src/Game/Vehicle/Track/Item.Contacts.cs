@@ -34,7 +34,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
         if (IsLooseObstacle)
             Slow(car, contact.RelativeVelocity);
         else if (iType == ItemType.JumpBoard && !car.isAI)
-            AudioPlayer.Instance.playSound("jumpSound", false);
+            AudioPlayer.Instance.playSound(XGlobal.GameSound.jumpSound);
     }
 
     public void OnTriggerEnter(Collider other)
