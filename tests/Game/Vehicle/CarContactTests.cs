@@ -108,6 +108,20 @@ public class CarContactTests
         });
 
     [Fact]
+    public void ASlowShuntLeavesTheCarLittleSlowerThanTheOneAhead() =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            XCarController rival = strip.Rival(new(0, 0, 106), kph: 65);
+            XCarController car = strip.Player(kph: 130);
+
+            Strip.Until(() => car.car.hittedCar);
+            Strip.Until(() => !car.car.hittedCar);
+
+            Assert.InRange(car.currentSpeedKPH, rival.currentSpeedKPH - 16, rival.currentSpeedKPH + 5);
+        });
+
+    [Fact]
     public void ASlowSideSwipePushesTheCarsApart() =>
         Isolated.Run(() =>
         {

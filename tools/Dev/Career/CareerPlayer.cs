@@ -62,7 +62,7 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
         game.ClaimRewards();
         while (ShoppingAdvice.NextFor(race.Match) is { } purchase)
         {
-            if (!purchase.IsAffordable)
+            if (!RaiseGold(purchase.Currency == PriceType.Gold ? purchase.Price : 0))
                 return false;
             if (purchase.Stat is null)
                 say($"     buys {purchase} for {purchase.Price} {purchase.Currency}");
@@ -70,6 +70,18 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
             game.ClaimRewards();
         }
         return true;
+    }
+
+    /// <summary>Exchanges diamonds for as long as gold is short. False when that is not enough either.</summary>
+    private bool RaiseGold(float amount)
+    {
+        int exchange = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD2_PRICE);
+        while (!Wallet.CanPay(PriceType.Gold, amount) && Wallet.CanPay(PriceType.Diamond, exchange))
+        {
+            say($"     exchanges {exchange} diamonds");
+            game.ExchangeDiamonds();
+        }
+        return Wallet.CanPay(PriceType.Gold, amount);
     }
 
     /// <summary>The race with the most to gain for the tries that it has had, among those that an owned car is up to.</summary>
@@ -86,7 +98,7 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     {
         int car = ShoppingAdvice.CarFor(race.Match) ?? CarCondition.All.Last(owned => owned.IsOwned).Index;
         var repair = new CarRepair(car);
-        if (repair.Car.Wear >= RaceTally.WearThatNeedsRepair && Wallet.CanPay(PriceType.Gold, repair.Cost))
+        if (repair.Car.Wear >= RaceTally.WearThatNeedsRepair && RaiseGold(repair.Cost))
             game.Repair(car);
 
         // The upgrade guide steps in once.

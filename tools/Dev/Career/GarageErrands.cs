@@ -77,6 +77,14 @@ public static class GarageErrands
             game.ReturnToCarList();
         }
 
+        /// <summary>Takes the shop's large box of gold.</summary>
+        public void ExchangeDiamonds()
+        {
+            game.Tap("Btn-MoneyAdd");
+            game.Tap("ShopDlg/Box 5");
+            game.ReturnToCarList();
+        }
+
         /// <summary>Finishes the repair for diamonds if there are any, and waits for it otherwise.</summary>
         public void Repair(int car)
         {
@@ -97,6 +105,8 @@ public static class GarageErrands
         {
             game.BrowseTo(car);
             game.Tap("GameBtnParent/Btn-Next");
+            if (Screen.Shows(nameof(TipMaintainDlg)))
+                game.Tap("TipMaintainDlg/BtnNot");
             game.Tap($"UISelectLevel/Level{race.Chapter}");
             game.Wait(Pause);
             Node row = Scene.FindAll<UIMatchListItemNew>().Single(item => item.index == race.Index).Node;

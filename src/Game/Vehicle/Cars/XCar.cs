@@ -138,9 +138,18 @@ public abstract class XCar : Component
     protected Vector3 PushApartVelocity(in Contact contact, Node frame)
     {
         Vector3 other = frame.DirectionToLocal(contact.Other.Node.Position - Node.Position);
-        Vector3 push = Node.Right * (other.X > 0 ? -2 : 2) + Node.Forward * (other.Z > 0 ? -2 : 0.5f);
+        float lengthwise =
+            other.Z <= 0 ? 0.5f
+            : IsGainingOn(contact.Other) ? -2
+            : 0;
+        Vector3 push = Node.Right * (other.X > 0 ? -2 : 2) + Node.Forward * lengthwise;
         return carEngine.runningForward * carEngine.currentSpeed + push * HIT_CAR_FIX_FORCE;
     }
+
+    /// <summary>A touch lasts some steps. Pushed back in each of them, a car would end far slower than the one it met.</summary>
+    private bool IsGainingOn(Collider ahead) =>
+        ahead.Body?.Node.Get<XCarController>() is not { } other
+        || carEngine.currentSpeed > other.currentSpeed * Vector3.Dot(other.runningForward, carEngine.runningForward);
 
     /// <summary>Counts a step of contact with a car. Two that do not part blink through each other and respawn.</summary>
     protected bool IsEntangled()

@@ -1,6 +1,6 @@
 namespace Kerbline.Dev.Play;
 
-// Which part of the road to drive on: the middle, unless there is traffic to miss or a jump to take.
+// Which part of the road to drive on: the middle, unless there is a car to miss or a jump to take.
 public sealed partial class AutoDriver
 {
     private const float PlanSeconds = 2.2f;
@@ -14,14 +14,14 @@ public sealed partial class AutoDriver
     private static readonly float[] Lanes = [0, 3.5f, -3.5f, 7, -7];
 
     private XCarController? _car;
-    private List<XAICar> _traffic = [];
+    private List<XAICar> _others = [];
     private List<Item> _jumps = [];
     private float _lane;
 
     private void MeetRace(XCarController car)
     {
         _car = car;
-        _traffic = Scene.FindAll<XAICar>().FindAll(other => other.obstacleAI && Style.Dodges);
+        _others = Scene.FindAll<XAICar>().FindAll(other => other.carEngine != car && Style.Dodges);
         _jumps = Scene.FindAll<Item>().FindAll(item => item.iType == Item.ItemType.JumpBoard && Style.Jumps);
     }
 
@@ -31,8 +31,8 @@ public sealed partial class AutoDriver
         foreach (float lane in Lanes)
         {
             float cost = OffLineCost * MathF.Abs(lane) + LaneChangeCost * MathF.Abs(lane - _lane);
-            foreach (XAICar other in _traffic)
-                cost += other.Node.IsLive ? Nearness(car, lane, other.Node.Position, other.rigid.Velocity) : 0;
+            foreach (XAICar other in _others)
+                cost += IsInTheWay(other, car) ? Nearness(car, lane, other.Node.Position, other.rigid.Velocity) : 0;
             foreach (Item jump in _jumps)
                 cost -= Nearness(car, lane, jump.Node.Position, Vector3.Zero);
             if (cost < leastCost)
@@ -40,6 +40,10 @@ public sealed partial class AutoDriver
         }
         return _lane = best;
     }
+
+    /// <summary>A rival is fair game at the speed that knocks it down.</summary>
+    private static bool IsInTheWay(XAICar other, XCarController car) =>
+        other.Node.IsLive && (other.obstacleAI || car.currentSpeedKPH < XGlobal.XReadOnly.PLAYER_DESTROY_AI_SPEED_KPH);
 
     /// <summary>How closely and how soon a lane passes something, where that will be by then; 0 for not at all.</summary>
     private static float Nearness(XCarController car, float lane, Vector3 position, Vector3 velocity)
