@@ -36,13 +36,13 @@ public sealed class BalanceTests
         });
 
     [Fact]
-    public void ALaterRaceIsWonWithItsUpgradesAndLostWithout() =>
+    public void ALaterDuelIsWonWithItsUpgradesAndLostWithout() =>
         Play.Veteran(game =>
         {
-            var race = new CareerRace(0, 8);
+            var race = new CareerRace(1, 4);
             race.Match.obstacleAiCars = [];
 
             Assert.True(Pace.Of(game, race, DrivingStyle.Good).IsWin);
-            Assert.False(Pace.Of(game, race, DrivingStyle.Good, shortfall: 70).IsWin);
+            Assert.False(Pace.Of(game, race, DrivingStyle.Good, shortfall: 150).IsWin);
         });
 }

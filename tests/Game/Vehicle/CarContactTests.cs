@@ -108,17 +108,21 @@ public class CarContactTests
         });
 
     [Fact]
-    public void ASlowShuntLeavesTheCarLittleSlowerThanTheOneAhead() =>
+    public void TouchingAFasterCarAheadDoesNotBrakeTheCar() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
-            XCarController rival = strip.Rival(new(0, 0, 106), kph: 65);
-            XCarController car = strip.Player(kph: 130);
+            XCarController rival = strip.Rival(new(0, 0, 200), kph: 115);
+            XCarController car = strip.Player(kph: 100);
+            Frames.Run(2);
+            rival.Node.Position = car.Node.Position + new Vector3(0.5f, 0, 3.5f);
 
             Strip.Until(() => car.car.hittedCar);
-            Strip.Until(() => !car.car.hittedCar);
-
-            Assert.InRange(car.currentSpeedKPH, rival.currentSpeedKPH - 16, rival.currentSpeedKPH + 5);
+            for (int step = 0; step < 10; step++)
+            {
+                Assert.True(car.currentSpeedKPH > 95, $"Down to {car.currentSpeedKPH} km/h.");
+                Frames.Run();
+            }
         });
 
     [Fact]
