@@ -115,7 +115,8 @@ public sealed class WindowTests
                 window.Draw();
             }
 
-            Assert.True(window.GpuResourceCount > afterOne + 40);
+            // Meshes and pictures go with their scene; a snapshot waits until it has been collected.
+            Assert.InRange(window.GpuResourceCount, afterOne + 1, afterOne + 20);
             Assert.Equal(afterOne, Race());
 
             int Race()

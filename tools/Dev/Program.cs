@@ -17,6 +17,7 @@ internal static class Program
             "random taps and keys, without a window",
             SoakCommand.Run
         ),
+        new("kills", "[--count N] [--seed N]", "kills a game that is saving, and checks the save", KillsCommand.Run),
         new(
             "shots",
             "DIR [FILTER] [--size WxH] [--language NAME] [--low]",

@@ -31,11 +31,11 @@ public static class GarageContent
 
     private static void Furnish(Node root)
     {
-        TrackPictures.Prepare();
         Node showroom = Templates.Build(ShowroomSet.Template);
         root.With(
             Templates.Build(SceneAudio.GarageTemplate),
             showroom,
+            new Node(nameof(Photographer)).With(new Photographer()),
             new TipManager().Node,
             CoinsAnimation.Create(),
             new GarageScene(showroom).Node

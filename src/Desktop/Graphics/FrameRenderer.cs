@@ -14,6 +14,7 @@ internal sealed class FrameRenderer
     private readonly List<Camera> _cameras = [];
     private readonly List<MeshRenderer> _changed = [];
     private Destination _window;
+    private bool _sceneIsNew;
 
     public FrameRenderer()
     {
@@ -21,6 +22,8 @@ internal sealed class FrameRenderer
         _views = new ViewRenderer(Resources, filters);
         _post = new PostProcessor(Resources, filters);
         _cubes = new CubeCapture(Resources, _views);
+        // Waiting for them to fall idle would keep several cities on the graphics card at once.
+        Scene.Loaded += _ => _sceneIsNew = true;
     }
 
     public GpuResources Resources { get; } = new();
@@ -35,7 +38,9 @@ internal sealed class FrameRenderer
         // Dragging the window's edge would otherwise leave a set of pictures behind for every size it went through.
         if (window != _window)
             Resources.FreeWorkingPictures();
-        _window = window;
+        if (_sceneIsNew)
+            Resources.FreeCopies();
+        (_window, _sceneIsNew) = (window, false);
 
         TakeOneSnapshot();
         while (Camera.TryTakeCapture(out CaptureRequest request))
@@ -88,13 +93,18 @@ internal sealed class FrameRenderer
     /// <summary>One a frame, so that a list full of pictures fills in without a stall.</summary>
     private void TakeOneSnapshot()
     {
+        // Asking for its picture is what puts a snapshot on the list, unless it has been taken since.
+        if (Snapshot.TakeRequest() is { } requested)
+            Resources.Of(requested);
         if (Resources.WantedSnapshots is not [var snapshot, ..])
             return;
 
         Resources.WantedSnapshots.RemoveAt(0);
         // Even a stage that fails counts as taken, or it would fail again every frame.
         Resources.TargetOf(snapshot);
+        var before = Resources.Copies;
         Log.Guard(snapshot, Take);
+        Resources.FreeCopies(since: before);
     }
 
     private void Take(Snapshot snapshot)

@@ -3,8 +3,6 @@ namespace Kerbline.Desktop.Ui;
 /// <summary>Draws the interface over the finished 3-D picture, with one upload of vertices a frame.</summary>
 internal sealed unsafe class UiRenderer
 {
-    private const int BytesPerPixel = 4;
-
     /// <summary>The number of floats in each member of <see cref="UiVertex"/>.</summary>
     private static readonly int[] AttributeSizes = [2, 2, 4, 2];
 
@@ -63,9 +61,8 @@ internal sealed unsafe class UiRenderer
         if (!_pages.TryGetValue(page, out GpuTexture? texture))
             _pages[page] = texture = new GpuTexture(AtlasPage.Side, AtlasPage.Side);
 
-        const int RowBytes = AtlasPage.Side * BytesPerPixel;
-        if (page.TakeChangedRows() is (var first, > 0 and var count))
-            texture.Upload(page.Pixels.Slice(first * RowBytes, count * RowBytes), first);
+        while (page.TakePainted() is var (picture, left, top))
+            texture.Upload(picture, left, top);
         return texture;
     }
 }

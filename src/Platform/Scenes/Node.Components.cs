@@ -3,8 +3,11 @@ namespace Kerbline.Platform.Scenes;
 public sealed partial class Node
 {
     private readonly List<Component> _components = [];
+    private LayoutParts? _layout;
 
     public IReadOnlyList<Component> Components => _components;
+
+    internal LayoutParts Layout => _layout ??= new LayoutParts(this);
 
     public T Add<T>()
         where T : Component, new() => Add(new T());
@@ -15,6 +18,7 @@ public sealed partial class Node
     {
         component.AttachTo(this);
         _components.Add(component);
+        _layout = null;
         component.Sync();
         return component;
     }
@@ -63,5 +67,9 @@ public sealed partial class Node
     public List<T> GetAllInChildren<T>()
         where T : class => [.. Tree().SelectMany(node => node._components).OfType<T>()];
 
-    internal void Remove(Component component) => _components.Remove(component);
+    internal void Remove(Component component)
+    {
+        _components.Remove(component);
+        _layout = null;
+    }
 }

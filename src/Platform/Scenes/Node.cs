@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Kerbline.Platform.Scenes;
 
 /// <summary>
@@ -16,6 +18,10 @@ public sealed partial class Node(string name) : SceneObject
 
     public Node? Parent { get; private set; }
     public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>The children, for a walk of every frame that adds and removes none.</summary>
+    internal ReadOnlySpan<Node> ChildSpan => CollectionsMarshal.AsSpan(_children);
+
     public Node Root => Parent?.Root ?? this;
     public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
 

@@ -12,6 +12,7 @@ public sealed class Canvas : Component
     internal void Arrange()
     {
         Box box = Node.Box;
+        Box.BeginPass();
         box.Place(Gui.Screen);
         if (Node.Position != Vector3.Zero)
             Node.Position = Vector3.Zero;

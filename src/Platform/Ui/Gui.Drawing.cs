@@ -16,7 +16,7 @@ public static partial class Gui
 
     private static void Draw(Node node, Brush brush)
     {
-        if (node.Get<Box>() is { } box)
+        if (node.Layout.Box is { } box)
         {
             brush.Enter(box, node.Get<Control>());
             if (brush.Alpha <= 0)
@@ -26,10 +26,10 @@ public static partial class Gui
             if (box.Clips)
                 brush.ClipTo(box.Rect);
         }
-        for (int i = 0; i < node.Children.Count; i++)
+        foreach (Node child in node.ChildSpan)
         {
-            if (IsOnLayerOfParent(node.Children[i]))
-                Draw(node.Children[i], brush);
+            if (IsOnLayerOfParent(child))
+                Draw(child, brush);
         }
     }
 

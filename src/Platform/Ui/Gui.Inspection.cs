@@ -48,7 +48,7 @@ public static partial class Gui
 
     private static void CollectVisible(Node node, Rect window, List<Node> found)
     {
-        if (node.Get<Box>() is { } box)
+        if (node.Layout.Box is { } box)
         {
             if (box.Alpha < FaintestVisible)
                 return;
@@ -59,7 +59,10 @@ public static partial class Gui
             if (box.Clips)
                 window = seen;
         }
-        foreach (Node child in node.Children.Where(IsOnLayerOfParent))
-            CollectVisible(child, window, found);
+        foreach (Node child in node.ChildSpan)
+        {
+            if (IsOnLayerOfParent(child))
+                CollectVisible(child, window, found);
+        }
     }
 }

@@ -63,19 +63,20 @@ public static partial class Gui
         return Shown;
     }
 
-    private static bool IsOnLayerOfParent(Node child) => child.IsActive && child.Get<Canvas>() is null;
+    private static bool IsOnLayerOfParent(Node child) => child.IsActive && !child.Layout.IsCanvas;
 
     private static Node? HitTest(Node node, Vector2 point)
     {
-        Box? box = node.Get<Box>();
-        bool solid = box is not null && (box.Solid || node.Get<PointerTarget>() is { Enabled: true });
+        Box? box = node.Layout.Box;
+        bool solid = box is not null && (box.Solid || node.Layout.Target is { Enabled: true });
         bool inside = box is not null && (solid || box.Clips) && box.Rect.Contains(box.ToLocal(point));
         if (box is { Intangible: true } || (box is { Clips: true } && !inside))
             return null;
 
-        for (int i = node.Children.Count - 1; i >= 0; i--)
+        ReadOnlySpan<Node> children = node.ChildSpan;
+        for (int i = children.Length - 1; i >= 0; i--)
         {
-            if (IsOnLayerOfParent(node.Children[i]) && HitTest(node.Children[i], point) is { } hit)
+            if (IsOnLayerOfParent(children[i]) && HitTest(children[i], point) is { } hit)
                 return hit;
         }
         return solid && inside ? node : null;

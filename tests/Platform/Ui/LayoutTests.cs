@@ -76,12 +76,13 @@ public class LayoutTests
             var frame = new UiFrame();
             CountUp();
             AtlasPage page = frame.Batches[0].Page ?? throw new InvalidOperationException();
-            page.TakeChangedRows();
+            Assert.NotNull(page.TakePainted());
+            while (page.TakePainted() is not null) { }
 
             long before = GC.GetAllocatedBytesForCurrentThread();
             CountUp();
             Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-            Assert.Equal(0, page.TakeChangedRows().Count);
+            Assert.Null(page.TakePainted());
 
             void CountUp()
             {

@@ -5,6 +5,12 @@ public abstract class Benchmark : Job
 {
     protected abstract IEnumerable<(string Name, double Value)> Measure();
 
+    protected void Present()
+    {
+        Window.Draw();
+        Window.Show();
+    }
+
     internal void Print(string filter)
     {
         foreach ((string name, double value) in Measure())

@@ -22,7 +22,7 @@ public sealed class TrackBench : Benchmark
             TrackShots.Stage(course, isRaining: false);
             Node eye = TrackShots.ChaseEye();
             TrackShots.Aim(eye, course, 0);
-            Present();
+            ShowFrame();
             loads.Add(watch.Elapsed.TotalSeconds);
 
             for (float distance = 0; distance < course.Length; distance += ViewSpacing)
@@ -62,13 +62,12 @@ public sealed class TrackBench : Benchmark
     private void ShowEmptyScene()
     {
         TrackShots.ChaseEye();
-        Present();
+        ShowFrame();
     }
 
-    private void Present()
+    private void ShowFrame()
     {
         RunFor(FrameTime);
-        Window.Draw();
-        Window.Show();
+        Present();
     }
 }

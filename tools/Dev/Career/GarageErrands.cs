@@ -116,17 +116,6 @@ public static class GarageErrands
             return !game.ReturnToCarList();
         }
 
-        /// <summary>From the table of the finishers to the garage, leaving repairs for later.</summary>
-        public void LeaveRace()
-        {
-            game.CollectRewards();
-            game.Tap("RatingDlg/BtnNext");
-            game.Wait(Pause);
-            if (GameUI.instance is not null && Screen.Shows(nameof(MaintainDlg)))
-                game.Tap("MaintainDlg/BtnNext");
-            game.UntilGarage();
-        }
-
         private void BrowseTo(int car)
         {
             while (game.Garage.curCarIdx != car)

@@ -17,14 +17,15 @@ internal sealed class SceneryLayers
     private const float DryGloss = 0.3f;
     private const float WetGloss = 0.85f;
 
-    /// <summary>Kept between races: drawing them is a good part of the loading time.</summary>
-    private static readonly ConcurrentDictionary<CityStyle, (Material Walls, Material Signs)> Pictures = new(
-        ReferenceEqualityComparer.Instance
-    );
+    /// <summary>
+    /// Painting them is a good part of the loading time, so a restart shares those of the race before. They are held
+    /// weakly, because all the cities' together are larger than the rest of the game.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(CityStyle, string Name), WeakReference<Material>> Pictured = [];
 
     public SceneryLayers(CityStyle style, bool isRaining)
     {
-        var pictured = Pictures.GetOrAdd(style, Paint);
+        Material walls = Shared(style, nameof(Walls), PaintWalls);
         var gloss = isRaining ? WetGloss : DryGloss;
         var plain = new Material("Plain");
         Road = new(
@@ -64,7 +65,7 @@ internal sealed class SceneryLayers
         Pavements = new("Pavements", new() { Texture = RoadArt.Flagstones }, 400, 300);
         Solids = new("Solids", plain, 200, 520, CastsShadow: true);
         Details = new("Details", plain, 160, 250, CastsShadow: true);
-        Signs = new("Signs", pictured.Signs, 400, 500);
+        Signs = new("Signs", Shared(style, nameof(Signs), PaintSigns), 400, 500);
         Glows = new("Glows", Material.Additive(Color.White, RoadArt.Halo), 400, 350);
         Cards = new(
             "Cards",
@@ -86,8 +87,8 @@ internal sealed class SceneryLayers
             420,
             CastsShadow: true
         );
-        Walls = new("Walls", pictured.Walls, 260, 900, CastsShadow: true);
-        Skyline = new("Skyline", pictured.Walls, 600);
+        Walls = new("Walls", walls, 260, 900, CastsShadow: true);
+        Skyline = new("Skyline", walls, 600);
         SkylineRoofs = new("SkylineRoofs", plain, 600);
         Structures = new("Structures", plain, 300, CastsShadow: true);
         Land = new("Land", new() { Texture = RoadArt.Mottle }, 700);
@@ -129,13 +130,23 @@ internal sealed class SceneryLayers
     public SceneryLayer Land { get; }
     public SceneryLayer Water { get; }
 
-    private static (Material Walls, Material Signs) Paint(CityStyle style) =>
-        (
-            new("Walls")
-            {
-                Texture = FacadeArt.Picture(style, lightsOnly: false),
-                EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null,
-            },
-            new("Signs") { Texture = SignArt.Picture(style), Glow = style.HasNeon ? 1.15f : 0.4f }
-        );
+    private static Material Shared(CityStyle style, string name, Func<CityStyle, Material> paint)
+    {
+        if (Pictured.TryGetValue((style, name), out var weak) && weak.TryGetTarget(out Material? known))
+            return known;
+
+        Material painted = paint(style);
+        Pictured[(style, name)] = new(painted);
+        return painted;
+    }
+
+    private static Material PaintWalls(CityStyle style) =>
+        new(nameof(Walls))
+        {
+            Texture = FacadeArt.Picture(style, lightsOnly: false),
+            EmissionMap = style.LitWindows > 0 ? FacadeArt.Picture(style, lightsOnly: true) : null,
+        };
+
+    private static Material PaintSigns(CityStyle style) =>
+        new(nameof(Signs)) { Texture = SignArt.Picture(style), Glow = style.HasNeon ? 1.15f : 0.4f };
 }

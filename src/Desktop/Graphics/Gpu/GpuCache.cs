@@ -40,15 +40,26 @@ internal sealed class GpuCache<TOwner, TResource>(Func<TOwner, TResource> create
         for (int i = _entries.Count - 1; i >= 0; i--)
         {
             Entry entry = _entries[i];
-            if (entry.Owner.TryGetTarget(out TOwner? owner) && entry.IdleSweeps++ < idleLimit)
-                continue;
-
-            if (owner is not null)
-                _byOwner.Remove(owner);
-            entry.Resource.Dispose();
-            _entries[i] = _entries[^1];
-            _entries.RemoveAt(_entries.Count - 1);
+            if (!entry.Owner.TryGetTarget(out _) || entry.IdleSweeps++ >= idleLimit)
+                Free(i);
         }
+    }
+
+    /// <summary>Frees what was added since <see cref="Count"/> was this, with no sweep in between.</summary>
+    public void CutBackTo(int count)
+    {
+        while (Count > count)
+            Free(Count - 1);
+    }
+
+    private void Free(int index)
+    {
+        Entry entry = _entries[index];
+        if (entry.Owner.TryGetTarget(out TOwner? owner))
+            _byOwner.Remove(owner);
+        entry.Resource.Dispose();
+        _entries[index] = _entries[^1];
+        _entries.RemoveAt(_entries.Count - 1);
     }
 
     internal sealed record Entry(WeakReference<TOwner> Owner, TResource Resource)

@@ -39,6 +39,9 @@ internal sealed class GpuResources
     /// <summary>How many meshes and pictures the graphics card holds.</summary>
     public int Count => _meshes.Count + _pixels.Count + _drawn.Count + _panoramas.Count + _scratch.Count;
 
+    /// <summary>How many of those are copies of the game's own, which can be made again.</summary>
+    public (int Meshes, int Pictures) Copies => (_meshes.Count, _pixels.Count);
+
     private int Sweeps => _frames / FramesPerSweep;
 
     public GpuMesh Of(Mesh mesh) => _meshes[mesh].Resource;
@@ -90,6 +93,13 @@ internal sealed class GpuResources
         FreeWorkingPictures(ScratchIdleSweeps);
     }
 
+    /// <summary>Frees the copies made since <see cref="Copies"/> was read in this frame, or else all of them.</summary>
+    public void FreeCopies((int Meshes, int Pictures) since = default)
+    {
+        _meshes.CutBackTo(since.Meshes);
+        _pixels.CutBackTo(since.Pictures);
+    }
+
     /// <summary>Frees those that have not been used for so many sweeps; 0 frees all.</summary>
     public void FreeWorkingPictures(int idleSweeps = 0)
     {
@@ -106,7 +116,7 @@ internal sealed class GpuResources
         if (entry.Version == texture.Version)
             return entry.Resource;
 
-        entry.Resource.Upload(texture.Pixels);
+        entry.Resource.Upload(texture);
         entry.Resource.SetSampling(texture.Repeats, texture.Mipmapped);
         entry.Version = texture.Version;
         return entry.Resource;

@@ -35,22 +35,13 @@ internal sealed unsafe class GpuTexture : IDisposable
         Gl.BindTexture(GLEnum.Texture2D, Id);
     }
 
-    /// <summary>Replaces as many whole rows as there are pixels for.</summary>
-    public void Upload(ReadOnlySpan<byte> rgba, int firstRow = 0)
+    /// <summary>Replaces the whole picture, or the part of it that a smaller one covers.</summary>
+    public void Upload(PixelTexture picture, int left = 0, int top = 0)
     {
+        ReadOnlySpan<byte> rgba = picture.Pixels;
+        (uint width, uint height) = ((uint)picture.Width, (uint)picture.Height);
         Select();
-        uint rows = (uint)(rgba.Length / sizeof(uint) / Width);
-        Gl.TexSubImage2D(
-            GLEnum.Texture2D,
-            0,
-            0,
-            firstRow,
-            (uint)Width,
-            rows,
-            GLEnum.Rgba,
-            GLEnum.UnsignedByte,
-            in rgba[0]
-        );
+        Gl.TexSubImage2D(GLEnum.Texture2D, 0, left, top, width, height, GLEnum.Rgba, GLEnum.UnsignedByte, in rgba[0]);
     }
 
     /// <summary>Call this after each change of a mipmapped picture: it also makes the smaller copies.</summary>

@@ -16,11 +16,18 @@ internal sealed partial class ShaderProgram
     {
         string head = "#version 330 core\n" + string.Concat(defines.Select(name => $"#define {name}\n"));
         string fragment = Source(fragmentFile);
-        Attach(GLEnum.VertexShader, vertexFile, head + Source(vertexFile));
-        Attach(GLEnum.FragmentShader, fragmentFile, head + fragment);
+        uint[] stages =
+        [
+            Attach(GLEnum.VertexShader, vertexFile, head + Source(vertexFile)),
+            Attach(GLEnum.FragmentShader, fragmentFile, head + fragment),
+        ];
         Gl.LinkProgram(_id);
         if (Gl.GetProgram(_id, GLEnum.LinkStatus) == 0)
             throw new InvalidOperationException($"{fragmentFile} does not link: {Gl.GetProgramInfoLog(_id)}");
+
+        // The driver holds on to a stage's syntax tree, which takes megabytes, for as long as it is attached.
+        foreach (uint stage in stages)
+            Gl.DetachShader(_id, stage);
 
         Use();
         (_args, _matrix) = (Gl.GetUniformLocation(_id, "args"), Gl.GetUniformLocation(_id, "matrix"));
@@ -53,7 +60,7 @@ internal sealed partial class ShaderProgram
         return IncludePattern.Replace(reader.ReadToEnd(), include => Source(include.Groups[1].Value));
     }
 
-    private void Attach(GLEnum stage, string file, string source)
+    private uint Attach(GLEnum stage, string file, string source)
     {
         uint shader = Gl.CreateShader(stage);
         Gl.ShaderSource(shader, source);
@@ -62,5 +69,6 @@ internal sealed partial class ShaderProgram
             throw new InvalidOperationException($"{file} does not compile: {Gl.GetShaderInfoLog(shader)}");
         Gl.AttachShader(_id, shader);
         Gl.DeleteShader(shader);
+        return shader;
     }
 }

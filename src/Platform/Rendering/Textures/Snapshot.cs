@@ -7,5 +7,14 @@ namespace Kerbline.Platform.Rendering;
 /// </param>
 public sealed class Snapshot(int width, int height, Func<Node> stage) : Texture(width, height)
 {
+    private static readonly Queue<Snapshot> Requests = [];
+
+    /// <summary>Hands the oldest request to whoever draws the frame.</summary>
+    public static Snapshot? TakeRequest() => Requests.TryDequeue(out Snapshot? oldest) ? oldest : null;
+
     public Node BuildStage() => stage();
+
+    /// <summary>Has the picture taken soon, although nothing shows it yet.</summary>
+    public void Request() => Requests.Enqueue(this);
+
 }

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Kerbline.Platform.Ui;
 
-/// <summary>A sheet of premultiplied RGBA pixels that is filled shelf by shelf with sprites and glyphs.</summary>
+/// <summary>A sheet that is filled shelf by shelf with sprites and glyphs. Only the graphics card holds all of it.</summary>
 public sealed class AtlasPage
 {
     public const int Side = 2048;
@@ -12,23 +12,19 @@ public sealed class AtlasPage
 
     private const int ShelfStep = 8;
 
-    private readonly SKBitmap _bitmap = new(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
-    private readonly SKCanvas _canvas;
     private readonly List<(int Top, int Height, int Used)> _shelves = [];
-    private (int First, int End) _changedRows = (Side, 0);
+    private readonly Queue<(PixelTexture Picture, int Left, int Top)> _painted = [];
 
-    internal AtlasPage() => _canvas = new SKCanvas(_bitmap);
+    internal AtlasPage() { }
 
-    public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
+    /// <summary>The next picture that the graphics card's sheet still lacks, and its place there.</summary>
+    public (PixelTexture Picture, int Left, int Top)? TakePainted() => _painted.Count > 0 ? _painted.Dequeue() : null;
 
-    /// <summary>The rows that were painted since the last call.</summary>
-    public (int First, int Count) TakeChangedRows()
+    internal void Clear()
     {
-        (var (first, end), _changedRows) = (_changedRows, (Side, 0));
-        return (first, Math.Max(end - first, 0));
+        _shelves.Clear();
+        _painted.Clear();
     }
-
-    internal void Clear() => _shelves.Clear();
 
     /// <summary>Paints a new picture, in pixels from its top left. Nothing if the page has no room for it.</summary>
     internal Patch? TryAdd(int width, int height, Action<SKCanvas> paint)
@@ -36,14 +32,14 @@ public sealed class AtlasPage
         if (Reserve(width + 2 * Gutter, height + 2 * Gutter) is not { } cell)
             return null;
 
-        _canvas.Save();
-        _canvas.ClipRect(cell);
-        _canvas.Clear();
-        _canvas.Translate(cell.Left + Gutter, cell.Top + Gutter);
-        _canvas.ClipRect(SKRect.Create(width, height));
-        paint(_canvas);
-        _canvas.RestoreToCount(1);
-        _changedRows = (Math.Min(_changedRows.First, cell.Top), Math.Max(_changedRows.End, cell.Bottom));
+        var picture = new PixelTexture(cell.Width, cell.Height, make: _ => { });
+        picture.Paint(canvas =>
+        {
+            canvas.Translate(Gutter, Gutter);
+            canvas.ClipRect(SKRect.Create(width, height));
+            paint(canvas);
+        });
+        _painted.Enqueue((picture, cell.Left, cell.Top));
 
         var bottomLeft = new Vector2(cell.Left + Gutter, cell.Bottom - Gutter);
         return new Patch(this, null, new Rect(bottomLeft / Side, (bottomLeft + new Vector2(width, -height)) / Side));

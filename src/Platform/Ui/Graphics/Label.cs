@@ -19,7 +19,10 @@ public sealed partial class Label : Graphic, IContent
     private (TextFormat Format, int Language)? _shapedAs;
 
     [NotCloned]
-    private (float Limit, Vector2 Size)? _measured;
+    private Vector2? _unwrapped;
+
+    [NotCloned]
+    private (float Limit, Vector2 Size)? _wrapped;
 
     [NotCloned]
     private (Vector2 Room, float FontSize)? _fitted;
@@ -93,13 +96,12 @@ public sealed partial class Label : Graphic, IContent
     Vector2 IContent.Measure(float widthLimit)
     {
         Shape();
-        float limit = Wraps ? widthLimit : float.PositiveInfinity;
-        if (_measured?.Limit != limit)
-        {
-            _block.Break(limit / FontSize);
-            (_measured, _fitted) = ((limit, _block.Extent * FontSize), null);
-        }
-        return _measured.Value.Size;
+        if (!Wraps || float.IsPositiveInfinity(widthLimit))
+            return _unwrapped ??= Break(float.PositiveInfinity);
+
+        if (_wrapped?.Limit != widthLimit)
+            _wrapped = (widthLimit, Break(widthLimit));
+        return _wrapped.Value.Size;
     }
 
     // Translating as soon as the label shows reports a missing term even when nothing is ever drawn.
@@ -133,7 +135,14 @@ public sealed partial class Label : Graphic, IContent
             return;
 
         _block.Shape(_characters.AsSpan(0, _length), format);
-        (_shapedAs, _measured, _fitted) = ((format, Localization.Revision), null, null);
+        (_shapedAs, _unwrapped, _wrapped, _fitted) = ((format, Localization.Revision), null, null, null);
+    }
+
+    private Vector2 Break(float widthLimit)
+    {
+        _block.Break(widthLimit / FontSize);
+        _fitted = null;
+        return _block.Extent * FontSize;
     }
 
     private float Fit(Vector2 room)

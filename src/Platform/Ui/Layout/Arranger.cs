@@ -28,9 +28,9 @@ public abstract class Arranger : Component, IContent
     private List<Box> Items()
     {
         _items.Clear();
-        for (int i = 0; i < Node.Children.Count; i++)
+        foreach (Node child in Node.ChildSpan)
         {
-            if (Node.Children[i].Get<Box>() is { IsArranged: true } item)
+            if (child.Layout.Box is { IsArranged: true } item)
                 _items.Add(item);
         }
         return _items;

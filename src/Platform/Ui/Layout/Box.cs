@@ -7,6 +7,12 @@ namespace Kerbline.Platform.Ui;
 /// </summary>
 public sealed partial class Box : Component
 {
+    private static long _pass;
+
+    // Every row and column above a box measures it again, mostly with no limit or with the same one.
+    private (long Pass, Vector2 Size) _unlimited;
+    private (long Pass, float Limit, Vector2 Size) _limited;
+
     // The anchor point that the node's position includes at present, and the parent that it was worked out in.
     private Vector2 _origin;
     private Node? _placedUnder;
@@ -101,13 +107,17 @@ public sealed partial class Box : Component
     /// <summary>Lays this box out now, with its ancestors, rather than at the end of the frame.</summary>
     public Box Settled()
     {
-        Box? parent = Node.Get<Canvas>() is null ? Node.Parent?.GetInParents<Box>()?.Settled() : null;
-        if (parent?.Node == Node.Parent && parent?.Node.Get<Arranger>() is { } arranger && IsArranged)
+        BeginPass();
+        Box? parent = Node.Layout.IsCanvas ? null : Node.Parent?.GetInParents<Box>()?.Settled();
+        if (parent?.Node == Node.Parent && parent?.Node.Layout.Arranger is { } arranger && IsArranged)
             arranger.Arrange(parent.Rect);
         else
             Place(parent?.Rect ?? Gui.Screen);
         return this;
     }
+
+    /// <summary>Forgets what was measured. Every laying out begins with this, since anything may have changed.</summary>
+    internal static void BeginPass() => _pass++;
 
     internal bool IsArranged => !Floats && Node.IsActive;
 
@@ -125,7 +135,7 @@ public sealed partial class Box : Component
             : HugsWidth ? MathF.Min(availableWidth, MaxWidth)
             : Grow > 0 && size.X == 0 ? availableWidth
             : size.X;
-        Vector2 content = Node.Get<IContent>()?.Measure(limit) ?? Vector2.Zero;
+        Vector2 content = MeasureContent(limit);
         return new Vector2(
             HugsWidth ? MathF.Max(MathF.Min(content.X, limit), MinWidth) : size.X,
             HugsHeight ? content.Y : size.Y
@@ -153,18 +163,33 @@ public sealed partial class Box : Component
     /// <summary>Lays out everything active below a node whose own rectangle is known.</summary>
     internal static void PlaceChildren(Node node, Rect frame)
     {
-        Arranger? arranger = node.Get<Arranger>();
+        Arranger? arranger = node.Layout.Arranger;
         arranger?.Arrange(frame);
-        for (int i = 0; i < node.Children.Count; i++)
+        foreach (Node child in node.ChildSpan)
         {
-            Node child = node.Children[i];
-            if (!child.IsActive || child.Get<Canvas>() is not null)
+            if (!child.IsActive || child.Layout.IsCanvas)
                 continue;
 
-            Box? box = child.Get<Box>();
+            Box? box = child.Layout.Box;
             if (box is not null && (arranger is null || box.Floats))
                 box.Place(frame);
             PlaceChildren(child, box?.Rect ?? frame);
         }
+    }
+
+    private Vector2 MeasureContent(float limit)
+    {
+        if (Node.Layout.Content is not { } content)
+            return Vector2.Zero;
+
+        if (float.IsPositiveInfinity(limit))
+        {
+            if (_unlimited.Pass != _pass)
+                _unlimited = (_pass, content.Measure(limit));
+            return _unlimited.Size;
+        }
+        if (_limited.Pass != _pass || _limited.Limit != limit)
+            _limited = (_pass, limit, content.Measure(limit));
+        return _limited.Size;
     }
 }

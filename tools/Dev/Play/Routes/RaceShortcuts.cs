@@ -75,14 +75,24 @@ public static class RaceShortcuts
                 what: "the garage"
             );
 
+        /// <summary>From the end of a career race, through its results, to the garage, leaving repairs for later.</summary>
+        public void LeaveRace()
+        {
+            game.Until(nameof(RaceOverDlg));
+            game.CollectRewards();
+            game.Tap("RatingDlg/BtnNext");
+            game.Until(() => GameUI.instance is null || Screen.Shows(nameof(MaintainDlg)), what: "the race to close");
+            if (GameUI.instance is not null)
+                game.Tap("MaintainDlg/BtnNext");
+            game.UntilGarage();
+        }
+
         /// <summary>A whole career race in a few seconds, from the garage back to it.</summary>
         public void PlayRace(int chapter = 0, int race = 0, int place = 1)
         {
             game.StartRace(chapter, race);
             game.FinishRace(place);
-            game.CollectRewards();
-            game.Tap("RatingDlg/BtnNext");
-            game.UntilGarage();
+            game.LeaveRace();
         }
     }
 }
