@@ -16,5 +16,4 @@ public sealed class Snapshot(int width, int height, Func<Node> stage) : Texture(
 
     /// <summary>Has the picture taken soon, although nothing shows it yet.</summary>
     public void Request() => Requests.Enqueue(this);
-
 }

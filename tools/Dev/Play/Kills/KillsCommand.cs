@@ -15,10 +15,12 @@ internal static class KillsCommand
             return true;
         }
 
-        using var folder = new WorkFolder();
+        using var folder = new TempFolder();
         var trial = new KillTrial(folder.Path, seed);
         trial.Run(count);
-        Console.WriteLine($"{count} kills, {trial.KillsInMidWrite} of them in mid-write, {trial.Saves} saves, none lost");
+        Console.WriteLine(
+            $"{count} kills, {trial.KillsInMidWrite} of them in mid-write, {trial.Saves} saves, none lost"
+        );
         return true;
     }
 }
