@@ -38,6 +38,7 @@ public sealed class ProgramTests : IDisposable
 
     [Theory]
     [InlineData("TERM")]
+    [InlineData("INT")]
     [InlineData("HUP")]
     public void ARunningGameRefusesASecondCopyAndClosesCleanlyOnASignal(string signal)
     {
@@ -65,8 +66,11 @@ public sealed class ProgramTests : IDisposable
         string? program = null
     ) =>
         Shell.Start(
-            "dotnet",
+            "env",
             [
+                // Started in the background, the tests would hand their deafness to signals on to the game.
+                "--default-signal",
+                "dotnet",
                 Path.Combine(program ?? AppContext.BaseDirectory, "Kerbline.dll"),
                 "--data",
                 dataFolder,
