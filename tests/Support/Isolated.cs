@@ -33,10 +33,6 @@ public static class Isolated
         {
             ExceptionDispatchInfo.Throw(Unwrap(wrapped));
         }
-        finally
-        {
-            context.Unload();
-        }
     }
 
     /// <summary>The messages of the faults logged so far, which then no longer fail the test.</summary>
@@ -71,7 +67,9 @@ public static class Isolated
     private static Exception Unwrap(Exception error) =>
         error is TargetInvocationException { InnerException: { } inner } ? Unwrap(inner) : error;
 
-    private sealed class FreshContext() : AssemblyLoadContext(isCollectible: true)
+    // Never unloaded: code that can be is compiled in full before it runs, which takes three times as long. Memory
+    // stays bounded because ./test gives each process only a few classes.
+    private sealed class FreshContext : AssemblyLoadContext
     {
         private readonly Dictionary<object, object> _imported = new(ReferenceEqualityComparer.Instance);
 

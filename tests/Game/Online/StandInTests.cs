@@ -96,7 +96,7 @@ public class StandInTests
 
     [Fact]
     public void Every_remote_key_is_answered_and_the_extra_data_rises_with_the_day() =>
-        Play.NewGame(game =>
+        Play.Veteran(game =>
         {
             string[] neverAsked = ["rating_double_ab_config", "guide_config", "ai_adjust_arugment_count_config"];
             var remote = ServiceSettings.Load(DataFolder.Root, Assert.Fail).Remote;
