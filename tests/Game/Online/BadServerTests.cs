@@ -79,6 +79,7 @@ public class BadServerTests
         {
             using var session = new Kerbline.Desktop.GameSession(folder);
             session.Start();
+            StayOutOfTheTutorial();
             Frames.RunFor(2);
             ChooseEvent(Tag);
             var me = new ParsePlayer(new("player"), 0, true, false);
@@ -120,6 +121,7 @@ public class BadServerTests
             folder,
             game =>
             {
+                StayOutOfTheTutorial();
                 game.EnterEvent();
                 XGlobal.instance.loginFB();
                 game.Wait(7);
@@ -162,4 +164,7 @@ public class BadServerTests
                 Assert.Single(addresses, AsyncImageDownload.Instance.imageDownloaded);
             };
     }
+
+    // The start menu would move on to it, and its lessons stop the game time that the time-outs are counted in.
+    private static void StayOutOfTheTutorial() => LocalDB.updateInnerGameForceGuide(false);
 }
