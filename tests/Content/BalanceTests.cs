@@ -6,7 +6,7 @@ namespace Kerbline.Tests.Content;
 public sealed class BalanceTests
 {
     [Fact]
-    public void ASloppyBeginnerWinsTheFirstRaceAndIsShownTheWorkshopAtTheThird() =>
+    public void A_sloppy_beginner_wins_the_first_race_and_is_shown_the_workshop_at_the_third() =>
         Play.NewGame(game =>
         {
             var player = new CareerPlayer(game, DrivingStyle.Sloppy, _ => { });
@@ -24,7 +24,7 @@ public sealed class BalanceTests
     [Theory]
     [InlineData(0, 4)]
     [InlineData(4, 3)]
-    public void ThreeStarsInATimeTrialTakeGoodDrivingAndOneDoesNot(int chapter, int index) =>
+    public void Three_stars_in_a_time_trial_take_good_driving_and_one_does_not(int chapter, int index) =>
         Play.Veteran(game =>
         {
             // Traffic is luck, and this is about the times.
@@ -36,7 +36,7 @@ public sealed class BalanceTests
         });
 
     [Fact]
-    public void ALaterDuelIsWonWithItsUpgradesAndLostWithout() =>
+    public void A_later_duel_is_won_with_its_upgrades_and_lost_without() =>
         Play.Veteran(game =>
         {
             var race = new CareerRace(1, 4);

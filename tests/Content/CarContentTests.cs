@@ -11,7 +11,7 @@ public class CarContentTests
     private static readonly Slot[] FittedSlots = [.. Enum.GetValues<Slot>().Except([Slot.COLOR, Slot.Decal])];
 
     [Fact]
-    public void TheCarListIsWhatTheRulesRelyOn() =>
+    public void The_car_list_is_what_the_rules_rely_on() =>
         Isolated.Run(() =>
         {
             List<Car> cars = CarCatalog.Cars();
@@ -48,7 +48,7 @@ public class CarContentTests
         });
 
     [Fact]
-    public void EveryPaintIsFoundAgainByItsColour()
+    public void Every_paint_is_found_again_by_its_colour()
     {
         var palette = CarPaints.Palette;
         Assert.Equal(XGlobal.PaintCount, palette.Count);
@@ -59,7 +59,7 @@ public class CarContentTests
     }
 
     [Fact]
-    public void EveryItemOnSaleFitsEveryCarAndLooksDifferent() =>
+    public void Every_item_on_sale_fits_every_car_and_looks_different() =>
         Isolated.Run(() =>
         {
             CarCatalog.Install();
@@ -79,7 +79,7 @@ public class CarContentTests
         });
 
     [Fact]
-    public void StickersCoverMoreOfTheBodyThanItsPanelGaps() =>
+    public void Stickers_cover_more_of_the_body_than_its_panel_gaps() =>
         Isolated.Run(() =>
         {
             Assert.All(
@@ -106,7 +106,7 @@ public class CarContentTests
     [InlineData(CarDetail.Showroom, 25_000)]
     [InlineData(CarDetail.Race, 6_500)]
     [InlineData(CarDetail.Light, 2_200)]
-    public void ModelsAreSoundAndKeepToTheirBudget(CarDetail detail, int budget) =>
+    public void Models_are_sound_and_keep_to_their_budget(CarDetail detail, int budget) =>
         Assert.All(
             CarDesigns.Racers.Concat(CarDesigns.Traffic),
             design =>

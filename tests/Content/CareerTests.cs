@@ -7,10 +7,10 @@ namespace Kerbline.Tests.Content;
 
 public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
 {
-    static XGameConfigs Configs => XGameConfigs.instance;
+    private static XGameConfigs Configs => XGameConfigs.instance;
 
     [Fact]
-    public void EveryChapterMixesTheKindsAndTheThirdRaceStartsTheUpgradeGuide() =>
+    public void Every_chapter_mixes_the_kinds_and_the_third_race_starts_the_upgrade_guide() =>
         CoreGame.Once(() =>
         {
             Assert.Equal([12, 12, 12, 12, 12], Configs.matchLevels.Select(chapter => chapter.matches.Length));
@@ -29,11 +29,11 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData("""{"type": "Classic", "track": "Paris1", "laps": 1}""", "Paris1")]
     [InlineData("""{"type": "TestDrive", "track": "Rio1", "laps": 1, "car": "Nobody"}""", "Nobody")]
     [InlineData("""{"type": "TimeTrail", "track": "Rio1", "laps": 1, "starTimes": [60, 70, 80]}""", "slowest first")]
-    public void ARaceThatCannotBeRunSaysWhy(string json, string fault) =>
+    public void A_race_that_cannot_be_run_says_why(string json, string fault) =>
         Isolated.Run(() => Assert.Contains(fault, DataFile.Parse<RaceEntry>("race.json", json).Fault([])));
 
     [Fact]
-    public void EveryMissionCanBeCompletedAndSaysItsTarget() =>
+    public void Every_mission_can_be_completed_and_says_its_target() =>
         CoreGame.Once(() =>
         {
             Dictionary<MissionType, int> limits = new()
@@ -69,7 +69,7 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
         });
 
     [Fact]
-    public void EveryTermAndFreeCarThatTheRulesNameExists() =>
+    public void Every_term_and_free_car_that_the_rules_name_exists() =>
         CoreGame.Once(() =>
         {
             var terms = Enum.GetValues<LanguageTerm>()
@@ -87,7 +87,7 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
         });
 
     [Fact]
-    public void WinningsAloneCarryAPlayerThroughTheCareer()
+    public void Winnings_alone_carry_a_player_through_the_career()
     {
         List<string> diary = [];
         try

@@ -7,7 +7,7 @@ public class EffectTemplatesTests
     [InlineData("FastSpeedFx", "TopSpeed Nitro1 Nitro2")]
     [InlineData("NitroFxAI", "Fire Nitro1 Nitro2")]
     [InlineData("NitroFx", "Fire/CarExhaustFire Fire/CarExhaustFire_Blue Fire/CarExhaustFire_Yellow Nitro1 Nitro2")]
-    public void ACarsEffectsAreDarkUntilSwitchedOn(string template, string children) =>
+    public void A_cars_effects_are_dark_until_switched_on(string template, string children) =>
         Isolated.Run(() =>
         {
             EffectTemplates.Install();
@@ -24,7 +24,7 @@ public class EffectTemplatesTests
         });
 
     [Fact]
-    public void HitsShowAndThenCleanUpAfterThemselves() =>
+    public void Hits_show_and_then_clean_up_after_themselves() =>
         Isolated.Run(() =>
         {
             EffectTemplates.Install();

@@ -5,7 +5,7 @@ namespace Kerbline.Tests.Content;
 public sealed partial class LanguageTests
 {
     [Fact]
-    public void EveryLanguageHasTheEnglishTermsWithTheirPlaceholders() =>
+    public void Every_language_has_the_english_terms_with_their_placeholders() =>
         CoreGame.Once(() =>
         {
             Assert.Equal(Enum.GetNames<LanguageId>().Order(), Localization.Languages.Order());
@@ -13,7 +13,7 @@ public sealed partial class LanguageTests
         });
 
     [Fact]
-    public void TheSourceAndTheEnglishTableNameTheSameTerms() =>
+    public void The_source_and_the_english_table_name_the_same_terms() =>
         CoreGame.Once(() =>
         {
             string[] terms = [.. Localization.Table(Localization.English).Keys];

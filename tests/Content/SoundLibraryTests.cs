@@ -3,7 +3,7 @@ namespace Kerbline.Tests.Content;
 public class SoundLibraryTests
 {
     [Fact]
-    public void EveryNameTheGamePlaysIsInItsScenesSet() =>
+    public void Every_name_the_game_plays_is_in_its_scenes_set() =>
         Isolated.Run(() =>
         {
             SceneAudio.Install();
@@ -26,7 +26,7 @@ public class SoundLibraryTests
         });
 
     [Fact]
-    public void NoClipIsSilentClipsOrClicks() => Assert.Empty(SoundLibrary.All.SelectMany(Faults));
+    public void No_clip_is_silent_clips_or_clicks() => Assert.Empty(SoundLibrary.All.SelectMany(Faults));
 
     private static IEnumerable<string> Faults(SoundClip clip)
     {

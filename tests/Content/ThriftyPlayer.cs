@@ -9,19 +9,19 @@ namespace Kerbline.Tests.Content;
 /// </summary>
 sealed class ThriftyPlayer
 {
-    const int WearPerRace = 13;
+    private const int WearPerRace = 13;
 
-    readonly List<string> diary;
-    int racesWon;
+    private readonly List<string> _diary;
+    private int _racesWon;
 
     public ThriftyPlayer(List<string> diary)
     {
-        this.diary = diary;
+        _diary = diary;
         LocalDB.updateGold(XGlobal.XReadOnly.GUIDE_PLAY_INIT_GOLD);
         Buy(new Purchase(0));
     }
 
-    static XGlobal Global => XGlobal.instance;
+    private static XGlobal Global => XGlobal.instance;
 
     public void GetReadyFor(Match race)
     {
@@ -38,18 +38,18 @@ sealed class ThriftyPlayer
 
     public void Win(int chapter, int index)
     {
-        LocalDB.updateGold(CareerSettlement.getCareerReward(racesWon++, 0, 3));
+        LocalDB.updateGold(CareerSettlement.getCareerReward(_racesWon++, 0, 3));
         LocalDB.updateSubLevelStar(chapter, index, 3);
         XGlobal.calculateAllGotExp(false, true);
         Global.CountMission(MissionType.TotalMatch);
         Global.CountMission(MissionType.Rank1st);
         ClaimRewards();
-        diary.Add(
-            $"race {racesWon}: {LocalDB.RealGold} gold, {LocalDB.RealDiamond} diamonds, licence {XGlobal.DrivingLicense}"
+        _diary.Add(
+            $"race {_racesWon}: {LocalDB.RealGold} gold, {LocalDB.RealDiamond} diamonds, licence {XGlobal.DrivingLicense}"
         );
     }
 
-    static void ClaimRewards()
+    private static void ClaimRewards()
     {
         while (XGlobal.firstAchieveRewardNoGettedIdx >= 0)
         {
@@ -62,7 +62,7 @@ sealed class ThriftyPlayer
             DriverInfo.PayNextGrade();
     }
 
-    void Buy(Purchase purchase)
+    private void Buy(Purchase purchase)
     {
         Pay(purchase.Currency, purchase.Price, $"{purchase}");
         if (purchase.Stat is { } stat)
@@ -72,14 +72,14 @@ sealed class ThriftyPlayer
         else
         {
             LocalDB.updateCarUnlocked(purchase.Car, null, true, true);
-            diary.Add($"bought {purchase}");
+            _diary.Add($"bought {purchase}");
         }
         ClaimRewards();
     }
 
-    void Pay(PriceType currency, int amount, string what) =>
+    private void Pay(PriceType currency, int amount, string what) =>
         Assert.True(
             Wallet.TryPay(currency, amount),
-            $"Before race {racesWon + 1}, {what} costs {amount} {currency}, which the player does not have."
+            $"Before race {_racesWon + 1}, {what} costs {amount} {currency}, which the player does not have."
         );
 }

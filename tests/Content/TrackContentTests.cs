@@ -10,7 +10,7 @@ public class TrackContentTests
     private const float NodeReach = 35;
 
     [Fact]
-    public void EveryLayoutHasWhatARaceNeeds() =>
+    public void Every_layout_has_what_a_race_needs() =>
         Isolated.Run(() =>
         {
             GameContent.Install();
@@ -21,7 +21,7 @@ public class TrackContentTests
         });
 
     [Fact]
-    public void EveryRaceNamesATrackAndHasItsPictures() =>
+    public void Every_race_names_a_track_and_has_its_pictures() =>
         Isolated.Run(() =>
         {
             GameContent.Install();
@@ -43,7 +43,7 @@ public class TrackContentTests
         });
 
     [Fact]
-    public void TheTutorialsStepsComeInTheOrderThatItsVoicesAssume()
+    public void The_tutorials_steps_come_in_the_order_that_its_voices_assume()
     {
         string[] steps =
         [
@@ -70,7 +70,7 @@ public class TrackContentTests
     [InlineData("\"radius\": 120", "\"radius\": 900", "line[0]: its arc runs into the next")]
     [InlineData("\"Crates\"", "\"Jump\"", "line[5]: its items need a straight")]
     [InlineData("\"ClockTower\"", "\"Clock\"", "landmarks[0].kind")]
-    public void ABrokenDataFileIsReportedWithItsEntry(string good, string bad, string expected)
+    public void A_broken_data_file_is_reported_with_its_entry(string good, string bad, string expected)
     {
         const string file = "Tracks/London1.json";
         string json = File.ReadAllText(DataFile.PathOf(file)).Replace(good, bad);
@@ -79,7 +79,7 @@ public class TrackContentTests
     }
 
     [Fact]
-    public void NoSceneryStandsOnTheRoadAndNoneIsBuiltWithoutAWindow() =>
+    public void No_scenery_stands_on_the_road_and_none_is_built_without_a_window() =>
         Isolated.Run(() =>
         {
             Assert.Null(Build(new(Track.All[0], false)).Root.Find("Scenery"));

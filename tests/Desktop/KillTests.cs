@@ -4,7 +4,7 @@ namespace Kerbline.Tests.Desktop;
 public sealed class KillTests
 {
     [Fact]
-    public void AGameKilledWhileItSavesKeepsAllThatItHadSaved() =>
+    public void A_game_killed_while_it_saves_keeps_all_that_it_had_saved() =>
         Isolated.Run(() =>
         {
             using var folder = new TempFolder();

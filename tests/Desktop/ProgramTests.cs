@@ -14,11 +14,11 @@ public sealed class ProgramTests : IDisposable
     [InlineData("--size", "", "--size needs a value")]
     [InlineData("", "DISPLAY=", "needs a display")]
     [InlineData("", "MESA_GL_VERSION_OVERRIDE=2.1", "needs OpenGL 3.3")]
-    public void ABadStartEndsWithOneSentence(string options, string environment, string expected) =>
+    public void A_bad_start_ends_with_one_sentence(string options, string environment, string expected) =>
         AssertRefused(Start(_folder.Path, options, environment), expected);
 
     [Fact]
-    public void ADataFolderThatCannotBeWrittenIsRefused()
+    public void A_data_folder_that_cannot_be_written_is_refused()
     {
         File.WriteAllText(_folder.File("file"), "");
         AssertRefused(Start(_folder.File("file/below")), _folder.File("file/below"));
@@ -28,7 +28,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("Cars/designs.json", "[{\"nmae\": 1}]", "[0].nmae")]
     [InlineData("LimitTFreeCar.json", "[\"Nobody\"]", "group 1: there is no car \"Nobody\"")]
     [InlineData("Languages/German/betting.json", "{\"fold\": 1}", "fold")]
-    public void ABrokenDataFileStopsTheStart(string file, string content, string complaint)
+    public void A_broken_data_file_stops_the_start(string file, string content, string complaint)
     {
         string program = _folder.File("program");
         Process.Start("cp", ["-r", AppContext.BaseDirectory, program]).WaitForExit();
@@ -40,7 +40,7 @@ public sealed class ProgramTests : IDisposable
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]
-    public void ARunningGameRefusesASecondCopyAndClosesCleanlyOnASignal(string signal)
+    public void A_running_game_refuses_a_second_copy_and_closes_cleanly_on_a_signal(string signal)
     {
         using Process game = Start(_folder.Path, "--size 640x360");
         try

@@ -12,7 +12,7 @@ public sealed class WindowTests
     private static readonly Color Blue = new(0, 0, 1);
 
     [Fact]
-    public void TheWindowTakesMouseKeysAndANewSize() =>
+    public void The_window_takes_mouse_keys_and_a_new_size() =>
         Isolated.Run(() =>
         {
             using var window = GameWindow.Open(640, 360);
@@ -48,7 +48,7 @@ public sealed class WindowTests
         });
 
     [Fact]
-    public void PicturesComeOutTheRightWayRoundWhereverTheyAreDrawn() =>
+    public void Pictures_come_out_the_right_way_round_wherever_they_are_drawn() =>
         Isolated.Run(() =>
         {
             using var window = GameWindow.Open(640, 360, paced: false);
@@ -77,7 +77,7 @@ public sealed class WindowTests
     [InlineData(0, false)]
     [InlineData(2, true)]
     [InlineData(50, false)]
-    public void MotionBlurFollowsAMovingCameraButNotOneThatCuts(float metres, bool blurred) =>
+    public void Motion_blur_follows_a_moving_camera_but_not_one_that_cuts(float metres, bool blurred) =>
         Isolated.Run(() =>
         {
             using var window = GameWindow.Open(640, 360, paced: false);
@@ -98,7 +98,7 @@ public sealed class WindowTests
         });
 
     [Fact]
-    public void WhatASceneLeftOnTheGraphicsCardIsFreed() =>
+    public void What_a_scene_left_on_the_graphics_card_is_freed() =>
         Isolated.Run(() =>
         {
             using var window = GameWindow.Open(640, 360, paced: false);

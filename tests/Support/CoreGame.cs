@@ -10,7 +10,7 @@ namespace Kerbline.Tests.Support;
 /// </summary>
 public sealed class CoreGame : IDisposable
 {
-    readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
     /// <summary>The SDK's answers, by remote key or else by method name.</summary>
     public static Dictionary<string, object> Sdk { get; } = [];
@@ -31,11 +31,11 @@ public sealed class CoreGame : IDisposable
     /// <param name="day">Days after Monday, 1 March 2027.</param>
     /// <param name="before">Runs once the save is loaded, before the game starts.</param>
     public void Run(Action test, int day = 0, Action? before = null) =>
-        Isolated.Run(Start, folder.Path, Culture, day, before, test);
+        Isolated.Run(Start, _folder.Path, Culture, day, before, test);
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
-    static void Start(string path, string culture, int day, Action? before, Action test)
+    private static void Start(string path, string culture, int day, Action? before, Action test)
     {
         var cultures = (CultureInfo.CurrentCulture, CultureInfo.CurrentUICulture);
         CultureInfo.CurrentCulture = CultureInfo.CurrentUICulture = new CultureInfo(culture);
@@ -58,7 +58,7 @@ public sealed class CoreGame : IDisposable
         }
     }
 
-    sealed class Outside : INativeClass, MsgMediator
+    private sealed class Outside : INativeClass, MsgMediator
     {
         public object? Call(string method, params object?[] arguments) =>
             Sdk.GetValueOrDefault(arguments is [string key] ? key : method);

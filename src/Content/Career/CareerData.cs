@@ -95,7 +95,7 @@ public sealed class CareerData(List<Car> cars)
 
     public static XGlobal.VipSet[] VipLevels() => AtLeast<XGlobal.VipSet>(LocalDB.MaxVipLevel + 1, "Career/vip.json");
 
-    static MissionSet[] Missions(string file, int least)
+    private static MissionSet[] Missions(string file, int least)
     {
         var missions = AtLeast<MissionSet>(least, file);
         var broken = Array.FindIndex(
@@ -113,7 +113,7 @@ public sealed class CareerData(List<Car> cars)
             );
     }
 
-    static T[] AtLeast<T>(int count, string file)
+    private static T[] AtLeast<T>(int count, string file)
     {
         var entries = DataFile.Read<T[]>(file);
         return entries.Length >= count
@@ -121,13 +121,13 @@ public sealed class CareerData(List<Car> cars)
             : throw new DataFileException(file, "", $"it needs at least {count} entries.");
     }
 
-    Match Checked(RaceEntry race, string file, string entry) =>
+    private Match Checked(RaceEntry race, string file, string entry) =>
         race.Fault(cars) is { } fault ? throw new DataFileException(file, entry, fault) : race.ToMatch(cars);
 
-    int CarNamed(string name, string file, string entry) =>
+    private int CarNamed(string name, string file, string entry) =>
         cars.FindIndex(car => car.name == name) is >= 0 and var index
             ? index
             : throw new DataFileException(file, entry, $"there is no car \"{name}\".");
 
-    sealed record ChapterEntry(string Name, int Stars, string SaleCar, int Diamonds, RaceEntry[] Races);
+    private sealed record ChapterEntry(string Name, int Stars, string SaleCar, int Diamonds, RaceEntry[] Races);
 }

@@ -20,14 +20,14 @@ public sealed record RaceEntry(
     string RankTag = ""
 )
 {
-    const int LastSlot = 7;
-    const int MaxTraffic = 12;
+    private const int LastSlot = 7;
+    private const int MaxTraffic = 12;
 
     /// <summary>Every third traffic car comes the other way.</summary>
-    const int OncomingEvery = 3;
+    private const int OncomingEvery = 3;
 
     // The player starts at the back. A lone rival takes the last slot, so the player stands beside it.
-    int DefaultSlot =>
+    private int DefaultSlot =>
         Type switch
         {
             MatchType.TimeTrail or MatchType.DriftMode => 0,
@@ -79,5 +79,5 @@ public sealed record RaceEntry(
             ],
         };
 
-    int CarIndex(List<Car> cars) => cars.FindIndex(car => car.name == Car);
+    private int CarIndex(List<Car> cars) => cars.FindIndex(car => car.name == Car);
 }

@@ -5,13 +5,13 @@ namespace Kerbline.Content.Scenes;
 /// <summary>The three objects that live for the whole run, filled with the game's content.</summary>
 public static class GlobalObjects
 {
-    const int DescribedRaceTypes = 5;
+    private const int DescribedRaceTypes = 5;
 
     /// <summary>Room on the bar for the best car's fully upgraded nitro.</summary>
-    const float NitroBarScale = 25;
+    private const float NitroBarScale = 25;
 
     /// <summary>Where rivals come from.</summary>
-    static readonly string[] MajorCountries = "AU BR CA CN DE ES FR GB ID IN IT JP KR MX RU TR US".Split(' ');
+    private static readonly string[] MajorCountries = "AU BR CA CN DE ES FR GB ID IN IT JP KR MX RU TR US".Split(' ');
 
     /// <summary>A detached node: the game starts up when it enters the scene.</summary>
     /// <exception cref="DataFileException">A data file is broken.</exception>

@@ -9,7 +9,7 @@ namespace Kerbline.Platform.Storage;
 /// </summary>
 public static class DataFile
 {
-    static readonly JsonSerializerOptions Strict = new()
+    private static readonly JsonSerializerOptions Strict = new()
     {
         IncludeFields = true,
         PropertyNameCaseInsensitive = true,
@@ -37,7 +37,7 @@ public static class DataFile
         },
     };
 
-    static string Root => Path.Combine(AppContext.BaseDirectory, "Data");
+    private static string Root => Path.Combine(AppContext.BaseDirectory, "Data");
 
     /// <summary>Where a file such as "Career/chapters.json" lies on disk.</summary>
     public static string PathOf(string file) => Path.Combine(Root, file);
@@ -81,7 +81,7 @@ public static class DataFile
         }
     }
 
-    static float[]? Numbers(JsonElement value, int count) =>
+    private static float[]? Numbers(JsonElement value, int count) =>
         value.ValueKind == JsonValueKind.Array
         && value.GetArrayLength() == count
         && value.EnumerateArray().All(item => item.ValueKind == JsonValueKind.Number)
@@ -89,7 +89,7 @@ public static class DataFile
             : null;
 
     /// <summary>Reads a small value that has a written form of its own.</summary>
-    sealed class DataValueReader<T>(string expected, Func<JsonElement, T?> read) : JsonConverter<T>
+    private sealed class DataValueReader<T>(string expected, Func<JsonElement, T?> read) : JsonConverter<T>
         where T : struct
     {
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>

@@ -6,17 +6,17 @@ namespace Kerbline.Platform.Storage;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    static DataFolder? current;
+    private static DataFolder? _current;
 
-    readonly string root;
-    readonly FileStream claim;
-    readonly LogFile log;
+    private readonly string _root;
+    private readonly FileStream _claim;
+    private readonly LogFile _log;
 
-    DataFolder(string root)
+    private DataFolder(string root)
     {
-        this.root = root;
-        claim = Claim(root);
-        log = new LogFile(Path.Combine(root, "kerbline.log"));
+        _root = root;
+        _claim = Claim(root);
+        _log = new LogFile(Path.Combine(root, "kerbline.log"));
     }
 
     /// <summary>The user's own folder for this game.</summary>
@@ -30,9 +30,9 @@ public sealed class DataFolder : IDisposable
         );
 
     /// <summary>The full path of the open folder.</summary>
-    public static string Root => current?.root ?? throw new InvalidOperationException("No data folder is open.");
+    public static string Root => _current?._root ?? throw new InvalidOperationException("No data folder is open.");
 
-    public static bool IsOpen => current != null;
+    public static bool IsOpen => _current != null;
 
     /// <summary>Creates and claims the folder, starts the log file and loads the preferences.</summary>
     /// <exception cref="DataFolderException">The folder is in use or cannot be written.</exception>
@@ -42,8 +42,8 @@ public sealed class DataFolder : IDisposable
         try
         {
             folder = new DataFolder(Directory.CreateDirectory(Path.TrimEndingDirectorySeparator(path)).FullName);
-            Preferences.Attach(new SaveFile(Path.Combine(folder.root, "save.json")));
-            return current = folder;
+            Preferences.Attach(new SaveFile(Path.Combine(folder._root, "save.json")));
+            return _current = folder;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException or ArgumentException)
         {
@@ -66,17 +66,17 @@ public sealed class DataFolder : IDisposable
 
     public void Dispose()
     {
-        if (current == this)
+        if (_current == this)
         {
             Preferences.Detach();
-            current = null;
+            _current = null;
         }
-        log.Dispose();
-        claim.Dispose();
+        _log.Dispose();
+        _claim.Dispose();
     }
 
     // The system drops the lock when the process ends, however it ends, so a crash leaves nothing stale behind.
-    static FileStream Claim(string root)
+    private static FileStream Claim(string root)
     {
         var probe = Path.Combine(root, $"probe-{Environment.ProcessId}");
         File.Create(probe, 1, FileOptions.DeleteOnClose).Dispose();

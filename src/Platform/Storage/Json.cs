@@ -10,12 +10,15 @@ namespace Kerbline.Platform.Storage;
 /// </summary>
 public static class Json
 {
-    static readonly JsonDocumentOptions Reading = new()
+    private static readonly JsonDocumentOptions Reading = new()
     {
         AllowTrailingCommas = true,
         AllowDuplicateProperties = false,
     };
-    static readonly JsonSerializerOptions Writing = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions Writing = new()
+    {
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
 
     public static JsonNode? Parse(string? text)
     {
@@ -80,5 +83,5 @@ public static class Json
     public static IEnumerable<string> Texts(this JsonNode? node, string member) =>
         node.Array(member)?.Select(item => item.Text()).OfType<string>() ?? [];
 
-    static JsonNode? Member(this JsonNode? node, string member) => (node as JsonObject)?[member];
+    private static JsonNode? Member(this JsonNode? node, string member) => (node as JsonObject)?[member];
 }

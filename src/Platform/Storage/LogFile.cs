@@ -11,28 +11,28 @@ public sealed class LogFile : IDisposable
 {
     public const int MaxBytes = 512 * 1024;
 
-    const int MaxEntryLength = 8 * 1024;
+    private const int MaxEntryLength = 8 * 1024;
 
-    readonly string path;
+    private readonly string _path;
 
     public LogFile(string path)
     {
-        this.path = path;
+        _path = path;
         Log.Written += Append;
     }
 
     public void Dispose() => Log.Written -= Append;
 
-    void Append(LogEntry entry)
+    private void Append(LogEntry entry)
     {
         var time = WallClock.Now.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
         var text = $"{time} {entry.Kind}: {entry.Message}\n{entry.StackTrace}".TrimEnd();
         var bytes = Encoding.UTF8.GetBytes(text[..Math.Min(text.Length, MaxEntryLength)] + "\n");
         try
         {
-            if (new FileInfo(path) is { Exists: true } file && file.Length + bytes.Length > MaxBytes)
-                file.MoveTo(path + ".old", overwrite: true);
-            File.AppendAllBytes(path, bytes);
+            if (new FileInfo(_path) is { Exists: true } file && file.Length + bytes.Length > MaxBytes)
+                file.MoveTo(_path + ".old", overwrite: true);
+            File.AppendAllBytes(_path, bytes);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

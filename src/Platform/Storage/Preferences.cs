@@ -6,11 +6,11 @@ namespace Kerbline.Platform.Storage;
 /// </summary>
 public static class Preferences
 {
-    static Dictionary<string, object> values = [];
-    static SaveFile? file;
-    static bool changed;
+    private static Dictionary<string, object> _values = [];
+    private static SaveFile? _file;
+    private static bool _changed;
 
-    public static IReadOnlyCollection<string> Keys => values.Keys;
+    public static IReadOnlyCollection<string> Keys => _values.Keys;
 
     public static int GetInt(string key, int fallback = 0) => Get(key, fallback);
 
@@ -31,25 +31,25 @@ public static class Preferences
 
     public static void SetString(string key, string value) => Set(key, value);
 
-    public static bool Has(string key) => values.ContainsKey(key);
+    public static bool Has(string key) => _values.ContainsKey(key);
 
-    public static void Delete(string key) => changed |= values.Remove(key);
+    public static void Delete(string key) => _changed |= _values.Remove(key);
 
     public static void Clear()
     {
-        values.Clear();
-        changed = true;
+        _values.Clear();
+        _changed = true;
     }
 
     /// <summary>Writes what has changed to disk. A failure is logged, and the next flush tries again.</summary>
     public static void Flush()
     {
-        if (!changed || file == null)
+        if (!_changed || _file == null)
             return;
         try
         {
-            file.Write(values);
-            changed = false;
+            _file.Write(_values);
+            _changed = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
@@ -59,22 +59,22 @@ public static class Preferences
 
     internal static void Attach(SaveFile saveFile)
     {
-        values = saveFile.Read();
-        file = saveFile;
-        changed = false;
+        _values = saveFile.Read();
+        _file = saveFile;
+        _changed = false;
     }
 
     internal static void Detach()
     {
         Flush();
-        file = null;
+        _file = null;
     }
 
-    static T Get<T>(string key, T fallback) => values.GetValueOrDefault(key) is T value ? value : fallback;
+    private static T Get<T>(string key, T fallback) => _values.GetValueOrDefault(key) is T value ? value : fallback;
 
-    static void Set(string key, object value)
+    private static void Set(string key, object value)
     {
-        changed |= !value.Equals(values.GetValueOrDefault(key));
-        values[key] = value;
+        _changed |= !value.Equals(_values.GetValueOrDefault(key));
+        _values[key] = value;
     }
 }

@@ -8,7 +8,7 @@ namespace Kerbline.Platform.Storage;
 /// </summary>
 sealed class SaveFile(string path)
 {
-    static readonly JsonSerializerOptions Format = new()
+    private static readonly JsonSerializerOptions Format = new()
     {
         PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
         WriteIndented = true,
@@ -16,19 +16,19 @@ sealed class SaveFile(string path)
         RespectRequiredConstructorParameters = true,
     };
 
-    readonly string lastGoodPath = path + ".bak";
+    private readonly string _lastGoodPath = path + ".bak";
 
-    public Dictionary<string, object> Read() => ReadOrSetAside(path) ?? ReadOrSetAside(lastGoodPath) ?? [];
+    public Dictionary<string, object> Read() => ReadOrSetAside(path) ?? ReadOrSetAside(_lastGoodPath) ?? [];
 
     public void Write(Dictionary<string, object> values)
     {
         var content = new Content(Section<int>(values), Section<float>(values), Section<string>(values));
         var bytes = JsonSerializer.SerializeToUtf8Bytes(content, Format);
         Replace(path, bytes);
-        Replace(lastGoodPath, bytes);
+        Replace(_lastGoodPath, bytes);
     }
 
-    static void Replace(string target, byte[] bytes)
+    private static void Replace(string target, byte[] bytes)
     {
         var draft = target + ".tmp";
         using (var stream = File.Create(draft))
@@ -39,7 +39,7 @@ sealed class SaveFile(string path)
         File.Move(draft, target, overwrite: true);
     }
 
-    static Dictionary<string, object>? ReadOrSetAside(string file)
+    private static Dictionary<string, object>? ReadOrSetAside(string file)
     {
         if (!File.Exists(file))
             return null;
@@ -55,7 +55,7 @@ sealed class SaveFile(string path)
         return null;
     }
 
-    static Dictionary<string, object>? Parse(byte[] bytes)
+    private static Dictionary<string, object>? Parse(byte[] bytes)
     {
         try
         {
@@ -69,20 +69,20 @@ sealed class SaveFile(string path)
         }
     }
 
-    static IEnumerable<(string, object)> Boxed<T>(IDictionary<string, T> section) =>
+    private static IEnumerable<(string, object)> Boxed<T>(IDictionary<string, T> section) =>
         section.Select(entry =>
             entry.Value is not (null or float.PositiveInfinity or float.NegativeInfinity)
                 ? (entry.Key, (object)entry.Value)
                 : throw new JsonException($"\"{entry.Key}\" has no usable value.")
         );
 
-    static SortedDictionary<string, T> Section<T>(Dictionary<string, object> values) =>
+    private static SortedDictionary<string, T> Section<T>(Dictionary<string, object> values) =>
         new(
             values.Where(entry => entry.Value is T).ToDictionary(entry => entry.Key, entry => (T)entry.Value),
             StringComparer.Ordinal
         );
 
-    sealed record Content(
+    private sealed record Content(
         IDictionary<string, int> Ints,
         IDictionary<string, float> Floats,
         IDictionary<string, string> Strings

@@ -5,7 +5,7 @@ namespace Kerbline.Tests.Core;
 public class AudioPlayerTests
 {
     [Fact]
-    public void ReplayingRestartsAOneShotAndSwitchingOffStopsTheLastFiveRequests() =>
+    public void Replaying_restarts_a_one_shot_and_switching_off_stops_the_last_five_requests() =>
         Isolated.Run(() =>
         {
             AudioPlayer player = Player();
@@ -24,7 +24,7 @@ public class AudioPlayerTests
         });
 
     [Fact]
-    public void OneTrackIsCurrentAndWaitsForTheMusicSwitch() =>
+    public void One_track_is_current_and_waits_for_the_music_switch() =>
         Isolated.Run(() =>
         {
             AudioPlayer player = Player();
@@ -46,7 +46,7 @@ public class AudioPlayerTests
         });
 
     [Fact]
-    public void EmptyAndDestroyedEntriesKeepTheirPlacesAndPlayNothing() =>
+    public void Empty_and_destroyed_entries_keep_their_places_and_play_nothing() =>
         Isolated.Run(() =>
         {
             AudioPlayer player = Player();
@@ -60,7 +60,7 @@ public class AudioPlayerTests
         });
 
     [Fact]
-    public void TheVolumeScalesSetEntriesButReplacesThatOfCreatedSources() =>
+    public void The_volume_scales_set_entries_but_replaces_that_of_created_sources() =>
         Isolated.Run(() =>
         {
             AudioPlayer player = Player();
@@ -71,7 +71,7 @@ public class AudioPlayerTests
         });
 
     [Fact]
-    public void TheLotteryLetsOnlyForcedSoundsThrough() =>
+    public void The_lottery_lets_only_forced_sounds_through() =>
         Isolated.Run(() =>
         {
             AudioPlayer player = Player();
@@ -82,7 +82,7 @@ public class AudioPlayerTests
         });
 
     [Fact]
-    public void APanelsDelayedSoundIsDroppedOrStoppedWithThePanel() =>
+    public void A_panels_delayed_sound_is_dropped_or_stopped_with_the_panel() =>
         Isolated.Run(() =>
         {
             AudioPlayer player = Player();

@@ -6,7 +6,7 @@ public class ButtonSoundTests
     [InlineData(true, true, true)]
     [InlineData(false, false, true)]
     [InlineData(false, true, false)]
-    public void ATapSoundHeedsItsButtonOnlyWhenAskedTo(bool interactable, bool heeds, bool heard) =>
+    public void A_tap_sound_heeds_its_button_only_when_asked_to(bool interactable, bool heeds, bool heard) =>
         Isolated.Run(() =>
         {
             SceneAudio.Install();
@@ -29,7 +29,7 @@ public class ButtonSoundTests
         });
 
     [Fact]
-    public void AHeldButtonLoopsItsSoundUntilReleased() =>
+    public void A_held_button_loops_its_sound_until_released() =>
         Isolated.Run(() =>
         {
             var horn = new SoundSource { Clip = new("horn", 0.1f, () => []) };

@@ -6,7 +6,7 @@ public sealed class RemoteDataTests
     [InlineData("de-DE")]
     [InlineData("tr-TR")]
     [InlineData("ar-SA")]
-    public void RemoteListsAreTakenWholeOrNotAtAll(string culture)
+    public void Remote_lists_are_taken_whole_or_not_at_all(string culture)
     {
         using var game = new CoreGame { Culture = culture };
         game.Run(() =>
@@ -32,7 +32,7 @@ public sealed class RemoteDataTests
     }
 
     [Fact]
-    public void TheNewestExtraDataIsKept() =>
+    public void The_newest_extra_data_is_kept() =>
         CoreGame.Once(() =>
         {
             const string Five = """{"Version": 5, "PromotionUrl": "http:\\/\\/a", "Event2SaleImg": "sale"}""";
@@ -50,7 +50,7 @@ public sealed class RemoteDataTests
         });
 
     [Fact]
-    public void ARequestThatOvertakesTheFirstDoesNotCostTheRivals() =>
+    public void A_request_that_overtakes_the_first_does_not_cost_the_rivals() =>
         CoreGame.Once(() =>
         {
             Frames.RunFor(0.3f);
@@ -60,7 +60,7 @@ public sealed class RemoteDataTests
         });
 
     [Fact]
-    public void AVideoGiftRunsByServerTimeAndRemembersItsVideos() =>
+    public void A_video_gift_runs_by_server_time_and_remembers_its_videos() =>
         CoreGame.Once(() =>
         {
             var campaign = Json.ParseObject(
@@ -85,7 +85,7 @@ public sealed class RemoteDataTests
         });
 
     [Fact]
-    public void AServerTimeThatIsNoNumberIsRetriedFiveTimes() =>
+    public void A_server_time_that_is_no_number_is_retried_five_times() =>
         CoreGame.Once(() =>
         {
             using var server = new ScriptedServer(_ => "<html>Sign in to the hotel's network</html>");

@@ -6,11 +6,11 @@ namespace Kerbline.Tests.Core;
 
 public sealed class RulesTests
 {
-    static XGlobal Global => XGlobal.instance;
-    static XGameConfigs Configs => XGameConfigs.instance;
+    private static XGlobal Global => XGlobal.instance;
+    private static XGameConfigs Configs => XGameConfigs.instance;
 
     [Fact]
-    public void ExperienceFollowsCarsAndThreeStarWins() =>
+    public void Experience_follows_cars_and_three_star_wins() =>
         CoreGame.Once(() =>
         {
             Assert.Equal(
@@ -34,7 +34,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void StarsCountOnceAndUnlockChapters() =>
+    public void Stars_count_once_and_unlock_chapters() =>
         CoreGame.Once(() =>
         {
             (Configs.matchLevels[1].unlockStarNum, Configs.matchLevels[2].unlockStarNum) = (2, 3);
@@ -57,7 +57,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void ABestTimeIsTheShorterExceptInAnElimination() =>
+    public void A_best_time_is_the_shorter_except_in_an_elimination() =>
         CoreGame.Once(() =>
         {
             foreach (var (race, type) in new[] { MatchType.Classic, MatchType.Elimination }.Index())
@@ -74,7 +74,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void TheBadgesCountTheTaskOfCompletingTasksAtOnce() =>
+    public void The_badges_count_the_task_of_completing_tasks_at_once() =>
         CoreGame.Once(() =>
         {
             var target = Mission.Task(0).Definition.completeNum;
@@ -89,7 +89,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void WearLowersLevelsAndARepairTakesItsTime() =>
+    public void Wear_lowers_levels_and_a_repair_takes_its_time() =>
         CoreGame.Once(() =>
         {
             var car = XUser.instance.GetCarData(2);
@@ -117,7 +117,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void RivalsAreMatchedToTheRace() =>
+    public void Rivals_are_matched_to_the_race() =>
         CoreGame.Once(() =>
         {
             var strength = Global.getCarBasePerformance(2);
@@ -154,7 +154,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void ATestDriveOffersOnlyBetterCarsThatCouldBeBought() =>
+    public void A_test_drive_offers_only_better_cars_that_could_be_bought() =>
         CoreGame.Once(() =>
         {
             LocalDB.updateCarUnlocked(3, null, true, false);
@@ -163,7 +163,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void GoodsArePaidRefundedOrSkipped() =>
+    public void Goods_are_paid_refunded_or_skipped() =>
         CoreGame.Once(() =>
         {
             var marlok = new GoodsData(GoodsType.Car, GoodsId.None, 4);
@@ -189,7 +189,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void AnOutsideIdCannotTouchTheGamesOwnKeys() =>
+    public void An_outside_id_cannot_touch_the_games_own_keys() =>
         CoreGame.Once(() =>
         {
             LocalDB.updateGold(700);
@@ -211,7 +211,7 @@ public sealed class RulesTests
         });
 
     [Fact]
-    public void ABodySlotShowsOneItem()
+    public void A_body_slot_shows_one_item()
     {
         var car = new Node("Car").With(
             new Node("CarBody").With(
@@ -235,7 +235,8 @@ public sealed class RulesTests
         }
     }
 
-    static Car Car(string name) => Configs.cars[Global.getCarIdxByName(name)];
+    private static Car Car(string name) => Configs.cars[Global.getCarIdxByName(name)];
 
-    static int Progress(MissionType type) => Mission.Achievement(Global.getAchieveMissionTypeIdx(type)).Progress;
+    private static int Progress(MissionType type) =>
+        Mission.Achievement(Global.getAchieveMissionTypeIdx(type)).Progress;
 }

@@ -124,16 +124,16 @@ public class ScreenTests
 
     private sealed class CountingDlg : BasePopupUI
     {
-        private readonly Label count;
+        private readonly Label _count;
 
         public CountingDlg() =>
-            Dialog(this, null, width: 400, Figure("Count").As(out count), IconButton("BtnOk", Icons.Tick, onClick));
+            Dialog(this, null, width: 400, Figure("Count").As(out _count), IconButton("BtnOk", Icons.Tick, onClick));
 
         public int Clicks { get; private set; }
 
         private void onClick(Node button)
         {
-            count.Show(++Clicks);
+            _count.Show(++Clicks);
             hide();
         }
     }

@@ -5,7 +5,7 @@ namespace Kerbline.Tests.Core;
 public sealed class SharedServicesTests
 {
     [Fact]
-    public void TheBusSurvivesReceiversThatLeaveJoinOrFail() =>
+    public void The_bus_survives_receivers_that_leave_join_or_fail() =>
         Isolated.Run(() =>
         {
             var heard = "";
@@ -34,7 +34,7 @@ public sealed class SharedServicesTests
         });
 
     [Fact]
-    public void DelayedActionsKeepTheirClockAndOutliveTheScene() =>
+    public void Delayed_actions_keep_their_clock_and_outlive_the_scene() =>
         Isolated.Run(() =>
         {
             List<string> ran = [];
@@ -54,7 +54,7 @@ public sealed class SharedServicesTests
         });
 
     [Fact]
-    public void PoolsReuseGrowAndLeaveNothingBehind() =>
+    public void Pools_reuse_grow_and_leave_nothing_behind() =>
         Isolated.Run(() =>
         {
             var pools = ObjectManager.Instance;
@@ -82,14 +82,14 @@ public sealed class SharedServicesTests
     [InlineData(1010, "00:01:01", "00:00:01")]
     [InlineData(599_999, "09:59:99", "00:09:59")]
     [InlineData(3_600_000, "60:00:00", "01:00:00")]
-    public void TimesReadAsText(int milliseconds, string raceTime, string duration) =>
+    public void Times_read_as_text(int milliseconds, string raceTime, string duration) =>
         Assert.Equal(
             (raceTime, duration),
             (Tools.convertToMinuteTime(milliseconds), Tools.convertToHourTime(milliseconds))
         );
 
     [Fact]
-    public void DateTextsAreLocalTime() =>
+    public void Date_texts_are_local_time() =>
         Isolated.Run(() =>
         {
             WallClock.Provider = new EastOfGreenwich();
@@ -99,7 +99,7 @@ public sealed class SharedServicesTests
         });
 
     [Fact]
-    public void TheRingBufferDropsItsOldest()
+    public void The_ring_buffer_drops_its_oldest()
     {
         var ring = new CircleQueue<int>(3);
         foreach (var value in new[] { 1, 2, 3, 4 })
@@ -109,7 +109,7 @@ public sealed class SharedServicesTests
     }
 
     [Fact]
-    public void AGuidesCopyLiesExactlyOverItsElement() =>
+    public void A_guides_copy_lies_exactly_over_its_element() =>
         Isolated.Run(() =>
         {
             var button = new Node("Button").With(
@@ -126,7 +126,7 @@ public sealed class SharedServicesTests
             Assert.Equal(button.Require<Box>().Bounds, copy.Require<Box>().Bounds);
         });
 
-    sealed class Receiver(Action note) : MsgMediator
+    private sealed class Receiver(Action note) : MsgMediator
     {
         public Action? Once;
 
@@ -137,7 +137,7 @@ public sealed class SharedServicesTests
         }
     }
 
-    sealed class EastOfGreenwich : TimeProvider
+    private sealed class EastOfGreenwich : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone =>
             TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(2), null, null);

@@ -4,20 +4,20 @@ namespace Kerbline.Tests.Core;
 
 public sealed class StartupTests : IDisposable
 {
-    readonly CoreGame game = new();
+    private readonly CoreGame _game = new();
 
-    public void Dispose() => game.Dispose();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("en-GB", "English")]
     [InlineData("de-DE", "German")]
     [InlineData("tr-TR", "Turkish")]
     [InlineData("ar-SA", "Arabic")]
-    public void FirstStartThenRestartThenNewDay(string culture, string language)
+    public void First_start_then_restart_then_new_day(string culture, string language)
     {
         var (name, tasks) = ("", "");
-        game.Culture = culture;
-        game.Run(() =>
+        _game.Culture = culture;
+        _game.Run(() =>
         {
             Assert.True(LocalDB.firstOpen && LocalDB.isNewDay && LocalDB.noviceState && LocalDB.hasInnerGameForceGuide);
             Assert.True(
@@ -49,7 +49,7 @@ public sealed class StartupTests : IDisposable
             Assert.Equal("01:01:23", XUtils.Tools.convertToMinuteTime(61234));
         });
 
-        game.Run(() =>
+        _game.Run(() =>
         {
             Assert.False(
                 LocalDB.firstOpen
@@ -67,7 +67,7 @@ public sealed class StartupTests : IDisposable
             Assert.Equal((2, 2), (LocalDB.openGameCount, Mission.Task(1).Progress));
         });
 
-        game.Run(
+        _game.Run(
             () =>
             {
                 Assert.True(
@@ -83,7 +83,7 @@ public sealed class StartupTests : IDisposable
             day: 1
         );
 
-        game.Run(() => Assert.False(LocalDB.isNewDay, "A clock set back starts no new day."), day: -100);
+        _game.Run(() => Assert.False(LocalDB.isNewDay, "A clock set back starts no new day."), day: -100);
     }
 
     [Theory]
@@ -91,10 +91,10 @@ public sealed class StartupTests : IDisposable
     [InlineData("de-DE")]
     [InlineData("tr-TR")]
     [InlineData("ar-SA")]
-    public void AnOldSaveIsMigratedOnce(string culture)
+    public void An_old_save_is_migrated_once(string culture)
     {
-        game.Culture = culture;
-        game.Run(
+        _game.Culture = culture;
+        _game.Run(
             before: () =>
             {
                 foreach (
@@ -125,14 +125,14 @@ public sealed class StartupTests : IDisposable
                 LocalDB.updateCarAccLevel("Kestle", 5);
             }
         );
-        game.Run(() => Assert.Equal((5, 150), (Preferences.GetInt("AccLvKestle"), Preferences.GetInt("CodeVers"))));
+        _game.Run(() => Assert.Equal((5, 150), (Preferences.GetInt("AccLvKestle"), Preferences.GetInt("CodeVers"))));
     }
 
     [Fact]
-    public void StoredTextsThatDoNotParseReadAsTheirDefaults()
+    public void Stored_texts_that_do_not_parse_read_as_their_defaults()
     {
-        game.Run(() => LocalDB.updateLoginReward(false));
-        game.Run(
+        _game.Run(() => LocalDB.updateLoginReward(false));
+        _game.Run(
             before: () =>
             {
                 foreach (
@@ -151,14 +151,14 @@ public sealed class StartupTests : IDisposable
                 Assert.Equal(6, XGlobal.instance.taskIdxes.Length);
             }
         );
-        game.Run(
+        _game.Run(
             before: () => Preferences.SetString("LastDay", "yesterday"),
             test: () => Assert.True(LocalDB.isNewDay)
         );
     }
 
     [Fact]
-    public void TheFreeCarsChangeOnSundays()
+    public void The_free_cars_change_on_sundays()
     {
         List<string> groups = [];
         foreach (var day in new[] { 0, 5, 6 })
@@ -170,23 +170,23 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void StaminaRefillsWhileTheGameIsClosedAndWhileItRuns()
+    public void Stamina_refills_while_the_game_is_closed_and_while_it_runs()
     {
-        game.Run(() => XGlobal.updateSP(-3));
-        game.Run(() =>
+        _game.Run(() => XGlobal.updateSP(-3));
+        _game.Run(() =>
         {
             Assert.Equal((5, 900f), (XGlobal.SP, XGlobal.SP_LeftResumeFullTime));
             Frames.RunFor(302);
             Assert.Equal(6, XGlobal.SP);
             Assert.True(LocalDB.hasOnlineReward);
         });
-        game.Run(() => Assert.Equal((0, 2400f), (XGlobal.SP, XGlobal.SP_LeftResumeFullTime)), day: -1);
-        game.Run(() => Assert.Equal(8, XGlobal.SP), day: 1);
+        _game.Run(() => Assert.Equal((0, 2400f), (XGlobal.SP, XGlobal.SP_LeftResumeFullTime)), day: -1);
+        _game.Run(() => Assert.Equal(8, XGlobal.SP), day: 1);
     }
 
     [Fact]
-    public void TheGlobalObjectsOutliveScenesAndIgnoreTheirDoubles() =>
-        game.Run(() =>
+    public void The_global_objects_outlive_scenes_and_ignore_their_doubles() =>
+        _game.Run(() =>
         {
             var (global, price) = (XGlobal.instance, XGameConfigs.instance.cars[0].unlockPrice);
             Scene.Register("Empty", _ => { });
@@ -201,8 +201,8 @@ public sealed class StartupTests : IDisposable
         });
 
     [Fact]
-    public void TheBackKeyIsOffDuringGuides() =>
-        game.Run(() =>
+    public void The_back_key_is_off_during_guides() =>
+        _game.Run(() =>
         {
             Assert.False(GoesBack());
             LocalDB.updateCurUIGuideIdx(-1);
@@ -221,15 +221,15 @@ public sealed class StartupTests : IDisposable
         });
 
     [Fact]
-    public void TheWholeGameStartsAndHearsFromItsServices() =>
+    public void The_whole_game_starts_and_hears_from_its_services() =>
         Play.NewGame(player =>
         {
             player.Until(() => LocalDB.extraDataGetted && LocalDB.serverTime > 0);
             Assert.Equal(5, XGameConfigs.instance.matchLevels[0].matches[0].racers.Length);
         });
 
-    void RunUntilExtraData(int day, List<string> groups) =>
-        game.Run(
+    private void RunUntilExtraData(int day, List<string> groups) =>
+        _game.Run(
             () =>
             {
                 Frames.RunFor(1.2f);

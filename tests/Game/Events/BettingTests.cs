@@ -13,7 +13,7 @@ public sealed class BettingTests
     [Theory]
     [InlineData(1, Purse + 600)]
     [InlineData(2, Purse - 600)]
-    public void TheWinnerTakesThePotOnce(int place, int balance) =>
+    public void The_winner_takes_the_pot_once(int place, int balance) =>
         Play.Veteran(game =>
         {
             SitDown(game);
@@ -41,7 +41,7 @@ public sealed class BettingTests
         });
 
     [Fact]
-    public void ATurnThatRunsOutCallsAndAnAbandonedRaceLosesTheStake() =>
+    public void A_turn_that_runs_out_calls_and_an_abandoned_race_loses_the_stake() =>
         Play.Veteran(game =>
         {
             SitDown(game);
@@ -60,7 +60,7 @@ public sealed class BettingTests
         });
 
     [Fact]
-    public void AnOpponentWhoFoldsLeavesThePotAndTheNextRoundStartsAfresh() =>
+    public void An_opponent_who_folds_leaves_the_pot_and_the_next_round_starts_afresh() =>
         Play.Veteran(game =>
         {
             SitDown(game);
@@ -78,7 +78,7 @@ public sealed class BettingTests
     [Theory]
     [InlineData("OpponentInfo", Purse)]
     [InlineData("AIBetting", Purse - 200)]
-    public void LeavingCostsWhatWasStakedAndNothingHappensAfterwards(string moment, int balance) =>
+    public void Leaving_costs_what_was_staked_and_nothing_happens_afterwards(string moment, int balance) =>
         Play.Veteran(game =>
         {
             SitDown(game, until: moment);
@@ -94,7 +94,7 @@ public sealed class BettingTests
         });
 
     [Fact]
-    public void ARaceThatTheGarageRefusesGivesTheStakeBack() =>
+    public void A_race_that_the_garage_refuses_gives_the_stake_back() =>
         Play.Veteran(game =>
         {
             SitDown(game);
@@ -112,7 +112,7 @@ public sealed class BettingTests
         });
 
     [Fact]
-    public void AnotherPlayersRunThatCannotBeFetchedGivesTheStakeBack() =>
+    public void Another_players_run_that_cannot_be_fetched_gives_the_stake_back() =>
         OnOwnServer(
             (game, server) =>
             {
@@ -135,7 +135,7 @@ public sealed class BettingTests
         );
 
     [Fact]
-    public void WithoutAServerTheSearchEndsInAGeneratedOpponent() =>
+    public void Without_a_server_the_search_ends_in_a_generated_opponent() =>
         OnOwnServer(
             (game, server) =>
             {
@@ -155,7 +155,7 @@ public sealed class BettingTests
         );
 
     [Fact]
-    public void TheOpponentPlaysByTheOdds() =>
+    public void The_opponent_plays_by_the_odds() =>
         Play.Veteran(_ =>
         {
             var pot = new BettingPot(200);

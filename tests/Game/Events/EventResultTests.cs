@@ -7,7 +7,7 @@ public sealed class EventResultTests
     private static int BestTime => LocalDB.getEventBestMillisecond(SprintBoard) - LocalDB.SALT;
 
     [Fact]
-    public void AWinPaysScoresUploadsTheRunAndReturnsToTheLobby() =>
+    public void A_win_pays_scores_uploads_the_run_and_returns_to_the_lobby() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
@@ -41,7 +41,7 @@ public sealed class EventResultTests
         });
 
     [Fact]
-    public void ALossPaysForItsTricksAndAWornCarLeavesThroughTheRepairDialog() =>
+    public void A_loss_pays_for_its_tricks_and_a_worn_car_leaves_through_the_repair_dialog() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
@@ -68,7 +68,7 @@ public sealed class EventResultTests
         });
 
     [Fact]
-    public void NeitherALossNorARowThatNeverArrivedCostsWhatThePlayerHas() =>
+    public void Neither_a_loss_nor_a_row_that_never_arrived_costs_what_the_player_has() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
@@ -101,7 +101,7 @@ public sealed class EventResultTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void QuittingOnTheResultPaysItsCoinsOnce(bool claimsFirst)
+    public void Quitting_on_the_result_pays_its_coins_once(bool claimsFirst)
     {
         using var folder = new TempFolder();
         Play.Veteran(
@@ -123,7 +123,7 @@ public sealed class EventResultTests
     }
 
     [Fact]
-    public void SnowballsAreBankedOnce() =>
+    public void Snowballs_are_banked_once() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
@@ -139,7 +139,7 @@ public sealed class EventResultTests
         });
 
     [Fact]
-    public void ABorrowedCarRacesAnEventAndIsOfferedOnTheWayBackToTheLobby() =>
+    public void A_borrowed_car_races_an_event_and_is_offered_on_the_way_back_to_the_lobby() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
@@ -184,7 +184,7 @@ public sealed class EventResultTests
 
     /// <summary>The driver answers one round of requests a frame, so each frame of the result is another step.</summary>
     [Fact]
-    public void AServerThatStopsAtAnyStepOfTheResultCostsNeitherScoreNorBestTime() =>
+    public void A_server_that_stops_at_any_step_of_the_result_costs_neither_score_nor_best_time() =>
         OnOwnServer(
             (game, server) =>
             {
@@ -218,7 +218,7 @@ public sealed class EventResultTests
         );
 
     [Fact]
-    public void AServerThatStopsInTheLobbyForGoodStillLetsTheRaceEndInTheGarage() =>
+    public void A_server_that_stops_in_the_lobby_for_good_still_lets_the_race_end_in_the_garage() =>
         OnOwnServer(
             (game, server) =>
             {

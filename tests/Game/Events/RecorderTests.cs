@@ -7,7 +7,7 @@ public sealed class RecorderTests
     private static PlayerRecord Recorder => PlayerRecord.Instance;
 
     [Fact]
-    public void ARunComesBackAsAGhostThatMovesSmoothlyAndFinishesInItsTime() =>
+    public void A_run_comes_back_as_a_ghost_that_moves_smoothly_and_finishes_in_its_time() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
@@ -51,7 +51,7 @@ public sealed class RecorderTests
         });
 
     [Fact]
-    public void FetchingARunEndsInExactlyOneOutcome() =>
+    public void Fetching_a_run_ends_in_exactly_one_outcome() =>
         Play.Veteran(game =>
         {
             using var folder = new TempFolder();
@@ -94,7 +94,7 @@ public sealed class RecorderTests
         });
 
     [Fact]
-    public void ATruncatedRunLeadsBackToTheLobby() =>
+    public void A_truncated_run_leads_back_to_the_lobby() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();

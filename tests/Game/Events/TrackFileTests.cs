@@ -9,7 +9,7 @@ public sealed class TrackFileTests
     private const string Fields = "1,2,3,0,90,0,0,0,7,100";
 
     [Fact]
-    public void SamplesAreCutTowardsZeroAndWrittenTheSameInEveryLanguage()
+    public void Samples_are_cut_towards_zero_and_written_the_same_in_every_language()
     {
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
         var sample = new TrackSample(
@@ -45,7 +45,7 @@ public sealed class TrackFileTests
     [InlineData($"kwe#1:{Fields}:2:{Fields}:soon:{Fields}:#kwe", null)]
     [InlineData($"kwe#1:{Fields}:2:{Fields}:3:NaN,{Fields}:#kwe", null)]
     [InlineData("kwe##kwe", null)]
-    public void OnlyAWholeFileWithTwoSamplesIsARun(string text, string? times) =>
+    public void Only_a_whole_file_with_two_samples_is_a_run(string text, string? times) =>
         Assert.Equal(
             times,
             TrackFile.Unpack(TrackFile.Pack(text)) is { } run
@@ -54,7 +54,7 @@ public sealed class TrackFileTests
         );
 
     [Fact]
-    public void ASmallFileThatUnpacksBeyondTheBoundIsRefused()
+    public void A_small_file_that_unpacks_beyond_the_bound_is_refused()
     {
         string sample = $"1:{Fields}{new string(',', 1000)}:";
         string run = string.Concat(Enumerable.Repeat(sample, TrackFile.MaxTextBytes / sample.Length + 1));
@@ -63,7 +63,7 @@ public sealed class TrackFileTests
     }
 
     [Fact]
-    public void AStandardToolOpensATrackFile()
+    public void A_standard_tool_opens_a_track_file()
     {
         const string Text = $"kwe#1:{Fields}:2:{Fields}:#kwe";
         using var folder = new TempFolder();

@@ -5,7 +5,7 @@ namespace Kerbline.Tests.Race;
 public sealed class DisplayTests
 {
     [Fact]
-    public void TheRaceLoadsCountsDownAndCannotBePausedBeforeItStarts() =>
+    public void The_race_loads_counts_down_and_cannot_be_paused_before_it_starts() =>
         Play.Veteran(game =>
         {
             RaceShortcuts.Launch(0, Classic);
@@ -39,7 +39,7 @@ public sealed class DisplayTests
         });
 
     [Fact]
-    public void PausingHoldsTheRaceAndItsSettingsApply()
+    public void Pausing_holds_the_race_and_its_settings_apply()
     {
         using var folder = new TempFolder();
         Play.Veteran(
@@ -77,7 +77,7 @@ public sealed class DisplayTests
     [Theory]
     [InlineData(-1)]
     [InlineData(XGlobal.XReadOnly.GUIDE_UPGRADE_IDX)]
-    public void EscapePausesAndContinuesAlsoWhileAGuideWaitsInTheGarage(int guide) =>
+    public void Escape_pauses_and_continues_also_while_a_guide_waits_in_the_garage(int guide) =>
         Play.Veteran(game =>
         {
             game.StartRace(0, TimeTrial);
@@ -93,7 +93,7 @@ public sealed class DisplayTests
         });
 
     [Fact]
-    public void TheFirstSnowmanHoldsTheRaceUntilItsExplanationIsRead() =>
+    public void The_first_snowman_holds_the_race_until_its_explanation_is_read() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, TimeTrial);
@@ -111,7 +111,7 @@ public sealed class DisplayTests
         });
 
     [Fact]
-    public void ADriftPointCountsOnlyInADriftAndOnceALap() =>
+    public void A_drift_point_counts_only_in_a_drift_and_once_a_lap() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, TimeTrial);
@@ -131,7 +131,7 @@ public sealed class DisplayTests
     [Theory]
     [InlineData(XCarController.CarState.PlayerCrash)]
     [InlineData(XCarController.CarState.PlayerDestroyAI)]
-    public void ContinueRestartAndQuitWorkInSlowMotion(XCarController.CarState slowMotion) =>
+    public void Continue_restart_and_quit_work_in_slow_motion(XCarController.CarState slowMotion) =>
         Play.Veteran(game =>
         {
             game.StartRace(0, Classic);
@@ -160,7 +160,7 @@ public sealed class DisplayTests
         });
 
     [Fact]
-    public void QuittingATestDriveGivesTheCarBack() =>
+    public void Quitting_a_test_drive_gives_the_car_back() =>
         Play.Veteran(game =>
         {
             const int Borrowed = 4;
@@ -181,7 +181,7 @@ public sealed class DisplayTests
         });
 
     [Fact]
-    public void TipsStackAndOnlyOneCornerSignShows() =>
+    public void Tips_stack_and_only_one_corner_sign_shows() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, TimeTrial);
@@ -206,7 +206,7 @@ public sealed class DisplayTests
     [Theory]
     [InlineData(27, false)]
     [InlineData(28, true)]
-    public void ASlowComputerGetsTheLowerQuality(int framesPerSecond, bool keepsQuality) =>
+    public void A_slow_computer_gets_the_lower_quality(int framesPerSecond, bool keepsQuality) =>
         Play.Veteran(game =>
         {
             RaceShortcuts.Launch(0, TimeTrial);

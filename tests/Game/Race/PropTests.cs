@@ -3,7 +3,7 @@ namespace Kerbline.Tests.Race;
 public sealed class PropTests
 {
     [Fact]
-    public void FixedPropsIgnoreTheTurnsOfTheirParent() =>
+    public void Fixed_props_ignore_the_turns_of_their_parent() =>
         Isolated.Run(() =>
         {
             Node parent = Scene.Spawn("Parent").At(Vector3.Zero, 30);
@@ -17,7 +17,7 @@ public sealed class PropTests
         });
 
     [Fact]
-    public void PropsClearThemselvesAway() =>
+    public void Props_clear_themselves_away() =>
         Isolated.Run(() =>
         {
             Node timed = Scene.Spawn("Timed").With(new DestorySelf());
@@ -33,7 +33,11 @@ public sealed class PropTests
     [InlineData(FxAutoDestruct.ActionWhenFinish.Destroy, false, false)]
     [InlineData(FxAutoDestruct.ActionWhenFinish.Deactivate, true, false)]
     [InlineData(FxAutoDestruct.ActionWhenFinish.Stop, true, true)]
-    public void AnEffectEndsAfterItsLastParticle(FxAutoDestruct.ActionWhenFinish end, bool isAlive, bool isLive) =>
+    public void An_effect_ends_after_its_last_particle(
+        FxAutoDestruct.ActionWhenFinish end,
+        bool isAlive,
+        bool isLive
+    ) =>
         Isolated.Run(() =>
         {
             var emitter = new ParticleEmitter();

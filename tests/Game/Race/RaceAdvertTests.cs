@@ -11,7 +11,7 @@ public sealed class RaceAdvertTests
     [Theory]
     [InlineData(RatingDlg.TestingConfig.normal)]
     [InlineData(RatingDlg.TestingConfig.testingB)]
-    public void TheOtherOffersDoubleOnceToo(RatingDlg.TestingConfig offer) =>
+    public void The_other_offers_double_once_too(RatingDlg.TestingConfig offer) =>
         WithSdk(
             (game, sdk) =>
             {
@@ -32,7 +32,7 @@ public sealed class RaceAdvertTests
         );
 
     [Fact]
-    public void WithoutAVideoTheOfferSaysSoUntilThereIsOne() =>
+    public void Without_a_video_the_offer_says_so_until_there_is_one() =>
         WithSdk(
             (game, sdk) =>
             {
@@ -50,7 +50,7 @@ public sealed class RaceAdvertTests
         );
 
     [Fact]
-    public void AnAdvertFollowsTheFirstRaceAndThenWaitsOutItsInterval() =>
+    public void An_advert_follows_the_first_race_and_then_waits_out_its_interval() =>
         WithSdk(
             (game, sdk) =>
             {

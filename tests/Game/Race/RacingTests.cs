@@ -5,7 +5,7 @@ namespace Kerbline.Tests.Race;
 public sealed class RacingTests
 {
     [Fact]
-    public void TheFirstRaceIsDrivenByTheKeysToAWin() =>
+    public void The_first_race_is_driven_by_the_keys_to_a_win() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, 0);
@@ -26,7 +26,7 @@ public sealed class RacingTests
         });
 
     [Fact]
-    public void TheLastCarIsPutOutEveryFifteenSecondsUntilOneIsLeft() =>
+    public void The_last_car_is_put_out_every_fifteen_seconds_until_one_is_left() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, Elimination);
@@ -51,7 +51,7 @@ public sealed class RacingTests
         });
 
     [Fact]
-    public void APlayerWhoStaysBehindIsEliminatedFirst() =>
+    public void A_player_who_stays_behind_is_eliminated_first() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, Elimination);
@@ -62,7 +62,7 @@ public sealed class RacingTests
         });
 
     [Fact]
-    public void SecondInADuelHearsTheLosingJingle() =>
+    public void Second_in_a_duel_hears_the_losing_jingle() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, Duel);
@@ -72,7 +72,7 @@ public sealed class RacingTests
         });
 
     [Fact]
-    public void DrivingTheWrongWayOverTheLapsSeamGivesTheNodesBackAndEndsInAReset() =>
+    public void Driving_the_wrong_way_over_the_laps_seam_gives_the_nodes_back_and_ends_in_a_reset() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, TimeTrial);
@@ -92,7 +92,7 @@ public sealed class RacingTests
         });
 
     [Fact]
-    public void TheGapToTheCarAheadIsTrueAllRoundTheLap() =>
+    public void The_gap_to_the_car_ahead_is_true_all_round_the_lap() =>
         Play.Veteran(game =>
         {
             RaceShortcuts.Launch(0, 8);
@@ -117,7 +117,7 @@ public sealed class RacingTests
         });
 
     [Fact]
-    public void RacersWithoutAStartSlotAreLeftOutAndFinishersKeepTheirOrder() =>
+    public void Racers_without_a_start_slot_are_left_out_and_finishers_keep_their_order() =>
         Play.Veteran(game =>
         {
             XGameConfigs.Match match = XGameConfigs.instance.matchLevels[0].matches[Classic];
@@ -137,7 +137,7 @@ public sealed class RacingTests
     [InlineData(XGlobal.AiType.Normal, 1, 0, 1, 0.5f)]
     [InlineData(XGlobal.AiType.Fool, 1, 5, 0.9f, 0.3f)]
     [InlineData(XGlobal.AiType.Crazy, 0, 60, 0.6f, 0.3f)]
-    public void AStrongRivalIsHeldToThePlayersCar(
+    public void A_strong_rival_is_held_to_the_players_car(
         XGlobal.AiType difficulty,
         int race,
         float kphLess,

@@ -11,7 +11,7 @@ public sealed class SettlementTests
     [InlineData(TimeTrial, MissionType.Timer, 3, 1, 100)]
     [InlineData(Elimination, MissionType.Elimination, 5, 0, 0)]
     [InlineData(TestDrive, MissionType.TestDrive, 2, 2, 360)]
-    public void EachKindOfRaceIsLostThenWonAndTheSaveHoldsBoth(
+    public void Each_kind_of_race_is_lost_then_won_and_the_save_holds_both(
         int race,
         MissionType kind,
         int lostPlace,
@@ -57,7 +57,7 @@ public sealed class SettlementTests
     [InlineData(45, 2)]
     [InlineData(60, 3)]
     [InlineData(61, 4)]
-    public void ATimeTrialIsPlacedByItsTime(float seconds, int place) =>
+    public void A_time_trial_is_placed_by_its_time(float seconds, int place) =>
         Assert.Equal(place, RaceResult.PlaceByTime([60, 50, 40], seconds));
 
     [Theory]
@@ -66,11 +66,11 @@ public sealed class SettlementTests
     [InlineData(3, 1, 2, 180)]
     [InlineData(3, 3, 3, 0)]
     [InlineData(3, 0, -2, 0)]
-    public void OnlyNewStarsPay(int race, int had, int now, int coins) =>
+    public void Only_new_stars_pay(int race, int had, int now, int coins) =>
         Assert.Equal(coins, CareerSettlement.getCareerReward(race, had, now));
 
     [Fact]
-    public void TricksPayWithTheVipBonusAndAVideoDoublesThemOnce() =>
+    public void Tricks_pay_with_the_vip_bonus_and_a_video_doubles_them_once() =>
         Play.Veteran(game =>
         {
             LocalDB.updateVipLevel(0);
@@ -100,7 +100,7 @@ public sealed class SettlementTests
     [InlineData("BtnNext")]
     [InlineData("BtnRestart")]
     [InlineData("closing the game")]
-    public void ARacePaysHoweverItsRatingIsLeft(string way)
+    public void A_race_pays_however_its_rating_is_left(string way)
     {
         using var folder = new TempFolder();
         Play.Veteran(
@@ -119,7 +119,7 @@ public sealed class SettlementTests
     }
 
     [Fact]
-    public void AVideoThatFailsLeavesThePlainCoinsToCollect() =>
+    public void A_video_that_fails_leaves_the_plain_coins_to_collect() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, 0);
@@ -134,7 +134,7 @@ public sealed class SettlementTests
         });
 
     [Fact]
-    public void AWornCarGoesToTheRepairAndOnlyKnownPurchasesAreGranted() =>
+    public void A_worn_car_goes_to_the_repair_and_only_known_purchases_are_granted() =>
         Play.Veteran(game =>
         {
             LocalDB.updateCarReducedMaintainNum("Wren", 58);

@@ -5,7 +5,7 @@ namespace Kerbline.Tests.Vehicle;
 public class CameraCopyTests
 {
     [Fact]
-    public void AFrostedPanelKeepsItsFirstSnapshot() =>
+    public void A_frosted_panel_keeps_its_first_snapshot() =>
         Isolated.Run(() =>
         {
             Camera camera = Scene.Spawn("Camera").Add<Camera>();
@@ -20,7 +20,7 @@ public class CameraCopyTests
         });
 
     [Fact]
-    public void TheViewCopyIsRemadeOnlyWhenTheWindowChangesSize() =>
+    public void The_view_copy_is_remade_only_when_the_window_changes_size() =>
         Isolated.Run(() =>
         {
             Scene.Spawn("Camera").Add<Camera>();
@@ -41,7 +41,7 @@ public class CameraCopyTests
         });
 
     [Fact]
-    public void ACarPhotoReplacesTheLastAndItsCameraThenRests() =>
+    public void A_car_photo_replaces_the_last_and_its_camera_then_rests() =>
         Isolated.Run(() =>
         {
             GameContent.Install();

@@ -8,7 +8,7 @@ public class CarContactTests
     [InlineData(280, 4)]
     [InlineData(480, 60)]
     [InlineData(170, 85)]
-    public void AWallTurnsTheCarAlongItAndLeavesItMostOfItsSpeed(float kph, float yaw) =>
+    public void A_wall_turns_the_car_along_it_and_leaves_it_most_of_its_speed(float kph, float yaw) =>
         Isolated.Run(() =>
         {
             XCarController car = new Strip().Player(kph, x: Strip.WallX - 5, yaw);
@@ -25,7 +25,7 @@ public class CarContactTests
         });
 
     [Fact]
-    public void AFastHeadOnHitCrashesInSlowMotionThatAPauseHolds() =>
+    public void A_fast_head_on_hit_crashes_in_slow_motion_that_a_pause_holds() =>
         Isolated.Run(() =>
         {
             XCarController car = new Strip().Player(kph: 200, x: Strip.WallX - 10, yaw: 86);
@@ -55,7 +55,7 @@ public class CarContactTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void TheWallLockDoesNotOutliveItsContact(bool leavesTheRace) =>
+    public void The_wall_lock_does_not_outlive_its_contact(bool leavesTheRace) =>
         Isolated.Run(() =>
         {
             XCarController car = new Strip().Player(kph: 250, x: Strip.WallX - 2, yaw: 10);
@@ -74,7 +74,7 @@ public class CarContactTests
         });
 
     [Fact]
-    public void AFastHitKnocksARivalDownAndPaysNitro() =>
+    public void A_fast_hit_knocks_a_rival_down_and_pays_nitro() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -92,7 +92,7 @@ public class CarContactTests
         });
 
     [Fact]
-    public void TheKnockDownViewStaysInsideTheWall() =>
+    public void The_knock_down_view_stays_inside_the_wall() =>
         Isolated.Run(() =>
         {
             XCarController car = new Strip().Player(kph: 250, x: Strip.WallX - 2);
@@ -108,7 +108,7 @@ public class CarContactTests
         });
 
     [Fact]
-    public void TouchingAFasterCarAheadDoesNotBrakeTheCar() =>
+    public void Touching_a_faster_car_ahead_does_not_brake_the_car() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -126,7 +126,7 @@ public class CarContactTests
         });
 
     [Fact]
-    public void ASlowSideSwipePushesTheCarsApart() =>
+    public void A_slow_side_swipe_pushes_the_cars_apart() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -143,7 +143,7 @@ public class CarContactTests
         });
 
     [Fact]
-    public void ALastingContactEndsInOneRespawn() =>
+    public void A_lasting_contact_ends_in_one_respawn() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -164,7 +164,7 @@ public class CarContactTests
     [Theory]
     [InlineData(true, CarState.Run)]
     [InlineData(false, CarState.PlayerCrash)]
-    public void OnlyOncomingTrafficCrashesThePlayer(bool sameWay, CarState outcome) =>
+    public void Only_oncoming_traffic_crashes_the_player(bool sameWay, CarState outcome) =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -182,7 +182,7 @@ public class CarContactTests
     [InlineData(false, false)]
     [InlineData(true, true)]
     [InlineData(true, false)]
-    public void TrafficThatIsPutBackFacesItsNodesAndAimsAtOneAhead(bool antiClockwise, bool clockwise) =>
+    public void Traffic_that_is_put_back_faces_its_nodes_and_aims_at_one_ahead(bool antiClockwise, bool clockwise) =>
         Isolated.Run(() =>
         {
             var strip = new Strip();

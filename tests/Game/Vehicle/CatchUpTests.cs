@@ -6,7 +6,7 @@ namespace Kerbline.Tests.Vehicle;
 public class CatchUpTests
 {
     [Fact]
-    public void EachRoleStepsItsOwnWayWithinItsLimit() =>
+    public void Each_role_steps_its_own_way_within_its_limit() =>
         Isolated.Run(() =>
         {
             GameContent.Install();

@@ -5,7 +5,7 @@ namespace Kerbline.Tests.Vehicle;
 public class DrivingTests
 {
     [Fact]
-    public void ACarReachesItsTopSpeedAndEachNitroStageAddsItsBonus() =>
+    public void A_car_reaches_its_top_speed_and_each_nitro_stage_adds_its_bonus() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -34,7 +34,7 @@ public class DrivingTests
         });
 
     [Fact]
-    public void ABrakeTapWhileSteeringHoldsADriftThatTurnsTighterPaysNitroAndMarksTheRoad() =>
+    public void A_brake_tap_while_steering_holds_a_drift_that_turns_tighter_pays_nitro_and_marks_the_road() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -63,7 +63,7 @@ public class DrivingTests
         });
 
     [Fact]
-    public void AHeldBrakeEndsNitroStartsNoDriftAndReverses() =>
+    public void A_held_brake_ends_nitro_starts_no_drift_and_reverses() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -85,7 +85,7 @@ public class DrivingTests
         });
 
     [Fact]
-    public void ACarThatFallsOffTheWorldIsPutBackOnceAndBlinks() =>
+    public void A_car_that_falls_off_the_world_is_put_back_once_and_blinks() =>
         Isolated.Run(() =>
         {
             XCarController car = new Strip().Player(kph: 100);
@@ -102,7 +102,7 @@ public class DrivingTests
         });
 
     [Fact]
-    public void ALapNeedsItsNodesAndIsCountedOnceASecond() =>
+    public void A_lap_needs_its_nodes_and_is_counted_once_a_second() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -123,7 +123,7 @@ public class DrivingTests
         });
 
     [Fact]
-    public void ATrickSpinPaysForEachFullTurn() =>
+    public void A_trick_spin_pays_for_each_full_turn() =>
         Isolated.Run(() =>
         {
             XCarController car = new Strip().Player(kph: 200);
@@ -145,7 +145,7 @@ public class DrivingTests
     [InlineData(0.05f, 0)]
     [InlineData(0.1f, 0.2f)]
     [InlineData(1, 1)]
-    public void TiltSteersBeyondItsDeadZone(float tilt, float steering) =>
+    public void Tilt_steers_beyond_its_dead_zone(float tilt, float steering) =>
         Isolated.Run(() =>
         {
             Node controls = Scene.Spawn("Controls");

@@ -35,7 +35,7 @@ public class ItemTests
     }
 
     [Fact]
-    public void ANitroBottleFillsTheGaugeAndIsGoneForTwoSeconds() =>
+    public void A_nitro_bottle_fills_the_gauge_and_is_gone_for_two_seconds() =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip());
@@ -49,7 +49,7 @@ public class ItemTests
         });
 
     [Fact]
-    public void ASecondCarOnASpeedPadDoesNotLeaveTheFirstWithFreeNitro() =>
+    public void A_second_car_on_a_speed_pad_does_not_leave_the_first_with_free_nitro() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -66,7 +66,7 @@ public class ItemTests
         });
 
     [Fact]
-    public void ASecondPadStepsNitroUpAndKeepsItFree() =>
+    public void A_second_pad_steps_nitro_up_and_keeps_it_free() =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip());
@@ -79,7 +79,7 @@ public class ItemTests
         });
 
     [Fact]
-    public void ABrokenObstacleSlowsTheCarAndIsBackAfterTwelveSeconds() =>
+    public void A_broken_obstacle_slows_the_car_and_is_back_after_twelve_seconds() =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip(), kph: 250);
@@ -99,7 +99,12 @@ public class ItemTests
     [InlineData(300, 0, 0, 3.2f)]
     [InlineData(300, 3.5f, 0, 2.5f)]
     [InlineData(100, 0, 180, 1.5f)]
-    public void AJumpBoardThrowsACarThatLandsAndDrivesOn(float kph, float offCentre, float yaw, float height) =>
+    public void A_jump_board_throws_a_car_that_lands_and_drives_on(
+        float kph,
+        float offCentre,
+        float yaw,
+        float height
+    ) =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip(), kph);
@@ -114,7 +119,7 @@ public class ItemTests
         });
 
     [Fact]
-    public void AnExtraLapLineNeedsNoNodesAndAResetZonePutsTheCarBack() =>
+    public void An_extra_lap_line_needs_no_nodes_and_a_reset_zone_puts_the_car_back() =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip());
@@ -127,7 +132,7 @@ public class ItemTests
         });
 
     [Fact]
-    public void OnlyThePlayerRaisesACornerSignButARivalUsesUpASnowman() =>
+    public void Only_the_player_raises_a_corner_sign_but_a_rival_uses_up_a_snowman() =>
         Isolated.Run(() =>
         {
             var strip = new Strip();
@@ -155,7 +160,7 @@ public class ItemTests
     [InlineData("FINISH")]
     [InlineData("LAP2", "FINISH")]
     [InlineData("LAP2", "", "FINISH")]
-    public void TheBannerAnnouncesTheSecondLapAndTheFinishOnlyOnTheLast(params string[] bannerOfEachLap) =>
+    public void The_banner_announces_the_second_lap_and_the_finish_only_on_the_last(params string[] bannerOfEachLap) =>
         Isolated.Run(() =>
         {
             XCarController car = Player(new Strip());

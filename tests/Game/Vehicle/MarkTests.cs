@@ -5,7 +5,7 @@ public class MarkTests
     [Theory]
     [InlineData(5, 4)]
     [InlineData(20, 6)]
-    public void SkidMarksDropTheSegmentsThatTheRingHasOverwritten(int sections, int quads) =>
+    public void Skid_marks_drop_the_segments_that_the_ring_has_overwritten(int sections, int quads) =>
         Isolated.Run(() =>
         {
             XSkidmarks marks = Scene.Spawn("Marks").Add(new XSkidmarks { maxMarks = 8 });
@@ -23,7 +23,7 @@ public class MarkTests
         });
 
     [Fact]
-    public void BlobShadowsFallOnTheGroundFadeWithHeightAndShareAMesh() =>
+    public void Blob_shadows_fall_on_the_ground_fade_with_height_and_share_a_mesh() =>
         Isolated.Run(() =>
         {
             Scene.Spawn("Ground").Add(new BoxCollider { Size = new(100, 2, 100), Center = Vector3.Down });

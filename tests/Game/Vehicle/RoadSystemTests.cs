@@ -14,7 +14,7 @@ public class RoadSystemTests
     }
 
     [Fact]
-    public void TheRacesSuffixChoosesTheLayout() =>
+    public void The_races_suffix_chooses_the_layout() =>
         Isolated.Run(() =>
         {
             GameContent.Install();
@@ -43,7 +43,7 @@ public class RoadSystemTests
         });
 
     [Fact]
-    public void NodesAreFoundWithinTheTracksHeightAndFollowTheRaceDirection() =>
+    public void Nodes_are_found_within_the_tracks_height_and_follow_the_race_direction() =>
         Isolated.Run(() =>
         {
             Scene.Add(Layout("Road", 5, 5).Node);
@@ -66,7 +66,7 @@ public class RoadSystemTests
     [Theory]
     [InlineData(false, 0, 1)]
     [InlineData(true, 4, 3)]
-    public void RoadBlocksRunTheWayOfTheRace(bool antiClockwise, float first, float second) =>
+    public void Road_blocks_run_the_way_of_the_race(bool antiClockwise, float first, float second) =>
         Isolated.Run(() =>
         {
             XRoadSystem road = Layout("Road", 0);
@@ -89,7 +89,7 @@ public class RoadSystemTests
     [InlineData(2, true, 0)]
     [InlineData(4, false, 3)]
     [InlineData(4, true, 4)]
-    public void AFenceJoinsItsPointsWithWalls(int points, bool closed, int walls) =>
+    public void A_fence_joins_its_points_with_walls(int points, bool closed, int walls) =>
         Isolated.Run(() =>
         {
             Vector3[] corners = [new(0, 0, 0), new(10, 0, 4), new(6, 0, 14), new(-3, 0, 9)];

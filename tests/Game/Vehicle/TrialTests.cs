@@ -9,7 +9,7 @@ public class TrialTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void AFullFieldWithTrafficFinishesOnEveryLayout(bool isFast) =>
+    public void A_full_field_with_traffic_finishes_on_every_layout(bool isFast) =>
         Isolated.Run(() =>
         {
             GameContent.Install();
@@ -24,7 +24,7 @@ public class TrialTests
         });
 
     [Fact]
-    public void TheSameSeedGivesTheSameRace()
+    public void The_same_seed_gives_the_same_race()
     {
         Assert.Equal(PlacesAfterHalfAMinute(), PlacesAfterHalfAMinute());
 

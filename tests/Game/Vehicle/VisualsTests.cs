@@ -5,7 +5,7 @@ public class VisualsTests
     [Theory]
     [InlineData(true, 50)]
     [InlineData(false, 0)]
-    public void ASpinnerTurnsDuringAPauseOnlyIfItIgnoresTheTimeScale(bool ignoreTimeScale, float yaw) =>
+    public void A_spinner_turns_during_a_pause_only_if_it_ignores_the_time_scale(bool ignoreTimeScale, float yaw) =>
         Isolated.Run(() =>
         {
             Node spinner = Scene.Spawn("Spinner").With(new AutoRotate { ignoreTimeScale = ignoreTimeScale });
@@ -15,7 +15,7 @@ public class VisualsTests
         });
 
     [Fact]
-    public void ABeamFacesTheCameraAboutItsOwnAxisAndFadesAlone() =>
+    public void A_beam_faces_the_camera_about_its_own_axis_and_fades_alone() =>
         Isolated.Run(() =>
         {
             Scene.Spawn("Camera").At(new(0, 7, -10)).Add<Camera>();
@@ -33,7 +33,7 @@ public class VisualsTests
         });
 
     [Fact]
-    public void CombinedMeshesIncludeTheRootsOwnAndStayWhereTheyStood() =>
+    public void Combined_meshes_include_the_roots_own_and_stay_where_they_stood() =>
         Isolated.Run(() =>
         {
             Mesh cube = new MeshBuilder().Box(default, Vector3.One).Build();
@@ -51,7 +51,7 @@ public class VisualsTests
         });
 
     [Fact]
-    public void ProjectingATiltedPolygonKeepsItsLengths()
+    public void Projecting_a_tilted_polygon_keeps_its_lengths()
     {
         Vector3[] fan = [new(1, 2, 3), new(1, 5, 7), new(3, 5, 7), new(3, 2, 3)];
         Vector2[] uvs = ProjectUVs.Project(fan, Vector2.One, Vector3.Right) ?? [];
@@ -63,7 +63,7 @@ public class VisualsTests
     }
 
     [Fact]
-    public void TheEditableBoxFollowsItsCornersAndFacesOutwards() =>
+    public void The_editable_box_follows_its_corners_and_faces_outwards() =>
         Isolated.Run(() =>
         {
             BuildMesh box = Scene.Spawn("Box").Add<BuildMesh>();
@@ -77,7 +77,7 @@ public class VisualsTests
         });
 
     [Fact]
-    public void LightMapsOfUnequalNumberArePairedWithNothing() =>
+    public void Light_maps_of_unequal_number_are_paired_with_nothing() =>
         Isolated.Run(() =>
         {
             var map = new RenderTexture(1, 1);

@@ -6,7 +6,7 @@ public class PathTests
         [.. Enumerable.Range(0, 36).Select(i => Quaternion.Euler(0, i * 10, 0) * Vector3.Forward * radius)];
 
     [Fact]
-    public void ALoopWrapsAndAnOpenPathStopsAtItsEnds()
+    public void A_loop_wraps_and_an_open_path_stops_at_its_ends()
     {
         var loop = new SmoothPath(Circle(100), isLoop: true);
         Assert.Equal(MathF.Tau * 100, loop.Length, 0.5f);
@@ -22,7 +22,7 @@ public class PathTests
     }
 
     [Fact]
-    public void TheClosestParameterIsRefinedAndGatedByHeight() =>
+    public void The_closest_parameter_is_refined_and_gated_by_height() =>
         Isolated.Run(() =>
         {
             var spline = new Node("Spline").At(new(500, 0, 0)).Add(new Spline { Path = new(Circle(100), true) });
@@ -35,7 +35,7 @@ public class PathTests
         });
 
     [Fact]
-    public void ACameraFliesItsRailRaisesEachEventOnceAndCanFlyAgain() =>
+    public void A_camera_flies_its_rail_raises_each_event_once_and_can_fly_again() =>
         Isolated.Run(() =>
         {
             Node rig = Scene.Spawn("Rig").At(new(10, 0, 0));

@@ -5,7 +5,7 @@ public class MixerTests
     private const int Rate = SoundClip.SampleRate;
 
     [Fact]
-    public void PitchSetsSpeedAndOnlyLoopsGoOn()
+    public void Pitch_sets_speed_and_only_loops_go_on()
     {
         Mixer once = new(),
             looping = new();
@@ -17,7 +17,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void LimiterHoldsAPileOfSoundsAndLetsGoAfterwards()
+    public void Limiter_holds_a_pile_of_sounds_and_lets_go_afterwards()
     {
         var mixer = new Mixer();
         mixer.Add(new Voice(Steady(0.3f)) { Loop = true });
@@ -31,7 +31,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void StoppingFadesInsteadOfClicking()
+    public void Stopping_fades_instead_of_clicking()
     {
         var mixer = new Mixer();
         var voice = new Voice(Steady(0.8f));
@@ -45,7 +45,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void AClipStillBeingMadeDelaysNobodyAndThenPlaysWhole()
+    public void A_clip_still_being_made_delays_nobody_and_then_plays_whole()
     {
         using var mayFinish = new ManualResetEventSlim();
         var slow = new SoundClip("slow", 1, () => mayFinish.Wait(10_000) ? Level(0.5f) : []);
@@ -59,7 +59,7 @@ public class MixerTests
     }
 
     [Fact]
-    public void WithoutSpeakersASourceKeepsRealTimeAndSynthesisesNothing() =>
+    public void Without_speakers_a_source_keeps_real_time_and_synthesises_nothing() =>
         Isolated.Run(() =>
         {
             var clip = new SoundClip("unheard", 1, () => Level(1));
@@ -78,7 +78,7 @@ public class MixerTests
         });
 
     [Fact]
-    public void APositionalSourceFollowsSideDistanceAndListenerVolume() =>
+    public void A_positional_source_follows_side_distance_and_listener_volume() =>
         Isolated.Run(() =>
         {
             Mixer mixer = Mixer.Output = new();

@@ -33,7 +33,7 @@ public sealed class MeshBuilderTests
 
     [Theory]
     [MemberData(nameof(SolidNames))]
-    public void SolidsAndTheirMirrorImagesFaceOutwards(string name)
+    public void Solids_and_their_mirror_images_face_outwards(string name)
     {
         Mesh mesh = new MeshBuilder().BothSides(Solids[name].Draw).Build();
 
@@ -52,7 +52,7 @@ public sealed class MeshBuilderTests
     [Theory]
     [InlineData(60, 0)]
     [InlineData(20, 0.316f)]
-    public void SmoothingJoinsMirroredHalvesUnlessTheyMeetAtACrease(float crease, float lean)
+    public void Smoothing_joins_mirrored_halves_unless_they_meet_at_a_crease(float crease, float lean)
     {
         Mesh roof = new MeshBuilder()
             .BothSides(b => b.Quad(new(0, 1, 0), new(0, 1, 1), new(3, 0, 1), new(3, 0, 0)))
@@ -63,7 +63,7 @@ public sealed class MeshBuilderTests
     }
 
     [Fact]
-    public void RefillingAMeshMovesItsBoundsAndAllocatesNothing()
+    public void Refilling_a_mesh_moves_its_bounds_and_allocates_nothing()
     {
         var mesh = new Mesh();
         Fill(reach: 5);

@@ -3,7 +3,7 @@ namespace Kerbline.Tests.Platform;
 public sealed class InputTests
 {
     [Fact]
-    public void AClickWithinOneFrameIsSeenAsAPressAndThenAReleaseWhereItHappened() =>
+    public void A_click_within_one_frame_is_seen_as_a_press_and_then_a_release_where_it_happened() =>
         Isolated.Run(() =>
         {
             InputFeed.MovePointer(new(10, 20));
@@ -26,7 +26,7 @@ public sealed class InputTests
         });
 
     [Fact]
-    public void AHeldKeyRepeatsForTypingButDoesNotGoBackTwice() =>
+    public void A_held_key_repeats_for_typing_but_does_not_go_back_twice() =>
         Isolated.Run(() =>
         {
             InputFeed.Press(Key.Escape);
@@ -43,7 +43,7 @@ public sealed class InputTests
         });
 
     [Fact]
-    public void TheTiltEasesOverAndReturnsWhenEverythingIsLetGo() =>
+    public void The_tilt_eases_over_and_returns_when_everything_is_let_go() =>
         Isolated.Run(() =>
         {
             InputFeed.Press(Key.A);

@@ -6,7 +6,7 @@ public class PhysicsTests
     [InlineData(0)]
     [InlineData(60)]
     [InlineData(85)]
-    public void AWallHoldsAtTopSpeedAndReportsTheSpeedBeforeTheHit(float yaw) =>
+    public void A_wall_holds_at_top_speed_and_reports_the_speed_before_the_hit(float yaw) =>
         Isolated.Run(() =>
         {
             Listener wall = Wall(z: 20);
@@ -28,7 +28,7 @@ public class PhysicsTests
         });
 
     [Fact]
-    public void ABodyIsNotKnockedThroughAWall() =>
+    public void A_body_is_not_knocked_through_a_wall() =>
         Isolated.Run(() =>
         {
             Wall(z: 20);
@@ -45,7 +45,7 @@ public class PhysicsTests
     [InlineData("hide")]
     [InlineData("layer")]
     [InlineData("teleport")]
-    public void AContactEndsWithoutParting(string how) =>
+    public void A_contact_ends_without_parting(string how) =>
         Isolated.Run(() =>
         {
             Listener wall = Wall(z: 1);
@@ -64,7 +64,7 @@ public class PhysicsTests
         });
 
     [Fact]
-    public void AThinTriggerCatchesAFastBodyButNotRaysIgnoredLayersOrTeleports() =>
+    public void A_thin_trigger_catches_a_fast_body_but_not_rays_ignored_layers_or_teleports() =>
         Isolated.Run(() =>
         {
             Listener gate = Scene.Spawn("Gate").At(new(0, 0, 7)).Add<Listener>();
@@ -87,7 +87,7 @@ public class PhysicsTests
         });
 
     [Fact]
-    public void WritesInsideAContactCallbackHold() =>
+    public void Writes_inside_a_contact_callback_hold() =>
         Isolated.Run(() =>
         {
             Wall(z: 2);
@@ -101,7 +101,7 @@ public class PhysicsTests
         });
 
     [Fact]
-    public void SlowMotionMovesABodyEvenlyAndDoesNotChangeItsPath() =>
+    public void Slow_motion_moves_a_body_evenly_and_does_not_change_its_path() =>
         Isolated.Run(() =>
         {
             Node box = Box(Vector3.Zero, Vector3.Forward * 50).Node;
@@ -117,7 +117,7 @@ public class PhysicsTests
         });
 
     [Fact]
-    public void ATumblingBodyComesToRestAndWakesWhenStruck() =>
+    public void A_tumbling_body_comes_to_rest_and_wakes_when_struck() =>
         Isolated.Run(() =>
         {
             Wall(z: 0).Node.EulerAngles = new(90, 0, 0);
@@ -135,7 +135,7 @@ public class PhysicsTests
         });
 
     [Fact]
-    public void ConstraintsAndKinematicBodiesResistForces() =>
+    public void Constraints_and_kinematic_bodies_resist_forces() =>
         Isolated.Run(() =>
         {
             Body held = Box(Vector3.Zero, Vector3.Forward).Body;
@@ -154,7 +154,7 @@ public class PhysicsTests
     [Theory]
     [InlineData(1.5f, 5)]
     [InlineData(2.6f, 0)]
-    public void AnExplosionFadesTowardsTheSurfaceNotTheMiddle(float distance, float speed) =>
+    public void An_explosion_fades_towards_the_surface_not_the_middle(float distance, float speed) =>
         Isolated.Run(() =>
         {
             Body body = Box(Vector3.Forward * distance, Vector3.Zero).Body;

@@ -5,7 +5,7 @@ public sealed class RenderingTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void ACameraProjectsLeftHandedAndBack(bool orthographic)
+    public void A_camera_projects_left_handed_and_back(bool orthographic)
     {
         Camera camera = new Node("Camera").At(new(5, 1, 0), yaw: 90).Add(new Camera { Orthographic = orthographic });
         var aheadRightAndUp = new Vector3(15, 2, -2);
@@ -20,7 +20,7 @@ public sealed class RenderingTests
     }
 
     [Fact]
-    public void PaintingACloneLeavesItsOriginalAlone()
+    public void Painting_a_clone_leaves_its_original_alone()
     {
         MeshRenderer original = new Node("Car").Show(new Mesh(), Material.CarPaint(Color.White));
         original.OwnMaterial.Color = Color.Black;
@@ -31,7 +31,7 @@ public sealed class RenderingTests
     }
 
     [Fact]
-    public void AnEffectIsBusyUntilTheLastParticleOfItsLastChildHasDied() =>
+    public void An_effect_is_busy_until_the_last_particle_of_its_last_child_has_died() =>
         Isolated.Run(() =>
         {
             var burst = new ParticleStyle
@@ -59,7 +59,7 @@ public sealed class RenderingTests
         });
 
     [Fact]
-    public void AFastEmitterLeavesAnEvenTrailButNoneWhenItIsPutElsewhere() =>
+    public void A_fast_emitter_leaves_an_even_trail_but_none_when_it_is_put_elsewhere() =>
         Isolated.Run(() =>
         {
             var trail = new ParticleStyle
@@ -81,7 +81,7 @@ public sealed class RenderingTests
         });
 
     [Fact]
-    public void APictureSurvivesEncodingAndAnythingElseDecodesToNothing()
+    public void A_picture_survives_encoding_and_anything_else_decodes_to_nothing()
     {
         PixelTexture picture = Texture.Generate(4, 2, uv => new Color(uv.X, uv.Y, 0));
         byte[] file = picture.EncodePng();

@@ -10,7 +10,7 @@ public sealed class JsonTests
     [InlineData("""[{"name": "a", "at": [1, 2]}]""", "[0].at", "3 numbers")]
     [InlineData("""[{"name": "a", "tint": "orange"}]""", "[0].tint", "colour")]
     [InlineData("[\n{\"name\": \"a\"\n", "line 3", "JSON")]
-    public void ABrokenDataFileNamesFileEntryAndFault(string json, string entry, string fault)
+    public void A_broken_data_file_names_file_entry_and_fault(string json, string entry, string fault)
     {
         var message = Assert.Throws<DataFileException>(() => DataFile.Parse<Entry[]>("Things/all.json", json)).Message;
 
@@ -20,7 +20,7 @@ public sealed class JsonTests
     }
 
     [Fact]
-    public void OutsideJsonReadsLooselyAndNeverThrows()
+    public void Outside_json_reads_loosely_and_never_throws()
     {
         var data = Json.ParseObject(
             """{"quoted": "12", "fraction": 3.9, "huge": 1e40, "id": 77, "half": "\ud800", "list": [1, {"a": 1}]}"""
@@ -39,5 +39,11 @@ public sealed class JsonTests
         );
     }
 
-    sealed record Entry(string Name, int Laps = 1, DayOfWeek Day = default, Vector3 At = default, Color Tint = default);
+    private sealed record Entry(
+        string Name,
+        int Laps = 1,
+        DayOfWeek Day = default,
+        Vector3 At = default,
+        Color Tint = default
+    );
 }

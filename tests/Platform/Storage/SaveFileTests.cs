@@ -2,12 +2,12 @@ namespace Kerbline.Tests.Platform;
 
 public sealed class SaveFileTests : IDisposable
 {
-    readonly TempFolder folder = new();
+    private readonly TempFolder _folder = new();
 
-    public void Dispose() => folder.Dispose();
+    public void Dispose() => _folder.Dispose();
 
     [Fact]
-    public void ValuesKeepTheirTypesAcrossARestartAndClosingFlushes()
+    public void Values_keep_their_types_across_a_restart_and_closing_flushes()
     {
         Session(() =>
         {
@@ -37,11 +37,11 @@ public sealed class SaveFileTests : IDisposable
     [InlineData("{}")]
     [InlineData("""{"ints": {"stars": "many"}, "floats": {}, "strings": {}}""")]
     [InlineData("""{"ints": {}, "floats": {}, "strings": {"name": null}}""")]
-    public void AGarbledSaveIsSetAsideAndTheLastGoodOneUsed(string garbage)
+    public void A_garbled_save_is_set_aside_and_the_last_good_one_used(string garbage)
     {
         Session(() => Preferences.SetInt("stars", 12));
-        File.WriteAllText(folder.File("save.json.damaged-1"), "an earlier accident");
-        File.WriteAllText(folder.File("save.json"), garbage);
+        File.WriteAllText(_folder.File("save.json.damaged-1"), "an earlier accident");
+        File.WriteAllText(_folder.File("save.json"), garbage);
 
         Session(() =>
         {
@@ -49,17 +49,17 @@ public sealed class SaveFileTests : IDisposable
             Preferences.SetInt("stars", 13);
         });
 
-        Assert.Equal("an earlier accident", File.ReadAllText(folder.File("save.json.damaged-1")));
-        Assert.Equal(garbage, File.ReadAllText(folder.File("save.json.damaged-2")));
-        Assert.Contains("set aside", File.ReadAllText(folder.File("kerbline.log")));
+        Assert.Equal("an earlier accident", File.ReadAllText(_folder.File("save.json.damaged-1")));
+        Assert.Equal(garbage, File.ReadAllText(_folder.File("save.json.damaged-2")));
+        Assert.Contains("set aside", File.ReadAllText(_folder.File("kerbline.log")));
         Session(() => Assert.Equal(13, Preferences.GetInt("stars")));
     }
 
     [Fact]
-    public void AKillDuringAFlushLosesNothingThatWasFlushed()
+    public void A_kill_during_a_flush_loses_nothing_that_was_flushed()
     {
         Session(() => Preferences.SetInt("stars", 12));
-        File.WriteAllText(folder.File("save.json.tmp"), "{\"ints\": {\"sta");
+        File.WriteAllText(_folder.File("save.json.tmp"), "{\"ints\": {\"sta");
 
         Session(() => Preferences.SetInt("stars", Preferences.GetInt("stars") + 1));
 
@@ -67,10 +67,10 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void AFailedFlushLeavesTheSaveAloneAndIsTriedAgain()
+    public void A_failed_flush_leaves_the_save_alone_and_is_tried_again()
     {
         Session(() => Preferences.SetInt("stars", 12));
-        var (save, draft) = (folder.File("save.json"), folder.File("save.json.tmp"));
+        var (save, draft) = (_folder.File("save.json"), _folder.File("save.json.tmp"));
         var before = File.ReadAllText(save);
         // Every write to this device fails as on a full disk; without it, a folder in the way fails the write.
         if (File.Exists("/dev/full"))
@@ -90,9 +90,9 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void AFolderInUseOrUnwritableIsRefusedInOneSentence()
+    public void A_folder_in_use_or_unwritable_is_refused_in_one_sentence()
     {
-        var (path, blocked) = (folder.Path, folder.File("a file"));
+        var (path, blocked) = (_folder.Path, _folder.File("a file"));
         File.WriteAllText(blocked, "");
         Session(() =>
         {
@@ -105,7 +105,7 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
-    public void PathsStayInsideTheFolder() =>
+    public void Paths_stay_inside_the_folder() =>
         Session(() =>
         {
             Assert.Equal(Path.Combine(DataFolder.Root, "img", "a"), DataFolder.Resolve("/img/b/../a"));
@@ -116,7 +116,7 @@ public sealed class SaveFileTests : IDisposable
         });
 
     [Fact]
-    public void TheLogStaysBoundedAndKeepsTheNewestLines()
+    public void The_log_stays_bounded_and_keeps_the_newest_lines()
     {
         Session(() =>
         {
@@ -125,16 +125,16 @@ public sealed class SaveFileTests : IDisposable
         });
 
         Assert.InRange(
-            Directory.GetFiles(folder.Path, "kerbline.log*").Sum(file => new FileInfo(file).Length),
+            Directory.GetFiles(_folder.Path, "kerbline.log*").Sum(file => new FileInfo(file).Length),
             1,
             2 * LogFile.MaxBytes
         );
-        Assert.Contains("line 399", File.ReadAllText(folder.File("kerbline.log")));
+        Assert.Contains("line 399", File.ReadAllText(_folder.File("kerbline.log")));
     }
 
-    void Session(Action body) => Isolated.Run(InOpenFolder, folder.Path, body);
+    private void Session(Action body) => Isolated.Run(InOpenFolder, _folder.Path, body);
 
-    static void InOpenFolder(string path, Action body)
+    private static void InOpenFolder(string path, Action body)
     {
         using var open = DataFolder.Open(path);
         body();

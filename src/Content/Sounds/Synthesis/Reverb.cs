@@ -39,16 +39,16 @@ internal sealed class Reverb(float size, int spread)
 
     private sealed class Delay(int length)
     {
-        readonly float[] line = new float[length];
-        int index;
+        private readonly float[] _line = new float[length];
+        private int _index;
 
         public float Dulled { get; set; }
-        public float Oldest => line[index];
+        public float Oldest => _line[_index];
 
         public void Push(float value)
         {
-            line[index] = value;
-            index = index + 1 == line.Length ? 0 : index + 1;
+            _line[_index] = value;
+            _index = _index + 1 == _line.Length ? 0 : _index + 1;
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 /// <summary>The game's content as data: cars, career and missions. The first one created serves for the whole run.</summary>
 public sealed partial class XGameConfigs : Component
 {
-    static XGameConfigs? current;
+    private static XGameConfigs? _current;
 
     // What a full stat bar stands for. No rule clamps a stat to these.
     public float maxTopSpeed = 500;
@@ -32,7 +32,7 @@ public sealed partial class XGameConfigs : Component
     public SubscriptionDlg.RewardSet subscriptionReward = new(0, 0);
 
     public static XGameConfigs instance =>
-        current ?? throw new InvalidOperationException("The game's configuration is not loaded.");
+        _current ?? throw new InvalidOperationException("The game's configuration is not loaded.");
 
     public static string GetMatchTypeName(MatchType t) =>
         t switch
@@ -48,18 +48,18 @@ public sealed partial class XGameConfigs : Component
 
     protected override void OnCreate()
     {
-        if (current.OrNull() != null)
+        if (_current.OrNull() != null)
         {
             Log.Warning("Already has XGameConfigs object.");
             return;
         }
-        current = this;
+        _current = this;
         Scene.Keep(Node);
         addSalt();
     }
 
     /// <summary>Shifts the car prices as balances are shifted, so that the two compare directly.</summary>
-    void addSalt()
+    private void addSalt()
     {
         const int Salt = LocalDB.SALT;
         foreach (var car in cars)

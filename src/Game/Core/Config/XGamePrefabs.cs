@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 /// <summary>The names of the templates that the rules spawn.</summary>
 public sealed class XGamePrefabs : Component
 {
-    static XGamePrefabs? current;
+    private static XGamePrefabs? _current;
 
     // Rows and cells of lists
     public string uiPaintListItem = nameof(uiPaintListItem);
@@ -31,11 +31,11 @@ public sealed class XGamePrefabs : Component
     public string[] obstacleAiCar = [];
 
     public static XGamePrefabs instance =>
-        current ?? throw new InvalidOperationException("The game's templates are not loaded.");
+        _current ?? throw new InvalidOperationException("The game's templates are not loaded.");
 
     protected override void OnCreate()
     {
-        current = this;
+        _current = this;
         Scene.Keep(Node);
     }
 }

@@ -8,10 +8,10 @@ public partial class XGlobal
     /// <summary>Paints 0 to 9 are the palette; the two after them are the car's stickers.</summary>
     public const int PaintCount = 10;
 
-    const int FirstVideoPaint = 6;
-    const float PaintTolerance = 0.1f;
+    private const int FirstVideoPaint = 6;
+    private const float PaintTolerance = 0.1f;
 
-    static readonly Dictionary<UpStateCar, string> PartHolders = new()
+    private static readonly Dictionary<UpStateCar, string> PartHolders = new()
     {
         [UpStateCar.TAIL] = "Mod/Mod_Spoiler",
         [UpStateCar.Hood] = "Mod/Mod_Hood",
@@ -100,18 +100,18 @@ public partial class XGlobal
         return videoItems.Any(item => !isCarStateUnlocked(car.name, item, upState));
     }
 
-    static bool IsVideoPaint(int carIdx, int paint) =>
+    private static bool IsVideoPaint(int carIdx, int paint) =>
         paint >= FirstVideoPaint
         || (mod_paint_video_config.Contains(carIdx) && paint >= PaintCount - mod_paint_video_config_index);
 
-    static Node? ShowOnly(Node holder, Node? shown)
+    private static Node? ShowOnly(Node holder, Node? shown)
     {
         foreach (var part in holder.Children)
             part.SetActive(part == shown);
         return shown;
     }
 
-    static void ShowDecal(ICarModel? model, string? carName, int item)
+    private static void ShowDecal(ICarModel? model, string? carName, int item)
     {
         if (model == null || Cars[instance.getCarIdxByName(carName)].mod_Decal.ElementAtOrDefault(item) is not { } mod)
             return;

@@ -3,11 +3,11 @@ namespace Kerbline.Game.Core;
 // The screen's shape and the quality of the picture.
 public partial class XGlobal
 {
-    const int TargetFrameRate = 30;
-    const int LowQualitySamples = 2;
-    const int LowMemoryMegabytes = 1992;
+    private const int TargetFrameRate = 30;
+    private const int LowQualitySamples = 2;
+    private const int LowMemoryMegabytes = 1992;
 
-    static readonly (ScreenRatio Class, float Ratio)[] ScreenRatios =
+    private static readonly (ScreenRatio Class, float Ratio)[] ScreenRatios =
     [
         (ScreenRatio.Config2_1, 2.1f),
         (ScreenRatio.Config16_9, 16f / 9),
@@ -27,7 +27,8 @@ public partial class XGlobal
     public static int screenH => Display.Height;
 
     /// <summary>The share of the window's size at which the 3-D picture is drawn.</summary>
-    static (float High, float Low) RenderScales => curDeviceType == DeviceType.Android ? (0.8f, 0.5f) : (0.9f, 0.6f);
+    private static (float High, float Low) RenderScales =>
+        curDeviceType == DeviceType.Android ? (0.8f, 0.5f) : (0.9f, 0.6f);
 
     public void updateQualitySetting()
     {
@@ -46,7 +47,7 @@ public partial class XGlobal
         Log.Info($"curScreenRatio: {curScreenRatio}, Screen.width: {screenW}, Screen.height: {screenH}");
     }
 
-    static void SpareWeakDevice()
+    private static void SpareWeakDevice()
     {
         // On these devices the graphics share the system's memory.
         var memory = HostSystem.MemoryMegabytes;
@@ -54,6 +55,6 @@ public partial class XGlobal
         Log.Info($"apple device, memorySize: {memory}, graphicsMemorySize: {memory}, lowAppleDevice: {lowAppleDevice}");
     }
 
-    static ScreenRatio NearestScreenRatio() =>
+    private static ScreenRatio NearestScreenRatio() =>
         ScreenRatios.MinBy(shape => MathF.Abs((float)screenW / screenH - shape.Ratio)).Class;
 }

@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 // Names and small texts that screens all over the game share.
 public partial class XGlobal
 {
-    static readonly Dictionary<string, LanguageTerm> CityTerms = new()
+    private static readonly Dictionary<string, LanguageTerm> CityTerms = new()
     {
         ["Tokyo"] = LanguageTerm.东京,
         ["Rio"] = LanguageTerm.里约,
@@ -14,8 +14,8 @@ public partial class XGlobal
     /// <summary>The terms of the race types' descriptions, in the order of the types.</summary>
     public string[] matchModeInfo = [];
 
-    string[] firstNames = [];
-    string[] lastNames = [];
+    private string[] firstNames = [];
+    private string[] lastNames = [];
 
     /// <summary>The terms of the loading tips.</summary>
     public string[] tips { get; private set; } = [];
@@ -61,12 +61,12 @@ public partial class XGlobal
         );
 
     /// <summary>The member of that name, or else the enumeration's first.</summary>
-    static T Named<T>(string? name, params T[] members)
+    private static T Named<T>(string? name, params T[] members)
         where T : struct, Enum => Array.Find(members, member => member.ToString() == name);
 
-    static string AnyOf(string[] names) => names.Length == 0 ? "" : Rng.Pick(names);
+    private static string AnyOf(string[] names) => names.Length == 0 ? "" : Rng.Pick(names);
 
-    void LoadTexts()
+    private void LoadTexts()
     {
         var names = Json.ParseObject(TextResources.Load("Data/NameDict"));
         firstNames = [.. names.Texts("FirstName")];

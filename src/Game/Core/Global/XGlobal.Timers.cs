@@ -7,12 +7,12 @@ public partial class XGlobal
     public const float SP_RESUME_TIME = 300;
     public const int SP_MAX_VALUE = 8;
 
-    const float EmptyToFullTime = SP_RESUME_TIME * SP_MAX_VALUE;
-    const int FramesPerPlayTimeCheck = 10;
-    const int FramesPerStaminaCheck = 60;
+    private const float EmptyToFullTime = SP_RESUME_TIME * SP_MAX_VALUE;
+    private const int FramesPerPlayTimeCheck = 10;
+    private const int FramesPerStaminaCheck = 60;
 
-    static int tempOnline;
-    static int tempSP;
+    private static int tempOnline;
+    private static int tempSP;
 
     /// <summary>The seconds of play that earn each of the day's play-time rewards.</summary>
     public static IReadOnlyList<float> OnlineRewardTimes { get; } =
@@ -63,7 +63,7 @@ public partial class XGlobal
 
     public static float getNextPointSPResumeTime() => MathF.Max(SP_LeftResumeFullTime, 0) % SP_RESUME_TIME;
 
-    void CountPlayTime()
+    private void CountPlayTime()
     {
         LocalDB.onlineTime += Time.Delta;
         if (++tempOnline < FramesPerPlayTimeCheck)
@@ -73,7 +73,7 @@ public partial class XGlobal
         updateOnlineRewardState();
     }
 
-    static void RefillStamina()
+    private static void RefillStamina()
     {
         if (SP_LeftResumeFullTime > 0)
             SP_LeftResumeFullTime -= Time.RealDelta;
@@ -83,5 +83,5 @@ public partial class XGlobal
         CountStamina();
     }
 
-    static void CountStamina() => SP = (int)((EmptyToFullTime - SP_LeftResumeFullTime) / SP_RESUME_TIME);
+    private static void CountStamina() => SP = (int)((EmptyToFullTime - SP_LeftResumeFullTime) / SP_RESUME_TIME);
 }

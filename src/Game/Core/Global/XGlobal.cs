@@ -6,17 +6,17 @@ namespace Kerbline.Game.Core;
 /// </summary>
 public sealed partial class XGlobal : Component, MsgMediator
 {
-    const float ExtraDataDelay = 0.5f;
+    private const float ExtraDataDelay = 0.5f;
 
-    static XGlobal? current;
-    static int gcDelayCount;
+    private static XGlobal? _current;
+    private static int gcDelayCount;
 
-    bool aiGenerated;
+    private bool aiGenerated;
 
     public static XGlobal instance =>
-        current ?? throw new InvalidOperationException("XGlobal not initialize, please start game from scene: Garage");
+        _current ?? throw new InvalidOperationException("XGlobal not initialize, please start game from scene: Garage");
 
-    public static bool Exists => current.OrNull() != null;
+    public static bool Exists => _current.OrNull() != null;
 
     public void handleMsg(MsgType msgId, object? body, Action? action1, Action? action2)
     {
@@ -56,7 +56,7 @@ public sealed partial class XGlobal : Component, MsgMediator
             Node.Destroy();
             return;
         }
-        current = this;
+        _current = this;
         Scene.Keep(Node);
         MsgFacade.registorMediator(this);
         ConnectSdk();
@@ -92,7 +92,7 @@ public sealed partial class XGlobal : Component, MsgMediator
             GoBack();
     }
 
-    void ConnectSdk()
+    private void ConnectSdk()
     {
         TolmSdkListener.OnReceiveNotificationData += onReceiveNotificationData;
         TolmSdkListener.OnAdEvent += onAdResult;
@@ -101,7 +101,7 @@ public sealed partial class XGlobal : Component, MsgMediator
         _ = ApplovinAdManager.Instance;
     }
 
-    void GreetNewVersion()
+    private void GreetNewVersion()
     {
         LocalDB.updateVersionCode(false);
         LocalDB.hasVersionGift = LocalDB.checkHasVersionGift();
@@ -116,7 +116,7 @@ public sealed partial class XGlobal : Component, MsgMediator
         LocalDB.updateDefAvatarIdx(Rng.Range(0, defAvatarSpriteList.Count));
     }
 
-    void initExtraData() =>
+    private void initExtraData() =>
         requestExtraData(() =>
         {
             if (!aiGenerated)
@@ -130,7 +130,7 @@ public sealed partial class XGlobal : Component, MsgMediator
             requestActivityData();
         });
 
-    static void ArmBackHomeAdvert()
+    private static void ArmBackHomeAdvert()
     {
         var enabled = home_back_ad_config && !LocalDB.adRemoved && !LocalDB.hasFreeAd && !LocalDB.subscribed;
         TolmSdk.Instance.enableBackHomeAd(
@@ -140,7 +140,7 @@ public sealed partial class XGlobal : Component, MsgMediator
         );
     }
 
-    static void GoBack()
+    private static void GoBack()
     {
         var guideRuns = LocalDB.curUIForceGuideIdx >= 0 || curDynamicGuideType != UIGuideType.None;
         if (guideRuns)

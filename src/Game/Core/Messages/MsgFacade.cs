@@ -7,7 +7,7 @@ namespace Kerbline.Game.Core;
 public static class MsgFacade
 {
     // Replaced on every change, so a delivery under way keeps the list it started with.
-    static MsgMediator[] mediators = [];
+    private static MsgMediator[] mediators = [];
 
     public static void registorMediator(MsgMediator mediator)
     {
@@ -34,5 +34,5 @@ public static class MsgFacade
         }
     }
 
-    static bool IsRegistered(MsgMediator mediator) => Array.IndexOf(mediators, mediator) >= 0;
+    private static bool IsRegistered(MsgMediator mediator) => Array.IndexOf(mediators, mediator) >= 0;
 }

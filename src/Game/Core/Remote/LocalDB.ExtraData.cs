@@ -5,9 +5,9 @@ namespace Kerbline.Game.Core;
 // The extra data is one JSON text from the publisher: event schedule, promotions, video gift. The newest is kept.
 public static partial class LocalDB
 {
-    const int NoVersion = -1;
+    private const int NoVersion = -1;
 
-    static Action<string>? getExtraDataCallBack;
+    private static Action<string>? getExtraDataCallBack;
 
     public static bool extraDataGetted { get; private set; }
     public static string extraData => GAME_EXTRA_DATA.Value;
@@ -84,7 +84,7 @@ public static partial class LocalDB
         }
     }
 
-    static void TakeInExtraData(string text)
+    private static void TakeInExtraData(string text)
     {
         var data = Json.ParseObject(text);
         if (data == null && text.Length > 0)
@@ -115,7 +115,7 @@ public static partial class LocalDB
         ReadPromotions(data);
     }
 
-    static void ReadPromotions(JsonObject? data)
+    private static void ReadPromotions(JsonObject? data)
     {
         updatePromotionImgUrl(CleanText(data, "PromotionImg") ?? "");
         updatePromotionUrl(CleanText(data, "PromotionUrl") ?? "");
@@ -125,8 +125,8 @@ public static partial class LocalDB
         AnalyticalVideoGiftData(data.Object("VideoGift"));
     }
 
-    static int VersionOf(JsonObject? data) => data.Int("Version") ?? NoVersion;
+    private static int VersionOf(JsonObject? data) => data.Int("Version") ?? NoVersion;
 
     // Addresses arrive with their slashes escaped once too often.
-    static string? CleanText(JsonObject? data, string member) => data.Text(member)?.Replace("\\", "");
+    private static string? CleanText(JsonObject? data, string member) => data.Text(member)?.Replace("\\", "");
 }

@@ -5,13 +5,13 @@ public static partial class LocalDB
 {
     public const int MaxRetryCount = 5;
 
-    const float RequestQuietTime = 1.4f;
-    const float RetryPause = 1.5f;
-    const float RetryDelay = 0.5f;
+    private const float RequestQuietTime = 1.4f;
+    private const float RetryPause = 1.5f;
+    private const float RetryDelay = 0.5f;
 
-    static bool signing;
-    static bool eventSyncFirst = true;
-    static int retryRequestTimeTimes;
+    private static bool signing;
+    private static bool eventSyncFirst = true;
+    private static int retryRequestTimeTimes;
 
     /// <summary>The last time the server told, in Unix seconds.</summary>
     public static long serverTime => EVENT_SERVER_TIME.Value;
@@ -60,7 +60,7 @@ public static partial class LocalDB
             )
         );
 
-    static void OnServerTime(string? reply)
+    private static void OnServerTime(string? reply)
     {
         var time = Invariant.Long(reply);
         if (time is { } seconds)
@@ -76,14 +76,14 @@ public static partial class LocalDB
         ReportFirstOutcome();
     }
 
-    static void AnnounceSync()
+    private static void AnnounceSync()
     {
         eventSyncSuccess = true;
         XGlobal.instance.queryEventReward();
         MsgFacade.sendMsg(MsgType.SyncServerSuccess);
     }
 
-    static void ReportFirstOutcome()
+    private static void ReportFirstOutcome()
     {
         if (!eventSyncFirst)
             return;

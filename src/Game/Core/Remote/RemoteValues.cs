@@ -5,7 +5,7 @@ namespace Kerbline.Game.Core;
 /// <summary>Reads the forms that remote values come in. Lists are split at commas; a malformed one reads as null.</summary>
 static class RemoteValues
 {
-    const string CountPrefix = "num";
+    private const string CountPrefix = "num";
 
     public static bool Switch(RemoteConfig key) => TolmSdk.Instance.GetRemoteConfigBoolean(key.ToString());
 
@@ -43,9 +43,9 @@ static class RemoteValues
         return (count, [.. items.Select(Invariant.Int).OfType<int>().Where(car => car >= 0)]);
     }
 
-    static string[] Items(RemoteConfig key) => Text(key).Split(',');
+    private static string[] Items(RemoteConfig key) => Text(key).Split(',');
 
-    static T[]? First<T>(int count, string[] items, Func<string, T?> parse)
+    private static T[]? First<T>(int count, string[] items, Func<string, T?> parse)
         where T : struct =>
         items.Take(count).Select(parse).OfType<T>().ToArray() is var values && values.Length == count ? values : null;
 }

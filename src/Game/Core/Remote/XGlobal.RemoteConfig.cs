@@ -26,7 +26,7 @@ public partial class XGlobal
         LocalDB.initRemoteConfig();
     }
 
-    static void ReadAdvertRules()
+    private static void ReadAdvertRules()
     {
         level_over_next_ad_config = SwitchedNumbers(RemoteConfig.level_over_next_ad_config, 2)
             is (var chapterOn, [var chapter, var races])
@@ -51,7 +51,7 @@ public partial class XGlobal
         reward_ad_tag_config = Number(RemoteConfig.reward_ad_tag_config);
     }
 
-    static void ReadVideoRules()
+    private static void ReadVideoRules()
     {
         garage_diamond_video_config = SwitchedNumbers(RemoteConfig.garage_diamond_video_config, 3)
             is (var on, [var count, var coolDown, var diamonds])
@@ -77,7 +77,7 @@ public partial class XGlobal
         nomoney_gold_video_config = Number(RemoteConfig.nomoney_gold_video_config);
     }
 
-    void ReadRivalTuning()
+    private void ReadRivalTuning()
     {
         ai_adjust_arugment_count_crazy_config =
             CatchUpCounts(RemoteConfig.ai_adjust_arugment_count_crazy_config) ?? Shipped.CrazyCatchUp;
@@ -99,7 +99,7 @@ public partial class XGlobal
         levelFactor = Decimals(RemoteConfig.level_factor_config, levelFactor.Length) ?? levelFactor;
     }
 
-    static void ReadBettingRules()
+    private static void ReadBettingRules()
     {
         event_casino_enable_config = Switch(RemoteConfig.event_casino_enable_config);
         event_casino_ai_enable_config = Switch(RemoteConfig.event_casino_ai_enable_config);

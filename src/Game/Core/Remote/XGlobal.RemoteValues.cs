@@ -62,7 +62,7 @@ public partial class XGlobal
     public static string online_reward_icon_url_config { get; private set; } = "";
 
     /// <summary>What a list value falls back to whenever its remote text is missing or malformed.</summary>
-    static class Shipped
+    private static class Shipped
     {
         public static readonly ChapterGameoverNextAD ChapterAdvert = new(true, 3, 0);
         public static readonly EventGameoverNextAD EventAdvert = new(true, 0);

@@ -8,10 +8,10 @@ public partial class XGlobal
     /// <summary>A campaign that gives goods for watching a number of videos, with a pause between two.</summary>
     public sealed class VideoGift
     {
-        const string CountSuffix = "_count";
-        const string NextTimeSuffix = "_nextTime";
+        private const string CountSuffix = "_count";
+        private const string NextTimeSuffix = "_nextTime";
 
-        static readonly TimeSpan Pause = TimeSpan.FromMinutes(2);
+        private static readonly TimeSpan Pause = TimeSpan.FromMinutes(2);
 
         public string videoGiftId = "";
         public string videoGiftTitle = "";
@@ -30,11 +30,11 @@ public partial class XGlobal
         public bool hasVideoGift;
         public DateTime nextCanWatchTime;
 
-        SaveKey<int> StoredCount => new(videoGiftId + CountSuffix, SaveForms.Int, 0);
-        SaveKey<DateTime> StoredNextTime =>
+        private SaveKey<int> StoredCount => new(videoGiftId + CountSuffix, SaveForms.Int, 0);
+        private SaveKey<DateTime> StoredNextTime =>
             new(videoGiftId + NextTimeSuffix, SaveForms.Date, WallClock.Now.AddHours(-1));
 
-        bool HasSafeKeys =>
+        private bool HasSafeKeys =>
             new[] { videoGiftId, StoredCount.Name, StoredNextTime.Name }.All(LocalDB.isOutsideIdAllowed);
 
         public void InitState()

@@ -11,7 +11,7 @@ public sealed record Mission(MissionDlg.ContentType List, int Index, XGameConfig
     public string NameTerm => (IsTask ? LanguageTerm.每日任务 : LanguageTerm.成就).Key(Index + 1);
     public string DescriptionTerm => (IsTask ? LanguageTerm.每日任务描述 : LanguageTerm.成就描述).Key(Index + 1);
 
-    bool IsTask => List == MissionDlg.ContentType.Task;
+    private bool IsTask => List == MissionDlg.ContentType.Task;
 
     public static Mission Task(int index) =>
         new(MissionDlg.ContentType.Task, index, XGameConfigs.instance.dailyTasks[index]);

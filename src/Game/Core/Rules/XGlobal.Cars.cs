@@ -6,19 +6,19 @@ namespace Kerbline.Game.Core;
 public partial class XGlobal
 {
     /// <summary>Seconds of repair for each point of wear on the first car; each later car takes that much more.</summary>
-    const int RepairSecondsPerWear = 3;
+    private const int RepairSecondsPerWear = 3;
 
-    const int RacesPerTestDriveOffer = 4;
-    const float TestDriveOfferChance = 0.5f;
+    private const int RacesPerTestDriveOffer = 4;
+    private const float TestDriveOfferChance = 0.5f;
 
     /// <summary>Each of these that the wear exceeds costs one level in every stat.</summary>
-    static readonly float[] WearSteps = [70, 80, 90];
+    private static readonly float[] WearSteps = [70, 80, 90];
 
     // This week's free cars for subscribers.
     public static readonly List<int> limitFreeCarIdx = [];
     public static readonly List<string> limitFreeCarName = [];
 
-    static List<Car> Cars => XGameConfigs.instance.cars;
+    private static List<Car> Cars => XGameConfigs.instance.cars;
 
     /// <summary>Empty for an index outside the list.</summary>
     public string getCarNameByIdx(int carIdx) => Cars.ElementAtOrDefault(carIdx)?.name ?? "";
@@ -144,7 +144,7 @@ public partial class XGlobal
         limitFreeCarName.AddRange(limitFreeCarIdx.Select(getCarNameByIdx));
     }
 
-    static string TakeNextFreeCarGroup()
+    private static string TakeNextFreeCarGroup()
     {
         if (Json.ParseArray(TextResources.Load(XReadOnly.LIMIT_TIME_FREE_CAR_DATA_PATH)) is not { Count: > 0 } groups)
             return "";
@@ -157,7 +157,7 @@ public partial class XGlobal
         return group;
     }
 
-    static IEnumerable<Car> CarsAt(int[] indices) => indices.Select(Cars.ElementAtOrDefault).OfType<Car>();
+    private static IEnumerable<Car> CarsAt(int[] indices) => indices.Select(Cars.ElementAtOrDefault).OfType<Car>();
 
-    static bool IsOwned(Car car) => LocalDB.isCarUnlocked(Cars.IndexOf(car), car.name);
+    private static bool IsOwned(Car car) => LocalDB.isCarUnlocked(Cars.IndexOf(car), car.name);
 }

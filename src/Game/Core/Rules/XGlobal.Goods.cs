@@ -47,7 +47,7 @@ public partial class XGlobal
         }
     }
 
-    static void GrantMoney(GoodsId currency, float amount)
+    private static void GrantMoney(GoodsId currency, float amount)
     {
         if (currency == GoodsId.Gold)
             LocalDB.updateGold(amount);
@@ -56,7 +56,7 @@ public partial class XGlobal
         MsgFacade.sendMsg(MsgType.UpdateNums);
     }
 
-    static void GrantCar(int carIdx)
+    private static void GrantCar(int carIdx)
     {
         var car = Cars[carIdx];
         if (!IsOwned(car))
@@ -71,7 +71,7 @@ public partial class XGlobal
         }
     }
 
-    static T NumberedMember<T>(string? number)
+    private static T NumberedMember<T>(string? number)
         where T : struct, Enum =>
         Enum.GetValues<T>().ElementAtOrDefault(int.Parse(number ?? "", CultureInfo.InvariantCulture));
 

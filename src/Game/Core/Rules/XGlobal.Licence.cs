@@ -5,7 +5,7 @@ namespace Kerbline.Game.Core;
 // Experience is never stored: it is worked out from cars and stars, so it cannot drift from the saved progress.
 public partial class XGlobal
 {
-    static readonly Dictionary<CarRange, (int PerUpgrade, int ForOwning)> ClassExp = new()
+    private static readonly Dictionary<CarRange, (int PerUpgrade, int ForOwning)> ClassExp = new()
     {
         [CarRange.C] = (50, 600),
         [CarRange.B] = (100, 5000),
@@ -14,17 +14,17 @@ public partial class XGlobal
     };
 
     /// <summary>For a race won with three stars, by chapter.</summary>
-    static readonly int[] ChapterExp = [50, 100, 250, 500, 600];
+    private static readonly int[] ChapterExp = [50, 100, 250, 500, 600];
 
     /// <summary>A grade is reached above its figure.</summary>
-    static readonly Dictionary<DrivingLicense, int> GradeExp = new()
+    private static readonly Dictionary<DrivingLicense, int> GradeExp = new()
     {
         [DrivingLicense.B] = 7000,
         [DrivingLicense.A] = 40000,
         [DrivingLicense.S] = 130000,
     };
 
-    static bool hasInitExp;
+    private static bool hasInitExp;
 
     public static int carExp { get; private set; }
     public static int careerExp { get; private set; }
@@ -77,5 +77,5 @@ public partial class XGlobal
             .Where(race => LocalDB.getSubLevelStar(race.Chapter, race.Index) >= LocalDB.StarsPerRace)
             .Sum(race => getLevelExp(race.Chapter));
 
-    static bool Allows(DrivingLicense license, Car car) => (int)license >= (int)car.carRangeId;
+    private static bool Allows(DrivingLicense license, Car car) => (int)license >= (int)car.carRangeId;
 }

@@ -6,7 +6,7 @@ namespace Kerbline.Game.Core;
 public partial class XGlobal
 {
     /// <summary>The first tasks of the pool come every day; the rest are drawn.</summary>
-    const int FixedTaskCount = 2;
+    private const int FixedTaskCount = 2;
 
     /// <summary>Today's tasks, as indices into the pool.</summary>
     public int[] taskIdxes { get; private set; } = [];
@@ -20,9 +20,9 @@ public partial class XGlobal
     public static int missionRewardNoGettedCount => taskRewardNoGettedCount + achieveRewardNoGettedCount;
     public static int firstAchieveRewardNoGettedIdx { get; private set; } = -1;
 
-    IEnumerable<Mission> TodaysTasks => taskIdxes.Select(Mission.Task);
+    private IEnumerable<Mission> TodaysTasks => taskIdxes.Select(Mission.Task);
 
-    static IEnumerable<Mission> Achievements =>
+    private static IEnumerable<Mission> Achievements =>
         Enumerable.Range(0, XGameConfigs.instance.achievements.Length).Select(Mission.Achievement);
 
     /// <summary>Counts an event for today's tasks and then for the achievements.</summary>
@@ -89,10 +89,10 @@ public partial class XGlobal
     public int getAchieveMissionTypeIdx(MissionType type) =>
         Achievements.FirstOrDefault(achievement => achievement.Type == type)?.Index ?? 0;
 
-    static void AnnounceMission(LanguageTerm toast, Mission mission) =>
+    private static void AnnounceMission(LanguageTerm toast, Mission mission) =>
         TipManager.showTip(TipManager.TipMode.Normal, toast.Text(Localization.Translate(mission.NameTerm)));
 
-    void PrepareDailyTasks()
+    private void PrepareDailyTasks()
     {
         var pool = Enumerable.Range(0, XGameConfigs.instance.dailyTasks.Length).ToList();
         taskIdxes = [.. LocalDB.getDayTaskIdx().Split(',').Select(Invariant.Int).OfType<int>().Intersect(pool)];
@@ -100,7 +100,7 @@ public partial class XGlobal
             DrawDailyTasks(pool);
     }
 
-    void DrawDailyTasks(List<int> candidates)
+    private void DrawDailyTasks(List<int> candidates)
     {
         taskIdxes = new int[XReadOnly.ONE_DAY_TASK_NUM];
         for (var slot = 0; slot < taskIdxes.Length; slot++)

@@ -5,10 +5,10 @@ namespace Kerbline.Game.Core;
 // Performance is one number for how strong a car is. Races ask for a minimum, and rivals are matched to it.
 public partial class XGlobal
 {
-    const int PerformancePerCarIndex = 40;
-    const int ShownPerformancePerCarIndex = 30;
-    const int FullGridRivals = 5;
-    const int HardRivals = 2;
+    private const int PerformancePerCarIndex = 40;
+    private const int ShownPerformancePerCarIndex = 30;
+    private const int FullGridRivals = 5;
+    private const int HardRivals = 2;
 
     // For races that name no performance: each chapter's first requirement, and its step from race to race.
     public float[] levelBaseScore = [200, 230, 260, 300, 350];
@@ -99,21 +99,22 @@ public partial class XGlobal
         }
     }
 
-    static Match CareerRace(int chapter, int index) => XGameConfigs.instance.matchLevels[chapter].matches[index];
+    private static Match CareerRace(int chapter, int index) =>
+        XGameConfigs.instance.matchLevels[chapter].matches[index];
 
-    static IEnumerable<(int Chapter, int Index)> CareerRaces() =>
+    private static IEnumerable<(int Chapter, int Index)> CareerRaces() =>
         XGameConfigs.instance.matchLevels.SelectMany(
             (level, chapter) => level.matches.Select((_, index) => (chapter, index))
         );
 
-    float PerformanceAtLevel(int carIdx, int level) => calcCarPerformance(carIdx, level, level, level, level);
+    private float PerformanceAtLevel(int carIdx, int level) => calcCarPerformance(carIdx, level, level, level, level);
 
-    float TargetPerformance(int chapter, int index, bool hard) =>
+    private float TargetPerformance(int chapter, int index, bool hard) =>
         CareerRace(chapter, index).needPerformance is > 0 and var named
             ? named
             : (levelFactor[chapter] + (hard ? 2 : 1) * subLevelFactor) * index + levelBaseScore[chapter];
 
-    Racer Rival(int carIdx, float target)
+    private Racer Rival(int carIdx, float target)
     {
         var level = getCarPerformanceLevel(carIdx, target);
         return new Racer

@@ -97,13 +97,13 @@ public partial class XUser
         public float MaxNosSpeed => NosSpeedAt(cfg.MaxLevel);
         public float MaxHandle => HandleAt(cfg.MaxLevel);
 
-        static XGameConfigs Tuning => XGameConfigs.instance;
+        private static XGameConfigs Tuning => XGameConfigs.instance;
 
         /// <summary>Reads the bought levels and the wear again.</summary>
         public void updateCarProperty() =>
             SetLevels(LocalDB.BoughtLevels(carName), XGlobal.instance.getCarReducedLevel(index));
 
-        void SetLevels(int[] levels, int wearPenalty)
+        private void SetLevels(int[] levels, int wearPenalty)
         {
             (normalTopSpeedLevel, normalAccLevel, normalNosSpeedLevel, normalHandleLevel) = (
                 levels[0],
@@ -117,12 +117,12 @@ public partial class XUser
             realHandleLevel = normalHandleLevel + wearPenalty;
         }
 
-        float TopSpeedAt(int level) => cfg.topSpeed + Tuning.topSpeedPerLevel * level;
+        private float TopSpeedAt(int level) => cfg.topSpeed + Tuning.topSpeedPerLevel * level;
 
-        float AccAt(int level) => cfg.acc + Tuning.accPerLevel * level;
+        private float AccAt(int level) => cfg.acc + Tuning.accPerLevel * level;
 
-        float NosSpeedAt(int level) => cfg.nosSpeed + Tuning.nosSpeedPerLevel * level;
+        private float NosSpeedAt(int level) => cfg.nosSpeed + Tuning.nosSpeedPerLevel * level;
 
-        float HandleAt(int level) => cfg.handle + Tuning.handlePerLevel * level;
+        private float HandleAt(int level) => cfg.handle + Tuning.handlePerLevel * level;
     }
 }

@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 /// <summary>The player's garage as the game computes with it: one entry for every car, owned or not.</summary>
 public sealed partial class XUser
 {
-    static XUser? current;
+    private static XUser? _current;
 
     /// <summary>By car index.</summary>
     public readonly List<CarData> cars;
@@ -13,13 +13,13 @@ public sealed partial class XUser
 
     public XUser()
     {
-        current = this;
+        _current = this;
         cars = [.. XGameConfigs.instance.cars.Select(car => new CarData(car))];
         cars.ForEach(RestorePaint);
     }
 
     public static XUser instance =>
-        current ?? throw new InvalidOperationException("The player's garage is not loaded.");
+        _current ?? throw new InvalidOperationException("The player's garage is not loaded.");
 
     public CarData GetCarData(int index) => cars[index];
 
@@ -30,10 +30,10 @@ public sealed partial class XUser
     /// <summary>The garage has no settings of its own to read.</summary>
     public void ReadConfig() { }
 
-    internal static void EnsureCreated() => current ??= new XUser();
+    internal static void EnsureCreated() => _current ??= new XUser();
 
     // The configured car is repainted too, so that everything that shows it shows the player's paint.
-    static void RestorePaint(CarData car)
+    private static void RestorePaint(CarData car)
     {
         var paint = LocalDB.getCarCurState(car.carName, LocalDB.UpStateCar.COLOR);
         if (paint < 0)

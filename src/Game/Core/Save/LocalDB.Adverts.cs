@@ -8,7 +8,7 @@ public static partial class LocalDB
 
     public const int MaxVipLevel = 4;
 
-    const int CritStep = 20;
+    private const int CritStep = 20;
 
     /// <summary>An interstitial was shown in this run.</summary>
     public static bool adPushed;
@@ -19,9 +19,9 @@ public static partial class LocalDB
     /// <summary>The subscription being bought was started from its own button.</summary>
     public static bool isSubscriptionBtnClick;
 
-    static bool missionAndMailClickADisReady;
-    static int MissionAndMailClickCount;
-    static int LeaderBoardClickCount;
+    private static bool missionAndMailClickADisReady;
+    private static int MissionAndMailClickCount;
+    private static int LeaderBoardClickCount;
 
     /// <summary>0 to 4, or -1 without VIP.</summary>
     public static int vipLv => Math.Min(VIP_LEVEL.Value, MaxVipLevel);
@@ -132,7 +132,7 @@ public static partial class LocalDB
     public static void updateLeaderBoardClickCount() =>
         CountTowardsInterstitial(ref LeaderBoardClickCount, XGlobal.event_rank_ad_config, armed: true);
 
-    static void CountTowardsInterstitial(ref int openings, XGlobal.RemoteConfig_1Value rule, bool armed)
+    private static void CountTowardsInterstitial(ref int openings, XGlobal.RemoteConfig_1Value rule, bool armed)
     {
         if (!rule.enable || ++openings < rule.Value || !armed)
             return;

@@ -8,7 +8,7 @@ public static partial class LocalDB
     public const int StarsPerRace = 3;
 
     /// <summary>The chapters that have missions of their own.</summary>
-    const int MissionChapters = 5;
+    private const int MissionChapters = 5;
 
     /// <summary>The chapter the career page shows.</summary>
     public static int curLevelIdx => CUR_LEVEL_IDX.Value;
@@ -122,7 +122,7 @@ public static partial class LocalDB
 
     public static void updateOneLevelMaxKnockDownCar(int count) => ONE_LEVEL_MAX_KNOCK_DOWN_CAR.Value = count;
 
-    static void UnlockEarnedChapters()
+    private static void UnlockEarnedChapters()
     {
         foreach (var (index, chapter) in XGameConfigs.instance.matchLevels.Index().Reverse())
         {

@@ -11,7 +11,7 @@ public static partial class LocalDB
     /// <summary>The car to go back to after a test drive.</summary>
     public static int lastCarIdx = -1;
 
-    static readonly Dictionary<CarRange, MissionType> ClassMissions = new()
+    private static readonly Dictionary<CarRange, MissionType> ClassMissions = new()
     {
         [CarRange.D] = MissionType.DRangeCar,
         [CarRange.C] = MissionType.CRangeCar,
@@ -20,7 +20,7 @@ public static partial class LocalDB
         [CarRange.S] = MissionType.SRangeCar,
     };
 
-    static SaveKeyFamily<int>[] CarLevels =>
+    private static SaveKeyFamily<int>[] CarLevels =>
         [CAR_TOP_SPEED_LEVEL, CAR_ACC_LEVEL, CAR_NOS_SPEED_LEVEL, CAR_HANDLE_LEVEL];
 
     public static void updateCurCarIdx(int idx) => CUR_CAR_IDX.Value = curCarIdx = idx;
@@ -148,9 +148,9 @@ public static partial class LocalDB
         return packs.ElementAtOrDefault(giftIdx)?.Any(name => !isCarUnlocked(-1, name)) ?? true;
     }
 
-    static void LoadCurrentCar() => curCarIdx = isCarUnlocked(CUR_CAR_IDX.Value) ? CUR_CAR_IDX.Value : 0;
+    private static void LoadCurrentCar() => curCarIdx = isCarUnlocked(CUR_CAR_IDX.Value) ? CUR_CAR_IDX.Value : 0;
 
-    static void CelebrateNewCar(int carIdx, string carName)
+    private static void CelebrateNewCar(int carIdx, string carName)
     {
         XGlobal.instance.CountMission(MissionType.TotalCar);
         if (ClassMissions.TryGetValue(XGameConfigs.instance.cars[carIdx].carRangeId, out var classMission))

@@ -58,7 +58,7 @@ public static partial class LocalDB
     public static void startRewardAdsFreeCoinTime() =>
         StartCoolDown(FULL_AD_FREE_COIN_START_TIME, FULL_AD_FREE_COIN_COUNT);
 
-    static void StartCoolDown(SaveKey<long> start, SaveKey<int> claims)
+    private static void StartCoolDown(SaveKey<long> start, SaveKey<int> claims)
     {
         start.Value = WallClock.UnixSeconds;
         AddNotBelowZero(claims, 1);

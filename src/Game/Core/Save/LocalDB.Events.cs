@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 // The player's records in the online events, each addressed by the event's tag.
 public static partial class LocalDB
 {
-    const int EventDayRewardCount = 3;
+    private const int EventDayRewardCount = 3;
 
     /// <summary>Held with the offset.</summary>
     public static int eventServerDay => SERVER_DAY.Value;

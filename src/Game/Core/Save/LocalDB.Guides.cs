@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 // Which guides are still pending.
 public static partial class LocalDB
 {
-    const int GarageGuideVariant = 2;
+    private const int GarageGuideVariant = 2;
 
     /// <summary>The variant of the garage's guides.</summary>
     public static int guide_config { get; private set; }
@@ -61,7 +61,7 @@ public static partial class LocalDB
         guide_config = GarageGuideVariant;
     }
 
-    static void LoadGuides()
+    private static void LoadGuides()
     {
         guide_config = GarageGuideVariant;
         eventGuideState = EVENT_GUIDE.Value && isFirstPlayEvent();

@@ -122,7 +122,7 @@ public static partial class LocalDB
 
     public static void updateLimitFreeCarGroupIdx(int idx) => LAST_LIMIT_CAR_GROUP_IDX.Value = idx;
 
-    static void LoadDailyRewards()
+    private static void LoadDailyRewards()
     {
         var now = WallClock.Now;
         var lastLogin = LOGIN_DATE.Value;
@@ -134,7 +134,7 @@ public static partial class LocalDB
         hasSubscriptionReward = taken.Year < now.Year || taken.Month < now.Month || taken.Day < now.Day;
     }
 
-    static IEnumerable<string> MissionKeyPrefixes() =>
+    private static IEnumerable<string> MissionKeyPrefixes() =>
         from list in Enum.GetNames<MissionDlg.ContentType>()
         from kind in Enum.GetNames<MissionType>()
         from prefix in new[] { list + kind, kind + list }

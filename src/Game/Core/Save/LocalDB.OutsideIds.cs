@@ -68,7 +68,7 @@ public static partial class LocalDB
         RETURN_GIFT_INFO.Delete();
     }
 
-    static void ForgetReturnGift()
+    private static void ForgetReturnGift()
     {
         hasReturnGift = false;
         XGlobal.returnGift = null;

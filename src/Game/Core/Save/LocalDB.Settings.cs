@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 public static partial class LocalDB
 {
     /// <summary>A volume below this counts as switched off.</summary>
-    const float AudibleVolume = 0.05f;
+    private const float AudibleVolume = 0.05f;
 
     // The audio settings follow their sliders in memory and are stored by saveAudioSet.
     public static bool musicOn { get; private set; } = true;
@@ -56,14 +56,14 @@ public static partial class LocalDB
         ApplyLanguage();
     }
 
-    static void LoadSettings()
+    private static void LoadSettings()
     {
         (musicVolume, musicOn) = (MUSIC_VOL.Value, MUSIC_ON.Value);
         (soundVolume, soundOn) = (SOUND_VOL.Value, SOUND_ON.Value);
         ApplyLanguage();
     }
 
-    static void ApplyLanguage()
+    private static void ApplyLanguage()
     {
         if (Localization.HasLanguage(localLanguage.ToString()))
             Localization.Language = localLanguage.ToString();

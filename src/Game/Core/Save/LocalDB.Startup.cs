@@ -7,16 +7,16 @@ public static partial class LocalDB
     /// <summary>The version of the save format; older saves are migrated once.</summary>
     public const int VersionCode = 150;
 
-    const float AppStartReportDelay = 5;
+    private const float AppStartReportDelay = 5;
 
     /// <summary>The cars in the order by which saves before <see cref="VersionCode"/> addressed them.</summary>
-    static readonly string[] lastVersionCarNameList =
+    private static readonly string[] lastVersionCarNameList =
         "Wren Tessel Drover Kestle Marlok Solvane Pipit Zenro Tarn Halden Sorrel Orlenne Quillon Vespara Ardesh Skarn Nyxel Obsidra Brisan Ignar".Split(
             ' '
         );
 
     /// <summary>The languages a first start picks up from the system, by two-letter code.</summary>
-    static readonly Dictionary<string, LanguageId> SystemLanguages = new()
+    private static readonly Dictionary<string, LanguageId> SystemLanguages = new()
     {
         ["ar"] = LanguageId.Arabic,
         ["de"] = LanguageId.German,
@@ -28,7 +28,7 @@ public static partial class LocalDB
         ["tr"] = LanguageId.Turkish,
     };
 
-    static bool hasInit;
+    private static bool hasInit;
 
     /// <summary>This run is the first after installation.</summary>
     public static bool firstOpen { get; private set; }
@@ -80,7 +80,7 @@ public static partial class LocalDB
 
     public static void updatePopupQueue() => POPUP_QUEUE.Value = (POPUP_QUEUE.Value + 1) % 2;
 
-    static void MigrateOldSave()
+    private static void MigrateOldSave()
     {
         if (SAVE_VERSION.Value >= VersionCode)
             return;
@@ -96,7 +96,7 @@ public static partial class LocalDB
         }
     }
 
-    static void NoteFirstStart()
+    private static void NoteFirstStart()
     {
         firstOpen = !FIRST_OPEN.Exists;
         if (!firstOpen)
@@ -107,7 +107,7 @@ public static partial class LocalDB
         LOCAL_LANGUAGE.Value = SystemLanguages.GetValueOrDefault(systemLanguage, LanguageId.English);
     }
 
-    static void checkNewDay()
+    private static void checkNewDay()
     {
         var today = WallClock.Now;
         var lastDay = LAST_DAY.Value.Split(',').Select(Invariant.Int).ToArray() is [int year, int day]
@@ -129,7 +129,7 @@ public static partial class LocalDB
         updateLimitFreeCarData("");
     }
 
-    static void ResetDailyAllowances()
+    private static void ResetDailyAllowances()
     {
         foreach (
             var counter in new[]
@@ -149,5 +149,6 @@ public static partial class LocalDB
         resetOnlineReward();
     }
 
-    static string RandomPlayerName() => $"Player{Rng.Range(1, 999_999) + Rng.Range(Rng.Range(66, 6_666), 888_888)}";
+    private static string RandomPlayerName() =>
+        $"Player{Rng.Range(1, 999_999) + Rng.Range(Rng.Range(66, 6_666), 888_888)}";
 }

@@ -51,6 +51,6 @@ public static partial class LocalDB
         XGlobal.TrackEvent_Firebase(eventId);
     }
 
-    static void AddNotBelowZero(SaveKey<int> counter, int addNum) =>
+    private static void AddNotBelowZero(SaveKey<int> counter, int addNum) =>
         counter.Value = (int)Math.Clamp((long)counter.Value + addNum, 0, int.MaxValue);
 }

@@ -8,7 +8,7 @@ sealed record SaveForm<T>(Func<string, T, T> Read, Action<string, T> Write);
 /// <summary>The stored forms of the save. None depends on the culture, and a text that does not parse reads as the default.</summary>
 static class SaveForms
 {
-    const string DateFormat = "yyyy-MM-dd HH:mm:ss";
+    private const string DateFormat = "yyyy-MM-dd HH:mm:ss";
 
     public static readonly SaveForm<int> Int = new(Preferences.GetInt, Preferences.SetInt);
     public static readonly SaveForm<float> Float = new(Preferences.GetFloat, Preferences.SetFloat);

@@ -33,7 +33,7 @@ public sealed class CoinsAnimation : Component
 
     private Coin[] coins = [];
     private Coin[] gens = [];
-    private Coin[][] expPools = [];
+    private Coin[][] _expPools = [];
     private int expCurCount;
 
     public static CoinsAnimation? Instance
@@ -107,7 +107,7 @@ public sealed class CoinsAnimation : Component
 
         coins = GetFlyobj(XGlobal.instance.coinsAnmationPrefab);
         gens = GetFlyobj(XGlobal.instance.gemsAnimationPrefab);
-        expPools = [.. Enumerable.Range(0, 3).Select(_ => GetFlyobj(XGlobal.instance.expAnimationPrefab))];
+        _expPools = [.. Enumerable.Range(0, 3).Select(_ => GetFlyobj(XGlobal.instance.expAnimationPrefab))];
     }
 
     private Coin[] GetFlyobj(string template) =>
@@ -121,7 +121,7 @@ public sealed class CoinsAnimation : Component
     {
         Func<Vector3> origin = Following(source);
         if (type == fly_type.exp)
-            expCurCount = (expCurCount + 1) % expPools.Length;
+            expCurCount = (expCurCount + 1) % _expPools.Length;
 
         List<Coin> flying = [];
         for (int next = IconsPerFlight - 1; ; next--)
@@ -154,7 +154,7 @@ public sealed class CoinsAnimation : Component
         {
             fly_type.Coin => coins,
             fly_type.Gem => gens,
-            _ => expPools[expCurCount],
+            _ => _expPools[expCurCount],
         };
 
     private Coin addCoin(int generateCount, Vector3 source, Coin[] lc)

@@ -3,9 +3,9 @@ namespace Kerbline.Game.Core;
 /// <summary>A ring buffer of fixed capacity that overwrites its oldest entry when full.</summary>
 public sealed class CircleQueue<T>
 {
-    readonly T?[] data;
-    int head;
-    int tail;
+    private readonly T?[] data;
+    private int head;
+    private int tail;
 
     public CircleQueue(int cap)
     {

@@ -6,7 +6,7 @@ namespace Kerbline.Game.Core;
 /// </summary>
 public sealed class DelayInvoke : Component
 {
-    static DelayInvoke? instance;
+    private static DelayInvoke? instance;
 
     /// <summary>The runner, which is made on first use.</summary>
     public static DelayInvoke init() => instance ??= Scene.Keep(Scene.Spawn(nameof(DelayInvoke))).Add<DelayInvoke>();

@@ -9,9 +9,9 @@ public static partial class XUtils
     {
         public const int LongestMinuteTime = 16;
 
-        const int Minute = 60;
-        const int Hour = 60 * Minute;
-        const int Day = 24 * Hour;
+        private const int Minute = 60;
+        private const int Hour = 60 * Minute;
+        private const int Day = 24 * Hour;
 
         /// <summary>A race time as minutes, seconds and hundredths: "01:02:34".</summary>
         public static string convertToMinuteTime(int milliTime) =>
@@ -65,7 +65,7 @@ public static partial class XUtils
         public static long ConvertDateTimeToTimeStamp(DateTime time) =>
             (long)(time - DateTime.UnixEpoch - WallClock.Provider.LocalTimeZone.GetUtcOffset(time)).TotalSeconds;
 
-        static DateTime? ParseDate(string? text)
+        private static DateTime? ParseDate(string? text)
         {
             if (string.IsNullOrEmpty(text))
                 return null;

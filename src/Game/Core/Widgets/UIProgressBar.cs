@@ -15,7 +15,7 @@ public sealed class UIProgressBar : Component
 
     [NotCloned]
     private Routine? co;
-    private float? fullWidth;
+    private float? _fullWidth;
     private float progValue;
     private float progSize;
 
@@ -34,7 +34,7 @@ public sealed class UIProgressBar : Component
     }
 
     private Box valueTransform => (imgFill?.Node ?? Node.Child("Fill")).Box;
-    private float maxSize => fullWidth ??= valueTransform.Width;
+    private float maxSize => _fullWidth ??= valueTransform.Width;
 
     public void setValueNoTween(float value)
     {

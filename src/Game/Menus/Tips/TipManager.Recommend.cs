@@ -6,7 +6,7 @@ public sealed partial class TipManager
     private const float GuideStepDelay = 0.1f;
 
     private RecommendTipValue? recommendTipValue;
-    private string recommendLabel = "";
+    private string _recommendLabel = "";
 
     /// <summary>Which ways out the advice offers, and what each of them does first.</summary>
     public sealed record RecommendTipValue(
@@ -28,7 +28,7 @@ public sealed partial class TipManager
             return;
 
         if (value.showGotoBtn)
-            recommendLabel = value.showContinueBtn ? "BuyCar" : "BuyCarOnly";
+            _recommendLabel = value.showContinueBtn ? "BuyCar" : "BuyCarOnly";
         ReportRecommendation("Show");
 
         upgradeTip.SetActive("Bg/Content1", value.showUpgradeBtn);
@@ -88,5 +88,5 @@ public sealed partial class TipManager
         After(GuideStepDelay, () => MsgFacade.sendMsg(MsgType.UIDynamicGuideNextStep, XGlobal.curDynamicGuideType));
     }
 
-    private void ReportRecommendation(string step) => XGlobal.TrackEvent_Orv("RecommendTip", recommendLabel, step);
+    private void ReportRecommendation(string step) => XGlobal.TrackEvent_Orv("RecommendTip", _recommendLabel, step);
 }

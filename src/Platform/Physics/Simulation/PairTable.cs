@@ -157,7 +157,7 @@ internal sealed class PairTable
             && B.Id != 0
             && Identity == IdentityOf(A, B);
 
-        static long IdentityOf(Collider a, Collider b) =>
+        private static long IdentityOf(Collider a, Collider b) =>
             ((long)(a.Node.Layer + b.Node.Layer) << 40)
             + a.Id
             + b.Id

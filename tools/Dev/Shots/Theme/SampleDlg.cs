@@ -5,11 +5,11 @@ namespace Kerbline.Dev.Shots;
 /// <summary>A dialog with one of every control.</summary>
 public sealed class SampleDlg : BasePopupUI
 {
-    private readonly Toggle firstTab;
-    private readonly Toggle nitroSwitch;
-    private readonly Slider speedSlider;
-    private readonly RecyclingList ranks;
-    private readonly Button buyButton;
+    private readonly Toggle _firstTab;
+    private readonly Toggle _nitroSwitch;
+    private readonly Slider _speedSlider;
+    private readonly RecyclingList _ranks;
+    private readonly Button _buyButton;
 
     public SampleDlg() =>
         Dialog(
@@ -26,10 +26,15 @@ public sealed class SampleDlg : BasePopupUI
                                     "Speed",
                                     "stat.topSpeed",
                                     Icons.Speed,
-                                    Slider("Slider", null, width: 200).As(out speedSlider)
+                                    Slider("Slider", null, width: 200).As(out _speedSlider)
                                 ),
                                 Divider(),
-                                Setting("Nitro", "stat.nitro", Icons.Nitro, Toggle("Switch", null).As(out nitroSwitch)),
+                                Setting(
+                                    "Nitro",
+                                    "stat.nitro",
+                                    Icons.Nitro,
+                                    Toggle("Switch", null).As(out _nitroSwitch)
+                                ),
                                 Divider(),
                                 Setting("Boost", "stat.acceleration", Icons.Acceleration, Toggle("Switch", null)),
                                 Divider(),
@@ -39,21 +44,21 @@ public sealed class SampleDlg : BasePopupUI
                                     Icons.Handling,
                                     Tabs(
                                         "Choice",
-                                        Tab("Off", "common.off", null).As(out firstTab),
+                                        Tab("Off", "common.off", null).As(out _firstTab),
                                         Tab("On", "common.on", null)
                                     )
                                 ),
                                 Field("Name", "common.new", maxLength: 16).Wide()
                             )
                             .Width(420),
-                        LongList("Ranks", rowHeight: 56, gap: 6, RankRow).Grow().As(out ranks)
+                        LongList("Ranks", rowHeight: 56, gap: 6, RankRow).Grow().As(out _ranks)
                     )
                     .Wide(),
                 Space(0),
                 Row(
                     "BtnGroup",
                     gap: 16,
-                    Button("BtnBuy", "common.buy", onClick, Icons.Shop).As(out buyButton),
+                    Button("BtnBuy", "common.buy", onClick, Icons.Shop).As(out _buyButton),
                     VideoButton("BtnVideo", "common.free", onClick),
                     Button("BtnCancel", "garage.later", onClick),
                     PrimaryButton("BtnOk", "common.confirm", onClick).Keyed(Key.Enter)
@@ -64,8 +69,8 @@ public sealed class SampleDlg : BasePopupUI
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
-        (firstTab.IsOn, nitroSwitch.IsOn, speedSlider.Value, buyButton.Interactable) = (true, true, 0.7f, false);
-        ranks.Refill(20);
+        (_firstTab.IsOn, _nitroSwitch.IsOn, _speedSlider.Value, _buyButton.Interactable) = (true, true, 0.7f, false);
+        _ranks.Refill(20);
     }
 
     private static Node RankRow() => new RankItem().Node;
@@ -74,24 +79,24 @@ public sealed class SampleDlg : BasePopupUI
 
     private sealed class RankItem : ScrollCellCallBack
     {
-        private readonly Label rank;
-        private readonly Label driver;
-        private readonly PriceTag prize;
+        private readonly Label _rank;
+        private readonly Label _driver;
+        private readonly PriceTag _prize;
 
         public RankItem() =>
             ListRow(
                     "Row",
-                    Figure("Rank").Width(32).Tint(Palette.Cyan).As(out rank),
-                    Body("Driver").Align(Anchor.Left).Grow().As(out driver),
-                    Price("Prize", size: 20).As(out prize)
+                    Figure("Rank").Width(32).Tint(Palette.Cyan).As(out _rank),
+                    Body("Driver").Align(Anchor.Left).Grow().As(out _driver),
+                    Price("Prize", size: 20).As(out _prize)
                 )
                 .With(this);
 
         public override void ScrollCellIndex(int idx)
         {
-            rank.Show(idx + 1);
-            driver.Text = $"Driver {idx * 37 + 11}";
-            prize.Show(XGameConfigs.PriceType.Diamond, 200 / (idx + 1));
+            _rank.Show(idx + 1);
+            _driver.Text = $"Driver {idx * 37 + 11}";
+            _prize.Show(XGameConfigs.PriceType.Diamond, 200 / (idx + 1));
         }
     }
 }

@@ -3,7 +3,7 @@ namespace Kerbline.Game.Core;
 /// <summary>Keeps the pools by name. It outlives scenes; the loading screen clears it.</summary>
 public sealed class ObjectManager : Component
 {
-    readonly Dictionary<string, Pool> poolDict = [];
+    private readonly Dictionary<string, Pool> poolDict = [];
 
     public static ObjectManager Instance =>
         field ??= Scene.Keep(Scene.Spawn(nameof(ObjectManager))).Add<ObjectManager>();

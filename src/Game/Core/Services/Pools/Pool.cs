@@ -3,10 +3,10 @@ namespace Kerbline.Game.Core;
 /// <summary>Reusable copies of one template. One idle copy always stays behind, to clone more from.</summary>
 public sealed class Pool
 {
-    readonly Stack<PoolObject> availableObjStack = new();
-    readonly string poolName;
-    readonly PoolInflationType inflationType;
-    readonly Node rootObj;
+    private readonly Stack<PoolObject> availableObjStack = new();
+    private readonly string poolName;
+    private readonly PoolInflationType inflationType;
+    private readonly Node rootObj;
 
     public Pool(string poolName, Node template, Node rootPoolObj, int initialCount, PoolInflationType type)
     {
@@ -61,7 +61,7 @@ public sealed class Pool
             rootObj.Destroy();
     }
 
-    void AddObjectToPool(PoolObject po)
+    private void AddObjectToPool(PoolObject po)
     {
         po.Node.SetActive(false);
         po.Node.Name = poolName;
@@ -70,7 +70,7 @@ public sealed class Pool
         availableObjStack.Push(po);
     }
 
-    void populatePool(int count)
+    private void populatePool(int count)
     {
         for (var i = 0; i < count; i++)
             AddObjectToPool(availableObjStack.Peek().Node.Copy().Require<PoolObject>());

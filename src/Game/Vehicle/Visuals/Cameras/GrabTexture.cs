@@ -18,7 +18,7 @@ public sealed class GrabTexture : Component
     private Camera? secondaryCamera;
 
     [NotCloned]
-    private Node? preview;
+    private Node? _preview;
 
     [field: NotCloned]
     public RenderTexture? _SceneColor { get; private set; }
@@ -40,8 +40,8 @@ public sealed class GrabTexture : Component
     protected override void OnDisable()
     {
         secondaryCamera?.Node.Destroy();
-        preview?.Destroy();
-        (preview, _SceneColor) = (null, null);
+        _preview?.Destroy();
+        (_preview, _SceneColor) = (null, null);
     }
 
     private void Grab(Material material)
@@ -62,13 +62,13 @@ public sealed class GrabTexture : Component
     {
         if (!ShowRTT || _SceneColor is null)
         {
-            preview?.SetActive(false);
+            _preview?.SetActive(false);
             return;
         }
 
-        preview ??= Scene.Add(PreviewLayout());
-        preview.SetActive(true);
-        Image picture = preview.Child<Image>("Picture");
+        _preview ??= Scene.Add(PreviewLayout());
+        _preview.SetActive(true);
+        Image picture = _preview.Child<Image>("Picture");
         picture.Node.Box.Size = Gui.Screen.Size * RTTSliderValue;
         if (picture.Sprite?.Texture != _SceneColor)
             picture.Sprite = _SceneColor;
