@@ -18,7 +18,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
         [XGlobal.ScreenRatio.Config4_3] = (0, 260),
     };
 
-    private readonly List<(XCarController Car, Label Time)> rankList = [];
+    private readonly List<(XCarController Car, Node Row)> rankList = [];
     private bool hiding;
 
     public static void showNativeAd()
@@ -87,12 +87,29 @@ public sealed partial class RaceOverDlg : BasePopupUI
             hide(() => MsgFacade.sendMsg(MsgType.ShowRatingDlg));
     }
 
-    // The clocks of the rivals that are still out run on.
+    // The clocks of the rivals that are still out run on, and they may yet pass each other.
     protected override void OnFrame()
     {
-        foreach ((XCarController car, Label time) in rankList)
-            time.ShowTime(car.totalRunTime);
+        for (int place = 0; place < rankList.Count; place++)
+        {
+            var (car, row) = rankList[place];
+            row.Child<Label>("Lab-Time").ShowTime(car.totalRunTime);
+            if (place > 0 && HasOvertaken(car, rankList[place - 1].Car))
+            {
+                Seat(place, rankList[place - 1].Car);
+                Seat(place - 1, car);
+            }
+        }
     }
+
+    /// <summary>In an elimination it is the longer time that is the better one, and all places are settled by now.</summary>
+    private static bool HasOvertaken(XCarController car, XCarController ahead) =>
+        RaceScene.Match.type != XGameConfigs.MatchType.Elimination
+        && !IsPlayer(car)
+        && !IsPlayer(ahead)
+        && car.totalRunTime < ahead.totalRunTime;
+
+    private static bool IsPlayer(XCarController car) => car == RaceScene.instance?.playerCarEngine;
 
     private static void SlideView(float halfWidths)
     {
@@ -132,13 +149,18 @@ public sealed partial class RaceOverDlg : BasePopupUI
         _table.DestroyChildren();
         foreach ((int index, XCarController car) in race.rankedCars.Index())
         {
-            bool isPlayer = car == race.playerCarEngine;
-            Node row = _table.AddChild(FinisherRow(index + 1, isPlayer));
-            row.SetText("Lab-Player", isPlayer ? PlayerName() : car.playerName);
-            row.SetText("Lab-Car", car.carName);
-            row.Child<Image>("Car").Sprite = isPlayer ? RacerPictures.Player : RacerPictures.Of(car);
-            rankList.Add((car, row.Child<Label>("Lab-Time")));
+            rankList.Add((car, _table.AddChild(FinisherRow(index + 1, IsPlayer(car)))));
+            Seat(index, car);
         }
+    }
+
+    private void Seat(int place, XCarController car)
+    {
+        Node row = rankList[place].Row;
+        rankList[place] = (car, row);
+        row.SetText("Lab-Player", IsPlayer(car) ? PlayerName() : car.playerName);
+        row.SetText("Lab-Car", car.carName);
+        row.Child<Image>("Car").Sprite = IsPlayer(car) ? RacerPictures.Player : RacerPictures.Of(car);
 
         static string PlayerName() =>
             XGlobal.getPlayerName() is { Length: > 0 } name ? name : Localization.Translate("race.you");
