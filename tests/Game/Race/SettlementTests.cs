@@ -151,4 +151,19 @@ public sealed class SettlementTests
             game.Tap("RatingDlg/BtnNext");
             game.Until(nameof(MaintainDlg));
         });
+
+    [Fact]
+    public void A_rival_who_passes_another_after_the_player_has_finished_moves_up_the_table() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace();
+            game.FinishRace(place: 1);
+            var (second, third) = (RaceScene.instance!.rankedCars[1], RaceScene.instance.rankedCars[2]);
+
+            (second.totalRunTime, third.totalRunTime) = (third.totalRunTime, second.totalRunTime);
+            game.Wait(1);
+
+            List<string> names = [.. Gui.VisibleLabels().Where(l => l.Name == "Lab-Player").Select(l => l.Text)];
+            Assert.Equal([third.playerName, second.playerName], names[1..3]);
+        });
 }

@@ -5,7 +5,6 @@ public static class CanvasOrder
 {
     public const int Hud = 0;
     public const int Pages = 10;
-    public const int TopBar = 20;
     public const int Dialogs = 30;
     public const int Tips = 40;
     public const int Guide = 50;
