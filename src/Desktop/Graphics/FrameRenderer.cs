@@ -39,7 +39,10 @@ internal sealed class FrameRenderer
         if (window != _window)
             Resources.FreeWorkingPictures();
         if (_sceneIsNew)
+        {
             Resources.FreeCopies();
+            Host.MemoryUse.Trim();
+        }
         (_window, _sceneIsNew) = (window, false);
 
         TakeOneSnapshot();

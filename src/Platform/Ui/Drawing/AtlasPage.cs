@@ -45,10 +45,13 @@ public sealed class AtlasPage
         return new Patch(this, null, new Rect(bottomLeft / Side, (bottomLeft + new Vector2(width, -height)) / Side));
     }
 
+    /// <summary>A shelf for every height would fill the page with shelves that are nearly empty.</summary>
+    private static bool Suits(int shelfHeight, int height) => shelfHeight >= height && shelfHeight <= 2 * height;
+
     private SKRectI? Reserve(int width, int height)
     {
         int shelfHeight = (height + ShelfStep - 1) / ShelfStep * ShelfStep;
-        int index = _shelves.FindIndex(shelf => shelf.Height == shelfHeight && shelf.Used + width <= Side);
+        int index = _shelves.FindIndex(shelf => Suits(shelf.Height, shelfHeight) && shelf.Used + width <= Side);
         if (index < 0)
         {
             int free = _shelves is [.., var last] ? last.Top + last.Height : 0;
@@ -58,8 +61,8 @@ public sealed class AtlasPage
             index = _shelves.Count;
             _shelves.Add((free, shelfHeight, 0));
         }
-        (int top, _, int used) = _shelves[index];
-        _shelves[index] = (top, shelfHeight, used + width);
+        (int top, int room, int used) = _shelves[index];
+        _shelves[index] = (top, room, used + width);
         return SKRectI.Create(used, top, width, height);
     }
 }
