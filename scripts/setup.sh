@@ -42,10 +42,10 @@ build() {
   output=$(dotnet build "$root/$1" -v quiet -clp:NoSummary 2>&1) || fail "$(sort -u <<<"$output")"
 }
 
-# Runs a command on a virtual screen of its own.
+# Runs a command on a virtual screen of its own. Left to reset as its last window closes, it may refuse the next.
 with_virtual_screen() {
   if command -v xvfb-run >/dev/null; then
-    xvfb-run --auto-servernum --server-num=$((100 + RANDOM % 800)) --server-args='-screen 0 1920x1200x24' "$@"
+    xvfb-run --auto-servernum --server-num=$((100 + RANDOM % 800)) --server-args='-screen 0 1920x1200x24 -noreset' "$@"
   else
     "$@"
   fi
