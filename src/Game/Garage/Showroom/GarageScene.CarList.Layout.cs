@@ -45,6 +45,9 @@ public sealed partial class GarageScene
                 ClassTab(CarRange.A, onSelectALevelCar),
                 ClassTab(CarRange.S, onSelectSLevelCar)
             )
+            .Pad(10, 6)
+            .Backed(Skins.Strip, Skins.Slant)
+            .Tint(Palette.Ink)
             .With(Group("Mask").Fill().Solid().Hidden())
             .At(Anchor.Top, 0, UnderTopBar)
             .Playing(Motions.SlideIn(Anchor.Top));

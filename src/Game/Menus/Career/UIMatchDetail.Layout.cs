@@ -37,7 +37,7 @@ public sealed partial class UIMatchDetail
         Node city = Group(
                 "City",
                 Picture("Picture", null, 0, 0, ImageFit.Cover).Fill(2).As(out matchSceneTypeImg),
-                Shade(Anchor.Bottom, 260, strength: 0.95f),
+                Shade(Anchor.Bottom, 360, strength: 1),
                 Column(
                         "Words",
                         4,
@@ -45,7 +45,7 @@ public sealed partial class UIMatchDetail
                             "Kind",
                             8,
                             Icon("Icon", null).Tint(Palette.Cyan).As(out _kindIcon),
-                            Heading("Text").Tint(Palette.Cyan).As(out matchType)
+                            Heading("Text").Tint(Palette.Cyan).Outlined().As(out matchType)
                         ),
                         Title("FieldName").FontSize(60).MaxWidth(480).As(out fieldName),
                         Body("ModeInfo").Width(480).Align(Anchor.Left).As(out modeInfo)
