@@ -5,6 +5,9 @@ namespace Kerbline.Content.Cars;
 /// <summary>Joins the cars' figures, designs and parts into the game's configuration.</summary>
 public static class CarCatalog
 {
+    // Held weakly: rivals come in every paint, and each picture takes a megabyte for as long as it is kept.
+    private static readonly Dictionary<(string Car, int Paint), WeakReference<Sprite>> Portraits = [];
+
     private const int GoldPerItem = 600;
     private const int ItemsForGold = 3;
 
@@ -43,6 +46,16 @@ public static class CarCatalog
 
     private static string RaceTemplate(CarDesign design) => $"Cars/{design.Name}/Race";
 
+    private static Sprite SharedPortrait(CarDesign design, int paint)
+    {
+        if (Portraits.TryGetValue((design.Name, paint), out var known) && known.TryGetTarget(out Sprite? shown))
+            return shown;
+
+        Sprite portrait = Portrait(design, paint);
+        Portraits[(design.Name, paint)] = new(portrait);
+        return portrait;
+    }
+
     /// <summary>A car in a paint of the palette, or past its end in one of its stickers.</summary>
     private static Sprite Portrait(CarDesign design, int paint)
     {
@@ -55,7 +68,6 @@ public static class CarCatalog
     private static Car Configure(CarOffer offer)
     {
         var design = CarDesigns.Named(offer.Name);
-        Dictionary<int, Sprite> portraits = [];
         return new Car
         {
             name = offer.Name,
@@ -71,7 +83,7 @@ public static class CarCatalog
             color = CarPaints.Palette[design.Paint],
             standard = ShowroomTemplate(design),
             lowpoly = RaceTemplate(design),
-            Portrait = paint => portraits.GetValueOrDefault(paint) ?? (portraits[paint] = Portrait(design, paint)),
+            Portrait = paint => SharedPortrait(design, paint),
             bodyNormalTex = Livery.Plain(design),
             bodyDecalTex = Livery.Picture(design, design.Stickers[0]),
             bodyDecalTex2 = Livery.Picture(design, design.Stickers[1]),
