@@ -36,18 +36,8 @@ public class BaseUI : Component
         PlayHideAnimation();
     }
 
-    public virtual void PlayShowAnimation()
-    {
-        if (!Node.IsActive)
-            return;
-
-        isDelay = true;
-        List<AnimatorControler> elements = AnimatorControlerList ?? [];
-        foreach (AnimatorControler element in elements)
-            element.Show();
-        if (!CanAnimate || !elements.Exists(element => element.进场动画延时 >= 0))
-            ShowAnimationEnd();
-    }
+    public virtual void PlayShowAnimation() =>
+        PlayAnimation(element => element.Show(), element => element.进场动画延时, ShowAnimationEnd);
 
     public virtual void ShowAnimationEnd()
     {
@@ -55,18 +45,8 @@ public class BaseUI : Component
         OneShot.Run(ref showEvent);
     }
 
-    public virtual void PlayHideAnimation()
-    {
-        if (!Node.IsActive)
-            return;
-
-        isDelay = true;
-        List<AnimatorControler> elements = AnimatorControlerList ?? [];
-        foreach (AnimatorControler element in elements)
-            element.播放出场动画();
-        if (!CanAnimate || !elements.Exists(element => element.出场动画延时 >= 0))
-            HideAnimationEnd();
-    }
+    public virtual void PlayHideAnimation() =>
+        PlayAnimation(element => element.播放出场动画(), element => element.出场动画延时, HideAnimationEnd);
 
     public virtual void HideAnimationEnd()
     {
@@ -103,4 +83,22 @@ public class BaseUI : Component
 
     /// <summary>Under a hidden parent no animation plays, so waiting for one would be waiting for ever.</summary>
     private bool CanAnimate => Node.IsLive;
+
+    /// <summary>An element with a negative delay takes no part in the animation, so it never reports an end.</summary>
+    private void PlayAnimation(
+        Action<AnimatorControler> play,
+        Func<AnimatorControler, float> delay,
+        Action animationEnded
+    )
+    {
+        if (!Node.IsActive)
+            return;
+
+        isDelay = true;
+        List<AnimatorControler> elements = AnimatorControlerList ?? [];
+        foreach (AnimatorControler element in elements)
+            play(element);
+        if (!CanAnimate || !elements.Exists(element => delay(element) >= 0))
+            animationEnded();
+    }
 }
