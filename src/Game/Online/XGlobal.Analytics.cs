@@ -1,6 +1,6 @@
 namespace Kerbline.Game.Core;
 
-// Analytics behind their remote switches, and notifications.
+// Analytics behind their remote switches.
 public partial class XGlobal
 {
     public static void TrackEvent_Firebase(string category, string? keyValueData = null)
@@ -41,46 +41,6 @@ public partial class XGlobal
     public static void statisticsRewardAdClick() => TrackSuccess("RewardAD_Click");
 
     public static void setUMPage(UM_PAGE page) => curUMPage = page;
-
-    public static void PushNotification(
-        string key,
-        string title,
-        string content,
-        int pushTime,
-        bool localTimeZone,
-        string? fbIds,
-        string? uuids,
-        string? topics,
-        int iosBadge,
-        bool useSound,
-        string? soundName,
-        string? userInfo
-    ) =>
-        TolmSdk.Instance.PushNotification(
-            key,
-            title,
-            content,
-            pushTime,
-            localTimeZone,
-            fbIds,
-            uuids,
-            topics,
-            iosBadge,
-            useSound,
-            soundName,
-            userInfo
-        );
-
-    public static void PushLocalNotification(
-        string key,
-        string title,
-        string content,
-        int pushTime,
-        int interval,
-        bool useSound,
-        string? soundName,
-        string? userInfo
-    ) => TolmSdk.Instance.PushLocalNotification(key, title, content, pushTime, interval, useSound, soundName, userInfo);
 
     private static OrvCloudNew? Statistics => orv_dotting_config ? OrvCloudNew.Instance : null;
 

@@ -8,10 +8,8 @@ public sealed partial class TolmSdk
 {
     public const string NativeClassName = "com.vessa.client.Vessa";
     private const string MissingConfig = "0";
-    private const int CachedFiles = 20;
 
     private INativeClass? _class;
-    private FileCache? lruCache;
 
     public static TolmSdk Instance { get; } = new();
 
@@ -30,8 +28,7 @@ public sealed partial class TolmSdk
             Log.Error($"TolmSdk Init Error:::\n{error.Message}\n{error.StackTrace}");
             _class = null;
         }
-        if (DataFolder.IsOpen)
-            lruCache ??= new FileCache(Path.Combine(DataFolder.Root, "filecache"), CachedFiles);
+        OpenFileCache();
     }
 
     public void OnStart() => Call("onStart");
@@ -65,66 +62,6 @@ public sealed partial class TolmSdk
     public void Toast(string message) => Call("toast", message);
 
     public void Alert(string title, string message) => LeaveApp("alert", title, message);
-
-    public void PushNotification(
-        string key,
-        string title,
-        string content,
-        int pushTime,
-        bool localTimeZone,
-        string? fbIds,
-        string? uuids,
-        string? topics,
-        int iosBadge,
-        bool useSound,
-        string? soundName,
-        string? userInfo
-    ) =>
-        Call(
-            "pushMessage",
-            key,
-            title,
-            content,
-            pushTime,
-            localTimeZone,
-            fbIds,
-            uuids,
-            topics,
-            iosBadge,
-            useSound,
-            soundName,
-            userInfo
-        );
-
-    public void PushLocalNotification(
-        string key,
-        string title,
-        string content,
-        int pushTime,
-        int interval,
-        bool useSound,
-        string? soundName,
-        string? userInfo
-    ) => Call("pushLocalMessage", key, title, content, pushTime, interval, useSound, soundName, userInfo);
-
-    public string GetPushData() => "{}";
-
-    public string CacheUrl(string url) => Ask("", "cacheUrl", url);
-
-    /// <summary>Answered by <see cref="TolmSdkListener.OnCacheUrlResult"/>.</summary>
-    public void CacheUrl(int tag, string url) => Call("cacheUrl", tag, url);
-
-    /// <inheritdoc cref="FileCache.Download"/>
-    public void DownloadFile(string url, Action<byte[]?> completeEvent)
-    {
-        if (lruCache is null)
-            completeEvent(null);
-        else
-            lruCache.Download(url, completeEvent);
-    }
-
-    /// <inheritdoc cref="FileCache.Read"/>
-    public byte[]? LoadLocalFile(string url) => lruCache?.Read(url);
 
     /// <summary>The SDK keeps no log.</summary>
     public void SdkLog(string message) { }
