@@ -67,8 +67,12 @@ public static class Isolated
     private static Exception Unwrap(Exception error) =>
         error is TargetInvocationException { InnerException: { } inner } ? Unwrap(inner) : error;
 
-    // Never unloaded: code that can be is compiled in full before it runs, which takes three times as long. Memory
-    // stays bounded because ./test gives each process only a few classes.
+    // Never unloaded. In a context that can be, a game's tests take two to three times as long. And for one to come
+    // loose, the context would have to forget what it imported, load its own copy of the assertion library (which
+    // caches its comparers by type for the whole process) and give the save file's serialiser options a resolver of
+    // their own (equal options share one cache of types, whichever context made them); the window's and the sound
+    // library's native callbacks into the context would outlive it. Memory stays bounded because ./test gives each
+    // process only a few classes.
     private sealed class FreshContext : AssemblyLoadContext
     {
         private readonly Dictionary<object, object> _imported = new(ReferenceEqualityComparer.Instance);
