@@ -14,6 +14,7 @@ public static class CarCatalog
     /// <summary>Registers the models. None is built until it is spawned.</summary>
     public static void Install()
     {
+        Capitals.KeepAsNames(CarOffer.All.Select(offer => offer.Name));
         foreach (var offer in CarOffer.All)
         {
             var design = CarDesigns.Named(offer.Name);

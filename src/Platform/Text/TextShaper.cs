@@ -34,7 +34,7 @@ internal static class TextShaper
     {
         Markup.Parse(source, format.Tags, Characters, Styles);
         if (format.Capitals)
-            Capitalize();
+            Capitals.Apply(Characters, Styles);
         var text = CollectionsMarshal.AsSpan(Characters);
         var mirrored = Bidi.Resolve(text, Levels);
 
@@ -50,27 +50,6 @@ internal static class TextShaper
             start = end;
         }
         return mirrored;
-    }
-
-    private static void Capitalize()
-    {
-        var turkish = Localization.Language == "Turkish";
-        for (var i = 0; i < Characters.Count; i++)
-        {
-            // German's sharp s is two letters in capitals.
-            if (Characters[i] == 'ß')
-            {
-                Characters.Insert(i + 1, 'S');
-                Styles.Insert(i + 1, Styles[i]);
-            }
-            Characters[i] = Characters[i] switch
-            {
-                'ß' => 'S',
-                'i' when turkish => 'İ',
-                'ı' => 'I',
-                var other => char.ToUpperInvariant(other),
-            };
-        }
     }
 
     private static bool ContinuesRun(ReadOnlySpan<char> text, int start, int index, SystemFont font, FontFace face)
