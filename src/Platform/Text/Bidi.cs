@@ -14,7 +14,11 @@ internal static class Bidi
         Number,
     }
 
-    private static readonly List<Kind> Kinds = [];
+    // Lettering is also shaped away from the main loop.
+    [ThreadStatic]
+    private static List<Kind>? _kinds;
+
+    private static List<Kind> Kinds => _kinds ??= [];
 
     /// <summary>Fills in a level per character and tells whether the text as a whole runs right to left.</summary>
     public static bool Resolve(ReadOnlySpan<char> text, List<byte> levels)

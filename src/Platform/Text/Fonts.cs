@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Kerbline.Platform.Text;
 
 /// <summary>Finds the installed font that draws a character in a given face.</summary>
-public static class Fonts
+internal static class Fonts
 {
     private static readonly string[] PlainFamilies =
     [
@@ -39,9 +39,6 @@ public static class Fonts
     private static readonly Dictionary<FontFace, SystemFont> Primaries = [];
     private static readonly Dictionary<(int CodePoint, bool Bold, string Locale), SystemFont?> Fallbacks = [];
     private static readonly Dictionary<(string Family, int Weight, bool Italic), SystemFont> OpenFonts = [];
-
-    /// <summary>For lettering that is painted into a picture rather than laid out as text.</summary>
-    public static SKTypeface TypefaceFor(int codePoint, FontFace face) => For(codePoint, face).Typeface;
 
     internal static SystemFont For(int codePoint, FontFace face)
     {

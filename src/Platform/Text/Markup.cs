@@ -23,7 +23,11 @@ internal static class Markup
         ["grey"] = "#A9B6CC",
     };
 
-    private static readonly Stack<TagStyle> Enclosing = [];
+    // Lettering is also shaped away from the main loop.
+    [ThreadStatic]
+    private static Stack<TagStyle>? _enclosing;
+
+    private static Stack<TagStyle> Enclosing => _enclosing ??= [];
 
     /// <summary>Fills the lists with the characters that are not tags, and the style of each.</summary>
     public static void Parse(ReadOnlySpan<char> text, bool readTags, List<char> characters, List<TagStyle> styles)

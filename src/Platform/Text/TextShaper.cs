@@ -24,10 +24,17 @@ internal readonly record struct Glyph(
 /// <summary>Turns text into glyphs in reading order, a run of one font, direction and style at a time.</summary>
 internal static class TextShaper
 {
-    private static readonly List<char> Characters = [];
-    private static readonly List<TagStyle> Styles = [];
-    private static readonly List<byte> Levels = [];
-    private static readonly Hb.Buffer Buffer = new();
+    // Lettering is also shaped away from the main loop, so each thread has lists of its own.
+    [ThreadStatic]
+    private static (List<char> Characters, List<TagStyle> Styles, List<byte> Levels, Hb.Buffer Buffer)? _scratch;
+
+    private static List<char> Characters => Scratch.Characters;
+    private static List<TagStyle> Styles => Scratch.Styles;
+    private static List<byte> Levels => Scratch.Levels;
+    private static Hb.Buffer Buffer => Scratch.Buffer;
+
+    private static (List<char> Characters, List<TagStyle> Styles, List<byte> Levels, Hb.Buffer Buffer) Scratch =>
+        _scratch ??= ([], [], [], new Hb.Buffer());
 
     /// <returns>Whether the text runs right to left.</returns>
     public static bool Shape(ReadOnlySpan<char> source, TextFormat format, List<Glyph> glyphs)

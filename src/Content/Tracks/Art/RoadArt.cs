@@ -27,8 +27,17 @@ internal static class RoadArt
             uv => Color.White.WithAlpha(MathF.Pow(Scalar.Clamp01(1 - 2 * (uv - new Vector2(0.5f)).Length()), 2))
         );
 
-    public static Texture FinishBanner { get; } = Banner("FINISH");
-    public static Texture SecondLapBanner { get; } = Banner("LAP 2");
+    // One of each banner for every language that has been played in.
+    private static readonly Dictionary<string, Texture> Banners = [];
+
+    /// <summary>A banner across the road that tells the drivers something: a term, in capitals, in the current language.</summary>
+    public static Texture Banner(string term)
+    {
+        var text = Capitals.Of(Localization.Translate(term));
+        if (!Banners.TryGetValue(text, out var banner))
+            Banners[text] = banner = Sketch.Picture(1024, 128, sketch => DrawBanner(sketch, text));
+        return banner;
+    }
 
     public static void DrawBanner(Sketch sketch, string text)
     {
@@ -43,8 +52,6 @@ internal static class RoadArt
         }
         sketch.Letters(text, 512, 64, 116, 520, Color.White);
     }
-
-    private static PixelTexture Banner(string text) => Sketch.Picture(1024, 128, sketch => DrawBanner(sketch, text));
 
     private static void DrawAsphalt(Sketch sketch)
     {

@@ -90,9 +90,12 @@ internal sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDispos
         float glow = 0
     )
     {
-        using var font = new SKFont(Fonts.TypefaceFor(text.Max(), face), size);
-        font.Size *= MathF.Min(1, width / font.MeasureText(text));
-        canvas.DrawText(text, x, y + font.Size * 0.36f, SKTextAlign.Center, font, Ink(color, glow));
+        using var outline = Lettering.Outline(text, face, size, out float written);
+        float scale = written > width ? width / written : 1;
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(x - written * scale / 2, y + size * scale * 0.36f);
+        canvas.Scale(scale);
+        canvas.DrawPath(outline, Ink(color, glow));
     }
 
     public void Dispose() => _paint.Dispose();

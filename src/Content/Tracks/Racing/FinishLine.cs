@@ -10,8 +10,8 @@ internal static class FinishLine
         var line = RoadColliders.Gate("EndFlag", course.At(0));
         var banner = new MeshBuilder().Panel(BannerCentre, Vector3.Right * 12, Vector3.Up * 1.5f).Build("Banner");
         var display = line.AddChild("display").Hidden();
-        display.AddMesh("LAP2", banner, Material.Unlit(Color.White, RoadArt.SecondLapBanner));
-        display.AddMesh("FINISH", banner, Material.Unlit(Color.White, RoadArt.FinishBanner));
+        display.AddMesh("LAP2", banner, Material.Unlit(Color.White, RoadArt.Banner("race.banner.lap2")));
+        display.AddMesh("FINISH", banner, Material.Unlit(Color.White, RoadArt.Banner("race.banner.finish")));
         return line.With(new Item { iType = Item.ItemType.EndFlag });
     }
 }
