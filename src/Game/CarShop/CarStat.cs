@@ -72,7 +72,7 @@ public sealed record CarStat(UpgradeType Type, string Term, string UnitTerm, Spr
     public static CarStat Of(UpgradeType type) => All[(int)type];
 
     /// <summary>Without the noise of single precision: 4.7, not 4.7000003.</summary>
-    public static string Format(float value) => FormattableString.Invariant($"{value:0.##}");
+    public static string Format(float value) => value.ToString("0.##", Localization.Numbers);
 
     private static float Positive(float seconds) => seconds > 0 ? seconds : QuickestAcceleration;
 }

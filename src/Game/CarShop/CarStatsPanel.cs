@@ -51,7 +51,7 @@ public sealed class CarStatsPanel : Component
         float performance = LocalDB.isCarUnlocked(car.index) ? car.RealPerformance : bought;
         bool isWorn = performance - bought < -NotableChange;
 
-        Node.SetText("BG-CarValue/Text-Value", FormattableString.Invariant($"{performance:f1}"));
+        Node.SetText("BG-CarValue/Text-Value", performance.ToString("f1", Localization.Numbers));
         Node.SetActive("BG-CarValue/IconDown", isWorn);
         foreach (CarStat stat in CarStat.All)
         {

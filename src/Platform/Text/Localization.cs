@@ -8,7 +8,14 @@ public static class Localization
     /// <summary>The language that has every term, and that the others fall back to.</summary>
     public const string English = "English";
 
+    /// <summary>The term that holds a language's mark between the whole and the fraction of a number.</summary>
+    private const string DecimalMarkTerm = "number.decimalMark";
+
+    /// <summary>For a language that does not say, such as one a test makes up.</summary>
+    private const string InvariantMark = ".";
+
     private static readonly Dictionary<string, Lazy<Dictionary<string, string>>> Tables = [];
+    private static (int Revision, NumberFormatInfo Format)? _numbers;
 
     /// <summary>The name of the current language.</summary>
     public static string Language
@@ -27,6 +34,17 @@ public static class Localization
     public static int Revision { get; private set; }
 
     public static IEnumerable<string> Languages => Tables.Keys;
+
+    /// <summary>How the current language writes numbers: <c>5.6f.ToString("0.#", Localization.Numbers)</c> is "5,6" in German.</summary>
+    public static NumberFormatInfo Numbers
+    {
+        get
+        {
+            if (_numbers?.Revision != Revision)
+                _numbers = (Revision, NumbersWith(Lookup(Language, DecimalMarkTerm) ?? InvariantMark));
+            return _numbers.Value.Format;
+        }
+    }
 
     /// <summary>Takes each subfolder of a folder of <see cref="DataFile"/>s as the language of that name.</summary>
     public static void AddLanguages(string folder)
@@ -68,8 +86,15 @@ public static class Localization
     {
         var text = Translate(term);
         foreach (var (name, value) in values)
-            text = text.Replace($"{{{name}}}", Convert.ToString(value, CultureInfo.InvariantCulture));
+            text = text.Replace($"{{{name}}}", Convert.ToString(value, Numbers));
         return text;
+    }
+
+    private static NumberFormatInfo NumbersWith(string decimalMark)
+    {
+        var format = (NumberFormatInfo)NumberFormatInfo.InvariantInfo.Clone();
+        format.NumberDecimalSeparator = decimalMark;
+        return NumberFormatInfo.ReadOnly(format);
     }
 
     private static string? Lookup(string language, string term) =>

@@ -84,7 +84,7 @@ public sealed partial class UIEventPlayerInfo : Component
         float performance = XGlobal.instance.calcCarPerformance(index, accLv, nosSpdLv, topSpdLv, handleLv);
         carNameTxt.Text = car.name;
         carRangeTxt.Text = $"[ {car.carRangeId} ]";
-        carPerformanceTxt.Text = FormattableString.Invariant($"{performance:f1}");
+        carPerformanceTxt.Text = performance.ToString("f1", Localization.Numbers);
 
         // In the order of CarStat.All, and on its scales: a car looks the same here as in the garage.
         float[] values =

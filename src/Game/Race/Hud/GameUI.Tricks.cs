@@ -72,7 +72,7 @@ public sealed partial class GameUI
     public void updateFlyTime(float time)
     {
         Span<char> text = stackalloc char[16];
-        ToTenths(time).TryFormat(text, out int length, provider: System.Globalization.CultureInfo.InvariantCulture);
+        ToTenths(time).TryFormat(text, out int length, provider: Localization.Numbers);
         text[length] = 's';
         FigureOf(TipType.FlyTime).Show(text[..(length + 1)]);
     }

@@ -43,7 +43,7 @@ public sealed partial class RatingDlg
         foreach (RaceTally.TrickBonus bonus in settlement.Bonuses)
             tipItems.Add(
                 (
-                    RewardRow(bonus.Icon, bonus.Term, FormattableString.Invariant($"x {bonus.Count}"), bonus.Coins),
+                    RewardRow(bonus.Icon, bonus.Term, "x " + bonus.Count.ToString(Localization.Numbers), bonus.Coins),
                     bonus.Coins
                 )
             );

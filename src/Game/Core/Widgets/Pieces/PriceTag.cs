@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Kerbline.Game.Core;
 
 /// <summary>Shows a price with the icon of its currency.</summary>
@@ -23,7 +21,7 @@ public sealed class PriceTag : Component
         icon.Node.SetActive(icon.Sprite is not null);
 
         Label number = Node.Child<Label>("Num");
-        number.Text = amount.ToString("0.##", CultureInfo.InvariantCulture);
+        number.Text = amount.ToString("0.##", Localization.Numbers);
         number.Color = affordable ? Palette.Text : Palette.Bad;
     }
 }
