@@ -48,6 +48,16 @@ public class CarContentTests
         });
 
     [Fact]
+    public void Car_names_keep_plain_capitals_in_turkish() =>
+        Stage.Run(_ =>
+        {
+            Localization.Language = nameof(LanguageId.Turkish);
+            string[] names = [.. CarCatalog.Cars().Select(car => car.name)];
+            Assert.Contains(names, name => name.Contains('i'));
+            Assert.Equal(names.Select(name => name.ToUpperInvariant()), names.Select(Capitals.Of));
+        });
+
+    [Fact]
     public void Every_paint_is_found_again_by_its_colour()
     {
         var palette = CarPaints.Palette;

@@ -6,6 +6,9 @@ public sealed record Shot(string Name, Action Stage, float Settle = 0.1f);
 /// <summary>Pictures that belong together. Every class derived from this is found and run by "./dev shots".</summary>
 public abstract class ShotSet : Job
 {
+    /// <summary>Text drawn at less than this share of its size has too little room.</summary>
+    private const float SqueezedShare = 0.7f;
+
     internal LanguageId Language { get; set; } = LanguageId.English;
 
     /// <summary>False for shots that carry on from one another; those that are filtered out are then still staged.</summary>
@@ -38,6 +41,20 @@ public abstract class ShotSet : Job
             string path = Path.Combine(folder, $"{Name}-{shot.Name}.png");
             window.SaveScreenshot(path);
             Console.WriteLine(path);
+            ReportSqueezedTexts();
+        }
+    }
+
+    /// <summary>Names the texts that had to shrink far to fit, which are the ones to look at in a long language.</summary>
+    private static void ReportSqueezedTexts()
+    {
+        foreach (Label label in Gui.VisibleLabels())
+        {
+            float fitted = label.FittedSize;
+            if (fitted < label.FontSize * SqueezedShare)
+                Console.WriteLine(
+                    $"  squeezed to {fitted:0} of {label.FontSize:0}: {label.Node.Path} \"{label.Text}\""
+                );
         }
     }
 }
