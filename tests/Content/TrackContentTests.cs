@@ -82,6 +82,8 @@ public class TrackContentTests
     public void No_scenery_stands_on_the_road_and_none_is_built_without_a_window() =>
         Isolated.Run(() =>
         {
+            // The banners over the finish line carry words of the current language.
+            Localization.AddLanguages("Languages");
             Assert.Null(Build(new(Track.All[0], false)).Root.Find("Scenery"));
             Display.HasWindow = true;
             foreach (Track track in Track.All)
