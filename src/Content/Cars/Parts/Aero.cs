@@ -186,8 +186,10 @@ internal static class Aero
         });
     }
 
-    /// <summary>How far down a diffuser's strake reaches at its trailing edge, as a share of its drop at the front.</summary>
-    /// <remarks>Its lower edge climbs towards the tail, as the diffuser does; hanging low there, strakes read as teeth.</remarks>
+    /// <summary>
+    /// How far down a diffuser's strake reaches at its trailing edge, as a share of its drop at the front. Its lower
+    /// edge climbs towards the tail as a diffuser does; strakes that hang low there read as teeth.
+    /// </summary>
     private const float DiffuserKick = 0.2f;
 
     private static IEnumerable<Facet> Diffuser(Bodywork body, Finish finish, int fins, float reach)

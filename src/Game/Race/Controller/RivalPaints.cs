@@ -11,10 +11,10 @@ public sealed class RivalPaints(int playerPaint)
 
     private readonly List<int> _left = [.. Enumerable.Range(0, Count).Where(paint => paint != playerPaint)];
 
-    /// <summary>The player's paint in the garage is to be left out.</summary>
+    /// <summary>Leaves the paint of the player's car to the last.</summary>
     public static RivalPaints ForPlayer() => new(XUser.instance.GetCarData(LocalDB.curCarIdx).carColor);
 
-    /// <summary>One draw of the dice for each rival, as a paint that no rival before it got.</summary>
+    /// <summary>One draw of the dice per rival: a paint that no rival before it got, while the palette lasts.</summary>
     public Color Deal()
     {
         if (_left.Count == 0)
