@@ -5,6 +5,17 @@ namespace Kerbline.Tests.Race;
 public sealed class DisplayTests
 {
     [Fact]
+    public void Rivals_wear_paints_unlike_each_others_and_the_players() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, Classic);
+            Color[] paints = [.. Controller.aiCtrlList.Select(rival => rival.bodyRenderer.Material.Color)];
+            Assert.Equal(5, paints.Length);
+            Assert.Equal(paints.Length, paints.Distinct().Count());
+            Assert.DoesNotContain(Car.bodyRenderer.Material.Color, paints);
+        });
+
+    [Fact]
     public void The_race_loads_counts_down_and_cannot_be_paused_before_it_starts() =>
         Play.Veteran(game =>
         {

@@ -49,8 +49,10 @@ public sealed record Trial(string TrackName, bool IsReversed = false, bool IsFas
         return race;
     }
 
-    private XGameConfigs.Match Match(string carName, int level) =>
-        new()
+    private XGameConfigs.Match Match(string carName, int level)
+    {
+        RivalPaints paints = RivalPaints.ForPlayer();
+        return new()
         {
             lap = Laps,
             roadNameSuffix = IsReversed ? Track.ReverseSuffix : "",
@@ -64,6 +66,7 @@ public sealed record Trial(string TrackName, bool IsReversed = false, bool IsFas
                     {
                         name = $"Rival {number}",
                         carName = carName,
+                        carColor = paints.Deal(),
                         topSpdLevel = level,
                         accLevel = level,
                         nosSpdLevel = level,
@@ -77,4 +80,5 @@ public sealed record Trial(string TrackName, bool IsReversed = false, bool IsFas
                     .Select(i => new XGameConfigs.ObstacleAiCarSet { clockwise = i % 3 == 0 == IsReversed }),
             ],
         };
+    }
 }

@@ -186,6 +186,12 @@ internal static class Aero
         });
     }
 
+    /// <summary>
+    /// How far down a diffuser's strake reaches at its trailing edge, as a share of its drop at the front. Its lower
+    /// edge climbs towards the tail as a diffuser does; strakes that hang low there read as teeth.
+    /// </summary>
+    private const float DiffuserKick = 0.2f;
+
     private static IEnumerable<Facet> Diffuser(Bodywork body, Finish finish, int fins, float reach)
     {
         float drop = body.Hull.Wall(PlanOutline.End, 0).Y - body.Hull.Shape.Floor;
@@ -199,7 +205,7 @@ internal static class Aero
                     new(0.4f, -drop),
                     new(0.3f, 0.02f),
                     new(-reach, 0.03f),
-                    new(-reach * 0.7f, -drop * 0.7f)
+                    new(-reach, -drop * DiffuserKick)
                 )
             );
     }

@@ -74,8 +74,8 @@ internal static class Finishes
             Finish.HeadLamp => new(Coat.Trim, new(1, 0.97f, 0.9f, 0.2f), Glow: 2.2f),
             Finish.IceLamp => new(Coat.Trim, new(0.5f, 0.78f, 1, 0.2f), Glow: 1.9f),
             Finish.AmberLamp => new(Coat.Trim, new(0.95f, 0.48f, 0.04f, 0.2f), Glow: 0.7f),
-            Finish.TailLamp => new(Coat.Trim, new(0.9f, 0.03f, 0.03f, 0), Glow: 1.5f),
-            Finish.TailGlow => new(Coat.Trim, new(0.55f, 0.02f, 0.03f, 0.2f), Glow: 0.8f),
+            Finish.TailLamp => new(Coat.Trim, new(0.9f, 0.03f, 0.03f, 0), Glow: 2.3f),
+            Finish.TailGlow => new(Coat.Trim, new(0.55f, 0.02f, 0.03f, 0.2f), Glow: 1.1f),
             _ => throw new ArgumentOutOfRangeException(nameof(finish)),
         };
 

@@ -73,7 +73,7 @@ internal sealed record CityStyle
         Grass = Hex(0x6C9C45),
         Paving = Hex(0xB3AC9F),
         Shore = Hex(0x8C8674),
-        Water = Hex(0x4A8088),
+        Water = Hex(0x44625F),
         Accent = Hex(0xD2282E),
         Steel = Hex(0x3E8FB5),
         Arrows = Hex(0xFFC21F),

@@ -7,8 +7,8 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
 {
     private static readonly Atmosphere PaleMorning = new()
     {
-        Zenith = Hex(0x5C93D6),
-        Horizon = Hex(0xE4E6E2),
+        Zenith = Hex(0x86A8CE),
+        Horizon = Hex(0xEEE8DE),
         CloudCover = 0.55f,
         CloudColor = Hex(0xFFF8EC),
         SunDirection = new(0.45f, 0.62f, -0.64f),

@@ -15,10 +15,10 @@ public sealed partial class UILoading
         row.Child<Image>("Picture").Sprite = picture;
     }
 
-    /// <summary>Draws the name and the paint that a rival will have in the race.</summary>
-    private static void EnterRival(Node row, XGameConfigs.Racer rival)
+    /// <summary>Draws the name and the paint that a rival will have in the race; career rivals are painted anew.</summary>
+    private static void EnterRival(Node row, XGameConfigs.Racer rival, RivalPaints paints)
     {
-        (rival.name, rival.carColor) = (XGlobal.instance.generateAIRacerName(), RaceScene.AnyRivalPaint());
+        (rival.name, rival.carColor) = (XGlobal.instance.generateAIRacerName(), paints.Deal());
         ShowRacer(row, rival.name, rival.carName, RacerPictures.Of(rival.carName, XGlobal.getColorIdx(rival.carColor)));
     }
 
@@ -46,13 +46,14 @@ public sealed partial class UILoading
         levelTxt.Term = LanguageTerm.章节.Key(XGlobal.curBigLv + 1);
         sceneTxt.Term = XGlobal.getSceneNameKey(match);
         _road.Sprite = XGlobal.instance.getRoadSprite(match.scene, match.roadNameSuffix);
+        RivalPaints paints = RivalPaints.ForPlayer();
 
         foreach ((int index, Node row) in playerList.Index())
         {
             row.SetActive(false);
             row.SetActive("Selected", index == match.racers.Length);
             if (match.racers.ElementAtOrDefault(index) is { } rival)
-                EnterRival(row, rival);
+                EnterRival(row, rival, paints);
             else if (index == match.racers.Length)
                 ShowRacer(row, You, PlayerCarName, RacerPictures.Player);
         }

@@ -4,7 +4,6 @@ namespace Kerbline.Game.Race;
 public sealed partial class RaceScene
 {
     private const float SnowManShare = 0.8f;
-    private const int RivalPaints = 9;
 
     public XCarController playerCarEngine = null!;
 
@@ -17,8 +16,8 @@ public sealed partial class RaceScene
     private readonly List<XUser.CarData> aiCarDataList = [];
     private readonly List<XAICar> obstacleAiCars = [];
 
-    /// <summary>Career rivals are painted anew for every race.</summary>
-    public static Color AnyRivalPaint() => XGlobal.instance.carColors[Rng.Range(0, RivalPaints)];
+    /// <summary>A paint for a rival that races alone.</summary>
+    public static Color AnyRivalPaint() => XGlobal.instance.carColors[Rng.Range(0, RivalPaints.Count)];
 
     public XCarController? getAICarControl(int aiIdx) => aiCtrlList.ElementAtOrDefault(aiIdx);
 
