@@ -125,7 +125,7 @@ public static partial class Theme
         /// Gives the body of a page the room under the top bar, less the margins, so that it grows with the window
         /// rather than leaving empty bands around it at other shapes than the reference.
         /// </summary>
-        public Node UnderTopBar(float bottom = Margin) =>
+        public Node BelowTopBar(float bottom = Margin) =>
             node.Fill(new Insets(Margin, TopBarHeight + BarGap, Margin, bottom));
 
         /// <summary>Puts a close button in the top right corner of a window, or of a dialog's window.</summary>

@@ -87,7 +87,7 @@ public sealed partial class UIEventBattleRank
                         .Tall()
                         .Backed(Skins.Panel)
                 )
-                .UnderTopBar()
+                .BelowTopBar()
         );
     }
 }

@@ -58,7 +58,7 @@ public sealed partial class ShopDlg
                     vipContent.Height(ContentHeight).Wide().Grow().Playing(Motions.FadeIn)
                 )
                 .Align(Anchor.Left)
-                .UnderTopBar()
+                .BelowTopBar()
         );
     }
 
