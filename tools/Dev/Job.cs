@@ -70,7 +70,7 @@ public abstract class Job
         return true;
     }
 
-    private static bool RunApart(string[] arguments)
+    internal static bool RunApart(string[] arguments)
     {
         using var process = Process.Start("dotnet", [typeof(Job).Assembly.Location, .. arguments]);
         process.WaitForExit();

@@ -20,8 +20,8 @@ internal static class Program
         new("kills", "[--count N] [--seed N]", "kills a game that is saving, and checks the save", KillsCommand.Run),
         new(
             "shots",
-            "DIR [FILTER] [--size WxH] [--language NAME] [--low]",
-            "a PNG of every screen, car and track",
+            "DIR [FILTER] [--size WxH] [--shapes] [--language NAME] [--low]",
+            "a PNG of every screen, car and track; --shapes makes them at 4:3, 16:9 and 21:9, each in a folder",
             ShotsCommand.Run
         ),
         new("bench", "[FILTER]", "one \"name value\" line per figure", BenchCommand.Run),

@@ -40,4 +40,26 @@ public class CareerPageTests
             Assert.Equal("Finish 1st", Screen.TextOf("Star3/Goal/Text"));
             Assert.Equal(0, LocalDB.curCarIdx);
         });
+
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_chapters_and_races_fill_the_screen_below_the_top_bar_at_any_shape(int width, int height) =>
+        Play.Veteran(game =>
+        {
+            Display.Resize(width, height);
+            game.Tap("Btn-Next");
+            game.Wait(1);
+
+            const float Slack = Theme.Margin + 16;
+            Rect screen = Gui.Screen;
+            Rect firstRace = Screen.Find("Match0")!.Box.Bounds;
+            Rect lastRace = Screen.Find("Match11")!.Box.Bounds;
+            Rect lastChapter = Screen.Find("Level4")!.Box.Bounds;
+            Assert.InRange(screen.Max.Y - firstRace.Max.Y, Theme.TopBarHeight, Theme.TopBarHeight + Slack);
+            Assert.InRange(lastRace.Min.Y - screen.Min.Y, 0, Slack);
+            Assert.InRange(lastChapter.Min.Y - screen.Min.Y, 0, Slack);
+            Assert.InRange(screen.Max.X - lastRace.Max.X, 0, Slack);
+        });
 }

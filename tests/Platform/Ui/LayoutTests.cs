@@ -30,6 +30,28 @@ public class LayoutTests
             Assert.Equal(-150, rest.Box.Bounds.Min.X);
         });
 
+    [Theory]
+    [InlineData(4, 145, 191, 0)]
+    [InlineData(20, 145, 50, 198)]
+    public void A_stretching_grid_fills_its_list_and_scrolls_only_when_its_cells_are_at_their_least(
+        int items,
+        float width,
+        float height,
+        float scroll
+    ) =>
+        Isolated.Run(() =>
+        {
+            // 300 by 392 inside the list's margins: two columns, and rows 10 apart.
+            Node grid = Grid("Grid", columns: 2, new Vector2(100, 50), gap: 10).Stretching();
+            grid.Holding(Enumerable.Range(0, items).Select(i => Group($"Cell{i}")));
+            Node list = List("List", 0, grid).FillingView().Size(320, 400);
+            Stage.Show(list);
+            Box first = grid.Child<Box>("Cell0");
+            Assert.Equal(new Vector2(width, height), first.Size);
+            Assert.Equal(scroll, list.Require<ScrollView>().Range.Y, 0.01f);
+            Near.Equal(new Vector3(-160 + 10 + width / 2, 200 - 4 - height / 2, 0), first.Center);
+        });
+
     [Fact]
     public void A_node_moved_to_another_parent_keeps_its_place_only_when_asked() =>
         Isolated.Run(() =>

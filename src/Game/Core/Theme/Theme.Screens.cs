@@ -10,6 +10,9 @@ public static partial class Theme
     /// <summary>The distance that things keep from the edges of the screen.</summary>
     public const float Margin = 32;
 
+    /// <summary>Between the top bar and the body of a page.</summary>
+    private const float BarGap = 16;
+
     private const float WindowPadding = 32;
     private const float TitleHeight = 64;
 
@@ -118,6 +121,13 @@ public static partial class Theme
 
     extension(Node node)
     {
+        /// <summary>
+        /// Gives the body of a page the room under the top bar, less the margins, so that it grows with the window
+        /// rather than leaving empty bands around it at other shapes than the reference.
+        /// </summary>
+        public Node BelowTopBar(float bottom = Margin) =>
+            node.Fill(new Insets(Margin, TopBarHeight + BarGap, Margin, bottom));
+
         /// <summary>Puts a close button in the top right corner of a window, or of a dialog's window.</summary>
         public Node Closable(Action<Node> onClick, string name = "CloseBtn")
         {

@@ -158,5 +158,16 @@ public static partial class Theme
         }
 
         public Node Gap(float gap) => node.Change<StackLayout>(stack => stack.Gap = gap);
+
+        /// <summary>Makes a grid's cells grow into whatever room its row or column can give it.</summary>
+        public Node Stretching() => node.Change<GridLayout>(grid => grid.FillsFrame = true).Wide().Grow();
+
+        /// <summary>Makes a list's content at least as tall as the list, so that rows that grow can fill it.</summary>
+        public Node FillingView()
+        {
+            Node content = node.Child("Content");
+            content.Tall().Pivot(Anchor.Top).Align(Anchor.Top).Box.AtLeastFrame = true;
+            return node;
+        }
     }
 }

@@ -41,7 +41,7 @@ public sealed partial class EventRacingDlg
                             .As(out asyncMyDataWaitMask)
                     ),
                 Row("Content", 12, [racingCasino.Node, .. _cards.Select(card => card.Panel.Node)])
-                    .Fill(new Insets(Margin, TopBarHeight + 16, Margin, Margin + DayRewardsHeight + 8))
+                    .BelowTopBar(bottom: Margin + DayRewardsHeight + 8)
                     .As(out scrollContent),
                 Row("Footer", 12, _dayRewards.Node.Grow(), mailBtn = MailButton())
                     .Height(DayRewardsHeight)

@@ -87,7 +87,7 @@ public sealed partial class UIEventBattleRank
                         .Tall()
                         .Backed(Skins.Panel)
                 )
-                .Fill(new Insets(Margin, TopBarHeight + 16, Margin, Margin))
+                .BelowTopBar()
         );
     }
 }

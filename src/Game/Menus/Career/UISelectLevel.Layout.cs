@@ -7,6 +7,9 @@ public sealed partial class UISelectLevel
     private const float ChapterWidth = 272;
     private const float ChapterHeight = 110;
 
+    /// <summary>Keeps four rows of races in view at the reference size, with no scroll bar.</summary>
+    private const float BottomMargin = 24;
+
     private readonly Toggle[] levelItems;
     private readonly ChapterUnlock unlockedBigLevel;
     private readonly ScrollView scrollRect;
@@ -16,18 +19,23 @@ public sealed partial class UISelectLevel
     {
         levelItems = [.. Enumerable.Range(0, XGameConfigs.instance.matchLevels.Length).Select(ChapterCard)];
         unlockedBigLevel = new ChapterUnlock("UnlockLevel", ChapterBought);
-        matchPanel = Grid("Races", columns: 3, UIMatchListItemNew.Size, gap: 10);
+        matchPanel = Grid("Races", columns: 3, UIMatchListItemNew.Size, gap: 10).Stretching();
         Page(
             this,
             GarageScene.Header("career.title"),
             Row(
                     "Body",
                     16,
-                    Column("Chapters", 12, levelItems.Select(item => item.Node)).With(new ToggleGroup()),
-                    Group("Chapter", List("List", 0, matchPanel).As(out scrollRect), unlockedBigLevel.Node)
-                        .Size(936, 608)
+                    Column("Chapters", 12, levelItems.Select(item => item.Node)).Tall().With(new ToggleGroup()),
+                    Group(
+                            "Chapter",
+                            List("List", 0, matchPanel).FillingView().As(out scrollRect),
+                            unlockedBigLevel.Node
+                        )
+                        .Width(0)
+                        .Grow()
                 )
-                .At(Anchor.Center, 0, -TopBarHeight / 2 + 4)
+                .Fill(new Insets(Margin, TopBarHeight + 12, Margin, BottomMargin))
         );
     }
 
@@ -48,6 +56,7 @@ public sealed partial class UISelectLevel
             .Pad(20, 8)
             .Backed(Skins.Panel)
             .Size(ChapterWidth, ChapterHeight)
+            .Grow()
             .Selectable(_ => onClickLevelBtn(chapter))
             .Require<Toggle>();
     }

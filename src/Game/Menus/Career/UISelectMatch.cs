@@ -37,8 +37,7 @@ public sealed class UISelectMatch : BaseUI
         Page(
             this,
             GarageScene.Header("career.title"),
-            Row("Body", 24, List("List", 0, _list).Size(640, 560), _detail.Gap(16).Width(480))
-                .At(Anchor.Center, 0, -32),
+            Row("Body", 24, List("List", 0, _list).Width(0).Grow(), _detail.Gap(16).Width(480)).BelowTopBar(),
             _unlock.Node
         );
     }

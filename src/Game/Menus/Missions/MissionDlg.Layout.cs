@@ -35,8 +35,7 @@ public sealed partial class MissionDlg
                     List("TaskPanel", RowGap).Grow().As(out taskPanel),
                     List("AchievePanel", RowGap).Grow().Hidden().As(out achievePanel)
                 )
-                .Size(1216, 600)
-                .At(Anchor.Center, 0, -28)
+                .BelowTopBar()
         );
 
     private static Node ListTab(string name, string term, Sprite icon, Color color, Action<bool> onChange) =>

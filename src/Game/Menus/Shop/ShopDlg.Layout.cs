@@ -54,12 +54,11 @@ public sealed partial class ShopDlg
                             .As(out diamondTg),
                         Tab("VipTab", "shop.tab.vip", tab => onVipTab(tab.IsOn), Icons.Crown).As(out vipTg)
                     ),
-                    diamondContent.Height(ContentHeight).Wide().Playing(Motions.FadeIn),
-                    vipContent.Height(ContentHeight).Wide().Playing(Motions.FadeIn)
+                    diamondContent.Height(ContentHeight).Wide().Grow().Playing(Motions.FadeIn),
+                    vipContent.Height(ContentHeight).Wide().Grow().Playing(Motions.FadeIn)
                 )
-                .Width(1216)
                 .Align(Anchor.Left)
-                .At(Anchor.Center, 0, -28)
+                .BelowTopBar()
         );
     }
 

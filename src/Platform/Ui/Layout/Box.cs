@@ -42,6 +42,12 @@ public sealed partial class Box : Component
     /// <summary>Anchored in the parent's whole rectangle, even if the parent arranges its children.</summary>
     public bool Floats { get; set; }
 
+    /// <summary>
+    /// A box that stretches and hugs on an axis is as large as its frame there, or larger if its content asks: the
+    /// content of a scroll view that fills the view when it is short.
+    /// </summary>
+    public bool AtLeastFrame { get; set; }
+
     /// <summary>A displacement on top of <see cref="Position"/>, for animations that need not know where the box is.</summary>
     public Vector2 Shift { get; set; }
 
@@ -149,6 +155,8 @@ public sealed partial class Box : Component
     {
         Vector2 stretched = frame.Size * Anchors.Size + Extent;
         var size = new Vector2(Stretches(0) ? stretched.X : wanted.X, Stretches(1) ? stretched.Y : wanted.Y);
+        if (AtLeastFrame)
+            size = Vector2.Max(size, wanted);
         size = Vector2.Max(size, Vector2.Zero);
         Rect = new Rect(-Pivot * size, (Vector2.One - Pivot) * size);
 
