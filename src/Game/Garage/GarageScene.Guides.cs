@@ -173,6 +173,14 @@ public sealed partial class GarageScene
         if (!IsIdle || XGlobal.nextDynamicGuideType == Guide.None)
             return;
 
+        // Until the first time sync has brought the schedule, the events button only says that none is running.
+        // The guide stays due, and the sync starts it.
+        if (XGlobal.nextDynamicGuideType == Guide.EventGuide && !LocalDB.eventSyncSuccess)
+        {
+            OfferWhatIsDue();
+            return;
+        }
+
         (Guide guide, XGlobal.nextDynamicGuideType) = (XGlobal.nextDynamicGuideType, Guide.None);
         if (HasSomethingToShow(guide))
             StepDynamicGuide(guide);

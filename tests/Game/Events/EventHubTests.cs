@@ -31,6 +31,29 @@ public class EventHubTests
             Assert.False(Screen.Find("Event01")!.Require<Button>().Interactable);
         });
 
+    /// <summary>After a restart the garage is open before the first time sync, which brings the schedule.</summary>
+    [Fact]
+    public void The_event_guide_waits_for_the_schedule_and_then_leads_into_the_hub()
+    {
+        using var folder = new TempFolder();
+        Play.Veteran(folder, _ => LocalDB.updateEventGuideState(true));
+        Play.Game(
+            folder,
+            game =>
+            {
+                game.Tap("BtnGuest");
+                game.Tap("LoginRewardDlg/Btn-Close");
+                game.Tap("ActivityDlg/Btn-Close");
+                game.Until(() => XGlobal.curDynamicGuideType == XGlobal.UIGuideType.EventGuide);
+                Assert.True(LocalDB.eventSyncSuccess);
+
+                game.Tap("GameBtnParent/Btn-Event");
+                game.Until("RacingList");
+                Assert.False(LocalDB.eventGuideState);
+            }
+        );
+    }
+
     [Fact]
     public void Day_rewards_open_at_two_five_and_nine_races_and_pay_once() =>
         Play.Veteran(game =>

@@ -100,6 +100,8 @@ public sealed partial class GarageScene
         ShowEventButton(isNew: !LocalDB.eventGuideState && LocalDB.eventSyncSuccess && LocalDB.isFirstPlayEvent());
         eventRacingDlg.checkMyselfWaitState();
         ShowSchedule();
+        if (XGlobal.nextDynamicGuideType == XGlobal.UIGuideType.EventGuide)
+            After(GuideStartDelay, StartIfStillDue);
     }
 
     /// <summary>The schedule is read a moment after the time that it depends on, so both call for this.</summary>

@@ -92,6 +92,13 @@ public sealed partial class GarageScene
         if (!IsIdle)
             return;
 
+        // The event guide that waited for the schedule while the popups were open.
+        if (XGlobal.nextDynamicGuideType == XGlobal.UIGuideType.EventGuide && LocalDB.eventSyncSuccess)
+        {
+            StartIfStillDue();
+            return;
+        }
+
         if (popUpFlashGiftOrRewardAd)
         {
             popUpFlashGiftOrRewardAd = false;
