@@ -1,14 +1,26 @@
+using System.Diagnostics;
+
 namespace Kerbline.Dev.Career;
 
-/// <summary>"./dev career": a <see cref="CareerPlayer"/> from an empty save to the last race, a line for each race.</summary>
+/// <summary>
+/// "./dev career": a <see cref="CareerPlayer"/> from an empty save to the last race, a line for each race. With the
+/// style "all", every style plays a career of its own at the same time, and their summaries close the output.
+/// </summary>
 internal static class CareerCommand
 {
+    private const string EveryStyle = "all";
+
     public static bool Run(CommandLine line)
     {
         int seed = line.Number("--seed") ?? 1;
-        DrivingStyle style = DrivingStyle.Named(line.Option("--style") ?? DrivingStyle.Good.Name);
-        using var folder = new TempFolder(line.Option("--data"));
+        string styleName = line.Option("--style") ?? DrivingStyle.Good.Name;
+        string? data = line.Option("--data");
         line.End();
+        if (styleName == EveryStyle)
+            return RunEveryStyle(seed);
+
+        DrivingStyle style = DrivingStyle.Named(styleName);
+        using var folder = new TempFolder(data);
 
         using var game = new GameDriver(folder.Path, seed);
         game.Start();
@@ -19,8 +31,47 @@ internal static class CareerCommand
         game.ReturnToCarList();
         game.ClaimRewards();
 
-        Summarise(player, game.Clock.GetUtcNow() - GameDriver.SomeMorning);
+        TimeSpan played = game.Clock.GetUtcNow() - GameDriver.SomeMorning;
+        Summarise(player, played);
+        Console.WriteLine(StyleSummary.Of(style, player, played));
         return XGlobal.DrivingLicense == DrivingLicense.S;
+    }
+
+    /// <summary>Each style in a process, and so a game, of its own. True when every one of them reached licence S.</summary>
+    private static bool RunEveryStyle(int seed)
+    {
+        var careers = DrivingStyle
+            .All.Select(style =>
+            {
+                var start = new ProcessStartInfo(
+                    "dotnet",
+                    [typeof(CareerCommand).Assembly.Location, "career", "--style", style.Name, "--seed", $"{seed}"]
+                )
+                {
+                    RedirectStandardOutput = true,
+                };
+                Process process = Process.Start(start) ?? throw new InvalidOperationException("No process started.");
+                return (Style: style, Process: process, Output: process.StandardOutput.ReadToEndAsync());
+            })
+            .ToArray();
+
+        List<string> summaries = [];
+        bool allReachedS = true;
+        foreach (var (style, process, output) in careers)
+        {
+            string text = output.Result;
+            process.WaitForExit();
+            allReachedS &= process.ExitCode == 0;
+            Console.Write(text);
+            summaries.Add(
+                text.Split('\n').LastOrDefault(row => row.StartsWith(StyleSummary.Mark, StringComparison.Ordinal))
+                    ?? $"{StyleSummary.Mark} {style.Name, -6} did not reach the last race"
+            );
+            process.Dispose();
+        }
+        Console.WriteLine();
+        summaries.ForEach(Console.WriteLine);
+        return allReachedS;
     }
 
     private static void Summarise(CareerPlayer player, TimeSpan played)
