@@ -1,6 +1,9 @@
 namespace Kerbline.Dev.Career;
 
-/// <summary>"./dev pace": what each style of driving comes to in each career race, and the star times that follow.</summary>
+/// <summary>
+/// "./dev pace": what each style of driving comes to in each career race, the star times that follow, and a line for
+/// each style.
+/// </summary>
 internal static class PaceCommand
 {
     /// <summary>The times for one, two and three stars, as multiples of a good driver's usual time.</summary>
@@ -17,6 +20,10 @@ internal static class PaceCommand
         using var game = new GameDriver(folder.Path);
         game.Start();
         game.SkipIntroduction();
+        Dictionary<DrivingStyle, List<RaceReport>> byStyle = DrivingStyle.All.ToDictionary(
+            style => style,
+            _ => new List<RaceReport>()
+        );
         foreach (CareerRace race in CareerPlayer.AllRaces.Where(IsWanted))
         foreach (DrivingStyle style in DrivingStyle.All)
         {
@@ -24,11 +31,16 @@ internal static class PaceCommand
             [
                 .. Enumerable.Range(1, seeds).Select(seed => Pace.Of(game, race, style, seed, shortfall)),
             ];
+            byStyle[style].AddRange(runs);
             foreach (RaceReport run in runs)
                 Console.WriteLine($"{run}  {style.Name}, {run.Respawns} respawns");
             if (style == DrivingStyle.Good && race.Match.type == XGameConfigs.MatchType.TimeTrail)
                 Console.WriteLine($"     star times: {string.Join(", ", StarTimes(runs))}");
         }
+
+        Console.WriteLine();
+        foreach (var (style, runs) in byStyle)
+            Console.WriteLine(StyleSummary.Of(style, runs));
         return true;
 
         bool IsWanted(CareerRace race) => RaceReport.Title(race).Contains(filter, StringComparison.OrdinalIgnoreCase);
