@@ -45,6 +45,7 @@ public sealed class GameDriver : IDisposable
     public void Frame()
     {
         Http.WaitForReplies(LongestReply);
+        BackgroundWork.WaitForAll(LongestReply);
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         GameLoop.Frame(FrameSeconds);
         Stepped?.Invoke();

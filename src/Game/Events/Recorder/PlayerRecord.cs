@@ -39,16 +39,26 @@ public sealed partial class PlayerRecord : Component
         );
     }
 
-    /// <summary>Ends the recording and packs it as a track file.</summary>
-    public byte[] getCompressedTrackData()
+    /// <summary>
+    /// Ends the recording and packs it as a track file. Packing a long run takes longer than a frame, so it is done
+    /// off the main loop, and <paramref name="packed"/> gets the file there on a later frame.
+    /// </summary>
+    public void PackRecording(Action<byte[]> packed)
     {
         if (!recordDataEndFlagAdded)
             playerRecordData.Append(TrackFile.TRACK_DATA_VERIFY_END_FLAG);
         recordDataEndFlagAdded = true;
 
-        byte[] file = TrackFile.Pack(playerRecordData.ToString());
-        Log.Info("compresse data success");
-        return file;
+        // The text is taken now: the next race starts a new recording in the same builder.
+        string text = playerRecordData.ToString();
+        BackgroundWork.Run(
+            () => TrackFile.Pack(text),
+            file =>
+            {
+                Log.Info("compresse data success");
+                packed(file);
+            }
+        );
     }
 
     protected override void OnCreate()

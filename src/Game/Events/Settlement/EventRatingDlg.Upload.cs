@@ -119,7 +119,10 @@ public sealed partial class EventRatingDlg
         LogManager.LogError($"EventRatingDlg, upload myself event data completed, timeout: {uploadTimeOut}");
         dataUploaded = true;
         if (!uploadTimeOut)
-            XGlobal.instance.myselfPlayer?.saveUserTrackFile(PlayerRecord.Instance.getCompressedTrackData(), _rankTag);
+        {
+            string tag = _rankTag;
+            PlayerRecord.Instance.PackRecording(file => XGlobal.instance.myselfPlayer?.saveUserTrackFile(file, tag));
+        }
         QueryRanks();
     }
 }

@@ -33,7 +33,10 @@ internal sealed class EventRaceShots : GameShotSet
         Game.EnterLobby(0);
         Game.StartEventRace();
         Game.AutoDrive();
-        Game.AddRivals(XGlobal.eventsMatchList[0].BoardTag, 12, PlayerRecord.Instance.getCompressedTrackData());
+        byte[]? run = null;
+        PlayerRecord.Instance.PackRecording(file => run = file);
+        Game.Until(() => run is not null);
+        Game.AddRivals(XGlobal.eventsMatchList[0].BoardTag, 12, run!);
         WaitAfter(EventRacePlay.ClaimButton, 0.5f);
     }
 
