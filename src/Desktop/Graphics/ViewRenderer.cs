@@ -6,6 +6,12 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
     /// <summary>By night and in rain the key light is too weak for its shadows to be worth drawing.</summary>
     private const float FaintestShadow = 0.26f;
 
+    /// <summary>A camera whose right hand rises less than this is upright, so that the horizon runs straight across.</summary>
+    private const float LevelCamera = 1e-3f;
+
+    /// <summary>The blur and the floor's filtering read a few rows of the mirror past the horizon.</summary>
+    private const int RowsBeyondHorizon = 8;
+
     private static readonly Texture Noise = TilingNoise.Texture(128, cells: 8, octaves: 4);
 
     private readonly ViewBlock _block = new();
@@ -28,7 +34,7 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
         Collect(view, visuals);
         SurfaceFeatures shadows = withShadows && !_list.IsEmpty ? UpdateShadows(view, visuals) : 0;
         if (_list.MirrorHeight is { } height)
-            DrawMirror(view.MirroredAt(height), visuals, scene, shadows);
+            DrawMirror(view, height, visuals, scene, shadows);
         if (_list.HasWetGround)
         {
             PostProcessor.WetGroundFor(scene, resources).Picture.Bind(Unit.WetGround);
@@ -79,13 +85,34 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
         return SurfaceFeatures.SceneryShadow | SurfaceFeatures.PropShadow;
     }
 
-    private void DrawMirror(in View view, ReadOnlySpan<Visual> visuals, RenderTarget scene, SurfaceFeatures shadows)
+    private void DrawMirror(
+        in View view,
+        float height,
+        ReadOnlySpan<Visual> visuals,
+        RenderTarget scene,
+        SurfaceFeatures shadows
+    )
     {
         int divisor = Display.HighQuality ? 2 : 3;
         RenderTarget mirror = resources.Working(Scratch.Mirror, scene.Width / divisor, scene.Height / divisor);
-        _mirrored.Collect(view, visuals);
-        Paint(view, _mirrored, mirror.Destination, shadows);
+        View mirrored = view.MirroredAt(height);
+        _mirrored.Collect(mirrored, visuals);
+
+        // The floor only ever shows below the horizon, so the mirror's picture above it would never be seen.
+        Gl.Enable(GLEnum.ScissorTest);
+        Gl.Scissor(0, 0, (uint)mirror.Width, (uint)RowsBelowHorizon(view, height, mirror.Height));
+        Paint(mirrored, _mirrored, mirror.Destination, shadows);
         filters.Blur(mirror.Picture, rounds: 1, spread: 0.7f).Bind(Unit.Mirror);
+        Gl.Disable(GLEnum.ScissorTest);
+    }
+
+    /// <summary>How many rows of a picture, from the bottom, may show a level floor at this height; all if unsure.</summary>
+    private static int RowsBelowHorizon(in View view, float floorHeight, int rows)
+    {
+        bool isLevel = MathF.Abs(view.Right.Y) < LevelCamera;
+        if (!isLevel || view.Eye.Y <= floorHeight || view.VanishingPoint(view.Forward.Flat) is not { } horizon)
+            return rows;
+        return Math.Clamp((int)MathF.Ceiling(horizon.Y * rows) + RowsBeyondHorizon, 0, rows);
     }
 
     private void Paint(in View view, DrawList list, Destination to, SurfaceFeatures shadows)

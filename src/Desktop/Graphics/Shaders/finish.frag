@@ -35,6 +35,10 @@ vec4 smoothed() {
     float luma = dot(middle.rgb, LUMA);
     float darkest = min(luma, min(min(corners.x, corners.y), min(corners.z, corners.w)));
     float lightest = max(luma, max(max(corners.x, corners.y), max(corners.z, corners.w)));
+    // Most of a picture is no edge, and keeps its middle: the taps along an edge would be wasted on it.
+    float reachOfEdge = (lightest - darkest) / (LEAST_EDGE + lightest * 0.08) * 2.0 - 1.0;
+    if (reachOfEdge <= 0.0)
+        return middle;
 
     // At right angles to the slope of the brightness; the flatter the edge, the longer its steps and the reach.
     vec2 along = normalize(vec2(dot(corners, vec4(1, 1, -1, -1)), dot(corners, vec4(1, -1, 1, -1))) + 1e-5);
@@ -45,7 +49,7 @@ vec4 smoothed() {
     // The far taps are no good if they ran into something else.
     float farLuma = dot(far.rgb, LUMA);
     vec4 edge = farLuma < darkest || farLuma > lightest ? near : far;
-    return mix(middle, edge, clamp((lightest - darkest) / (LEAST_EDGE + lightest * 0.08) * 2.0 - 1.0, 0.0, 1.0));
+    return mix(middle, edge, min(reachOfEdge, 1.0));
 }
 
 void main() {
