@@ -1,15 +1,22 @@
 namespace Kerbline.Dev.Bench;
 
-/// <summary>The garage's frame rate, and the longest frame where the game does many things for the first time.</summary>
+/// <summary>
+/// The garage's frame rate, and the longest frame where the game does many things for the first time or settles an
+/// event race.
+/// </summary>
 public sealed class HitchBench : GameBench
 {
     private const int Frames = 60;
     private const float RaceSeconds = 25;
+    private const float EventEndSeconds = 3;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         var meter = new FrameMeter(Window, game.Frame);
-        yield return ("garage_fps", meter.Rate(Frames).Fps);
+        (double fps, _, double processorMs) = meter.Rate(Frames);
+        yield return ("garage_fps", fps);
+        // The processor time of all cores hardly changes with what else the machine runs, so it compares runs better.
+        yield return ("garage_all_cores_ms", processorMs);
         yield return ("dialog_longest_frame_ms", Watch(game, () => Visit(game, "Settings")));
         yield return ("garage_fps_blurred", meter.Rate(Frames).Fps);
         Watch(game, () => game.Press(Key.Escape, 1));
@@ -17,8 +24,25 @@ public sealed class HitchBench : GameBench
 
         Watch(game, () => RaceShortcuts.Launch(0, 0));
         Watch(game, () => game.Until(() => XGlobal.readied && !Screen.Shows(nameof(UILoading))));
-        game.Stepped += new AutoDriver().Step;
+        Action drive = new AutoDriver().Step;
+        game.Stepped += drive;
         yield return ("race_longest_frame_ms", Watch(game, () => game.Wait(RaceSeconds)));
+        game.Stepped -= drive;
+
+        game.AutoDrive();
+        game.LeaveRace();
+        game.OpenEventHub();
+        game.EnterLobby(0);
+        game.StartEventRace();
+        game.AutoDrive();
+        // The result is shown, the score sent, and the recorded run packed and uploaded.
+        yield return ("event_end_longest_frame_ms", Watch(game, () => AfterEventRace(game)));
+    }
+
+    private static void AfterEventRace(GameDriver game)
+    {
+        game.Until(EventRacePlay.ClaimButton);
+        game.Wait(EventEndSeconds);
     }
 
     private static void Visit(GameDriver game, string button)
