@@ -15,7 +15,7 @@ public sealed class HitchBench : GameBench
         var meter = new FrameMeter(Window, game.Frame);
         (double fps, _, double processorMs) = meter.Rate(Frames);
         yield return ("garage_fps", fps);
-        // The processor time of all cores hardly changes with what else the machine runs, so it compares runs better.
+        // The work of a frame on all cores, which a frame rate on a machine shared with other programs partly hides.
         yield return ("garage_all_cores_ms", processorMs);
         yield return ("dialog_longest_frame_ms", Watch(game, () => Visit(game, "Settings")));
         yield return ("garage_fps_blurred", meter.Rate(Frames).Fps);
