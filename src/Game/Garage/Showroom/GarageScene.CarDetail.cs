@@ -20,7 +20,7 @@ public sealed partial class GarageScene
         uiOperateMenu.SetActive("MenuList", car.IsOwned);
         uiOperateMenu.SetActive("GameBtnParent", car.IsOwned);
         uiOperateMenu.SetActive("CarLocked", !car.IsOwned);
-        uiOperateMenu.SetActive("Others/Icon-Lock", !car.IsOwned);
+        uiCarArgument.SetActive("BG-CarName/Icon-Lock", !car.IsOwned);
         updateCarProperty(record);
         updateCurCarPage(car.Index);
 

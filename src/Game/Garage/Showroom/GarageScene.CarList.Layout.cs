@@ -34,6 +34,9 @@ public sealed partial class GarageScene
             .When("State", 0, "Browsing")
             .When("State", 1, "Repairing");
         _carStats = new CarStatsPanel("CarArgument");
+
+        // A car that is not the player's own shows a padlock after its name.
+        _carStats.Node.Child("BG-CarName").AddChild(Icon("Icon-Lock", Icons.Lock, 28).Tint(Palette.SoftText));
         return _carStats.Node.At(Anchor.TopLeft, Margin, UnderTopBar).With(place);
     }
 
@@ -64,7 +67,6 @@ public sealed partial class GarageScene
     private static Node Menu(Node offers, Node workshop, Node browser, Node raceButtons, Node lockedCar) =>
         Group(
             "Menu",
-            Icon("Others/Icon-Lock", Icons.Lock, 36).At(Anchor.Top, 0, UnderTopBar - 56),
             Badge("NeedsMaintain", "garage.needsRepair", Palette.Bad)
                 .Playing(Motions.Pulse)
                 .At(Anchor.BottomLeft, Margin + 8, 128),
