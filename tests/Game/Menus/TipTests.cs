@@ -211,7 +211,7 @@ public class TipTests
         });
 
     [Fact]
-    public void The_promotion_shows_its_picture_unless_the_event_has_changed_meanwhile()
+    public void The_promotion_shows_its_picture_unless_the_event_has_changed_meanwhile_and_is_small_without_it()
     {
         using var bitmap = new SkiaSharp.SKBitmap(300, 200);
         byte[] png = bitmap.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100).ToArray();
@@ -224,16 +224,22 @@ public class TipTests
                 TipManager tips = Open(game);
                 game.Wait(1);
                 XGlobal.instance.activityDataList.Add(new() { position = "100", imgUrl = address });
+                List<Vector2> windows = [];
                 foreach (bool eventChanges in new[] { true, false, true })
                 {
                     showTip(TipMode.EventSale);
                     curEventIdx += eventChanges ? 1 : 0;
                     game.Wait(0.5f);
                     Assert.Equal(eventChanges, Screen.Shows("NoNetImage"));
+                    windows.Add(Screen.Find("EventSaleTip/Bg")!.Box.Bounds.Size);
                     tips.onBack();
                     game.UntilGone("EventSaleTip");
                     game.Wait(0.6f);
                 }
+
+                // Without its picture the window holds one line of words, so it shrinks back once the picture goes.
+                Assert.Equal(windows[0], windows[2]);
+                Assert.True(windows[0].X < windows[1].X && windows[0].Y < windows[1].Y, $"{windows[0]} {windows[1]}");
             };
     }
 

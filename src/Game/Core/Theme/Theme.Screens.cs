@@ -16,6 +16,11 @@ public static partial class Theme
     private const float WindowPadding = 32;
     private const float TitleHeight = 64;
 
+    // The title stretches with its window, so that a window may change its width: after the band's kerb, and short
+    // of the close button.
+    private const float TitleStart = 72;
+    private const float TitleEnd = 88;
+
     /// <summary>A window named "Bg" over a dimmed screen; its children are a column.</summary>
     public static Node Dialog(BasePopupUI screen, string? title, float width, params IEnumerable<Node> children) =>
         Popup(screen, Window("Bg", title, width, children));
@@ -58,9 +63,10 @@ public static partial class Theme
                 TitleBand(),
                 Title("Title", title)
                     .FontSize(32)
-                    .Size(width - 160, TitleHeight)
+                    .Height(TitleHeight)
+                    .Wide((TitleStart + TitleEnd) / 2)
                     .Align(Anchor.Left)
-                    .At(Anchor.TopLeft, 72)
+                    .At(Anchor.Top, (TitleStart - TitleEnd) / 2)
             );
         }
         foreach (Node child in children.Select(child => WithoutPrefix(child, $"{name}/")))

@@ -98,8 +98,8 @@ public sealed partial class TipManager
                     Window(
                         "Bg",
                         "tips.sale.title",
-                        width: 800,
-                        Poster("Image", 416, Icons.Tag, Body("Content", "tips.sale.text")).As(out picture)
+                        width: NoticeWidth,
+                        Poster("Image", EmptySaleHeight, Icons.Tag, Body("Content", "tips.sale.text")).As(out picture)
                     )
                 )
             )

@@ -10,6 +10,11 @@ public sealed partial class TipManager
     private const int FramesPerGiftCheck = 4;
     private const int PictureSize = 512;
 
+    // The sale's window is as small as a notice until its picture arrives, and then grows to show it.
+    private const float SaleWidth = 800;
+    private const float SaleHeight = 416;
+    private const float EmptySaleHeight = 208;
+
     private int skipFlag;
 
     private static XGlobal.VideoGift? Gift => XGlobal.instance.videoGift;
@@ -20,13 +25,21 @@ public sealed partial class TipManager
     {
         if (!show)
         {
-            Leave(eventSaleTip, SaleExitSeconds, () => ShowPicture(saleImg, null));
+            Leave(
+                eventSaleTip,
+                SaleExitSeconds,
+                () =>
+                {
+                    ShowPicture(saleImg, null);
+                    FitSalePanel();
+                }
+            );
             return;
         }
 
         int eventIdx = XGlobal.curEventIdx;
         if (XGlobal.instance.getEventActivityData((eventIdx + 1) * PositionsPerEvent) is { } activity)
-            Download(activity.imgUrl, saleImg, stillWanted: () => XGlobal.curEventIdx == eventIdx);
+            Download(activity.imgUrl, saleImg, stillWanted: () => XGlobal.curEventIdx == eventIdx, FitSalePanel);
         SetPanel(eventSaleTip, true);
     }
 
@@ -67,17 +80,26 @@ public sealed partial class TipManager
         button.Require<Button>().Interactable = gift.isCoolDown;
     }
 
-    private static void Download(string url, Image into, Func<bool> stillWanted) =>
+    private static void Download(string url, Image into, Func<bool> stillWanted, Action? shown = null) =>
         AsyncImageDownload.Instance.downloadImage(
             url,
             (_, picture) =>
             {
-                if (picture is not null && into.IsAlive && stillWanted())
-                    ShowPicture(into, picture);
+                if (picture is null || !into.IsAlive || !stillWanted())
+                    return;
+                ShowPicture(into, picture);
+                shown?.Invoke();
             },
             PictureSize,
             PictureSize
         );
+
+    private void FitSalePanel()
+    {
+        bool hasPicture = saleImg.Sprite is not null;
+        saleImg.Node.Height(hasPicture ? SaleHeight : EmptySaleHeight);
+        eventSaleTip.Child("Bg").Width(hasPicture ? SaleWidth : NoticeWidth);
+    }
 
     private static void ShowPicture(Image image, Sprite? picture)
     {
