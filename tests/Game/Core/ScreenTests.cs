@@ -122,6 +122,33 @@ public class ScreenTests
             Assert.True(items[5].Require<Toggle>().IsOn);
         });
 
+    /// <summary>On a wide window the buttons stay under the content's right edge rather than in the window's corner.</summary>
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(1280, 720)]
+    [InlineData(1680, 720)]
+    public void The_results_keep_their_buttons_beside_their_content_at_any_shape(int width, int height) =>
+        Stage.Run(game =>
+        {
+            var race = new RatingDlg();
+            var eventRace = new EventRatingDlg();
+            Stage.Show(race.Node, eventRace.Node);
+            Display.Resize(width, height);
+            race.Node.SetActive(true);
+            eventRace.Node.SetActive(true);
+            eventRace.Node.SetActive("Panel/RankPanel", true);
+            game.Wait(1);
+
+            foreach ((Node dialog, string content) in new[] { (race.Node, "Rewards"), (eventRace.Node, "RankPanel") })
+            {
+                float contentEdge = Part(dialog, content).Box.Bounds.Max.X;
+                float buttonsEdge = Part(dialog, "Buttons").Box.Bounds.Max.X;
+                Assert.InRange(buttonsEdge - contentEdge, -1, 1);
+            }
+
+            static Node Part(Node dialog, string name) => dialog.Tree().First(part => part.Name == name);
+        });
+
     private sealed class CountingDlg : BasePopupUI
     {
         private readonly Label _count;

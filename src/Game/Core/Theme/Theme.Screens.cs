@@ -1,7 +1,7 @@
 namespace Kerbline.Game.Core;
 
 // Whole screens. A screen calls one of these from its constructor, which gives it its node: hidden, named after its
-// class, and with every direct child animated in by show and out by hide.
+// class, and with every direct child (and every child of its middle) animated in by show and out by hide.
 public static partial class Theme
 {
     /// <summary>The height of the strip along the top of the screen that holds the back button, title and balances.</summary>
@@ -15,6 +15,7 @@ public static partial class Theme
 
     private const float WindowPadding = 32;
     private const float TitleHeight = 64;
+    private const string MiddleName = "Middle";
 
     // The title stretches with its window, so that a window may change its width: after the band's kerb, and short
     // of the close button.
@@ -39,7 +40,7 @@ public static partial class Theme
     public static Node Page(BaseUI screen, params IEnumerable<Node> children)
     {
         Node page = Group(screen.GetType().Name, children).Fill().Hidden().With(screen);
-        foreach (Node child in page.Children.Where(child => child.Get<StateMachine>() is null))
+        foreach (Node child in page.Children.SelectMany(PartsOfPage).Where(child => child.Get<StateMachine>() is null))
             Animate(child, screen);
 
         // The show and the hide end by a part of their own, so that they do whichever children are hidden.
@@ -80,6 +81,13 @@ public static partial class Theme
             .Height(TopBarHeight)
             .At(Anchor.TopLeft, Margin);
 
+    /// <summary>
+    /// The screen's middle, as wide as the reference screen and as tall as the window. What is placed at its corners
+    /// stays beside the content in the middle on a wide window, rather than going out to the window's corners. Its
+    /// children come and go as if they were placed on the page itself.
+    /// </summary>
+    public static Node Middle(params IEnumerable<Node> children) => Group(MiddleName, children).InMiddle();
+
     /// <summary>Darkens the whole screen and stops the pointer.</summary>
     public static Node Dimmer(string name) =>
         Block(name, Color.Hex(0x050A1C, 0.76f)).Fill().Solid().Playing(Motions.FadeIn);
@@ -114,6 +122,8 @@ public static partial class Theme
         return node;
     }
 
+    private static IEnumerable<Node> PartsOfPage(Node child) => child.Name == MiddleName ? child.Children : [child];
+
     private static void Animate(Node part, BaseUI screen)
     {
         Rect anchors = part.Box.Anchors;
@@ -133,6 +143,9 @@ public static partial class Theme
         /// </summary>
         public Node BelowTopBar(float bottom = Margin) =>
             node.Fill(new Insets(Margin, TopBarHeight + BarGap, Margin, bottom));
+
+        /// <summary>Keeps the node to the screen's middle, as wide as the reference screen and as tall as the window.</summary>
+        public Node InMiddle() => node.Width(Gui.ReferenceSize.X).Tall().At(Anchor.Center);
 
         /// <summary>Puts a close button in the top right corner of a window, or of a dialog's window.</summary>
         public Node Closable(Action<Node> onClick, string name = "CloseBtn")

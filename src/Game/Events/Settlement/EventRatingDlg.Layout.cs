@@ -147,7 +147,7 @@ public sealed partial class EventRatingDlg
         Popup(
                 this,
                 Group("Panel", _finishBanner, rankPanel, myPosPanel, buttons, goSpinLotteryBtn)
-                    .Fill()
+                    .InMiddle()
                     .With(new StateMachine().State(ExitState, Motions.SlideOut(Anchor.Left)))
             )
             .With(new BlurBehind());

@@ -144,10 +144,12 @@ public sealed partial class RatingDlg
         Popup(
                 this,
                 PageHeader("rating.title"),
-                podium.Size(560, 480).At(Anchor.Center, -312, 16),
-                rewards.At(Anchor.Center, 304, 28),
-                buttons.At(Anchor.BottomRight, -56, Margin + 8),
-                goSpinLotteryBtn = SpinLotteryButton.Create(onClick).At(Anchor.BottomLeft, 56, Margin + 8),
+                Middle(
+                    podium.Size(560, 480).At(Anchor.Center, -312, 16),
+                    rewards.At(Anchor.Center, 304, 28),
+                    buttons.At(Anchor.BottomRight, -56, Margin + 8),
+                    goSpinLotteryBtn = SpinLotteryButton.Create(onClick).At(Anchor.BottomLeft, 56, Margin + 8)
+                ),
                 ADConfirmPanel = Group("ADConfirmPanel", Dimmer("Dimmer"), confirmation.Playing(Motions.PopIn))
                     .Playing(Motions.FadeIn)
                     .Hidden()
