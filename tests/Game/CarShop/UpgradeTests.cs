@@ -26,8 +26,10 @@ public class UpgradeTests
                 game.Garage.updateCurCar(Kestle, force: true);
                 game.Until("Btn-BuyGold");
                 Assert.Equal($"{car}", Screen.TextOf("Btn-BuyGold/Text"));
+                Assert.True(Screen.Shows("CarArgument/BG-CarName/Icon-Lock"));
                 game.Tap("Btn-BuyGold");
                 game.Tap("GetCarTip/BtnOk");
+                Assert.False(Screen.Shows("CarArgument/BG-CarName/Icon-Lock"));
 
                 game.Tap("MenuList/Btn-Upgrade");
                 game.Until("Btn-Acc");
