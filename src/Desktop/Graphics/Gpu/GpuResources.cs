@@ -120,6 +120,7 @@ internal sealed class GpuResources
         entry.Resource.Upload(texture);
         entry.Resource.SetSampling(texture.Repeats, texture.Mipmapped);
         entry.Version = texture.Version;
+        texture.LetGoOfPixels();
         return entry.Resource;
     }
 }
