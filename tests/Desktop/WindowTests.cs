@@ -111,6 +111,8 @@ public sealed class WindowTests
             for (int race = 0; race < 20; race++)
             {
                 Scene.Load("Race");
+                // The snapshot is asked for in the first frame, taken in the second, and let go of in the third.
+                window.Draw();
                 window.Draw();
                 window.Draw();
             }
@@ -130,6 +132,33 @@ public sealed class WindowTests
                     window.Draw();
                 return window.GpuResourceCount;
             }
+        });
+
+    [Fact]
+    public void A_run_of_snapshots_leaves_only_the_snapshots_on_the_graphics_card() =>
+        Isolated.Run(() =>
+        {
+            using var window = GameWindow.Open(640, 360, paced: false);
+            Scene.Add(Stage(Texture.Generate(8, 8, _ => Red), 0));
+            window.Draw();
+            window.Draw();
+            int before = window.GpuResourceCount;
+
+            // Each is drawn through pictures of twice its size, which nothing else needs.
+            Snapshot[] photos =
+            [
+                .. Enumerable
+                    .Range(0, 2)
+                    .Select(_ => new Snapshot(96, 64, () => Stage(Texture.Generate(8, 8, _ => Green), 0))),
+            ];
+            foreach (Snapshot photo in photos)
+                photo.Request();
+            for (int frame = 0; frame < photos.Length + 1; frame++)
+                window.Draw();
+
+            // Besides the snapshots, only the blank that stood in for them until they were taken.
+            Assert.Equal(before + photos.Length + 1, window.GpuResourceCount);
+            GC.KeepAlive(photos);
         });
 
     /// <summary>A picture that just fills the height of a camera's view, on blue.</summary>

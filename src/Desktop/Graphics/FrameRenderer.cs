@@ -15,6 +15,7 @@ internal sealed class FrameRenderer
     private readonly List<MeshRenderer> _changed = [];
     private Destination _window;
     private bool _sceneIsNew;
+    private bool _takingSnapshots;
 
     public FrameRenderer()
     {
@@ -41,11 +42,12 @@ internal sealed class FrameRenderer
         if (_sceneIsNew)
         {
             Resources.FreeCopies();
+            FreeIdlePictures(idleFrames: 0);
             Host.MemoryUse.Trim();
         }
         (_window, _sceneIsNew) = (window, false);
 
-        TakeOneSnapshot();
+        bool tookSnapshot = TakeOneSnapshot();
         while (Camera.TryTakeCapture(out CaptureRequest request))
             Capture(request);
 
@@ -62,8 +64,18 @@ internal sealed class FrameRenderer
         }
 
         ReportVisibility();
+        // A run of snapshots leaves behind large pictures at its own sizes, and the skies of its stages.
+        if (_takingSnapshots && !tookSnapshot)
+            FreeIdlePictures(idleFrames: 1);
+        _takingSnapshots = tookSnapshot;
         Resources.EndFrame();
         HandOver(window);
+    }
+
+    private void FreeIdlePictures(int idleFrames)
+    {
+        Resources.FreeWorkingPictures(idleFrames);
+        _views.FreeIdleSkies(idleFrames);
     }
 
     private static void HandOver(Destination window)
@@ -93,14 +105,14 @@ internal sealed class FrameRenderer
             (camera.Target is null, camera.Depth, camera.Background == Background.Keep);
     }
 
-    /// <summary>One a frame, so that a list full of pictures fills in without a stall.</summary>
-    private void TakeOneSnapshot()
+    /// <summary>One a frame, so that a list full of pictures fills in without a stall. Says whether it took one.</summary>
+    private bool TakeOneSnapshot()
     {
         // Asking for its picture is what puts a snapshot on the list, unless it has been taken since.
         if (Snapshot.TakeRequest() is { } requested)
             Resources.Of(requested);
         if (Resources.WantedSnapshots is not [var snapshot, ..])
-            return;
+            return false;
 
         Resources.WantedSnapshots.RemoveAt(0);
         // Even a stage that fails counts as taken, or it would fail again every frame.
@@ -108,6 +120,7 @@ internal sealed class FrameRenderer
         var before = Resources.Copies;
         Log.Guard(snapshot, Take);
         Resources.FreeCopies(since: before);
+        return true;
     }
 
     private void Take(Snapshot snapshot)

@@ -16,7 +16,7 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
 
     private readonly ViewBlock _block = new();
     private readonly SurfacePainter _surfaces = new(resources);
-    private readonly SkyPainter _sky = new();
+    private readonly SkyPainter _sky = new(resources);
     private readonly ShadowMap _sceneryShadow = new(resources, forScenery: true);
     private readonly ShadowMap _propShadow = new(resources, forScenery: false);
     private readonly DrawList _list = new();
@@ -27,6 +27,9 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
 
     /// <summary>How many triangles have been drawn, ever.</summary>
     public long Triangles => _surfaces.Triangles + _sceneryShadow.Triangles + _propShadow.Triangles;
+
+    /// <inheritdoc cref="SkyPainter.FreeIdle"/>
+    public void FreeIdleSkies(int idleFrames) => _sky.FreeIdle(idleFrames);
 
     /// <summary>Draws a whole picture and returns what is in it.</summary>
     public DrawList Draw(in View view, ReadOnlySpan<Visual> visuals, RenderTarget scene, bool withShadows)

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Kerbline.Tests.Platform;
 
 public sealed class RenderingTests
@@ -17,6 +19,36 @@ public sealed class RenderingTests
         Assert.True(camera.Frustum.Intersects(Bounds.Around(aheadRightAndUp, Vector3.One)));
         Assert.False(camera.Frustum.Intersects(Bounds.Around(new(0, 1, 0), Vector3.One)));
         Assert.False(camera.Frustum.Intersects(Bounds.Around(new(15, 1, 30), Vector3.One)));
+    }
+
+    [Fact]
+    public void A_picture_lets_go_of_its_pixels_only_where_making_it_again_gives_them_back()
+    {
+        int made = 0;
+        PixelTexture drawn = Texture.Draw(
+            2,
+            2,
+            canvas =>
+            {
+                made++;
+                canvas.Clear(SKColors.Red);
+            }
+        );
+        byte[] red = drawn.Pixels.ToArray();
+        drawn.LetGoOfPixels();
+        Assert.Equal(red, drawn.Pixels.ToArray());
+        Assert.Equal(2, made);
+
+        drawn.Paint(canvas => canvas.Clear(SKColors.Blue));
+        byte[] blue = drawn.Pixels.ToArray();
+        drawn.LetGoOfPixels();
+        Assert.Equal(blue, drawn.Pixels.ToArray());
+        Assert.Equal(2, made);
+
+        byte[] given = [10, 20, 30, 255];
+        PixelTexture decoded = Texture.FromPixels(1, 1, given);
+        decoded.LetGoOfPixels();
+        Assert.Equal(given, decoded.Pixels.ToArray());
     }
 
     [Fact]

@@ -29,7 +29,7 @@ internal sealed class GpuResources
     private readonly GpuCache<Texture, RenderTarget> _drawn = new(t => new(t.Width, t.Height));
     private readonly GpuCache<CubeMap, RenderTarget> _panoramas = new(_ => new(PanoramaSize, PanoramaSize));
 
-    private readonly Dictionary<(Scratch, int, int), (RenderTarget Target, int LastSweep)> _scratch = [];
+    private readonly Dictionary<(Scratch, int, int), (RenderTarget Target, int LastFrame)> _scratch = [];
     private readonly Texture _nothing = Texture.FromPixels(1, 1, new byte[4]);
     private int _frames;
 
@@ -42,7 +42,8 @@ internal sealed class GpuResources
     /// <summary>How many of those are copies of the game's own, which can be made again.</summary>
     public (int Meshes, int Pictures) Copies => (_meshes.Count, _pixels.Count);
 
-    private int Sweeps => _frames / FramesPerSweep;
+    /// <summary>How many frames have been drawn, ever.</summary>
+    public int Frames => _frames;
 
     public GpuMesh Of(Mesh mesh) => _meshes[mesh].Resource;
 
@@ -77,7 +78,7 @@ internal sealed class GpuResources
         RenderTarget target = _scratch.TryGetValue((purpose, width, height), out var known)
             ? known.Target
             : new RenderTarget(width, height, withDepth: purpose is Scratch.Scene or Scratch.Mirror);
-        _scratch[(purpose, width, height)] = (target, Sweeps);
+        _scratch[(purpose, width, height)] = (target, _frames);
         return target;
     }
 
@@ -90,7 +91,7 @@ internal sealed class GpuResources
         _pixels.Sweep();
         _drawn.Sweep();
         _panoramas.Sweep();
-        FreeWorkingPictures(ScratchIdleSweeps);
+        FreeWorkingPictures(ScratchIdleSweeps * FramesPerSweep);
     }
 
     /// <summary>Frees the copies made since <see cref="Copies"/> was read in this frame, or else all of them.</summary>
@@ -100,12 +101,12 @@ internal sealed class GpuResources
         _pixels.CutBackTo(since.Pictures);
     }
 
-    /// <summary>Frees those that have not been used for so many sweeps; 0 frees all.</summary>
-    public void FreeWorkingPictures(int idleSweeps = 0)
+    /// <summary>Frees those that have not been used for so many frames: 1 keeps only those of this frame, 0 frees all.</summary>
+    public void FreeWorkingPictures(int idleFrames = 0)
     {
-        foreach (var (key, (target, lastSweep)) in _scratch)
+        foreach (var (key, (target, lastFrame)) in _scratch)
         {
-            if (Sweeps - lastSweep >= idleSweeps && _scratch.Remove(key))
+            if (_frames - lastFrame >= idleFrames && _scratch.Remove(key))
                 target.Dispose();
         }
     }
@@ -119,6 +120,7 @@ internal sealed class GpuResources
         entry.Resource.Upload(texture);
         entry.Resource.SetSampling(texture.Repeats, texture.Mipmapped);
         entry.Version = texture.Version;
+        texture.LetGoOfPixels();
         return entry.Resource;
     }
 }

@@ -1,5 +1,15 @@
 namespace Kerbline.Desktop.Graphics;
 
+/// <summary>What each pixel of a picture on the graphics card holds.</summary>
+internal enum TexelKind
+{
+    Color,
+    Depth,
+
+    /// <summary>A depth in 16 bits, which is plenty where depths span a short way, as they do from a light.</summary>
+    ShortDepth,
+}
+
 /// <summary>A picture in the graphics card's memory: colours, or depths.</summary>
 internal sealed unsafe class GpuTexture : IDisposable
 {
@@ -14,13 +24,16 @@ internal sealed unsafe class GpuTexture : IDisposable
 
     private static readonly GLEnum MipmapFilter = IsSoftware ? GLEnum.LinearMipmapNearest : GLEnum.LinearMipmapLinear;
 
-    public GpuTexture(int width, int height, bool depth = false)
+    public GpuTexture(int width, int height, TexelKind texel = TexelKind.Color)
     {
         (Width, Height) = (width, height);
         Select();
-        (GLEnum storage, GLEnum format, GLEnum type) = depth
-            ? (GLEnum.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float)
-            : (GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte);
+        (GLEnum storage, GLEnum format, GLEnum type) = texel switch
+        {
+            TexelKind.Depth => (GLEnum.DepthComponent32f, GLEnum.DepthComponent, GLEnum.Float),
+            TexelKind.ShortDepth => (GLEnum.DepthComponent16, GLEnum.DepthComponent, GLEnum.UnsignedShort),
+            _ => (GLEnum.Rgba8, GLEnum.Rgba, GLEnum.UnsignedByte),
+        };
         Gl.TexImage2D(GLEnum.Texture2D, 0, (int)storage, (uint)width, (uint)height, 0, format, type, null);
         SetSampling(repeats: false, mipmapped: false);
     }

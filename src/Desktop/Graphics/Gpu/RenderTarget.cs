@@ -8,7 +8,7 @@ internal sealed class RenderTarget : IDisposable
 
     /// <summary>A transparent colour picture, with a depth buffer if asked.</summary>
     public RenderTarget(int width, int height, bool withDepth = false)
-        : this(new GpuTexture(width, height), withDepth ? new GpuTexture(width, height, depth: true) : null) { }
+        : this(new GpuTexture(width, height), withDepth ? new GpuTexture(width, height, TexelKind.Depth) : null) { }
 
     private RenderTarget(GpuTexture picture, GpuTexture? depth)
     {
@@ -37,7 +37,7 @@ internal sealed class RenderTarget : IDisposable
     /// <summary>A square target whose picture is its depth.</summary>
     public static RenderTarget ForShadows(int size)
     {
-        var depth = new GpuTexture(size, size, depth: true);
+        var depth = new GpuTexture(size, size, TexelKind.ShortDepth);
         depth.CompareDepths();
         return new RenderTarget(depth, depth);
     }

@@ -1,7 +1,7 @@
 namespace Kerbline.Desktop.Graphics;
 
 /// <summary>Paints the sky with its clouds, and what shiny things mirror, once per atmosphere, and draws them from then on.</summary>
-internal sealed class SkyPainter
+internal sealed class SkyPainter(GpuResources resources)
 {
     private const int DomeSize = 1536;
     private const int SurroundingsSize = 512;
@@ -11,7 +11,7 @@ internal sealed class SkyPainter
 
     private readonly ShaderVariants<Panorama> _bake = new(FullScreen.VertexShader, "panorama.frag");
     private readonly ShaderVariants<SkyFeatures> _sky = new(FullScreen.VertexShader, "sky.frag");
-    private readonly Dictionary<Panorama, List<(Look Look, RenderTarget Target)>> _baked = new()
+    private readonly Dictionary<Panorama, List<(Look Look, RenderTarget Target, int LastFrame)>> _baked = new()
     {
         [Panorama.Dome] = [],
         [Panorama.City] = [],
@@ -91,10 +91,24 @@ internal sealed class SkyPainter
         }
 
         // The one used longest ago is first in the list, and is painted over.
-        kept.Add((look, target));
+        kept.Add((look, target, resources.Frames));
         if (index < 0)
             FullScreen.Draw(_bake[kind], null, target.Destination, look.Zenith, look.Clouds, look.Sun);
         return target.Picture;
+    }
+
+    /// <summary>Frees the skies that no view has drawn for so many frames: 1 keeps only those of this frame, 0 frees all.</summary>
+    public void FreeIdle(int idleFrames)
+    {
+        foreach (var kept in _baked.Values)
+        {
+            foreach (var (_, target, lastFrame) in kept)
+            {
+                if (resources.Frames - lastFrame >= idleFrames)
+                    target.Dispose();
+            }
+            kept.RemoveAll(sky => resources.Frames - sky.LastFrame >= idleFrames);
+        }
     }
 
     /// <summary>All that a baked picture depends on.</summary>

@@ -11,6 +11,7 @@ public sealed class PixelTexture : Texture
     private readonly Action<PixelTexture>? _make;
     private readonly Lock _making = new();
     private byte[]? _pixels;
+    private int _madeVersion = -1;
 
     internal PixelTexture(int width, int height, Action<PixelTexture> make)
         : base(width, height) => _make = make;
@@ -39,6 +40,19 @@ public sealed class PixelTexture : Texture
             pin.Free();
         }
         Version++;
+    }
+
+    /// <summary>
+    /// Frees the pixels, once the graphics card has its copy, if making the picture again gives them back: that is,
+    /// if it is made by the game and nothing has painted on it since.
+    /// </summary>
+    public void LetGoOfPixels()
+    {
+        lock (_making)
+        {
+            if (_make is not null && Version == _madeVersion)
+                _pixels = null;
+        }
     }
 
     /// <summary>The picture as a PNG file's bytes.</summary>
@@ -76,6 +90,7 @@ public sealed class PixelTexture : Texture
                 return _pixels;
             _pixels = new byte[Width * Height * BytesPerPixel];
             _make?.Invoke(this);
+            _madeVersion = Version;
             return _pixels;
         }
     }
