@@ -23,6 +23,14 @@ public sealed class TrackShots : ShotSet
         }
         foreach (Track track in Track.All.DistinctBy(track => track.Data.City))
             yield return new($"{track.Name}-grid", () => OverGrid(new Course(track, false)));
+        foreach (Track track in Track.All)
+        foreach (var (kind, start, end) in track.Stretches().Where(stretch => stretch.Kind != RoadKind.Ground))
+        {
+            var course = new Course(track, false);
+            var name = $"{track.Name}-{kind}-{start:0}";
+            yield return new($"{name}-inside", () => Chase(course, (start + end) / 2 / course.Length, false));
+            yield return new($"{name}-above", () => FromAbove(course, start, end));
+        }
         yield return new("menu-pictures", Album);
     }
 
@@ -67,6 +75,16 @@ public sealed class TrackShots : ShotSet
                 .Holding(Theme.Picture("Outline", road.roadSprite[0].sprite, 96, 96).At(Anchor.BottomRight))
         );
         Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), Theme.Grid("Album", 3, new(400, 225), 8, [.. cells])));
+    }
+
+    /// <summary>From high over the middle of a stretch, to see where it starts and ends against the land and water.</summary>
+    private static void FromAbove(Course course, float start, float end)
+    {
+        Stage(course, isRaining: false);
+        var (first, last) = (course.At(start).Position, course.At(end).Position);
+        var middle = (first + last) / 2;
+        var height = MathF.Max(120, Vector3.Distance(first, last) * 0.9f);
+        ChaseEye().At(middle + new Vector3(0, height, -height * 0.35f)).LookAt(middle);
     }
 
     private static void Chase(Course course, float share, bool isRaining)
