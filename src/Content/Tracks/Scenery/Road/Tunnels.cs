@@ -18,6 +18,14 @@ internal sealed class Tunnels(Scenery scenery)
 
     private static readonly Color Concrete = Color.Hex(0xB4B0A8);
 
+    // By day the tiles are pale and glow a little all along, as daylight would reach them. At night the lamps are
+    // all there is, so the tiles are dark and glow only in a band under each row of lamps: sky and moon still light
+    // them faintly through the roof, and pale tiles would let that wash them out evenly.
+    private static readonly Lining DayLining = new(Color.Hex(0xD9B98A), UnderLamps: 0.42f, BetweenLamps: 0.3f);
+    private static readonly Lining NightLining = new(Color.Hex(0x4A5482), UnderLamps: 1.2f, BetweenLamps: 0.02f);
+
+    private readonly Lining _lining = Climate.Of(scenery.Track.Data.City).IsNight ? NightLining : DayLining;
+
     public void Build()
     {
         var slices = scenery.Slices().ToArray();
@@ -28,7 +36,7 @@ internal sealed class Tunnels(Scenery scenery)
             if (slice.Kind != RoadKind.Tunnel)
                 continue;
             foreach (var side in RoadSlice.Sides)
-                Lining(slice, side);
+                LineWalls(slice, side);
             scenery.Plots.Claim(new Plot(slice.From.Position, slice.From.Yaw, 2 * MoundEdge - 16, 14));
             trees.Thicket(slice.From.At(scenery.Dice.Between(-17, 17), Mound + 1), scenery.Dice.Between(6, 9));
             if (slices[i - 1].Kind != RoadKind.Tunnel)
@@ -38,12 +46,12 @@ internal sealed class Tunnels(Scenery scenery)
         }
     }
 
-    private void Lining(RoadSlice slice, int side)
+    private void LineWalls(RoadSlice slice, int side)
     {
         var pen = scenery.WorldPen(scenery.Layers.Structures, slice.From.Position);
         var panel = slice.Station / 2;
-        var (style, pulse) = (scenery.Style, panel % 2 == 0 ? 0.42f : 0.3f);
-        var tiles = style.HasNeon ? Color.Hex(0x7C88C0) : Color.Hex(0xD9B98A);
+        var (style, tiles) = (scenery.Style, _lining.Tiles);
+        var pulse = panel % 2 == 0 ? _lining.UnderLamps : _lining.BetweenLamps;
         slice.Sweep(pen.Paint(style.Accent * 0.7f, pulse), side, Vault.AsSpan(0, 2));
         slice.Sweep(pen.Paint(tiles, pulse), side, Vault.AsSpan(1, 2));
         slice.Sweep(pen.Paint(tiles * 0.45f, pulse), side, Vault.AsSpan(2));
@@ -76,6 +84,9 @@ internal sealed class Tunnels(Scenery scenery)
                 .Picture(default, 5.2f, 2.6f, SignArt.AnyBillboard(scenery.Dice));
         slice.Sweep(pen.Paint(scenery.Style.Grass), side, new(0, Mound), new(20, Mound), new(MoundEdge, -4));
     }
+
+    /// <summary>The colour of the tiles, and how much they glow under the lamps and between them.</summary>
+    private sealed record Lining(Color Tiles, float UnderLamps, float BetweenLamps);
 
     private static void Rib(MeshBuilder pen, RoadSlice slice, int side, (Color Color, float Glow) look) =>
         pen.Paint(look.Color, look.Glow)
