@@ -29,7 +29,8 @@ public sealed class TrackShots : ShotSet
             var course = new Course(track, false);
             var name = $"{track.Name}-{kind}-{start:0}";
             yield return new($"{name}-inside", () => Chase(course, (start + end) / 2 / course.Length, false));
-            yield return new($"{name}-above", () => FromAbove(course, start, end));
+            yield return new($"{name}-start", () => FromAside(course, start, inwards: 1));
+            yield return new($"{name}-end", () => FromAside(course, end, inwards: -1));
         }
         yield return new("menu-pictures", Album);
     }
@@ -77,14 +78,14 @@ public sealed class TrackShots : ShotSet
         Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), Theme.Grid("Album", 3, new(400, 225), 8, [.. cells])));
     }
 
-    /// <summary>From high over the middle of a stretch, to see where it starts and ends against the land and water.</summary>
-    private static void FromAbove(Course course, float start, float end)
+    /// <summary>From high up and to one side of where a stretch starts or ends, to see how it meets the land and water.</summary>
+    private static void FromAside(Course course, float distance, int inwards)
     {
         Stage(course, isRaining: false);
-        var (first, last) = (course.At(start).Position, course.At(end).Position);
-        var middle = (first + last) / 2;
-        var height = MathF.Max(120, Vector3.Distance(first, last) * 0.9f);
-        ChaseEye().At(middle + new Vector3(0, height, -height * 0.35f)).LookAt(middle);
+        RoadPose pose = course.At(distance);
+        ChaseEye()
+            .At(pose.At(-110, 70) - pose.Forward * (inwards * 50))
+            .LookAt(pose.Position + pose.Forward * (inwards * 40));
     }
 
     private static void Chase(Course course, float share, bool isRaining)
