@@ -26,6 +26,10 @@ public sealed class CarShots : ShotSet
         );
         yield return new("street-far", () => Street(CarDesigns.Racers.TakeLast(5), CarDetail.Race, distance: 40));
         yield return new(
+            "street-chased",
+            () => Street(CarDesigns.Racers.Take(5), CarDetail.Race, distance: 35, fieldOfView: 56)
+        );
+        yield return new(
             "street-traffic",
             () => Street(CarDesigns.Traffic.Append(CarDesigns.Racers[^1]), CarDetail.Light)
         );
@@ -65,7 +69,13 @@ public sealed class CarShots : ShotSet
             XGlobal.setCarMod(slot, 1 + index % (car.ModsOf(slot).Count - 1), shown.Node, isCarForShow: true);
     }
 
-    private static void Street(IEnumerable<CarDesign> designs, CarDetail detail, float distance = 6)
+    /// <summary>A row of cars seen from behind: close up, through a long lens, or as a chase camera sees rivals ahead.</summary>
+    private static void Street(
+        IEnumerable<CarDesign> designs,
+        CarDetail detail,
+        float distance = 6,
+        float? fieldOfView = null
+    )
     {
         Node street = Scene.Spawn("Street");
         street.Show(
@@ -79,7 +89,8 @@ public sealed class CarShots : ShotSet
 
         Node eye = street.AddChild("Camera").At(new Vector3(0, 2.2f, -distance));
         eye.LookAt(Vector3.Up);
-        eye.With(new Camera { FieldOfView = 300 / distance, Atmosphere = new Atmosphere() }).Add<Bloom>();
+        eye.With(new Camera { FieldOfView = fieldOfView ?? 300 / distance, Atmosphere = new Atmosphere() })
+            .Add<Bloom>();
     }
 
     private static IEnumerable<Sprite?> ShopCells(XGameConfigs.Car car) =>
