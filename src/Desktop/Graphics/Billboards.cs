@@ -52,17 +52,18 @@ internal sealed class Billboards
     {
         Vector3 position = flare.Node.Position;
         float distance = Vector3.Distance(_view.Eye, position);
-        if (distance >= flare.DrawDistance || !frustum.Intersects(position, flare.Size * (1 + flare.Streak)))
+        (float width, float shown) = flare.SeenFrom(distance);
+        if (distance >= flare.DrawDistance || !frustum.Intersects(position, width * (1 + flare.Streak)))
             return;
 
         Vector3 toEye = (_view.Eye - position).Normalized;
         float facing = flare.Directional ? Scalar.Clamp01(Vector3.Dot(flare.Node.Forward, toEye) * 1.5f) : 1;
-        float alpha = flare.Color.A * flare.Brightness * facing;
+        float alpha = flare.Color.A * flare.Brightness * facing * shown;
         if (alpha < Invisible)
             return;
 
         // Out in front of the lamp, or the lamp's own housing would cut the halo.
-        float half = flare.Size / 2;
+        float half = width / 2;
         position += toEye * MathF.Min(half, distance / 2);
         AddQuad(position, _view.Right * half, _view.Up * half, flare.Color.WithAlpha(alpha));
         if (flare.Streak > 0)

@@ -9,6 +9,13 @@ public sealed class Flare : Visual
     /// <summary>The halo's width in metres.</summary>
     public float Size { get; set; } = 1;
 
+    /// <summary>
+    /// The least width it keeps, as a share of its distance from the eye; 0 for none. A flare with one shows only
+    /// where <see cref="Size"/> would look smaller than that: it fades in as it starts to grow, so that it marks a far
+    /// lamp and leaves a near one to show itself.
+    /// </summary>
+    public float LeastSpread { get; set; }
+
     /// <summary>The width of a thin level streak through it, in halo widths; 0 for none.</summary>
     public float Streak { get; set; }
 
@@ -20,4 +27,14 @@ public sealed class Flare : Visual
     /// direction. Its size is then a fraction of the picture's height.
     /// </summary>
     public bool InLens { get; set; }
+
+    /// <summary>The halo's width, in metres, and how much of its brightness shows, at a distance from the eye.</summary>
+    public (float Width, float Shown) SeenFrom(float distance)
+    {
+        if (LeastSpread <= 0)
+            return (Size, 1);
+
+        float least = distance * LeastSpread;
+        return (MathF.Max(Size, least), Scalar.Clamp01(least / MathF.Max(Size, float.Epsilon) - 1));
+    }
 }

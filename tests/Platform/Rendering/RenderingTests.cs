@@ -21,6 +21,28 @@ public sealed class RenderingTests
         Assert.False(camera.Frustum.Intersects(Bounds.Around(new(15, 1, 30), Vector3.One)));
     }
 
+    [Theory]
+    [InlineData(0, 5, 0.12f, 1)]
+    [InlineData(0, 200, 0.12f, 1)]
+    [InlineData(0.006f, 5, 0.12f, 0)]
+    [InlineData(0.006f, 20, 0.12f, 0)]
+    [InlineData(0.006f, 30, 0.18f, 0.5f)]
+    [InlineData(0.006f, 100, 0.6f, 1)]
+    public void A_flare_with_a_least_spread_grows_and_fades_in_only_far_away(
+        float spread,
+        float distance,
+        float width,
+        float shown
+    )
+    {
+        var flare = new Flare { Size = 0.12f, LeastSpread = spread };
+
+        var seen = flare.SeenFrom(distance);
+
+        Assert.Equal(width, seen.Width, 0.001f);
+        Assert.Equal(shown, seen.Shown, 0.001f);
+    }
+
     [Fact]
     public void A_picture_lets_go_of_its_pixels_only_where_making_it_again_gives_them_back()
     {

@@ -8,6 +8,12 @@ internal static class CarDressing
     /// <summary>The shadow's quad is this many metres larger than the car, for its soft edge.</summary>
     private const float ShadowFringe = 1.3f;
 
+    // Most tail lamps are strips a few centimetres tall, which a car 30 m ahead turns into a faint line. A marker
+    // keeps a dot of red on each lamp, about six pixels wide at full height; it fades in from 20 m, where the lens
+    // itself stops reading, and is never seen on a car that is near.
+    private const float MarkerSize = 0.12f;
+    private const float MarkerSpread = 0.006f;
+
     private static readonly Color TailGlow = Color.Hex(0xFF2A1A);
     private static readonly Color HeadGlow = Color.Hex(0xFFF2D8);
 
@@ -50,8 +56,11 @@ internal static class CarDressing
         (engine.nightLightL, engine.nightLightR) = Pair("Tail", "NightLight", TailGlow, size: 0.5f, brightness: 0.6f);
         (engine.brakeLightL, engine.brakeLightR) = Pair("Tail", "BrakeLight", TailGlow, size: 0.8f, brightness: 1);
         (engine.frontLightL, engine.frontLightR) = Pair("Head", "FrontLight", HeadGlow, size: 1.4f, brightness: 1);
+        var (markerL, markerR) = Pair("Tail", "TailMarker", TailGlow, MarkerSize, brightness: 0.8f, MarkerSpread);
+        markerL.Node.SetActive(true);
+        markerR.Node.SetActive(true);
 
-        (Flare, Flare) Pair(string lamp, string name, Color color, float size, float brightness)
+        (Flare, Flare) Pair(string lamp, string name, Color color, float size, float brightness, float spread = 0)
         {
             return (Glow("L"), Glow("R"));
 
@@ -68,6 +77,7 @@ internal static class CarDressing
                             Size = size,
                             Brightness = brightness,
                             Directional = true,
+                            LeastSpread = spread,
                         }
                     );
         }
