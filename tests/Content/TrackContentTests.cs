@@ -78,6 +78,27 @@ public class TrackContentTests
         Assert.StartsWith($"Data/{file}, {expected}", error.Message);
     }
 
+    /// <summary>
+    /// A bridge that begins well inland looks as if it spans nothing; one that begins in the water floats. Rio's
+    /// bridges are left out, because there a wide beach lies between the water and the land, and they span it too.
+    /// </summary>
+    [Fact]
+    public void Every_bridge_over_water_begins_and_ends_at_its_shores()
+    {
+        const float MostInland = 20;
+        var misplaced =
+            from track in Track.All
+            where track.Data.City != City.Rio
+            from stretch in track.Stretches()
+            where stretch.Kind is RoadKind.Bridge or RoadKind.TowerBridge or RoadKind.Suspension
+            where track.ShoreDistance(track.Line.At((stretch.Start + stretch.End) / 2).Position) < 0
+            from end in (float[])[stretch.Start, stretch.End]
+            let shore = track.ShoreDistance(track.Line.At(end).Position)
+            where shore is < 0 or > MostInland
+            select $"{track.Name}: the {stretch.Kind} at {end:0} m lies {shore:0} m from the shore";
+        Assert.Empty(misplaced.ToList());
+    }
+
     [Fact]
     public void No_scenery_stands_on_the_road_and_none_is_built_without_a_window() =>
         Isolated.Run(() =>

@@ -39,6 +39,22 @@ public sealed class Track
 
     public float DistanceOf(RoadMark mark) => Line.Bends[mark.Point].Apex + mark.Along;
 
+    /// <summary>How far a place lies from the nearest water, in metres: negative in the water.</summary>
+    public float ShoreDistance(Vector3 place)
+    {
+        var (point, least) = (new Vector2(place.X, place.Z), float.MaxValue);
+        foreach (var (width, line) in Data.Water)
+            for (var i = 1; i < line.Length; i++)
+            {
+                var along = line[i] - line[i - 1];
+                var nearest =
+                    line[i - 1]
+                    + along * Scalar.Clamp01(Vector2.Dot(point - line[i - 1], along) / along.LengthSquared());
+                least = MathF.Min(least, Vector2.Distance(point, nearest) - width / 2);
+            }
+        return least;
+    }
+
     /// <summary>The stretches of the lap that one kind of road covers.</summary>
     public IEnumerable<(RoadKind Kind, float Start, float End)> Stretches()
     {

@@ -31,22 +31,6 @@ internal sealed class Terrain
     /// <summary>The box around the road.</summary>
     public Bounds Bounds { get; }
 
-    /// <summary>Negative in the water.</summary>
-    public float ShoreDistance(Vector3 place)
-    {
-        var (point, least) = (new Vector2(place.X, place.Z), float.MaxValue);
-        foreach (var (width, line) in _track.Data.Water)
-            for (var i = 1; i < line.Length; i++)
-            {
-                var along = line[i] - line[i - 1];
-                var nearest =
-                    line[i - 1]
-                    + along * Scalar.Clamp01(Vector2.Dot(point - line[i - 1], along) / along.LengthSquared());
-                least = MathF.Min(least, Vector2.Distance(point, nearest) - width / 2);
-            }
-        return least;
-    }
-
     public Ground At(Vector3 place)
     {
         place = place.Flat;
@@ -67,7 +51,7 @@ internal sealed class Terrain
                 hillside += weight;
         }
 
-        var (road, shore) = (MathF.Sqrt(least), ShoreDistance(place));
+        var (road, shore) = (MathF.Sqrt(least), _track.ShoreDistance(place));
         var rise =
             Hills(place) * Scalar.SmoothStep(38, 150, road)
             + HillsideRise * hillside / weights * Scalar.SmoothStep(32, 125, road);
