@@ -9,10 +9,10 @@ internal static class CarDressing
     private const float ShadowFringe = 1.3f;
 
     // Most tail lamps are strips a few centimetres tall, which a car 30 m ahead turns into a faint line. A marker
-    // keeps a dot of red on each lamp, about six pixels wide at full height; it fades in from 20 m, where the lens
+    // keeps a dot of red on each lamp, about ten pixels wide at full height; it fades in from 12 m, where the lens
     // itself stops reading, and is never seen on a car that is near.
     private const float MarkerSize = 0.12f;
-    private const float MarkerSpread = 0.006f;
+    private const float MarkerSpread = 0.01f;
 
     private static readonly Color TailGlow = Color.Hex(0xFF2A1A);
     private static readonly Color HeadGlow = Color.Hex(0xFFF2D8);
