@@ -11,6 +11,9 @@ public sealed partial class EventRatingDlg
 
     private float opponentLastRunTime;
 
+    /// <summary>Held from the loading screen to the result, so that the pictures are not dropped and taken again.</summary>
+    private static Sprite[] _racerPictures = [];
+
     /// <summary>The opponent's time is still being set, so its clock runs on.</summary>
     private bool _opponentClockRuns;
 
@@ -56,6 +59,25 @@ public sealed partial class EventRatingDlg
         DelayInvoke.delayDo(() => report($"event-{number}"), LevelReportDelay);
     }
 
+    /// <summary>
+    /// Has the two cars' pictures taken while the race loads. Taking them when the result first shows stalls that
+    /// frame, one picture being a whole 3-D scene drawn on its own.
+    /// </summary>
+    public static void TakeRacerPicturesAhead()
+    {
+        ParsePlayer? opponent = XGlobal.instance.opponentPlayer;
+        _racerPictures =
+        [
+            RacerPictures.Of(OwnCar.carName, OwnCar.carColor),
+            RacerPictures.Of(opponent?.carName ?? "", opponent?.colorIdx ?? 0),
+        ];
+        foreach (Sprite picture in _racerPictures)
+        {
+            if (picture.Texture is Snapshot snapshot)
+                snapshot.Request();
+        }
+    }
+
     private void initRacePanelData()
     {
         ShowPlace(Won);
@@ -77,6 +99,8 @@ public sealed partial class EventRatingDlg
         );
         (Won ? _winner : _runnerUp).Show(own, OwnCar.carColor, isMe: true);
         (Won ? _runnerUp : _winner).Show(other, Opponent.colorIdx, isMe: false);
+        // The rows hold the pictures now.
+        _racerPictures = [];
 
         updateEventDayRewardData();
         CountMissions();

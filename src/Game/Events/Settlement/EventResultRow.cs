@@ -52,9 +52,7 @@ public sealed class EventResultRow : Component
         _name.Text = racer.playerName;
         _name.Color = racer.playerName == XGlobal.getPlayerName() ? Palette.Good : Palette.Text;
         _car.Text = racer.carName;
-        _carPicture.Sprite = XGameConfigs
-            .instance.cars[XGlobal.instance.getCarIdxByName(racer.carName)]
-            .Portrait(paint);
+        _carPicture.Sprite = RacerPictures.Of(racer.carName, paint);
         _isMe.SetActive(isMe);
         ShowTime(racer.time);
     }

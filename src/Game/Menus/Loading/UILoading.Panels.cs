@@ -81,6 +81,7 @@ public sealed partial class UILoading
         _ownRow.Child<Image>("IconCountry").Sprite = global.getCountryIconSprite(global.myselfPlayer?.countryCode);
         ShowReady(_opponentRow, false);
         ShowReady(_ownRow, true);
+        EventRatingDlg.TakeRacerPicturesAhead();
     }
 
     private void eventLoadComplete()
