@@ -63,6 +63,22 @@ public class EventLobbyTests
         });
 
     [Fact]
+    public void With_nobody_to_take_revenge_on_the_race_button_still_answers_and_starts_nothing() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.Tap("Btn-Revenge");
+            game.Until("NoDataTip");
+            Assert.True(Screen.Find("Btn-Race")!.Require<Button>().Interactable);
+
+            game.Tap("Btn-Race");
+            game.Wait(1);
+            Assert.Equal((false, null), (XGlobal.eventRacing, XGlobal.instance.opponentPlayer));
+            Assert.True(Screen.Shows(nameof(UIEventBattle)));
+        });
+
+    [Fact]
     public void The_car_choice_keeps_to_the_event_and_sells_what_the_licence_allows() =>
         Play.Veteran(game =>
         {

@@ -220,10 +220,10 @@ public sealed partial class UIEventBattle : BaseUI, MsgMediator
 
     private void EnableButtons(bool enabled)
     {
-        foreach (Control control in new Control[] { refreshBtn, challengeToggleBtn, revengeToggleBtn })
+        // The race button too: with nobody on offer it does nothing on the revenge tab and fetches anew on the other.
+        foreach (Control control in new Control[] { refreshBtn, challengeToggleBtn, revengeToggleBtn, racingBtn })
             control.Interactable = enabled;
         rankBtn.Node.Require<Button>().Interactable = enabled;
-        racingBtn.Interactable = enabled && opponentEventPlayer is not null;
         if (enabled)
             initGuideUI();
     }
