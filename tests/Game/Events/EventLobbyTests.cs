@@ -79,6 +79,29 @@ public class EventLobbyTests
         });
 
     [Fact]
+    public void A_rows_car_picture_wears_the_opponents_paint() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.AddRivals(Sprint.BoardTag, 4);
+            game.EnterLobby(0);
+            game.Wait(0.5f);
+
+            // The rivals are numbered from the top, and each drives car rank % 5 in paint rank % 12.
+            Sprite[] painted =
+            [
+                .. Enumerable.Range(1, 4).Select(rank => XGameConfigs.instance.cars[rank % 5].Portrait(rank % 12)),
+            ];
+            Sprite?[] shown =
+            [
+                .. Enumerable
+                    .Range(1, 4)
+                    .Select(row => Screen.Find($"ChallengePanel/Player{row}/Car")?.Get<Image>()?.Sprite),
+            ];
+            Assert.All(painted, picture => Assert.Contains(picture, shown));
+        });
+
+    [Fact]
     public void The_car_choice_keeps_to_the_event_and_sells_what_the_licence_allows() =>
         Play.Veteran(game =>
         {

@@ -10,11 +10,8 @@ public static class OpponentCar
 
     public static CarInGarage Spawn(ParsePlayer opponent, UIEventBattle.PosAngleSet place)
     {
-        int index = XGlobal.instance.getCarIdxByName(opponent.carName);
-        XGameConfigs.Car config = XGameConfigs.instance.cars[index];
-        if (opponent.colorIdx is < 0 or > LastSticker)
-            opponent.colorIdx = XUser.instance.GetCarData(index).carColor;
-
+        XGameConfigs.Car config = XGameConfigs.instance.cars[XGlobal.instance.getCarIdxByName(opponent.carName)];
+        SettlePaint(opponent);
         CarInGarage car = Templates.Spawn(config.standard, GarageScene._Instance?.carRoot).Require<CarInGarage>();
         car.resetPosion();
         (car.Node.LocalPosition, car.Node.LocalEulerAngles) = (place.pos, place.angle);
@@ -26,5 +23,16 @@ public static class OpponentCar
             [Slot.WHEEL] = opponent.wheelIdx,
         }.PutOn(car);
         return car;
+    }
+
+    /// <summary>The opponent's car as they painted it, the same in the showroom and on their row.</summary>
+    public static Sprite Picture(ParsePlayer opponent) => RacerPictures.Of(opponent.carName, SettlePaint(opponent));
+
+    /// <summary>A paint that is not one of ours gives way to the player's own paint of that car.</summary>
+    private static int SettlePaint(ParsePlayer opponent)
+    {
+        if (opponent.colorIdx is < 0 or > LastSticker)
+            opponent.colorIdx = XUser.instance.GetCarData(XGlobal.instance.getCarIdxByName(opponent.carName)).carColor;
+        return opponent.colorIdx;
     }
 }

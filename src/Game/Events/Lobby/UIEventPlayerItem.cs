@@ -102,7 +102,7 @@ public sealed class UIEventPlayerItem : BaseUI
         if (player is null)
             return;
 
-        carImg.Sprite = XGlobal.instance.carIconImgs[XGlobal.instance.getCarIdxByName(player.carName)];
+        carImg.Sprite = OpponentCar.Picture(player);
         carImg.Node.SetActive(true);
         toggleBtn.Interactable = true;
         scoreTxt.Show(player.curEventScore);
