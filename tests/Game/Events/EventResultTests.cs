@@ -123,6 +123,31 @@ public sealed class EventResultTests
     }
 
     [Fact]
+    public void After_a_win_the_generated_opponents_clock_runs_on_until_it_crosses_the_line_and_then_stands() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.StartEventRace();
+            RaceScene race = Screen.Race;
+            XCarController rival = race.getAICarControl(0)!;
+            game.Wait(3);
+            (race.playerCarEngine.rankIdx, race.playerCarEngine.curLap) = (1, RaceScene.Match.lap);
+            GameUI.instance!.gameOver();
+            game.Until("Player2/Time");
+            string atFirst = Screen.TextOf("Player2/Time");
+
+            game.Until(() => rival.curLap >= RaceScene.Match.lap, seconds: 200);
+            game.Wait(1);
+            string atTheLine = Screen.TextOf("Player2/Time");
+            game.Wait(5);
+
+            Assert.NotEqual(atFirst, atTheLine);
+            Assert.Equal(XUtils.Tools.convertToMinuteTime((int)(rival.totalRunTime * 1000)), atTheLine);
+            Assert.Equal(atTheLine, Screen.TextOf("Player2/Time"));
+        });
+
+    [Fact]
     public void Snowballs_are_banked_once() =>
         Play.Veteran(game =>
         {

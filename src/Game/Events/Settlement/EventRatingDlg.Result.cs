@@ -17,6 +17,9 @@ public sealed partial class EventRatingDlg
     /// <summary>The opponent's time is still being set, so its clock runs on.</summary>
     private bool _opponentClockRuns;
 
+    /// <summary>The opponent's time at the last frame, by which a clock that has stopped is known.</summary>
+    private float _opponentSecondsBefore = float.NaN;
+
     private float OpponentSeconds =>
         opponentIsAI ? Race.getAICarControl(0)?.totalRunTime ?? 0 : PlayerRecord.Instance.totalRunTime;
 
@@ -25,10 +28,18 @@ public sealed partial class EventRatingDlg
 
     protected override void OnFrame()
     {
-        if (!_opponentClockRuns || !rankPanel.IsActive || OpponentSeconds - opponentLastRunTime <= OpponentClockTick)
+        float seconds = OpponentSeconds;
+        bool hasStopped = seconds == _opponentSecondsBefore;
+        _opponentSecondsBefore = seconds;
+        if (!_opponentClockRuns || !rankPanel.IsActive)
             return;
 
-        opponentLastRunTime = OpponentSeconds;
+        // Between ticks the text may lag; once the opponent is over the line it shows their very time.
+        float gain = seconds - opponentLastRunTime;
+        if (gain <= OpponentClockTick && !(hasStopped && gain > 0))
+            return;
+
+        opponentLastRunTime = seconds;
         _runnerUp.ShowTime(TimeText((int)(opponentLastRunTime * 1000)));
     }
 
