@@ -148,6 +148,21 @@ public sealed class EventResultTests
         });
 
     [Fact]
+    public void Quitting_from_the_pause_lets_go_of_the_pictures_taken_for_the_result() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.StartEventRace();
+            Assert.Equal(2, EventRatingDlg.RacerPicturesHeld);
+
+            game.Press(Key.Escape);
+            game.Tap("PauseDlg/BtnExit");
+            game.UntilGarage();
+            Assert.Equal(0, EventRatingDlg.RacerPicturesHeld);
+        });
+
+    [Fact]
     public void Snowballs_are_banked_once() =>
         Play.Veteran(game =>
         {

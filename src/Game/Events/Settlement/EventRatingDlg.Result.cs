@@ -89,6 +89,12 @@ public sealed partial class EventRatingDlg
         }
     }
 
+    /// <summary>How many of the pictures taken ahead are still waiting for the result.</summary>
+    public static int RacerPicturesHeld => _racerPictures.Length;
+
+    /// <summary>For a race that is left before its result: the pictures are the race's, and go with it.</summary>
+    public static void LetGoOfRacerPictures() => _racerPictures = [];
+
     private void initRacePanelData()
     {
         ShowPlace(Won);
@@ -111,7 +117,7 @@ public sealed partial class EventRatingDlg
         (Won ? _winner : _runnerUp).Show(own, OwnCar.carColor, isMe: true);
         (Won ? _runnerUp : _winner).Show(other, Opponent.colorIdx, isMe: false);
         // The rows hold the pictures now.
-        _racerPictures = [];
+        LetGoOfRacerPictures();
 
         updateEventDayRewardData();
         CountMissions();

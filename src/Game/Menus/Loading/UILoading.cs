@@ -55,6 +55,7 @@ public sealed partial class UILoading : Component
         XGlobal.instance.requestActivityData();
         XGlobal.instance.requestNoticeData();
         SoundListener.Volume = 0;
+        EventRatingDlg.LetGoOfRacerPictures();
         (screen.eventRacing, screen.completeAction) = (XGlobal.eventRacing, action);
         screen.init(toRace: false);
         screen.Load(levelName);
