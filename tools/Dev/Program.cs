@@ -10,7 +10,7 @@ internal static class Program
 {
     private static readonly Command[] Commands =
     [
-        new("play", "FILE [--data DIR] [--seed N] [--size WxH]", PlayScript.Commands, PlayCommand.Run),
+        new("play", PlayCommand.Arguments, PlayCommand.Purpose, PlayCommand.Run),
         new(
             "soak",
             "[--seed N] [--minutes M] [--data DIR] [--advanced]",
