@@ -10,6 +10,7 @@ global using Kerbline.Game.Menus;
 global using Kerbline.Game.Race;
 global using Kerbline.Game.Vehicle;
 global using Kerbline.Platform.Animation;
+global using Kerbline.Platform.Audio;
 global using Kerbline.Platform.Geometry;
 global using Kerbline.Platform.Input;
 global using Kerbline.Platform.Physics;

@@ -1,6 +1,7 @@
 using Kerbline.Dev.Bench;
 using Kerbline.Dev.Career;
 using Kerbline.Dev.Shots;
+using Kerbline.Dev.Sound;
 using Kerbline.Dev.Trials;
 
 namespace Kerbline.Dev;
@@ -25,6 +26,7 @@ internal static class Program
             ShotsCommand.Run
         ),
         new("bench", "[FILTER]", "one \"name value\" line per figure", BenchCommand.Run),
+        new("sound", "[DIR]", SoundCommand.Purpose, SoundCommand.Run),
         new(
             "trials",
             "[FILTER] [--seeds N] [--laps N]",

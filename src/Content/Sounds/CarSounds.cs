@@ -5,6 +5,9 @@ namespace Kerbline.Content.Sounds;
 /// <summary>The clips that a car carries and plays from where it is.</summary>
 public static class CarSounds
 {
+    /// <summary>How loud a racer's engine plays, under everything that the race calls out.</summary>
+    public const float RacerEngineVolume = 0.8f;
+
     private const float EnginePeak = 0.5f;
 
     /// <summary>A buzzy four, for small cars and traffic.</summary>

@@ -7,7 +7,7 @@ public static class SceneAudio
     public const string RaceTemplate = "gameAudio";
 
     /// <summary>Low enough that effects sit above the music.</summary>
-    private const float MusicVolume = 0.42f;
+    public const float MusicVolume = 0.42f;
 
     public static void Install()
     {

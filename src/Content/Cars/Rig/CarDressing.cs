@@ -108,7 +108,7 @@ internal static class CarDressing
             < 320 => CarSounds.EngineEight,
             _ => CarSounds.EngineTwelve,
         };
-        engine.engineVolume = 0.8f;
+        engine.engineVolume = CarSounds.RacerEngineVolume;
         engine.skidClip = CarSounds.Skid;
         engine.impactClip = CarSounds.Impact;
         engine.jet1Clip = CarSounds.Jet1;
