@@ -3,7 +3,7 @@ using Kerbline.Content.Sounds;
 namespace Kerbline.Dev.Sound;
 
 /// <summary>What a clip is for, which decides how loud the game plays it and what it is measured against.</summary>
-internal enum SoundKind
+public enum SoundKind
 {
     Interface,
     Effect,
@@ -13,7 +13,7 @@ internal enum SoundKind
 }
 
 /// <summary>A clip as the game plays it: its kind and the volume of its source at full settings.</summary>
-internal sealed record Heard(SoundClip Clip, SoundKind Kind, float Volume)
+public sealed record Heard(SoundClip Clip, SoundKind Kind, float Volume)
 {
     /// <summary>Every clip of the library once, each at the volume that the scene gives it.</summary>
     public static IReadOnlyList<Heard> All { get; } =

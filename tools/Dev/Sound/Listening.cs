@@ -1,7 +1,7 @@
 namespace Kerbline.Dev.Sound;
 
 /// <summary>Plays clips through the game's own mixer, voices and limiter, as the speakers would get them.</summary>
-internal static class Listening
+public static class Listening
 {
     /// <summary>Interleaved stereo.</summary>
     public static float[] Mix(float seconds, params (Heard Sound, float Pitch)[] voices)

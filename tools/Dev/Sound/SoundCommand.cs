@@ -40,32 +40,6 @@ internal static class SoundCommand
         "sfx_countdown_warning_loop",
     ];
 
-    /// <summary>
-    /// Moments of a race, up to its loudest: a crash and a call over a drift on nitro at full speed. What happens in
-    /// every race should pass the limiter untouched, which is for the rare pile-up: its ducking would pump the music.
-    /// </summary>
-    private static readonly (string Moment, bool Common, (string Name, float Pitch)[] Voices)[] Moments =
-    [
-        ("cruising", true, [("guanka1", 1), ("EngineTwelve", 1.5f)]),
-        ("drifting", true, [("guanka1", 1), ("EngineTwelve", 1.5f), ("Skid", 1)]),
-        ("nitro", true, [("guanka1", 1), ("EngineTwelve", 2), ("Jet1", 1)]),
-        ("double nitro", true, [("guanka1", 1), ("EngineTwelve", 2), ("Jet2", 1)]),
-        ("crash", false, [("guanka1", 1), ("EngineTwelve", 2), ("sfx_crash_impact_big_3", 1)]),
-        (
-            "everything",
-            false,
-            [
-                ("guanka1", 1),
-                ("EngineTwelve", 2),
-                ("Skid", 1),
-                ("Jet2", 1),
-                ("sfx_crash_impact_big_3", 1),
-                ("voice_wow", 1),
-            ]
-        ),
-    ];
-
-    private const float BusySeconds = 3;
     private const float SettleSeconds = 0.1f;
     private const float PitchSeconds = 1.5f;
 
@@ -140,22 +114,22 @@ internal static class SoundCommand
     private static void PrintMoments(List<string> faults)
     {
         Console.WriteLine("moment | common | peak summed dBFS | peak out of the limiter dBFS");
-        foreach ((string moment, bool common, var voices) in Moments)
+        foreach (RaceMoment moment in RaceMoment.All)
         {
-            var heard = Voices(voices);
-            float before = Listening.Unlimited(BusySeconds, heard).Max(MathF.Abs);
-            float after = Listening.Mix(BusySeconds, heard).Max(MathF.Abs);
-            Console.WriteLine(Invariant($"{moment} | {(common ? "yes" : "no")} | {Db(before)} | {Db(after)}"));
+            float before = moment.SummedPeak();
+            float after = moment.Heard().Max(MathF.Abs);
+            Console.WriteLine(
+                Invariant($"{moment.Name} | {(moment.IsCommon ? "yes" : "no")} | {Db(before)} | {Db(after)}")
+            );
             if (after >= FullScale)
-                faults.Add($"the moment \"{moment}\" reaches full scale after mixing");
-            if (common && before > Limiter.Ceiling)
-                faults.Add(Invariant($"the moment \"{moment}\" is {Db(before / Limiter.Ceiling)} dB over the limiter"));
+                faults.Add($"the moment \"{moment.Name}\" reaches full scale after mixing");
+            if (moment.IsCommon && moment.DuckDecibels() > RaceMoment.AudibleDuck)
+                faults.Add(
+                    Invariant($"the moment \"{moment.Name}\" is {Db(before / Limiter.Ceiling)} dB over the limiter")
+                );
         }
         Console.WriteLine(Invariant($"limiter ceiling {Db(Limiter.Ceiling)} dBFS"));
     }
-
-    private static (Heard, float)[] Voices((string Name, float Pitch)[] voices) =>
-        [.. voices.Select(voice => (Heard.Named(voice.Name), voice.Pitch))];
 
     private static void PrintEnginePitch(List<string> faults)
     {
@@ -210,11 +184,8 @@ internal static class SoundCommand
                 heard.Clip.Loops ? AcrossTheSeam(samples) : samples
             );
         }
-        foreach ((string moment, _, var voices) in Moments)
-        {
-            float[] heard = Listening.Left(Listening.Mix(BusySeconds, Voices(voices)));
-            SoundPicture.Save(Path.Combine(folder, $"moment-{moment}.png"), heard);
-        }
+        foreach (RaceMoment moment in RaceMoment.All)
+            SoundPicture.Save(Path.Combine(folder, $"moment-{moment.Name}.png"), Listening.Left(moment.Heard()));
         Console.WriteLine($"pictures in {folder}");
     }
 
