@@ -1,3 +1,5 @@
+using Kerbline.Dev.Sound;
+
 namespace Kerbline.Tests.Content;
 
 public class SoundLibraryTests
@@ -27,6 +29,14 @@ public class SoundLibraryTests
 
     [Fact]
     public void No_clip_is_silent_clips_or_clicks() => Assert.Empty(SoundLibrary.All.SelectMany(Faults));
+
+    [Fact]
+    public void What_happens_in_every_race_passes_the_limiter_all_but_untouched() =>
+        Assert.Empty(
+            RaceMoment
+                .All.Where(moment => moment.IsCommon && moment.DuckDecibels() > RaceMoment.AudibleDuck)
+                .Select(moment => $"{moment.Name} is ducked {moment.DuckDecibels():0.0} dB")
+        );
 
     private static IEnumerable<string> Faults(SoundClip clip)
     {
