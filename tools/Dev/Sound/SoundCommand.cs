@@ -23,6 +23,15 @@ internal static class SoundCommand
     /// <summary>An engine is heard at its pitch when the spectrum stretches by within this share of it.</summary>
     private const float PitchTolerance = 0.02f;
 
+    /// <summary>
+    /// Pitching an engine up carries its own upper partials above this; what is there beyond them is the hash that the
+    /// resampling folds back.
+    /// </summary>
+    private const float HashHertz = 12_000;
+
+    /// <summary>Decibels more up high than the engine's own partials bring there.</summary>
+    private const float MostHash = 3;
+
     /// <summary>The game runs an engine at 1 when idle and up to 2 at full speed.</summary>
     private static readonly float[] EnginePitches = [1, 1.25f, 1.5f, 1.75f, 2];
     private static readonly float[] PicturedPitches = [1, 1.5f, 2];
@@ -131,22 +140,40 @@ internal static class SoundCommand
         Console.WriteLine(Invariant($"limiter ceiling {Db(Limiter.Ceiling)} dBFS"));
     }
 
+    /// <summary>Whether an engine is heard at the pitch it is asked for, and what the resampling adds up high.</summary>
     private static void PrintEnginePitch(List<string> faults)
     {
         foreach (Heard engine in Heard.Engines)
         {
             float[] idle = Spectrum.Average(AtPitch(engine, 1));
-            var heard = EnginePitches.Select(pitch =>
-                (pitch, Found: Stretch(idle, Spectrum.Average(AtPitch(engine, pitch))))
-            );
+            var heard = EnginePitches
+                .Select(pitch => (Pitch: pitch, Spectrum: Spectrum.Average(AtPitch(engine, pitch))))
+                .Select(at =>
+                    (
+                        at.Pitch,
+                        Found: Stretch(idle, at.Spectrum),
+                        High: HighShare(at.Spectrum, HashHertz),
+                        Expected: HighShare(idle, HashHertz / at.Pitch)
+                    )
+                )
+                .ToArray();
             Console.WriteLine(
-                $"engine {engine.Clip.Name}: asked/heard pitch "
-                    + string.Join(", ", heard.Select(p => Invariant($"{p.pitch:0.00}/{p.Found:0.000}")))
+                $"engine {engine.Clip.Name}: pitch asked/heard, dB above {HashHertz / 1000} kHz heard/expected: "
+                    + string.Join(
+                        ", ",
+                        heard.Select(at => Invariant($"{at.Pitch:0.00}/{at.Found:0.000} {at.High:0}/{at.Expected:0}"))
+                    )
             );
-            foreach ((float pitch, float found) in heard)
+            foreach ((float pitch, float found, float high, float expected) in heard)
             {
                 if (MathF.Abs(found / pitch - 1) > PitchTolerance)
                     faults.Add(Invariant($"{engine.Clip.Name} asked for pitch {pitch:0.00} sounds at {found:0.000}"));
+                if (high - expected > MostHash)
+                    faults.Add(
+                        Invariant(
+                            $"{engine.Clip.Name} at pitch {pitch:0.00} has {high - expected:0.0} dB of hash up high"
+                        )
+                    );
             }
         }
 
@@ -154,6 +181,14 @@ internal static class SoundCommand
             Listening.Left(Listening.Mix(SettleSeconds + PitchSeconds, (engine, pitch)))[
                 (int)(SettleSeconds * SoundClip.SampleRate)..
             ];
+    }
+
+    /// <summary>The energy above a frequency against the whole, in decibels.</summary>
+    private static float HighShare(float[] spectrum, float hertz)
+    {
+        float high = spectrum[(int)(hertz / Spectrum.HertzPerBin)..].Sum(m => m * m);
+        float all = spectrum.Sum(m => m * m);
+        return 10 * MathF.Log10(MathF.Max(high, 1e-20f) / MathF.Max(all, 1e-20f));
     }
 
     private static void DrawPictures(string folder)
