@@ -28,6 +28,23 @@ public sealed record Heard(SoundClip Clip, SoundKind Kind, float Volume)
 
     public static IEnumerable<Heard> Engines => All.Where(heard => heard.Kind == SoundKind.Engine);
 
+    /// <summary>The loudest of the music loops, over all of each, as the game plays it.</summary>
+    public static float MusicLoudness =>
+        All.Where(heard => heard.Kind == SoundKind.Music).Max(heard => heard.Loudness());
+
+    /// <summary>What is played over the music and has to be heard above it; an engine is a bed, not a call.</summary>
+    public bool IsCalledOut => Kind is SoundKind.Interface or SoundKind.Effect or SoundKind.Radio;
+
+    /// <summary>A shot at its loudest moment, a loop over all of it, at the volume that the game plays it.</summary>
+    public float Loudness()
+    {
+        Levels[] channels = [.. Channels()];
+        return Volume * (Clip.Loops ? channels.Max(levels => levels.Rms) : channels.Max(levels => levels.LoudestRms));
+    }
+
+    internal IEnumerable<Levels> Channels() =>
+        Enumerable.Range(0, Clip.Channels).Select(channel => Levels.Of(Listening.Channel(Clip, channel), Clip.Loops));
+
     public static Heard Named(string name) => All.First(heard => heard.Clip.Name == name);
 
     private static bool IsEngine(SoundClip clip) => clip.Name.Contains("Engine", StringComparison.Ordinal);

@@ -79,7 +79,7 @@ internal static class SoundCommand
         foreach (Heard heard in Heard.All)
         {
             SoundClip clip = heard.Clip;
-            Levels[] channels = [.. Enumerable.Range(0, clip.Channels).Select(c => Of(clip, c))];
+            Levels[] channels = [.. heard.Channels()];
             Levels worst = channels.MaxBy(levels => levels.Peak);
             float seam = channels.Max(levels => float.IsNaN(levels.SeamRatio) ? 0 : levels.SeamRatio);
             float offset = channels.MaxBy(levels => MathF.Abs(levels.Offset)).Offset;
@@ -106,17 +106,20 @@ internal static class SoundCommand
         Console.WriteLine("kind | clips | median heard loudness dBFS | loudest dBFS");
         var byKind = Heard
             .All.GroupBy(heard => heard.Kind)
-            .ToDictionary(group => group.Key, group => group.Select(HeardLoudness).Order().ToArray());
+            .ToDictionary(group => group.Key, group => group.Select(heard => heard.Loudness()).Order().ToArray());
         foreach ((SoundKind kind, float[] levels) in byKind)
             Console.WriteLine(Invariant($"{kind} | {levels.Length} | {Db(Median(levels))} | {Db(levels[^1])}"));
 
-        float music = Median(byKind[SoundKind.Music]);
+        float music = Heard.MusicLoudness;
         foreach (SoundKind kind in new[] { SoundKind.Interface, SoundKind.Effect, SoundKind.Radio })
         {
             float margin = Levels.Decibels(Median(byKind[kind])) - Levels.Decibels(music);
-            Console.WriteLine(Invariant($"{kind} over music: {margin:+0.0;-0.0} dB"));
-            if (margin <= 0)
-                faults.Add(Invariant($"{kind} sounds sit {-margin:0.0} dB under the music"));
+            Console.WriteLine(Invariant($"{kind} over the loudest music, median: {margin:+0.0;-0.0} dB"));
+        }
+        foreach (Heard heard in Heard.All.Where(heard => heard.IsCalledOut && heard.Loudness() < music))
+        {
+            float under = Levels.Decibels(music) - Levels.Decibels(heard.Loudness());
+            faults.Add(Invariant($"{heard.Clip.Name} sits {under:0.0} dB under the music"));
         }
     }
 
@@ -274,16 +277,6 @@ internal static class SoundCommand
         }
         return (float)(product / Math.Sqrt(squaresA * squaresB + 1e-12));
     }
-
-    /// <summary>A shot at its loudest moment, a loop over all of it, at the volume that the game plays it.</summary>
-    private static float HeardLoudness(Heard heard)
-    {
-        Levels[] channels = [.. Enumerable.Range(0, heard.Clip.Channels).Select(c => Of(heard.Clip, c))];
-        float level = heard.Clip.Loops ? channels.Max(l => l.Rms) : channels.Max(l => l.LoudestRms);
-        return level * heard.Volume;
-    }
-
-    private static Levels Of(SoundClip clip, int channel) => Levels.Of(Listening.Channel(clip, channel), clip.Loops);
 
     private static float Median(float[] sorted) => sorted[sorted.Length / 2];
 
