@@ -38,6 +38,15 @@ public class SoundLibraryTests
                 .Select(moment => $"{moment.Name} is ducked {moment.DuckDecibels():0.0} dB")
         );
 
+    [Fact]
+    public void Every_effect_is_heard_above_the_music()
+    {
+        float music = Heard.MusicLoudness;
+        Assert.Empty(
+            Heard.All.Where(heard => heard.IsCalledOut && heard.Loudness() < music).Select(heard => heard.Clip.Name)
+        );
+    }
+
     private static IEnumerable<string> Faults(SoundClip clip)
     {
         float[] all = [.. clip.Samples.ToArray().Select(sample => sample / (float)short.MaxValue)];

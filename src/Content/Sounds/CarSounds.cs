@@ -23,7 +23,7 @@ public static class CarSounds
     public static SoundClip Impact { get; } = Shot("Impact", 0.55f, 0.8f, s => RoadNoises.Impact(s, 50));
     public static SoundClip Jet1 { get; } = Shot("Jet1", 3, 0.55f, s => RoadNoises.Jet(s, heat: 1));
     public static SoundClip Jet2 { get; } = Shot("Jet2", 3.4f, 0.6f, s => RoadNoises.Jet(s, heat: 1.5f));
-    public static SoundClip JetStop { get; } = Shot("JetStop", 0.6f, 0.5f, RoadNoises.BlowOff);
+    public static SoundClip JetStop { get; } = Shot("JetStop", 0.6f, 0.7f, RoadNoises.BlowOff);
     public static SoundClip TouchGround { get; } = Shot("TouchGround", 0.4f, 0.55f, s => RoadNoises.Landing(s, 51));
 
     public static IReadOnlyList<SoundClip> All { get; } =
