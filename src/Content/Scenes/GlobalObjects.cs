@@ -10,6 +10,11 @@ public static class GlobalObjects
     /// <summary>Room on the bar for the best car's fully upgraded nitro.</summary>
     private const float NitroBarScale = 25;
 
+    // An upgrade level buys about the top speed and acceleration that the same performance buys in the next car.
+    // Rivals drive the car that is sold nearest a race's performance, so an older car upgraded to it is then no faster.
+    private const float TopSpeedPerLevel = 2;
+    private const float AccelerationPerLevel = -0.03f;
+
     /// <summary>Where rivals come from.</summary>
     private static readonly string[] MajorCountries = "AU BR CA CN DE ES FR GB ID IN IT JP KR MX RU TR US".Split(' ');
 
@@ -25,6 +30,8 @@ public static class GlobalObjects
         {
             cars = cars,
             maxNosSpeed = NitroBarScale,
+            topSpeedPerLevel = TopSpeedPerLevel,
+            accPerLevel = AccelerationPerLevel,
             matchLevels = career.Chapters(),
             dailyTasks = CareerData.DailyTasks(),
             achievements = CareerData.Achievements(),

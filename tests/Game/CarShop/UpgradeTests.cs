@@ -38,7 +38,7 @@ public class UpgradeTests
                 Assert.Equal((second, second), (LocalDB.RealGold, PriceOn("Btn-Acc")));
                 game.Tap("Btn-Acc");
                 Assert.Equal(
-                    (0, "5", "4.9"),
+                    (0, "5.14", "5.11"),
                     (LocalDB.RealGold, Screen.TextOf("Btn-Acc/Lab-Before"), Screen.TextOf("Btn-Acc/Lab-After"))
                 );
 

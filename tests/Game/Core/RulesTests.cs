@@ -98,7 +98,7 @@ public sealed class RulesTests
             {
                 LocalDB.updateCarReducedMaintainNum(car.carName, added);
                 car.updateCarProperty();
-                Assert.Equal(car.cfg.topSpeed + 5 * penalty, car.RealTopSpeed);
+                Assert.Equal(car.cfg.topSpeed + Configs.topSpeedPerLevel * penalty, car.RealTopSpeed);
             }
             Assert.False(Global.checkPlayerCanPlayThisMatch(0, 0));
 
@@ -122,13 +122,14 @@ public sealed class RulesTests
         {
             var strength = Global.getCarBasePerformance(2);
             Assert.Equal(
-                [3, -5, -51],
+                [4, -7, -51],
                 new[] { 40, -60, -9999 }.Select(gap => Global.getCarPerformanceLevel(2, strength + gap))
             );
 
             Configs.matchLevels[0].matches[3].needPerformance = -999;
             Assert.Equal(215, Global.getMatchPerformance(0, 3));
 
+            float oneLevel = Global.calcCarPerformance(2, 1, 1, 1, 1) - strength;
             Global.generateLevelsAI();
             foreach (
                 var race in Configs
@@ -147,7 +148,11 @@ public sealed class RulesTests
                 );
                 foreach (var rival in race.racers.Select(racer => new XUser.CarData(racer)))
                 {
-                    Assert.InRange(rival.RealPerformance, race.needPerformance - 12.4f, race.needPerformance + 0.01f);
+                    Assert.InRange(
+                        rival.RealPerformance,
+                        race.needPerformance - oneLevel,
+                        race.needPerformance + 0.01f
+                    );
                     Assert.True(race.needCarRange == CarRange.None || race.needCarRange == rival.carRange);
                 }
             }
