@@ -24,10 +24,13 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     private static string Purse =>
         $"{LocalDB.RealGold, 6} gold {LocalDB.RealDiamond, 3} diamonds  licence {XGlobal.DrivingLicense}";
 
-    /// <summary>From the start menu of a new game to the garage, through the tutorial.</summary>
+    /// <summary>
+    /// From the start menu of a new game to the garage, through the tutorial. It keeps the tilt that a new game starts
+    /// with: "./dev pace" drives with it too, and the star times come from there.
+    /// </summary>
     public void Begin()
     {
-        game.StartTutorial();
+        game.StartTutorial(LocalDB.ControlMode.Tilt);
         game.AutoDrive();
         game.Tap("RaceOverDlg/BtnNext");
         game.UntilGarage();
