@@ -37,7 +37,7 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
         Collect(view, visuals);
         SurfaceFeatures shadows = withShadows && !_list.IsEmpty ? UpdateShadows(view, visuals) : 0;
         if (_list.MirrorHeight is { } height)
-            DrawMirror(view, height, visuals, scene, shadows);
+            DrawMirror(view, height, visuals, scene);
         if (_list.HasWetGround)
         {
             PostProcessor.WetGroundFor(scene, resources).Picture.Bind(Unit.WetGround);
@@ -80,21 +80,15 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
         if (view.IsOrthographic || air.ShadowDistance <= 0 || air.ShadowStrength * air.SunIntensity < FaintestShadow)
             return 0;
 
-        _sceneryShadow.Update(view, visuals);
+        SurfaceFeatures maps = _sceneryShadow.Update(view, visuals) ? SurfaceFeatures.SceneryShadow : 0;
         if (!Display.HighQuality || Display.CoarseShadows)
-            return SurfaceFeatures.SceneryShadow;
+            return maps;
 
-        _propShadow.Update(view, visuals);
-        return SurfaceFeatures.SceneryShadow | SurfaceFeatures.PropShadow;
+        return maps | (_propShadow.Update(view, visuals) ? SurfaceFeatures.PropShadow : 0);
     }
 
-    private void DrawMirror(
-        in View view,
-        float height,
-        ReadOnlySpan<Visual> visuals,
-        RenderTarget scene,
-        SurfaceFeatures shadows
-    )
+    /// <summary>The mirror is seen blurred and faint, so it is drawn without shadows, which would not show in it.</summary>
+    private void DrawMirror(in View view, float height, ReadOnlySpan<Visual> visuals, RenderTarget scene)
     {
         int divisor = Display.HighQuality ? 2 : 3;
         RenderTarget mirror = resources.Working(Scratch.Mirror, scene.Width / divisor, scene.Height / divisor);
@@ -104,7 +98,7 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
         // The floor only ever shows below the horizon, so the mirror's picture above it would never be seen.
         Gl.Enable(GLEnum.ScissorTest);
         Gl.Scissor(0, 0, (uint)mirror.Width, (uint)RowsBelowHorizon(view, height, mirror.Height));
-        Paint(mirrored, _mirrored, mirror.Destination, shadows);
+        Paint(mirrored, _mirrored, mirror.Destination, shadows: 0);
         filters.Blur(mirror.Picture, rounds: 1, spread: 0.7f).Bind(Unit.Mirror);
         Gl.Disable(GLEnum.ScissorTest);
     }

@@ -27,14 +27,18 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
     private readonly RenderTarget _target = RenderTarget.ForShadows(forScenery ? 2048 : 1024);
     private (Vector3 Sun, float Radius, int Casters) _drawnFor;
     private Vector3 _center;
+    private bool _holdsCasters;
 
     /// <summary>From the world to a place on the map and a depth.</summary>
     public Matrix4x4 FromWorld { get; private set; }
 
     public long Triangles { get; private set; }
 
-    /// <summary>Brings the map up to date for a view and binds it.</summary>
-    public void Update(in View view, ReadOnlySpan<Visual> visuals)
+    /// <summary>
+    /// Brings the map up to date for a view and binds it. Says whether anything casts a shadow on it: an empty map,
+    /// such as the showroom's scenery map, need not be sampled by every lit pixel.
+    /// </summary>
+    public bool Update(in View view, ReadOnlySpan<Visual> visuals)
     {
         float distance = view.Atmosphere.ShadowDistance;
         float radius = forScenery ? distance : MathF.Max(distance * PropShare, SmallestPropRadius);
@@ -43,9 +47,10 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
         if (!forScenery || state != _drawnFor || Vector3.Distance(center, _center) > radius * Slack)
         {
             (_drawnFor, _center) = (state, center);
-            Draw(LightProjection(view.Atmosphere.SunDirection, radius), view, visuals);
+            _holdsCasters = Draw(LightProjection(view.Atmosphere.SunDirection, radius), view, visuals);
         }
         _target.Picture.Bind(forScenery ? Unit.SceneryShadow : Unit.PropShadow);
+        return _holdsCasters;
     }
 
     private bool Casts(MeshRenderer renderer) =>
@@ -78,7 +83,8 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
         return toLight * Lens.Orthographic(radius, 1, -radius * Reach, radius * Reach);
     }
 
-    private void Draw(in Matrix4x4 projection, in View view, ReadOnlySpan<Visual> visuals)
+    /// <summary>Says whether it drew anything.</summary>
+    private bool Draw(in Matrix4x4 projection, in View view, ReadOnlySpan<Visual> visuals)
     {
         FromWorld = projection * ClipToTexture;
         _target.Destination.Clear(color: null);
@@ -88,17 +94,24 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
         Gl.PolygonOffset(1.5f, 2);
 
         var frustum = new Frustum(projection);
+        bool drewAny = false;
         foreach (Visual visual in visuals)
         {
             if (visual is not MeshRenderer { Mesh: { } mesh } renderer || !Casts(renderer))
                 continue;
             Bounds box = renderer.Bounds;
-            if (frustum.Intersects(box) && DrawList.IsShown(renderer, view.LayerMask, DrawList.Distance(box, view.Eye)))
-                Draw(mesh, renderer.Material, renderer.Node.WorldMatrix * projection);
+            if (
+                !frustum.Intersects(box)
+                || !DrawList.IsShown(renderer, view.LayerMask, DrawList.Distance(box, view.Eye))
+            )
+                continue;
+            Draw(mesh, renderer.Material, renderer.Node.WorldMatrix * projection);
+            drewAny = true;
         }
 
         Gl.Disable(GLEnum.DepthClamp);
         Gl.Disable(GLEnum.PolygonOffsetFill);
+        return drewAny;
     }
 
     private void Draw(Mesh mesh, Material material, in Matrix4x4 toClip)
