@@ -12,6 +12,8 @@ public sealed class Mesh(string name = "")
     private readonly List<int> _indices = [];
     private int _boundsVersion = -1;
     private Action<Mesh>? _pendingFill;
+    private Lock? _filling;
+    private bool _isFilling;
 
     public string Name { get; set; } = name;
 
@@ -43,7 +45,8 @@ public sealed class Mesh(string name = "")
     }
 
     /// <summary>A mesh that is filled when it is first read, so that one nobody sees costs nothing.</summary>
-    public static Mesh Deferred(string name, Action<Mesh> fill) => new(name) { _pendingFill = fill };
+    /// <summary>A mesh that is filled when first read, on whichever thread reads it first; others wait meanwhile.</summary>
+    public static Mesh Deferred(string name, Action<Mesh> fill) => new(name) { _pendingFill = fill, _filling = new() };
 
     public void Clear()
     {
@@ -134,10 +137,26 @@ public sealed class Mesh(string name = "")
 
     private Mesh Filled()
     {
-        if (_pendingFill is { } fill)
+        // Whoever sees no fill pending also sees all that the fill made.
+        if (Volatile.Read(ref _pendingFill) is null || _filling is null)
+            return this;
+
+        lock (_filling)
         {
-            _pendingFill = null;
-            fill(this);
+            // The fill may read what it has made so far.
+            if (_pendingFill is not { } fill || _isFilling)
+                return this;
+
+            _isFilling = true;
+            try
+            {
+                fill(this);
+            }
+            finally
+            {
+                _isFilling = false;
+                Volatile.Write(ref _pendingFill, null);
+            }
         }
         return this;
     }
