@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Kerbline.Content.Cars;
 
 /// <summary>
@@ -10,7 +12,9 @@ public sealed class CarModel
     private const float FarAway = 32;
 
     private static readonly string[] WheelNames = ["Wheel_FL", "Wheel_FR", "Wheel_BL", "Wheel_BR"];
-    private static readonly Dictionary<(RimStyle, float, CarDetail, float), Mesh> WheelMeshes = [];
+
+    // Cars may be built on other threads, ahead of being shown.
+    private static readonly ConcurrentDictionary<(RimStyle, float, CarDetail, float), Mesh> WheelMeshes = [];
     private static readonly Material Trim = Material.Lit(Color.White, gloss: 1);
 
     private readonly CarDesign _design;
@@ -86,12 +90,20 @@ public sealed class CarModel
 
     internal static Node Wheel(string name, RimStyle rims, float radius, CarDetail detail, float side)
     {
-        var key = (rims, radius, detail, side);
-        if (!WheelMeshes.TryGetValue(key, out var mesh))
-            WheelMeshes[key] = mesh = Mesh.Deferred(
-                "Wheel",
-                empty => FacetMesher.Fill(empty, Wheels.Build(rims, radius, Fineness.Of(detail)), null, side)
-            );
+        var mesh = WheelMeshes.GetOrAdd(
+            (rims, radius, detail, side),
+            static key =>
+                Mesh.Deferred(
+                    "Wheel",
+                    empty =>
+                        FacetMesher.Fill(
+                            empty,
+                            Wheels.Build(key.Item1, key.Item2, Fineness.Of(key.Item3)),
+                            null,
+                            key.Item4
+                        )
+                )
+        );
         var wheel = new Node(name).Show(mesh, Trim);
         if (detail == CarDetail.Race)
             HandOver(

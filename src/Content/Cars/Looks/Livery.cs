@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Kerbline.Content.Cars;
@@ -20,7 +21,9 @@ internal static class Livery
     private const float DrawnCrease = 80;
 
     private static readonly SKColor Gap = new(0, 0, 0, 190);
-    private static readonly Dictionary<string, Texture> PlainPictures = [];
+
+    // Cars may be built on other threads, ahead of being shown.
+    private static readonly ConcurrentDictionary<string, Texture> PlainPictures = [];
 
     /// <summary>Where a point of the body lies in the picture.</summary>
     public static Vector2 Uv(Hull hull, Vector3 point, bool isFlank)
@@ -34,9 +37,7 @@ internal static class Livery
 
     /// <summary>The panel gaps alone.</summary>
     public static Texture Plain(CarDesign design) =>
-        PlainPictures.TryGetValue(design.Name, out var picture)
-            ? picture
-            : PlainPictures[design.Name] = Picture(design, null);
+        PlainPictures.GetOrAdd(design.Name, static (_, design) => Picture(design, null), design);
 
     public static Texture Picture(CarDesign design, Sticker? sticker) =>
         Texture.Draw(

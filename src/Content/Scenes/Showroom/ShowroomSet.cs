@@ -49,21 +49,27 @@ public static class ShowroomSet
         return new Node(name).Show(patch.Build(name), ShadowMaterial).Node;
     }
 
+    // Cars, and so their shadows, may be built on other threads.
     private static Material ShadowMaterial =>
-        field ??= Material.Transparent(
-            Color.Black,
-            Texture.Generate(
-                64,
-                128,
-                uv =>
-                {
-                    var beyond = Vector2.Max(
-                        Vector2.Abs(uv - new Vector2(0.5f)) * new Vector2(2.8f, 5.2f) - new Vector2(0.55f, 1.75f),
-                        Vector2.Zero
-                    );
-                    return Color.White.WithAlpha(0.9f * Scalar.SmoothStep(0.85f, 0.1f, beyond.Length()));
-                }
-            )
+        LazyInitializer.EnsureInitialized(
+            ref field,
+            static () =>
+                Material.Transparent(
+                    Color.Black,
+                    Texture.Generate(
+                        64,
+                        128,
+                        uv =>
+                        {
+                            var beyond = Vector2.Max(
+                                Vector2.Abs(uv - new Vector2(0.5f)) * new Vector2(2.8f, 5.2f)
+                                    - new Vector2(0.55f, 1.75f),
+                                Vector2.Zero
+                            );
+                            return Color.White.WithAlpha(0.9f * Scalar.SmoothStep(0.85f, 0.1f, beyond.Length()));
+                        }
+                    )
+                )
         );
 
     /// <summary>The shop moves the camera within its rig; the rig stands back so that a long lens can be used.</summary>
