@@ -7,6 +7,8 @@ public sealed partial class GarageScene
     private const float SlideTime = 0.5f;
     private const float TailTintTime = 1.5f;
 
+    private readonly CarsBuiltAhead _carsAhead = new();
+
     /// <summary>The car that is sliding out.</summary>
     private Node? lastCarTrans;
 
@@ -36,7 +38,7 @@ public sealed partial class GarageScene
         updateCarLevelToggle(Cars[index].carRangeId);
         lastCarTrans?.DestroyNow();
         CarInGarage? leaving = currentCar;
-        currentCar = Templates.Spawn(Cars[index].standard, carRoot).Require<CarInGarage>();
+        currentCar = Scene.Add(_carsAhead.Take(Cars[index].standard), carRoot).Require<CarInGarage>();
         currentCar.resetPosion();
 
         if (leaving is not null && tweenMove && index != curCarIdx)
@@ -50,7 +52,10 @@ public sealed partial class GarageScene
         }
         curCarIdx = index;
         updateCarDetail(index);
+        _carsAhead.Want(Cars[Wrap(index - 1)].standard, Cars[Wrap(index + 1)].standard);
     }
+
+    private static int Wrap(int index) => (index + Cars.Count) % Cars.Count;
 
     /// <summary>The showroom's light takes on the colour of the car.</summary>
     public void updateGarageTailColor(Color color)
