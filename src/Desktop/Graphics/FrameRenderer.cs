@@ -182,7 +182,7 @@ internal sealed class FrameRenderer
             return;
         }
 
-        float scale = Display.RenderScale;
+        float scale = Display.RenderScale / PostProcessor.HiddenSceneDivisor(camera);
         RenderTarget scene = Resources.Working(Scratch.Scene, (int)(to.Width * scale), (int)(to.Height * scale));
         DrawList list = _views.Draw(view, Visual.Shown, scene, withShadows: camera == Camera.Main);
         _post.Draw(scene, camera, view, list, to);

@@ -17,6 +17,12 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
     private const float LongEdgeReach = 3,
         ShortEdgeReach = 1.5f;
 
+    /// <summary>From this much overall blur on, finish.frag shows only the blurred copy of the picture.</summary>
+    private const float WhollyBlurred = 0.5f;
+
+    /// <summary>The blurred copy behind a popup is this many times smaller than the picture it is made from.</summary>
+    private const int OverallBlurDivisor = 4;
+
     private const float LongestPan = 0.02f;
     private const float NoticeableStreak = 0.004f;
 
@@ -35,6 +41,13 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
         Defocus = 4,
         SmoothEdges = 8,
     }
+
+    /// <summary>
+    /// How many times smaller than the window a camera's scene need be drawn: behind a popup the picture is wholly
+    /// blurred, and then only its small blurred copy shows, so the scene is drawn at that copy's size.
+    /// </summary>
+    public static int HiddenSceneDivisor(Camera camera) =>
+        Display.Blur >= WhollyBlurred && Effect<DepthBlur>(camera) is null ? OverallBlurDivisor : 1;
 
     /// <summary>Where the lights that a wet road mirrors are kept for the next frame.</summary>
     public static RenderTarget WetGroundFor(RenderTarget scene, GpuResources resources) =>
@@ -140,7 +153,9 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
         if (blur is null && overall <= 0)
             return null;
 
-        GpuTexture small = filters.Shrink(scene.Picture, Scratch.BlurDown, Math.Max(1, blur?.Downsampling ?? 4));
+        // A scene drawn small for being hidden is already the copy's size.
+        int divisor = blur?.Downsampling ?? OverallBlurDivisor / HiddenSceneDivisor(camera);
+        GpuTexture small = filters.Shrink(scene.Picture, Scratch.BlurDown, Math.Max(1, divisor));
         return (
             filters.Blur(small, blur?.Iterations ?? 2, blur?.Spread ?? 0.4f + overall),
             new(
