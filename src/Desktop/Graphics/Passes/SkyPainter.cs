@@ -93,8 +93,20 @@ internal sealed class SkyPainter(GpuResources resources)
         // The one used longest ago is first in the list, and is painted over.
         kept.Add((look, target, resources.Frames));
         if (index < 0)
-            FullScreen.Draw(_bake[kind], null, target.Destination, look.Zenith, look.Clouds, look.Sun);
+            Bake(kind, look, target);
         return target.Picture;
+    }
+
+    /// <summary>
+    /// A sky is baked when a view first asks for it, which may be while the showroom's mirror is drawn: that mirror's
+    /// scissor would leave all but the panorama's bottom rows unpainted.
+    /// </summary>
+    private void Bake(Panorama kind, in Look look, RenderTarget target)
+    {
+        bool scissored = Gl.IsEnabled(GLEnum.ScissorTest);
+        Gl.Disable(GLEnum.ScissorTest);
+        FullScreen.Draw(_bake[kind], null, target.Destination, look.Zenith, look.Clouds, look.Sun);
+        Switch(GLEnum.ScissorTest, scissored);
     }
 
     /// <summary>Frees the skies that no view has drawn for so many frames: 1 keeps only those of this frame, 0 frees all.</summary>
