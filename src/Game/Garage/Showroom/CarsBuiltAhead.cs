@@ -2,41 +2,29 @@ namespace Kerbline.Game.Garage;
 
 /// <summary>
 /// Builds the showroom cars next to the one on the turntable on another thread, meshes and all, so that browsing to
-/// one does not stall a frame on lofting its body.
+/// one does not stall a frame on lofting its body. A car comes out the same wherever it was built, so nothing waits for
+/// the work but the car that is shown before it is done.
 /// </summary>
 internal sealed class CarsBuiltAhead
 {
-    private readonly Dictionary<string, Node> _ready = [];
-    private readonly HashSet<string> _wanted = [];
-    private readonly HashSet<string> _building = [];
+    private readonly Dictionary<string, Task<Node>> _cars = [];
 
     /// <summary>A car built ahead, or else one built now.</summary>
-    public Node Take(string template) => _ready.Remove(template, out Node? car) ? car : Templates.Build(template);
+    public Node Take(string template) =>
+        _cars.Remove(template, out Task<Node>? car) ? car.GetAwaiter().GetResult() : Templates.Build(template);
 
-    /// <summary>Starts on these cars, and lets go of any others built before.</summary>
+    /// <summary>Starts on these cars, and lets go of any others.</summary>
     public void Want(params ReadOnlySpan<string> templates)
     {
-        _wanted.Clear();
-        foreach (string template in templates)
-            _wanted.Add(template);
-        foreach (string template in _ready.Keys.Where(name => !_wanted.Contains(name)).ToList())
-            _ready.Remove(template);
+        HashSet<string> wanted = [.. templates];
+        foreach (string template in _cars.Keys.Where(name => !wanted.Contains(name)).ToList())
+            _cars.Remove(template);
 
         // Without a window nothing is drawn, so no mesh would ever be made.
         if (!Display.HasWindow)
             return;
-        foreach (string template in _wanted)
-        {
-            if (!_ready.ContainsKey(template) && _building.Add(template))
-                BackgroundWork.Run(() => Build(template), car => Arrived(template, car));
-        }
-    }
-
-    private void Arrived(string template, Node car)
-    {
-        _building.Remove(template);
-        if (_wanted.Contains(template))
-            _ready[template] = car;
+        foreach (string template in wanted)
+            _cars.TryAdd(template, Task.Run(() => Build(template)));
     }
 
     /// <summary>A detached tree is the builder's alone, and the meshes of its shown parts fill when they are read.</summary>
