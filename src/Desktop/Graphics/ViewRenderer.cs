@@ -12,6 +12,9 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
     /// <summary>The blur and the floor's filtering read a few rows of the mirror past the horizon.</summary>
     private const int RowsBeyondHorizon = 8;
 
+    /// <summary>How far the mirror's picture is blurred, in pixels of the whole picture.</summary>
+    private const float MirrorBlur = 1.4f;
+
     private static readonly Texture Noise = TilingNoise.Texture(128, cells: 8, octaves: 4);
 
     private readonly ViewBlock _block = new();
@@ -87,10 +90,12 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
         return maps | (_propShadow.Update(view, visuals) ? SurfaceFeatures.PropShadow : 0);
     }
 
-    /// <summary>The mirror is seen blurred and faint, so it is drawn without shadows, which would not show in it.</summary>
+    /// <summary>
+    /// The mirror is seen blurred and faint, so it is drawn small and without shadows, which would not show in it.
+    /// </summary>
     private void DrawMirror(in View view, float height, ReadOnlySpan<Visual> visuals, RenderTarget scene)
     {
-        int divisor = Display.HighQuality ? 2 : 3;
+        int divisor = Display.HighQuality ? 3 : 4;
         RenderTarget mirror = resources.Working(Scratch.Mirror, scene.Width / divisor, scene.Height / divisor);
         View mirrored = view.MirroredAt(height);
         _mirrored.Collect(mirrored, visuals);
@@ -99,7 +104,7 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
         Gl.Enable(GLEnum.ScissorTest);
         Gl.Scissor(0, 0, (uint)mirror.Width, (uint)RowsBelowHorizon(view, height, mirror.Height));
         Paint(mirrored, _mirrored, mirror.Destination, shadows: 0);
-        filters.Blur(mirror.Picture, rounds: 1, spread: 0.7f).Bind(Unit.Mirror);
+        filters.Blur(mirror.Picture, rounds: 1, spread: MirrorBlur / divisor).Bind(Unit.Mirror);
         Gl.Disable(GLEnum.ScissorTest);
     }
 
