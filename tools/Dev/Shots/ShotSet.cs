@@ -9,6 +9,9 @@ public abstract class ShotSet : Job
     /// <summary>Text drawn at less than this share of its size has too little room.</summary>
     private const float SqueezedShare = 0.7f;
 
+    /// <summary>Text drawn at fewer pixels than this is too small to read at 720 lines.</summary>
+    private const float SmallestReadable = 14;
+
     internal LanguageId Language { get; set; } = LanguageId.English;
 
     /// <summary>False for shots that carry on from one another; those that are filtered out are then still staged.</summary>
@@ -42,6 +45,7 @@ public abstract class ShotSet : Job
             window.SaveScreenshot(path);
             Console.WriteLine(path);
             ReportSqueezedTexts();
+            ReportSmallTexts();
         }
     }
 
@@ -55,6 +59,16 @@ public abstract class ShotSet : Job
                 Console.WriteLine(
                     $"  squeezed to {fitted:0} of {label.FontSize:0}: {label.Node.Path} \"{label.Text}\""
                 );
+        }
+    }
+
+    private static void ReportSmallTexts()
+    {
+        foreach (Label label in Gui.VisibleLabels())
+        {
+            float pixels = label.PixelSize;
+            if (pixels < SmallestReadable - 0.05f)
+                Console.WriteLine($"  small at {pixels:0.0} px: {label.Node.Path} \"{label.Text}\"");
         }
     }
 }

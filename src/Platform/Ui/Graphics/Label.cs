@@ -71,6 +71,16 @@ public sealed partial class Label : Graphic, IContent
     /// <summary>The size that the text has to be drawn at to fit its box.</summary>
     public float FittedSize => Fit(Node.Box.Size);
 
+    /// <summary>The size that the text comes out at on the screen, in pixels, with the scale of what holds it.</summary>
+    public float PixelSize
+    {
+        get
+        {
+            Matrix3x2 toWorld = Node.Box.ToWorld;
+            return FittedSize * Gui.Scale * new Vector2(toWorld.M21, toWorld.M22).Length();
+        }
+    }
+
     /// <summary>Shows a term with its placeholders filled in: <c>SetTerm("shop.bonus", ("num", 5))</c>.</summary>
     public void SetTerm(string term, params (string Name, object Value)[] values)
     {
