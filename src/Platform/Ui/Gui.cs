@@ -3,13 +3,19 @@ namespace Kerbline.Platform.Ui;
 /// <summary>The interface as a whole: its size, its layers, and what lies under a point.</summary>
 public static partial class Gui
 {
-    /// <summary>The screen is never smaller than this in interface units; other shapes add width or height.</summary>
+    /// <summary>The shape that layouts are drawn for; wider shapes add width, squarer ones take some away and add height.</summary>
     public static readonly Vector2 ReferenceSize = new(1280, 720);
+
+    /// <summary>
+    /// The screen is never narrower than this in interface units. Were a 4:3 window the reference's width, its text
+    /// would come out at three quarters of its size; this lets it keep seven eighths, and layouts stretch to fit.
+    /// </summary>
+    public const float NarrowestWidth = 1088;
 
     private static readonly List<Canvas> Shown = [];
 
     /// <summary>Pixels per interface unit.</summary>
-    public static float Scale => MathF.Min(Display.Width / ReferenceSize.X, Display.Height / ReferenceSize.Y);
+    public static float Scale => MathF.Min(Display.Width / NarrowestWidth, Display.Height / ReferenceSize.Y);
 
     /// <summary>The screen in interface units, around the origin.</summary>
     public static Rect Screen => Rect.Around(Vector2.Zero, Display.Size / Scale);

@@ -82,9 +82,9 @@ public static partial class Theme
             .At(Anchor.TopLeft, Margin);
 
     /// <summary>
-    /// The screen's middle, as wide as the reference screen and as tall as the window. What is placed at its corners
-    /// stays beside the content in the middle on a wide window, rather than going out to the window's corners. Its
-    /// children come and go as if they were placed on the page itself.
+    /// The screen's middle, as wide as the reference screen or the window if that is narrower, and as tall as the
+    /// window. What is placed at its corners stays beside the content in the middle on a wide window, rather than going
+    /// out to the window's corners. Its children come and go as if they were placed on the page itself.
     /// </summary>
     public static Node Middle(params IEnumerable<Node> children) => Group(MiddleName, children).InMiddle();
 
@@ -144,8 +144,8 @@ public static partial class Theme
         public Node BelowTopBar(float bottom = Margin) =>
             node.Fill(new Insets(Margin, TopBarHeight + BarGap, Margin, bottom));
 
-        /// <summary>Keeps the node to the screen's middle, as wide as the reference screen and as tall as the window.</summary>
-        public Node InMiddle() => node.Width(Gui.ReferenceSize.X).Tall().At(Anchor.Center);
+        /// <summary>Keeps the node to the screen's middle, no wider than the reference screen, as tall as the window.</summary>
+        public Node InMiddle() => node.Wide().MaxWidth(Gui.ReferenceSize.X).Tall().At(Anchor.Center);
 
         /// <summary>Puts a close button in the top right corner of a window, or of a dialog's window.</summary>
         public Node Closable(Action<Node> onClick, string name = "CloseBtn")

@@ -31,7 +31,7 @@ public sealed partial class Box : Component
 
     public bool HugsHeight { get; set; }
 
-    /// <summary>Limits on a hugging width.</summary>
+    /// <summary>Limits on a hugging width; the largest also limits a stretching one.</summary>
     public float MinWidth { get; set; }
 
     public float MaxWidth { get; set; } = float.PositiveInfinity;
@@ -137,7 +137,7 @@ public sealed partial class Box : Component
             return size;
 
         float limit =
-            Stretches(0) ? availableWidth * Anchors.Width + Extent.X
+            Stretches(0) ? MathF.Min(availableWidth * Anchors.Width + Extent.X, MaxWidth)
             : HugsWidth ? MathF.Min(availableWidth, MaxWidth)
             : Grow > 0 && size.X == 0 ? availableWidth
             : size.X;
@@ -154,7 +154,8 @@ public sealed partial class Box : Component
     internal void Place(Rect frame, Vector2 wanted)
     {
         Vector2 stretched = frame.Size * Anchors.Size + Extent;
-        var size = new Vector2(Stretches(0) ? stretched.X : wanted.X, Stretches(1) ? stretched.Y : wanted.Y);
+        float width = Stretches(0) ? MathF.Min(stretched.X, MaxWidth) : wanted.X;
+        var size = new Vector2(width, Stretches(1) ? stretched.Y : wanted.Y);
         if (AtLeastFrame)
             size = Vector2.Max(size, wanted);
         size = Vector2.Max(size, Vector2.Zero);

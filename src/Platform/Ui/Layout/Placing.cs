@@ -15,7 +15,7 @@ public static class Placing
 
         public Node Height(float height) => node.Fixed(1, height);
 
-        /// <summary>A hugging width stops here; text then wraps or shrinks.</summary>
+        /// <summary>A hugging or stretching width stops here; text then wraps or shrinks.</summary>
         public Node MaxWidth(float width) => node.Box.Node.Change<Box>(box => box.MaxWidth = width);
 
         /// <summary>Pins the node to a place in its parent, outside any row or column. The offset is y up.</summary>
