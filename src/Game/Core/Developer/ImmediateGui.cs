@@ -6,7 +6,7 @@ namespace Kerbline.Game.Core;
 /// </summary>
 public abstract class ImmediateGui : Component
 {
-    private const float PlainTextSize = 14;
+    private const float PlainTextSize = Theme.SmallestText;
 
     private readonly Dictionary<string, Reused> _kinds = [];
     private Node? _layer;

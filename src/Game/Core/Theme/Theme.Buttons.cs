@@ -57,9 +57,9 @@ public static partial class Theme
 
     /// <summary>A picture of a key.</summary>
     public static Node KeyCap(Key key) =>
-        Row("Key", 0, KeyLegend(key, 14).Tint(Palette.Text))
+        Row("Key", 0, KeyLegend(key, SmallestText).Tint(Palette.Text))
             .Pad(6, 0)
-            .Height(22)
+            .Height(24)
             .Change<Box>(box => box.MinWidth = 24)
             .Backed(Skins.KeyCap);
 

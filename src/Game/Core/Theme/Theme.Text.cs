@@ -3,6 +3,9 @@ namespace Kerbline.Game.Core;
 // Text and pictures. A label is given a term, or nothing when code fills it in.
 public static partial class Theme
 {
+    /// <summary>The least size of any text, which still comes out at 14 pixels in a 4:3 window 720 high.</summary>
+    public const float SmallestText = 16;
+
     public static Node Title(string name, string? term = null) => Display(name, term, 36);
 
     public static Node Heading(string name, string? term = null) => Display(name, term, 26);
@@ -33,7 +36,7 @@ public static partial class Theme
             new Label
             {
                 Term = term,
-                FontSize = 16,
+                FontSize = SmallestText,
                 Color = Palette.Muted,
             }
         );

@@ -69,7 +69,7 @@ public sealed partial class UIEventPlayerInfo
         Node gauge = StatBar(stat.Type.ToString(), stat.Term, stat.Icon, GaugeWidth);
         gauge.Child("Legend").Height(20);
         gauge.Child("Legend/Icon").Size(18).Tint(color);
-        gauge.Child("Legend/Label").FontSize(15);
+        gauge.Child("Legend/Label").FontSize(SmallestText);
         gauge.Child("Legend/Value").Hidden();
         gauge.Child("Bar/Fill").Tint(color);
         return gauge;

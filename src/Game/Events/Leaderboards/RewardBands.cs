@@ -17,7 +17,7 @@ public sealed class RewardBands : Component
                 [
                     Subheading("Title", "events.rewards").Tint(Palette.Gold).Height(32).Wide(),
                     .. rewardInfoList.Select(item => item.Node),
-                    Body("Note", "events.rewards.note").FontSize(15).Tint(Palette.Muted).Height(44).Wide(),
+                    Body("Note", "events.rewards.note").FontSize(SmallestText).Tint(Palette.Muted).Height(44).Wide(),
                 ]
             )
             .Pad(16, 8)

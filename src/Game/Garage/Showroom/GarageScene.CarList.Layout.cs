@@ -8,6 +8,9 @@ public sealed partial class GarageScene
 {
     private const float UnderTopBar = -(TopBarHeight + 16);
 
+    /// <summary>The car browser sits above the row of tiles, which leaves it no room between them in a 4:3 window.</summary>
+    private const float OverTiles = Margin + 96;
+
     public readonly Node uiCarArgument;
     public readonly Node uiCarRangePanel;
     public readonly Node uiOperateMenu;
@@ -72,7 +75,7 @@ public sealed partial class GarageScene
                 .At(Anchor.BottomLeft, Margin + 8, 128),
             offers.At(Anchor.TopRight, -Margin, UnderTopBar).Playing(Motions.SlideIn(Anchor.Right)),
             workshop.At(Anchor.BottomLeft, Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
-            browser.At(Anchor.Bottom, 0, Margin + 16).Playing(Motions.SlideIn(Anchor.Bottom)),
+            browser.At(Anchor.Bottom, 0, OverTiles).Playing(Motions.SlideIn(Anchor.Bottom)),
             raceButtons.At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Bottom)),
             lockedCar.At(Anchor.BottomRight, -Margin, Margin).Playing(Motions.SlideIn(Anchor.Right), "CarLocked")
         );
@@ -181,7 +184,7 @@ public sealed partial class GarageScene
     {
         Node tile = TileButton(name, term, onClick, icon).Size(104, 64).Gap(0);
         tile.Child("Icon").Size(28);
-        tile.Child("Text").FontSize(15);
+        tile.Child("Text").FontSize(SmallestText);
         return tile;
     }
 

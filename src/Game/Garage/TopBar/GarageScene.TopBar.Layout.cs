@@ -7,7 +7,9 @@ public sealed partial class GarageScene
 {
     private const float BackButtonWidth = 72;
     private const float BarItemHeight = 40;
-    private const float TitleRoom = 376;
+
+    /// <summary>What the top bar's buttons take up of its right side, with the gap before them.</summary>
+    private const float ButtonsRoom = 784;
 
     public RollingCounter goldNum;
     public RollingCounter diamondNum;
@@ -27,12 +29,14 @@ public sealed partial class GarageScene
     private Node activityBtn;
     private Node mailBtn;
 
-    /// <summary>The title of a page or sub-panel, in the room that the top bar leaves beside its back button.</summary>
+    /// <summary>
+    /// The title of a page or sub-panel, in the room that the top bar leaves beside its back button, which is less
+    /// on a narrow window.
+    /// </summary>
     public static Node Header(string? title)
     {
-        Node header = PageHeader(title, Space(BackButtonWidth));
-        header.Child("Title").MaxWidth(TitleRoom);
-        return header;
+        Node header = PageHeader(title, Space(BackButtonWidth)).Align(Anchor.Left);
+        return header.Fill(new Insets(Margin, 0, ButtonsRoom, 0)).Height(TopBarHeight).At(Anchor.Top);
     }
 
     [MemberNotNull(nameof(backBtnAnima))]

@@ -5,7 +5,14 @@ namespace Kerbline.Game.Menus;
 /// <summary>One race on the career page: its city, kind, stars and the cars it allows.</summary>
 public sealed class UIMatchListItemNew : Component
 {
-    public static readonly Vector2 Size = new(298, 142);
+    /// <summary>The least size: three abreast beside the chapters in a 4:3 window.</summary>
+    public static readonly Vector2 Size = new(232, 142);
+
+    private const float Inset = 14;
+    private const float KindIcon = 26;
+    private const float KindGap = 8;
+    private const float CityWidth = 96;
+    private const float CityGap = 8;
 
     public readonly int index;
 
@@ -33,14 +40,22 @@ public sealed class UIMatchListItemNew : Component
                     .Pad(10, 4)
                     .Backed(Skins.Panel, Skins.Slant)
                     .At(Anchor.TopRight, -10, -10),
-                Row("Kind", 8, Icon("Icon", null, 26).As(out _kindIcon), Heading("Text").MaxWidth(232).As(out _kind))
-                    .At(Anchor.BottomLeft, 14, 32),
+                Row(
+                        "Kind",
+                        KindGap,
+                        Icon("Icon", null, KindIcon).As(out _kindIcon),
+                        Heading("Text").MaxWidth(Size.X - 2 * Inset - KindIcon - KindGap).As(out _kind)
+                    )
+                    .At(Anchor.BottomLeft, Inset, 32),
                 Caption("FieldName")
                     .Tint(Palette.SoftText)
-                    .MaxWidth(104)
-                    .At(Anchor.BottomLeft, 14, 10)
+                    .MaxWidth(CityWidth)
+                    .At(Anchor.BottomLeft, Inset, 10)
                     .As(out fieldName),
-                Caption("Limit").MaxWidth(160).At(Anchor.BottomRight, -14, 10).As(out limitCarInfo),
+                Caption("Limit")
+                    .MaxWidth(Size.X - 2 * Inset - CityWidth - CityGap)
+                    .At(Anchor.BottomRight, -Inset, 10)
+                    .As(out limitCarInfo),
                 lockImage = Row("Lock", 8, Icon("Icon", Icons.Lock, 20), Amount("Needed", Icons.GoldStar, 20))
                     .Pad(12, 4)
                     .Backed(Skins.Panel, Skins.Slant)

@@ -4,7 +4,7 @@ namespace Kerbline.Game.Menus;
 
 public sealed partial class UISelectLevel
 {
-    private const float ChapterWidth = 272;
+    private const float ChapterWidth = 248;
     private const float ChapterHeight = 110;
 
     /// <summary>Keeps four rows of races in view at the reference size, with no scroll bar.</summary>

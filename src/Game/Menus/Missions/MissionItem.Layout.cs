@@ -27,6 +27,7 @@ public sealed partial class MissionItem
                         Heading("Name").FontSize(24).Align(Anchor.Left).Wide().As(out nameTxt),
                         Caption("Description")
                             .FontSize(18)
+                            .Wrapping()
                             .Tint(Palette.SoftText)
                             .Align(Anchor.Left)
                             .Wide()

@@ -23,8 +23,8 @@ public sealed class FreeDiamondButton(string placement) : Component
                 "FreeCoinBtn",
                 0,
                 Theme.Row("FreeDiamond", 4, Theme.Icon("Icon", Icons.Diamond, 28), Theme.Figure("num", 22)),
-                Theme.Subheading("TextFree", "common.free").FontSize(15),
-                Theme.Figure("FreeCoinTime", 15),
+                Theme.Subheading("TextFree", "common.free").FontSize(Theme.SmallestText),
+                Theme.Figure("FreeCoinTime", Theme.SmallestText),
                 Theme.Badge("New", null, Palette.Cyan).At(Anchor.TopRight, 6, 8)
             )
             .Size(104, 64)

@@ -8,6 +8,10 @@ public sealed partial class ShopDlg
     private const float ContentHeight = 520;
     private const float BenefitHeight = 66;
 
+    // Narrow enough to leave the benefits' names room for their words in a 4:3 window.
+    private const float LevelWidth = 96;
+    private const float CardWidth = 312;
+
     private static readonly (string Term, Sprite Icon, Func<XGlobal.VipSet, Node> Cell)[] Benefits =
     [
         ("vip.races", Icons.Flag, vip => Percent(vip.levelReward)),
@@ -69,7 +73,7 @@ public sealed partial class ShopDlg
     {
         Node[] cells =
         [
-            Heading("Level").Term("vip.level", level + 1).MaxWidth(96),
+            Heading("Level").Term("vip.level", level + 1).MaxWidth(LevelWidth - 8),
             .. Benefits.Select(row => row.Cell(vip)),
         ];
         Node column = Column(
@@ -81,7 +85,7 @@ public sealed partial class ShopDlg
                 Tick("Owned", 24).At(Anchor.Top, 0, 12),
             ]
         );
-        return new(column.Width(112), cells);
+        return new(column.Width(LevelWidth), cells);
     }
 
     private static Node BenefitName((string Term, Sprite Icon, Func<XGlobal.VipSet, Node>) benefit) =>
@@ -90,7 +94,7 @@ public sealed partial class ShopDlg
                 12,
                 Divider().At(Anchor.Top),
                 Icon("Icon", benefit.Icon).Tint(Palette.Cyan),
-                Subheading("Text", benefit.Term).Align(Anchor.Left).Grow()
+                Subheading("Text", benefit.Term).Wrapping().Align(Anchor.Left).Grow()
             )
             .Height(BenefitHeight)
             .Wide();
@@ -123,12 +127,12 @@ public sealed partial class ShopDlg
                                 Money("Price", XGlobal.GoodsData.Diamonds(VipPrice), 26)
                             )
                             .Primary()
-                            .Size(288, 64),
+                            .Size(CardWidth - 40, 64),
                         Title("Max", "common.max").Tint(Palette.Gold)
                     )
                     .Height(72)
             )
-            .Width(328)
+            .Width(CardWidth)
             .Tall();
 
     private Node BenefitTable()

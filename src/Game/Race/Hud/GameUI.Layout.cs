@@ -176,7 +176,7 @@ public sealed partial class GameUI
     private static Node Readout(string name, string term, params IEnumerable<Node> figures) =>
         Group(
                 name,
-                Subheading("Legend", term).FontSize(14).Tint(Palette.Cyan).MaxWidth(88).At(Anchor.Top, 5, -6),
+                Subheading("Legend", term).FontSize(SmallestText).Tint(Palette.Cyan).MaxWidth(88).At(Anchor.Top, 5, -6),
                 Row("Figures", 2, figures).Height(60).At(Anchor.Bottom, -2, 4)
             )
             .Size(120, 86)

@@ -6,6 +6,13 @@ public sealed partial class RatingDlg
 {
     private const float itemDisY = 48;
     private const int RowsInView = 5;
+    private const float RewardsWidth = 560;
+
+    // The podium keeps to the room that the rewards leave it, so that on a narrow window the car shrinks rather than
+    // going under them.
+    private const float PodiumInset = 48;
+    private const float RewardsInset = 56;
+    private const float PodiumGap = 8;
 
     public readonly Node goSpinLotteryBtn;
 
@@ -59,13 +66,13 @@ public sealed partial class RatingDlg
                         .Align(Anchor.Left)
                 )
                 .At(Anchor.Top, 0, -104),
-            Picture("Car", null, 520, 260).At(Anchor.Bottom, 0, -16).As(out _car)
+            Picture("Car", null, 0, 260).Wide().At(Anchor.Bottom, 0, -16).As(out _car)
         );
 
         Node rewards = Window(
             "Rewards",
             "rating.rewards",
-            560,
+            RewardsWidth,
             Group(
                     "ItemPanel",
                     Column(
@@ -145,8 +152,9 @@ public sealed partial class RatingDlg
                 this,
                 PageHeader("rating.title"),
                 Middle(
-                    podium.Size(560, 480).At(Anchor.Center, -312, 16),
-                    rewards.At(Anchor.Center, 304, 28),
+                    Group("PodiumRoom", podium.Height(480).Wide().At(Anchor.Center, 0, 16))
+                        .Fill(new Insets(PodiumInset, 0, RewardsInset + RewardsWidth + PodiumGap, 0)),
+                    rewards.At(Anchor.Right, -RewardsInset, 28),
                     buttons.At(Anchor.BottomRight, -56, Margin + 8),
                     goSpinLotteryBtn = SpinLotteryButton.Create(onClick).At(Anchor.BottomLeft, 56, Margin + 8)
                 ),

@@ -23,7 +23,7 @@ public sealed class CarMarker : Component
                 "Gap",
                 2,
                 Figure("Dis", 19).Tint(Palette.Gold).As(out _metres),
-                Figure("Unit", 14).Tint(Palette.Gold).Change<Label>(unit => unit.Term = "race.metres")
+                Figure("Unit", SmallestText).Tint(Palette.Gold).Change<Label>(unit => unit.Term = "race.metres")
             )
         );
         Column(
