@@ -5,6 +5,7 @@ namespace Kerbline.Game.CarShop;
 /// <summary>The body shop's panel for one slot: a cell for each item, and the button that gets the previewed one.</summary>
 internal sealed class ModPanel : Component
 {
+    /// <summary>The widest that the row gets; it keeps to the margins on a narrower screen.</summary>
     private const float RowWidth = 1216;
     private const float CellGap = 8;
     private const float WidestCell = 196;
@@ -39,7 +40,8 @@ internal sealed class ModPanel : Component
                     .Wide(),
                 Row("ItemList", CellGap).As(out _row)
             )
-            .Width(RowWidth)
+            .Wide(Margin)
+            .MaxWidth(RowWidth)
             .At(Anchor.Bottom, 0, Margin)
             .Playing(Motions.SlideIn(Anchor.Bottom))
             .Hidden()
@@ -65,7 +67,8 @@ internal sealed class ModPanel : Component
             _cells.Add(new ModCell($"Cell{_cells.Count}", OnCell));
             _row.AddChild(_cells[^1].Node);
         }
-        float width = MathF.Min((RowWidth + CellGap) / items.Count - CellGap, WidestCell);
+        float rowWidth = MathF.Min(RowWidth, Gui.Screen.Width - 2 * Margin);
+        float width = MathF.Min((rowWidth + CellGap) / items.Count - CellGap, WidestCell);
         foreach (var (place, cell) in _cells.Index())
         {
             cell.Node.Width(width).SetActive(place < items.Count);

@@ -5,6 +5,9 @@ namespace Kerbline.Game.CarShop;
 
 public sealed partial class ModShopDlg
 {
+    private const float TabWidth = 130;
+    private const float TabGap = 4;
+
     private readonly Dictionary<Slot, ModPanel> _panels;
     private readonly Node uiOperateModTab;
 
@@ -20,7 +23,10 @@ public sealed partial class ModShopDlg
                     var part => initModShop(part),
                 }
         );
-        uiOperateModTab = Row("ModTab", 4, ModSlot.All.Select(SlotTab))
+        // The tabs share out the screen's width, and narrow on a 4:3 window, where long names take two lines.
+        uiOperateModTab = Row("ModTab", TabGap, ModSlot.All.Select(SlotTab))
+            .Wide(Margin)
+            .MaxWidth(ModSlot.All.Length * (TabWidth + TabGap))
             .At(Anchor.Bottom, 0, Margin)
             .Playing(Motions.SlideIn(Anchor.Bottom));
         Page(
@@ -32,9 +38,9 @@ public sealed partial class ModShopDlg
 
     private Node SlotTab(ModSlot slot)
     {
-        Node tab = TileButton($"Btn-{slot.Name}", slot.Term, onModTab, slot.Icon).Size(130, 112);
+        Node tab = TileButton($"Btn-{slot.Name}", slot.Term, onModTab, slot.Icon).Height(112).Width(0).Grow();
         tab.Child("Icon").Size(56);
-        tab.Child("Text").MaxWidth(104);
+        tab.Child("Text").Wrapping().Wide();
         return tab.With(RedDot("New"));
     }
 }

@@ -33,7 +33,7 @@ public sealed partial class CarSaleDlg
             this,
             PageHeader("garage.carTip.title"),
             balances.Height(TopBarHeight).At(Anchor.TopRight, -Margin),
-            offers.Pad(32, 0).Size(1216, 136).Backed(Skins.Panel).Solid().At(Anchor.Bottom, 0, Margin)
+            offers.Pad(32, 0).Wide(Margin).Height(136).Backed(Skins.Panel).Solid().At(Anchor.Bottom, 0, Margin)
         );
     }
 

@@ -31,7 +31,7 @@ public sealed partial class MaintainDlg
         Node bench = Row(
             "Bench",
             16,
-            Column("State", 10, _gauge.Node, Body("Advice").Width(600).Align(Anchor.Left).As(out _advice)),
+            Column("State", 10, _gauge.Node.Wide(), Body("Advice").Wide().Align(Anchor.Left).As(out _advice)),
             Spacer(),
             _actions
         );
@@ -45,7 +45,7 @@ public sealed partial class MaintainDlg
             _page.Node,
             _garageHeader = GarageScene.Header("garage.repair"),
             _raceButtons,
-            bench.Pad(32, 0).Size(1216, 152).Backed(Skins.Panel).Solid().At(Anchor.Bottom, 0, Margin)
+            bench.Pad(32, 0).Wide(Margin).Height(152).Backed(Skins.Panel).Solid().At(Anchor.Bottom, 0, Margin)
         );
     }
 

@@ -5,6 +5,7 @@ namespace Kerbline.Game.CarShop;
 /// <summary>The button for the next level of one stat, or for all levels at once: what it brings, over its price.</summary>
 public sealed class UpgradeCard : Component
 {
+    /// <summary>The width on the reference screen; a row of cards narrows on a 4:3 window.</summary>
     private const float Width = 236;
     private const float Height = 176;
     private const float FlashTime = 1;
@@ -21,7 +22,7 @@ public sealed class UpgradeCard : Component
                 Row(
                         "Legend",
                         8,
-                        Icon("Icon", icon, 28).Tint(Palette.Cyan),
+                        Icon("Icon", icon, 24).Tint(Palette.Cyan),
                         Subheading("Label", term).Align(Anchor.Left).Grow(),
                         Figure("Lab-Level", 20).Tint(Palette.Cyan)
                     )
@@ -29,13 +30,13 @@ public sealed class UpgradeCard : Component
                 Row("Levels", 3).Height(10).Wide(),
                 Row(
                         "Gain",
-                        6,
+                        4,
                         Figure("Lab-Before", 24).Tint(Palette.SoftText),
                         Icon("Arrow", Icons.Right, 16).Tint(Palette.Good),
                         Figure("Lab-After", 28).Tint(Palette.Good),
                         Figure("Lab-MAX", 28),
                         Spacer(),
-                        Amount("XpNum", Icons.Experience, 17)
+                        Amount("XpNum", Icons.Experience, SmallestText)
                     )
                     .Height(36)
                     .Wide(),
@@ -66,7 +67,7 @@ public sealed class UpgradeCard : Component
                     .Playing(Flare)
                     .Hidden()
             )
-            .Pad(14)
+            .Pad(12)
             .Size(Width, Height)
             .Backed(Skins.Panel)
             .OnClick(_ => onClick())

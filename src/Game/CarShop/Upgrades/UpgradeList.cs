@@ -21,7 +21,12 @@ public sealed class UpgradeList : Component
             )),
         ];
         FullCard = new UpgradeCard("Btn-FullUpgrade", "upgrade.full", Icons.Upgrade, fullSkin, onFull);
-        Row("UpgradeList", 9, Cards.Select(card => card.Node)).At(Anchor.Bottom, 0, Margin).With(this);
+        // The cards share out the screen's width, and narrow on a 4:3 window.
+        Row("UpgradeList", 9, Cards.Select(card => card.Node.Width(0).Grow()))
+            .Wide(Margin)
+            .MaxWidth(Gui.ReferenceSize.X - 2 * Margin)
+            .At(Anchor.Bottom, 0, Margin)
+            .With(this);
     }
 
     public UpgradeCard FullCard { get; }

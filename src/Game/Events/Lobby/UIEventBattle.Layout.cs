@@ -8,7 +8,7 @@ public sealed partial class UIEventBattle
     private const float RowGap = 8;
     private const float UnderTopBar = -(TopBarHeight + 16);
     private const float Floor = 24;
-    private const float ActionWidth = 296;
+    private const float ActionWidth = 232;
 
     public static readonly PosAngleSet myCarSet = new(new(-2.25f, 0, 0), new(0, 136, 0));
     public static readonly PosAngleSet opponentCarSet = new(new(2.25f, 0, 0), new(0, 224, 0));

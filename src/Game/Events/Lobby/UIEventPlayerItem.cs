@@ -5,7 +5,10 @@ namespace Kerbline.Game.Events;
 /// <summary>An opponent on offer in the lobby. Selecting the row makes its player the one to race.</summary>
 public sealed class UIEventPlayerItem : BaseUI
 {
-    public static readonly Vector2 Size = new(212, 88);
+    /// <summary>Small enough for four abreast beside the lobby's buttons in a 4:3 window.</summary>
+    public static readonly Vector2 Size = new(184, 88);
+
+    private const float NameStart = 48;
 
     private readonly UIEventBattle eventBattle;
     private readonly int itemIdx;
@@ -22,8 +25,13 @@ public sealed class UIEventPlayerItem : BaseUI
         Group(
                 $"Player{position + 1}",
                 Picture("Avatar", null, 32, 32, ImageFit.Cover).At(Anchor.TopLeft, 8, -8).As(out Image avatarImg),
-                Figure("Name", 18).Verbatim().Size(156, 28).Align(Anchor.Left).At(Anchor.TopLeft, 48, -6).As(out _name),
-                Picture("Car", null, 120, 60).At(Anchor.BottomRight, -4, -1).As(out carImg),
+                Figure("Name", 18)
+                    .Verbatim()
+                    .Size(Size.X - NameStart - 8, 28)
+                    .Align(Anchor.Left)
+                    .At(Anchor.TopLeft, NameStart, -6)
+                    .As(out _name),
+                Picture("Car", null, 104, 52).At(Anchor.BottomRight, -4, -1).As(out carImg),
                 Row(
                         "Score",
                         6,

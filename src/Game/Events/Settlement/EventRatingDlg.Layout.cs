@@ -9,6 +9,10 @@ public sealed partial class EventRatingDlg
     private const float ListWidth = 760;
     private const float PrizeHeight = 104;
     private const float ButtonHeight = 64;
+    private const float PanelGap = 40;
+
+    // The panels are this wide, or as wide as the margins leave on a narrower window; the buttons keep to their edge.
+    private const float PanelWidth = SideWidth + PanelGap + ListWidth;
     private const float ButtonInset = 72;
 
     public readonly Node goSpinLotteryBtn;
@@ -58,7 +62,8 @@ public sealed partial class EventRatingDlg
                     )
                     .As(out bestTimeTxt)
             )
-            .Width(SideWidth)
+            .Width(0)
+            .Grow(SideWidth)
             .Playing(Motions.Stamp);
 
         _coinReward = Prize("Reward", Icons.Coin, Palette.Gold, Heading("Label", "eventResult.reward"));
@@ -74,10 +79,12 @@ public sealed partial class EventRatingDlg
         Node prizes = Row("Prizes", 16, _coinReward, _snowBalls, _casinoReward).Height(PrizeHeight).Wide();
         rankPanel = Row(
                 "RankPanel",
-                40,
+                PanelGap,
                 _verdict,
-                Column("RaceRankList", 16, _winner.Node, _runnerUp.Node, Space(8), prizes).Width(ListWidth)
+                Column("RaceRankList", 16, _winner.Node, _runnerUp.Node, Space(8), prizes).Width(0).Grow(ListWidth)
             )
+            .Wide(Margin)
+            .MaxWidth(PanelWidth)
             .At(Anchor.Center, 0, 24)
             .Hidden();
 
@@ -118,7 +125,8 @@ public sealed partial class EventRatingDlg
                 Row("Ranks", 12, standing, board).Height(392).Wide(),
                 _dayRewards.Node.Wide()
             )
-            .Width(SideWidth + 40 + ListWidth)
+            .Wide(Margin)
+            .MaxWidth(PanelWidth)
             .At(Anchor.Center, 0, 24)
             .Playing(Motions.PopIn)
             .Hidden();
@@ -140,7 +148,10 @@ public sealed partial class EventRatingDlg
                     .Hidden()
                     .As(out nextBtn)
             )
-            .At(Anchor.BottomRight, -ButtonInset, Margin + 8);
+            .Wide(Margin)
+            .MaxWidth(PanelWidth)
+            .Align(Anchor.Right)
+            .At(Anchor.Bottom, 0, Margin + 8);
 
         goSpinLotteryBtn = SpinLotteryButton.Create(onClick).At(Anchor.BottomLeft, ButtonInset, Margin + 8);
 

@@ -182,7 +182,7 @@ public sealed partial class GarageScene
     /// <summary>A small tile for something on offer.</summary>
     public static Node Offer(string name, string? term, Sprite icon, Action<Node> onClick)
     {
-        Node tile = TileButton(name, term, onClick, icon).Size(104, 64).Gap(0);
+        Node tile = TileButton(name, term, onClick, icon).Size(104, 64).Gap(0).Pad(6, 0);
         tile.Child("Icon").Size(28);
         tile.Child("Text").FontSize(SmallestText);
         return tile;

@@ -7,6 +7,10 @@ public sealed partial class UILoading
     private const int RacerRows = 6;
     private const float Side = 56;
 
+    // The two duellists keep to either side, and leave room between them for the word in the middle in a 4:3 window.
+    private const float DuellistInset = 64;
+    private const float DuellistWidth = 440;
+
     private static readonly Clip Drift = new Clip(12).Animate(Channel.Scale, 1, 1.1f, Ease.OutQuad);
 
     private readonly SoundClip loadCompleteClip;
@@ -52,8 +56,8 @@ public sealed partial class UILoading
         eventPanel = Group(
             "EventPanel",
             Block("Dimmer", Palette.Ink.WithAlpha(0.6f)).Fill(),
-            _ownRow.At(Anchor.Center, -330, 48).Playing(Motions.SlideIn(Anchor.Left)),
-            _opponentRow.At(Anchor.Center, 330, 48).Playing(Motions.SlideIn(Anchor.Right)),
+            _ownRow.At(Anchor.Left, DuellistInset, 48).Playing(Motions.SlideIn(Anchor.Left)),
+            _opponentRow.At(Anchor.Right, -DuellistInset, 48).Playing(Motions.SlideIn(Anchor.Right)),
             Title("Versus", "loading.versus")
                 .FontSize(104)
                 .Gradient(Palette.Gold, Palette.Accent)
@@ -108,7 +112,7 @@ public sealed partial class UILoading
 
     private static Node Duellist(string name, Color color, bool facesRight)
     {
-        Node car = Picture("Picture", null, 500, 250);
+        Node car = Picture("Picture", null, DuellistWidth, DuellistWidth / 2);
         car.LocalScale = new Vector3(facesRight ? -1 : 1, 1, 1);
         return Column(
             name,
@@ -116,7 +120,7 @@ public sealed partial class UILoading
             Glow("Glow", color.WithAlpha(0.55f), 0).Size(760, 460).At(Anchor.Center, 0, 60),
             car,
             Picture("IconCountry", null, 48, 32),
-            Figure("Name", 40).Verbatim().Width(440),
+            Figure("Name", 40).Verbatim().Width(DuellistWidth - 40),
             Heading("Car").Tint(Palette.SoftText),
             Row(
                 "Waiting",
