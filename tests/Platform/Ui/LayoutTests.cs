@@ -6,7 +6,8 @@ public class LayoutTests
 {
     [Theory]
     [InlineData(1280, 720, 640, 360)]
-    [InlineData(1024, 768, 640, 480)]
+    [InlineData(1024, 768, 544, 408)]
+    [InlineData(960, 720, 544, 408)]
     [InlineData(2520, 1080, 840, 360)]
     public void A_corner_stays_in_its_corner_in_any_window(int width, int height, float right, float top) =>
         Isolated.Run(() =>

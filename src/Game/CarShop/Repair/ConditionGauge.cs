@@ -19,7 +19,7 @@ public sealed class ConditionGauge : Component
 
     public ConditionGauge(string name, float width)
     {
-        Node bar = Bar("Bar", Palette.Good, width, height: 18).Wide();
+        Node bar = Bar("Bar", Palette.Good, width, height: 18);
         progressBarImage = bar.Child<Image>("Fill");
         Column(
                 name,

@@ -5,7 +5,11 @@ namespace Kerbline.Game.CarShop;
 public sealed partial class MaintainDlg
 {
     private readonly PostRacePage _page = new("garage.repair");
-    private readonly ConditionGauge _gauge = new("Condition", width: 600);
+
+    /// <summary>Leaves the actions their room beside the car's state in a 4:3 window.</summary>
+    private const float StateWidth = 440;
+
+    private readonly ConditionGauge _gauge = new("Condition", width: StateWidth);
     private readonly Button repairBtn;
     private readonly Button subscripedBtn;
     private readonly Node finishBtn;
@@ -31,7 +35,7 @@ public sealed partial class MaintainDlg
         Node bench = Row(
             "Bench",
             16,
-            Column("State", 10, _gauge.Node.Wide(), Body("Advice").Wide().Align(Anchor.Left).As(out _advice)),
+            Column("State", 10, _gauge.Node, Body("Advice").Width(StateWidth).Align(Anchor.Left).As(out _advice)),
             Spacer(),
             _actions
         );
