@@ -7,7 +7,7 @@ public sealed class UpgradeCard : Component
 {
     /// <summary>The width on the reference screen; a row of cards narrows on a 4:3 window.</summary>
     private const float Width = 236;
-    private const float Height = 176;
+    private const float Height = 188;
     private const float FlashTime = 1;
 
     private static readonly Clip Flare = new Clip(FlashTime).Animate(Channel.Alpha, 1, 0, Ease.InQuad);
@@ -19,15 +19,15 @@ public sealed class UpgradeCard : Component
         _priceSkin = priceSkin;
         Card(
                 name,
+                // The level sits by its pips, which leaves the name the card's width for long words.
                 Row(
                         "Legend",
                         8,
                         Icon("Icon", icon, 24).Tint(Palette.Cyan),
-                        Subheading("Label", term).Align(Anchor.Left).Grow(),
-                        Figure("Lab-Level", 20).Tint(Palette.Cyan)
+                        Subheading("Label", term).Align(Anchor.Left).Grow()
                     )
                     .Wide(),
-                Row("Levels", 3).Height(10).Wide(),
+                Row("Levels", 8, Row("Pips", 3).Height(10).Grow(), Figure("Lab-Level", 20).Tint(Palette.Cyan)).Wide(),
                 Row(
                         "Gain",
                         4,
@@ -79,7 +79,7 @@ public sealed class UpgradeCard : Component
     /// <summary>Lights one pip for each level that is bought.</summary>
     public void ShowLevels(int bought, int cap)
     {
-        Node pips = Node.Child("Levels");
+        Node pips = Node.Child("Levels/Pips");
         while (pips.Children.Count < cap)
             pips.AddChild(new Node("Pip").Height(10).Grow().Backed(Skins.Strip, Skins.Slant));
         foreach (var (level, pip) in pips.Children.Index())
@@ -87,7 +87,7 @@ public sealed class UpgradeCard : Component
     }
 
     public void ShowLevelNumber(int level) =>
-        Node.Child<Label>("Legend/Lab-Level").SetTerm("upgrade.level", ("num", level));
+        Node.Child<Label>("Levels/Lab-Level").SetTerm("upgrade.level", ("num", level));
 
     public void ShowGain(string before, string after, int experience)
     {

@@ -116,7 +116,13 @@ public sealed partial class UIEventCasino
     }
 
     private static Node Stake(string name, string term, Color color) =>
-        Column(name, 4, Subheading("Label", term).FontSize(16).Tint(color).Wide(), Figure("Num", 30).Wide()).Width(104);
+        Column(
+                name,
+                4,
+                Subheading("Label", term).FontSize(SmallestText).Wrapping().Tint(color).Wide(),
+                Figure("Num", 30).Wide()
+            )
+            .Width(104);
 
     private static Node WithCoins(Node button) => button.With(Icon("Coins", Icons.Coin, 36), Figure("Num"));
 

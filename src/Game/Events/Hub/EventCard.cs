@@ -26,9 +26,9 @@ public sealed class EventCard
         _poster = Poster(
                 _picture.Node,
                 Picture("Car", null, 208, 104),
-                Heading("Header/ScrollName/Name").FontSize(28).Verbatim().Wide(),
+                Heading("Header/ScrollName/Name").FontSize(28).Verbatim().Wrapping().Wide(),
                 Figure("Header/ScrollClass/Class", 19).Tint(Palette.Cyan).Wide(),
-                Row("Bottom", 4, Caption("End").Tint(Palette.SoftText), Figure("EndTime", 19)),
+                Row("Bottom", 4, Caption("End").Tint(Palette.SoftText), Figure("EndTime", 17)),
                 _enter
             )
             .Holding(

@@ -83,9 +83,9 @@ public sealed partial class EventRacingDlg
         Node poster = EventCard
             .Poster(
                 CasinoArt(),
-                Heading("Name", "events.bet.title").FontSize(28).Wide(),
+                Heading("Name", "events.bet.title").FontSize(28).Wrapping().Wide(),
                 Subheading("Class", "events.anyCar").FontSize(19).Tint(Palette.Cyan).Wide(),
-                Caption("Motto", "events.bet.motto").Tint(Palette.SoftText).Height(23).Wide(),
+                Caption("Motto", "events.bet.motto").Tint(Palette.SoftText).Wrapping().Wide(),
                 race
             )
             .Holding(EventCard.Emblem(Icons.Dice, Palette.Violet), EventCard.Padlock())

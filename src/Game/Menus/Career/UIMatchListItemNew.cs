@@ -11,7 +11,7 @@ public sealed class UIMatchListItemNew : Component
     private const float Inset = 14;
     private const float KindIcon = 26;
     private const float KindGap = 8;
-    private const float CityWidth = 80;
+    private const float CityWidth = 72;
     private const float CityGap = 8;
 
     public readonly int index;

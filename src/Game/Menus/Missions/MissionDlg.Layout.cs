@@ -5,7 +5,7 @@ namespace Kerbline.Game.Menus;
 
 public sealed partial class MissionDlg
 {
-    private const float RailWidth = 256;
+    private const float RailWidth = 224;
     private const float RowGap = 8;
 
     private readonly Toggle taskBtn;
@@ -45,7 +45,7 @@ public sealed partial class MissionDlg
                 Glow("Glow", color.WithAlpha(0.35f), 240).At(Anchor.Center, 0, 56),
                 Icon("Icon", icon, 112).Gradient(Color.White, color),
                 Heading("Text", term).Wide(),
-                Bar("Bar", color, width: 176, height: 10),
+                Bar("Bar", color, width: 160, height: 10),
                 Figure("Tally", 24).Tint(Palette.SoftText)
             )
             .Wide()

@@ -6,12 +6,17 @@ namespace Kerbline.Game.Menus;
 
 public sealed partial class MissionItem
 {
+    // Narrow enough to leave a mission's name its room in a 4:3 window.
+    private const float ProgressWidth = 120;
+    private const float RewardWidth = 104;
+
     private readonly Label nameTxt;
     private readonly Label describTxt;
     private readonly Label progressTxt;
     private readonly Node gold;
     private readonly Node diamond;
     private readonly Node gettedObj;
+
     private readonly Button getRewardBtn;
 
     public MissionItem() =>
@@ -37,8 +42,8 @@ public sealed partial class MissionItem
                 Column(
                     "Progress",
                     4,
-                    Figure("Text", 20).Width(152).As(out progressTxt),
-                    Bar("Bar", Palette.Cyan, 152, 10)
+                    Figure("Text", 20).Width(ProgressWidth).As(out progressTxt),
+                    Bar("Bar", Palette.Cyan, ProgressWidth, 10)
                 ),
                 Row(
                         "Reward",
@@ -46,7 +51,7 @@ public sealed partial class MissionItem
                         Amount("Gold", Icons.Coin).As(out gold),
                         Amount("Diamond", Icons.Diamond).As(out diamond)
                     )
-                    .Width(120),
+                    .Width(RewardWidth),
                 Row(
                         "Action",
                         0,

@@ -8,8 +8,12 @@ public sealed partial class LoginRewardDlg
     private const float DayGap = 12;
     private const float FooterHeight = 60;
 
-    private static readonly Vector2 DaySize = new(216, 192);
-    private static readonly Vector2 LastDaySize = new(372, 2 * DaySize.Y + DayGap);
+    // Sized for the window to keep within the margins of a 4:3 screen.
+    private const float WindowWidth = 1024;
+    private const float FooterWidth = 664;
+
+    private static readonly Vector2 DaySize = new(192, 192);
+    private static readonly Vector2 LastDaySize = new(348, 2 * DaySize.Y + DayGap);
 
     private readonly Node[] rewardItems;
     private readonly Node _claimButton;
@@ -22,7 +26,7 @@ public sealed partial class LoginRewardDlg
         Dialog(
                 this,
                 "login.title",
-                width: 1120,
+                width: WindowWidth,
                 Subheading("Hint", "login.text")
                     .Tint(Palette.Gold)
                     .Size(520, 40)
@@ -36,13 +40,13 @@ public sealed partial class LoginRewardDlg
                         12,
                         Button("VipClaimBtn", "login.club", commonClick, Icons.Crown).Width(196).As(out _clubButton),
                         Subheading("Tomorrow", "login.tomorrow").Tint(Palette.SoftText).Align(Anchor.Right).Grow(),
-                        VideoButton("Btn-RewardDouble", "login.double", commonClick).Width(248).As(out _doubleButton),
+                        VideoButton("Btn-RewardDouble", "login.double", commonClick).Width(216).As(out _doubleButton),
                         PrimaryButton("Btn-Reward", "common.claim", commonClick)
-                            .Width(232)
+                            .Width(200)
                             .Keyed(Key.Enter)
                             .As(out _claimButton)
                     )
-                    .Size(760, FooterHeight)
+                    .Size(FooterWidth, FooterHeight)
                     .Align(Anchor.Right)
                     .At(Anchor.BottomRight, -32, 32)
             )

@@ -9,7 +9,7 @@ public sealed partial class ShopDlg
     private const float BenefitHeight = 66;
 
     // Narrow enough to leave the benefits' names room for their words in a 4:3 window.
-    private const float LevelWidth = 96;
+    private const float LevelWidth = 88;
     private const float CardWidth = 312;
 
     private static readonly (string Term, Sprite Icon, Func<XGlobal.VipSet, Node> Cell)[] Benefits =
