@@ -47,7 +47,7 @@ public sealed class ThemeShots : ShotSet
                     icon.Name,
                     4,
                     Icon("Icon", icon.GetValue(null) as Sprite, 48),
-                    Caption("Name").FontSize(14).Literal(icon.Name)
+                    Caption("Name").Literal(icon.Name)
                 )
             );
 
