@@ -6,7 +6,10 @@ namespace Kerbline.Game.CarShop;
 public sealed partial class ModShopDlg
 {
     private const float TabWidth = 130;
-    private const float TabGap = 4;
+    private const float TabGap = 2;
+
+    /// <summary>Less than a tile's usual padding, which leaves long single words their size on a 4:3 window.</summary>
+    private const float TabPadding = 4;
 
     private readonly Dictionary<Slot, ModPanel> _panels;
     private readonly Node uiOperateModTab;
@@ -41,6 +44,7 @@ public sealed partial class ModShopDlg
         Node tab = TileButton($"Btn-{slot.Name}", slot.Term, onModTab, slot.Icon).Height(112).Width(0).Grow();
         tab.Child("Icon").Size(56);
         tab.Child("Text").Wrapping().Wide();
+        tab.Pad(TabPadding, 0);
         return tab.With(RedDot("New"));
     }
 }

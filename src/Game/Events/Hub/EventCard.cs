@@ -13,6 +13,9 @@ public sealed class EventCard
         (Icons.Medal, Palette.Diamond),
     ];
 
+    /// <summary>Narrow sides, which leave a long closing time its size on a 4:3 window.</summary>
+    private const float PosterSides = 10;
+
     private readonly int _slot;
     private readonly Node _poster;
     private readonly Node _enter;
@@ -45,7 +48,7 @@ public sealed class EventCard
 
     /// <summary>A poster's lines, standing at its foot over a picture.</summary>
     public static Node Poster(params IEnumerable<Node> lines) =>
-        Column("Poster", 6, lines).Pad(16).Align(Anchor.Bottom).Clipping();
+        Column("Poster", 6, lines).Pad(PosterSides, 16).Align(Anchor.Bottom).Clipping();
 
     public static Node Emblem(Sprite icon, Color color) =>
         Row("Cup", 0, Icon("Icon", icon, 30).Tint(color))

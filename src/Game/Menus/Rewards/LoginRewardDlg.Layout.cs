@@ -38,9 +38,9 @@ public sealed partial class LoginRewardDlg
                 Row(
                         "ClaimBtnGroup",
                         12,
-                        Button("VipClaimBtn", "login.club", commonClick, Icons.Crown).Width(196).As(out _clubButton),
+                        Button("VipClaimBtn", "login.club", commonClick, Icons.Crown).Width(216).As(out _clubButton),
                         Subheading("Tomorrow", "login.tomorrow").Tint(Palette.SoftText).Align(Anchor.Right).Grow(),
-                        VideoButton("Btn-RewardDouble", "login.double", commonClick).Width(216).As(out _doubleButton),
+                        VideoButton("Btn-RewardDouble", "login.double", commonClick).Width(196).As(out _doubleButton),
                         PrimaryButton("Btn-Reward", "common.claim", commonClick)
                             .Width(200)
                             .Keyed(Key.Enter)
