@@ -31,9 +31,9 @@ public sealed class UpgradeCard : Component
                 Row(
                         "Gain",
                         4,
-                        Figure("Lab-Before", 24).Tint(Palette.SoftText),
+                        Figure("Lab-Before", 22).Tint(Palette.SoftText),
                         Icon("Arrow", Icons.Right, 16).Tint(Palette.Good),
-                        Figure("Lab-After", 28).Tint(Palette.Good),
+                        Figure("Lab-After", 26).Tint(Palette.Good),
                         Figure("Lab-MAX", 28),
                         Spacer(),
                         Amount("XpNum", Icons.Experience, SmallestText)
