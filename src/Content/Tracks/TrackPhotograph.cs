@@ -16,7 +16,7 @@ internal sealed class TrackPhotograph
     {
         Track = track;
         _stage = new(Stage);
-        Picture = new Snapshot(Width, Height, HandOverStage);
+        Picture = new Snapshot(Width, Height, HandOverStage) { Supersampling = 1 };
     }
 
     public Track Track { get; }

@@ -5,9 +5,6 @@ namespace Kerbline.Desktop.Graphics;
 /// <summary>Draws the 3-D part of a frame: the pictures that were asked for, then every camera in its order.</summary>
 internal sealed class FrameRenderer
 {
-    /// <summary>A snapshot is drawn this many times as wide and high, for clean edges.</summary>
-    private const int Supersampling = 2;
-
     private readonly ViewRenderer _views;
     private readonly PostProcessor _post;
     private readonly CubeCapture _cubes;
@@ -154,7 +151,7 @@ internal sealed class FrameRenderer
         if (view.Background == Background.Keep)
             view = view with { Background = Background.Color, BackgroundColor = Color.Clear };
 
-        int scale = still ? Supersampling : 1;
+        int scale = texture is Snapshot { Supersampling: var times } ? times : 1;
         RenderTarget scene = Resources.Working(Scratch.Scene, texture.Width * scale, texture.Height * scale);
         DrawList list = _views.Draw(view, visuals, scene, withShadows: still);
         _post.Draw(scene, camera, view, list, target.Destination);

@@ -12,6 +12,11 @@ public sealed class Snapshot(int width, int height, Func<Node> stage) : Texture(
     /// <summary>Hands the oldest request to whoever draws the frame.</summary>
     public static Snapshot? TakeRequest() => Requests.TryDequeue(out Snapshot? oldest) ? oldest : null;
 
+    /// <summary>
+    /// How many times as wide and high the picture is drawn before it is brought down to its size, for clean edges.
+    /// </summary>
+    public int Supersampling { get; init; } = 2;
+
     public Node BuildStage() => stage();
 
     /// <summary>Has the picture taken soon, although nothing shows it yet.</summary>
