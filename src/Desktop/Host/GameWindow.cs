@@ -16,6 +16,7 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly UiRenderer _interface;
     private readonly WindowInput _input = new();
     private bool _paced;
+    private uint _nothingSeen;
 
     private GameWindow()
     {
@@ -77,14 +78,26 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Does all the work of <see cref="Draw"/> but for the rasterising, to measure it. The picture is spoilt.</summary>
     public void DrawBlind()
     {
-        // The driver drops whatever depends on a query that saw nothing.
-        uint nothingSeen = Gl.GenQuery();
-        Gl.BeginQuery(GLEnum.SamplesPassed, nothingSeen);
-        Gl.EndQuery(GLEnum.SamplesPassed);
-        Gl.BeginConditionalRender(nothingSeen, GLEnum.QueryWait);
+        Gl.BeginConditionalRender(NothingSeen(), GLEnum.QueryWait);
         Draw();
         Gl.EndConditionalRender();
-        Gl.DeleteQuery(nothingSeen);
+    }
+
+    /// <summary>A query that saw nothing, whose result is in: the driver drops whatever is drawn on its condition.</summary>
+    /// <remarks>
+    /// Made once, because a new query is answered only once the rasterising threads have all come round to it, which on
+    /// a software renderer of a busy machine took up to 10 ms of a blind frame that draws nothing.
+    /// </remarks>
+    private uint NothingSeen()
+    {
+        if (_nothingSeen != 0)
+            return _nothingSeen;
+
+        _nothingSeen = Gl.GenQuery();
+        Gl.BeginQuery(GLEnum.SamplesPassed, _nothingSeen);
+        Gl.EndQuery(GLEnum.SamplesPassed);
+        Gl.GetQueryObject(_nothingSeen, GLEnum.QueryResult, out uint _);
+        return _nothingSeen;
     }
 
     /// <summary>Shows what was drawn, waits for the next frame's turn and takes in the system's events.</summary>
@@ -132,7 +145,12 @@ public sealed unsafe class GameWindow : IDisposable
         return Texture.FromPixels(width, height, pixels);
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        if (_nothingSeen != 0)
+            Gl.DeleteQuery(_nothingSeen);
+        Raylib.CloseWindow();
+    }
 
     private static void SetIcon(PixelTexture icon)
     {
