@@ -40,6 +40,7 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
         Streaks = 2,
         Defocus = 4,
         SmoothEdges = 8,
+        UpsideDown = 16,
     }
 
     /// <summary>
@@ -75,8 +76,11 @@ internal sealed class PostProcessor(GpuResources resources, Filters filters)
         }
 
         ColorFilter? filter = Effect<ColorFilter>(camera);
-        bool direct = toWindow && (scene.Width, scene.Height) == (to.Width, to.Height);
+        // A copy costs a pass of its own, so only a picture of another size goes through one.
+        bool direct = (scene.Width, scene.Height) == (to.Width, to.Height);
         RenderTarget? finished = direct ? null : resources.Working(Scratch.Finished, scene.Width, scene.Height);
+        if (direct && !toWindow)
+            features |= Finish.UpsideDown;
         FullScreen.Draw(
             _shaders[features],
             scene.Picture,

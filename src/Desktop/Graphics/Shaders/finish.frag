@@ -21,15 +21,18 @@ uniform vec4 args[5];
 in vec2 uv;
 out vec4 result;
 
+// Where this pixel is in the scene's picture. A texture has its top row first, so one drawn straight into is turned over.
+vec2 place;
+
 const vec3 LUMA = vec3(0.3, 0.59, 0.11);
 const float LEAST_EDGE = 0.05;
 const int STREAK_TAPS = 5;
 
-vec4 sceneAt(vec2 texels) { return textureLod(scene0, uv + texels * texel, 0.0); }
+vec4 sceneAt(vec2 texels) { return textureLod(scene0, place + texels * texel, 0.0); }
 
 // Where the picture has an edge, averages along it, which turns its steps into a slope.
 vec4 smoothed() {
-    vec4 middle = texelFetch(scene0, ivec2(uv / texel), 0);
+    vec4 middle = texelFetch(scene0, ivec2(place / texel), 0);
     vec4 corners = vec4(dot(sceneAt(vec2(-0.5, 0.5)).rgb, LUMA), dot(sceneAt(vec2(0.5, 0.5)).rgb, LUMA),
                         dot(sceneAt(vec2(-0.5, -0.5)).rgb, LUMA), dot(sceneAt(vec2(0.5, -0.5)).rgb, LUMA));
     float luma = dot(middle.rgb, LUMA);
@@ -53,30 +56,35 @@ vec4 smoothed() {
 }
 
 void main() {
+#ifdef UPSIDE_DOWN
+    place = vec2(uv.x, 1.0 - uv.y);
+#else
+    place = uv;
+#endif
 #ifdef SMOOTH_EDGES
     vec4 color = smoothed();
 #else
-    vec4 color = texture(scene0, uv);
+    vec4 color = texture(scene0, place);
 #endif
-    vec2 fromMiddle = uv - 0.5;
+    vec2 fromMiddle = place - 0.5;
     float outwards = dot(fromMiddle, fromMiddle);
 
 #ifdef STREAKS
     // The middle, where the car is and the player looks, stays sharp.
     float edge = smoothstep(0.035, 0.24, dot(fromMiddle * vec2(1.0, 0.6), fromMiddle));
     vec2 streak = (pan - fromMiddle * zoom) * (edge / float(STREAK_TAPS));
-    vec2 at = uv + streak * fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698)));
+    vec2 at = place + streak * fract(dot(gl_FragCoord.xy, vec2(0.7549, 0.5698)));
     vec4 smear = color;
     for (int i = 0; i < STREAK_TAPS; i++, at += streak)
         smear += texture(scene0, at);
     color = mix(color, smear / float(STREAK_TAPS + 1), min(edge * 6.0, 1.0));
 #endif
 #ifdef DEFOCUS
-    float metres = depthTerms.y / (texture(depth3, uv).r * 2.0 - 1.0 - depthTerms.x);
-    color = mix(color, texture(blurred2, uv), max(smoothstep(sharpUntil, blurredFrom, metres), min(overallBlur * 2.0, 1.0)));
+    float metres = depthTerms.y / (texture(depth3, place).r * 2.0 - 1.0 - depthTerms.x);
+    color = mix(color, texture(blurred2, place), max(smoothstep(sharpUntil, blurredFrom, metres), min(overallBlur * 2.0, 1.0)));
 #endif
 #ifdef BLOOM
-    color.rgb += texture(bloom1, uv).rgb * (1.0 - color.rgb * 0.75);
+    color.rgb += texture(bloom1, place).rgb * (1.0 - color.rgb * 0.75);
 #endif
 
     float luma = dot(color.rgb, LUMA);
