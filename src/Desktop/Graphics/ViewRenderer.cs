@@ -137,7 +137,7 @@ internal sealed class ViewRenderer(GpuResources resources, Filters filters)
     private void DrawItems(ReadOnlySpan<DrawItem> items, in View view, SurfaceFeatures shadows, GpuTexture surroundings)
     {
         Switch(GLEnum.ClipDistance0, view.MirrorHeight is not null);
-        _surfaces.Draw(items, view, shadows, surroundings);
+        _surfaces.Draw(items, view, shadows, _propShadow, surroundings);
         Gl.Disable(GLEnum.ClipDistance0);
     }
 }

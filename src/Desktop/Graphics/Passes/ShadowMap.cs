@@ -17,6 +17,9 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
     /// <summary>The scenery map is redrawn when its ideal place has moved by this share of its half width.</summary>
     private const float Slack = 0.15f;
 
+    /// <summary>How far past its box a surface may look the map up: it looks a little off itself, towards the light.</summary>
+    private const float LookUpMargin = 1;
+
     private const float PropShare = 0.16f;
     private const float SmallestPropRadius = 5;
 
@@ -28,11 +31,15 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
     private (Vector3 Sun, float Radius, int Casters) _drawnFor;
     private Vector3 _center;
     private bool _holdsCasters;
+    private Frustum _reach;
 
     /// <summary>From the world to a place on the map and a depth.</summary>
     public Matrix4x4 FromWorld { get; private set; }
 
     public long Triangles { get; private set; }
+
+    /// <summary>Whether a surface in this box may find itself on the map as last drawn; beyond it, the map shades nothing.</summary>
+    public bool Reaches(in Bounds box) => _reach.Intersects(box.Grown(LookUpMargin));
 
     /// <summary>
     /// Brings the map up to date for a view and binds it. Says whether anything casts a shadow on it: an empty map,
@@ -93,7 +100,7 @@ internal sealed class ShadowMap(GpuResources resources, bool forScenery)
         Gl.Enable(GLEnum.PolygonOffsetFill);
         Gl.PolygonOffset(1.5f, 2);
 
-        var frustum = new Frustum(projection);
+        var frustum = _reach = new Frustum(projection);
         bool drewAny = false;
         foreach (Visual visual in visuals)
         {

@@ -55,19 +55,28 @@ internal sealed class SurfacePainter(GpuResources resources)
     public static bool IsWet(Material material) => material is { Surface: Surface.Road, Gloss: > DryGloss };
 
     /// <param name="shadows">The shadow maps that are bound.</param>
-    public void Draw(ReadOnlySpan<DrawItem> items, in View view, SurfaceFeatures shadows, GpuTexture surroundings)
+    /// <param name="propShadow">The fine map, which most of the city lies beyond.</param>
+    public void Draw(
+        ReadOnlySpan<DrawItem> items,
+        in View view,
+        SurfaceFeatures shadows,
+        ShadowMap propShadow,
+        GpuTexture surroundings
+    )
     {
         Gl.PolygonOffset(-1, -4);
         Material? current = null;
+        SurfaceFeatures currentShadows = 0;
         ShaderProgram? shader = null;
         foreach (ref readonly DrawItem item in items)
         {
-            if (shader is null || item.Material != current)
+            SurfaceFeatures itemShadows = ShadowsOn(item, shadows, propShadow);
+            if (shader is null || item.Material != current || itemShadows != currentShadows)
             {
-                current = item.Material;
+                (current, currentShadows) = (item.Material, itemShadows);
                 // Whatever has no renderer is a billboard.
                 Texture? texture = current.Texture ?? (item.Renderer is null ? Billboards.SoftDot : null);
-                shader = Use(current, texture, shadows, surroundings);
+                shader = Use(current, texture, itemShadows, surroundings);
                 SetState(current, view, twoSided: current.DoubleSided || item.Renderer is null);
             }
 
@@ -79,6 +88,22 @@ internal sealed class SurfacePainter(GpuResources resources)
             Triangles += item.Triangles;
         }
         Gl.Disable(GLEnum.PolygonOffsetFill);
+    }
+
+    /// <summary>
+    /// The maps that may shade an item. Off the fine map a look-up only costs time, which on a software renderer is
+    /// most of a frame's. A card turned to the camera looks up from further off, and ground softens the wide map's
+    /// edges only along with the fine one, so both keep it.
+    /// </summary>
+    private static SurfaceFeatures ShadowsOn(in DrawItem item, SurfaceFeatures shadows, ShadowMap propShadow)
+    {
+        if (
+            (shadows & SurfaceFeatures.PropShadow) == 0
+            || item is not { Renderer: { } renderer, Material: var material }
+        )
+            return shadows;
+        bool keeps = material.TurnsToCamera || material.Surface is Surface.Road or Surface.MirrorFloor;
+        return keeps || propShadow.Reaches(renderer.Bounds) ? shadows : shadows & ~SurfaceFeatures.PropShadow;
     }
 
     private static SurfaceFeatures FeaturesOf(Material material, SurfaceFeatures shadows)
