@@ -9,6 +9,12 @@ internal static class RoadArt
     /// <summary>Four by four flagstones, to be tinted.</summary>
     public static Texture Flagstones { get; } = Sketch.Picture(256, 256, DrawFlagstones, repeats: true);
 
+    /// <summary>
+    /// Glazed wall tiles, to be tinted: eight by eight in a straight grid, each a shade apart so that a wall does not
+    /// read as one flat sheet.
+    /// </summary>
+    public static Texture WallTiles { get; } = Sketch.Picture(256, 256, DrawWallTiles, repeats: true);
+
     /// <summary>A light mottle for grass, sand and rock.</summary>
     public static Texture Mottle { get; } =
         Sketch.Picture(256, 256, sketch => Speckle(sketch, Color.Gray(0.9f), new(7, 7), 0.07f), repeats: true);
@@ -84,6 +90,22 @@ internal static class RoadArt
         sketch.Rect(0, 0, 256, 256, Color.Gray(0.7f));
         for (var i = 0; i < 16; i++)
             sketch.Rect(i % 4 * 64 + 1, i / 4 * 64 + 1, 62, 62, Color.Gray(dice.Between(0.88f, 1)));
+    }
+
+    private static void DrawWallTiles(Sketch sketch)
+    {
+        const int Tiles = 8;
+        const float Size = 256f / Tiles;
+        const float Grout = 2;
+        var dice = new Dice(4);
+        sketch.Rect(0, 0, 256, 256, Color.Gray(0.74f));
+        for (var i = 0; i < Tiles * Tiles; i++)
+        {
+            var (x, y) = (i % Tiles * Size + Grout / 2, i / Tiles * Size + Grout / 2);
+            sketch.Rect(x, y, Size - Grout, Size - Grout, Color.Gray(dice.Between(0.88f, 1)));
+            // The glaze catches the light along one edge.
+            sketch.Rect(x, y, Size - Grout, 2, Color.Gray(1, 0.5f));
+        }
     }
 
     private static void DrawChevron(Sketch sketch)

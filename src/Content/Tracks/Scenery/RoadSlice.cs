@@ -40,4 +40,31 @@ internal readonly record struct RoadSlice(
         }
         return pen;
     }
+
+    /// <summary>
+    /// A <see cref="Sweep"/> whose texture repeats every <paramref name="repeat"/> metres, up the profile in U and
+    /// along the road in V, measured from the start of the lap so that it runs on unbroken from slice to slice.
+    /// </summary>
+    public MeshBuilder SweepTiled(MeshBuilder pen, int side, float repeat, params ReadOnlySpan<Vector2> profile)
+    {
+        var length = Vector3.Distance(From.Position, To.Position);
+        var (start, end) = ((Distance - length / 2) / repeat, (Distance + length / 2) / repeat);
+        var (near, far, nearV, farV) = side > 0 ? (From, To, start, end) : (To, From, end, start);
+        var across = 0f;
+        for (var i = 1; i < profile.Length; i++)
+        {
+            var (a, b) = (profile[i - 1], profile[i]);
+            var step = Vector2.Distance(a, b) / repeat;
+            pen.Quad(
+                near.At(side * a.X, a.Y),
+                far.At(side * a.X, a.Y),
+                far.At(side * b.X, b.Y),
+                near.At(side * b.X, b.Y),
+                new(across, farV),
+                new(across + step, nearV)
+            );
+            across += step;
+        }
+        return pen;
+    }
 }

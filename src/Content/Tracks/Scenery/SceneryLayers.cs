@@ -91,6 +91,7 @@ internal sealed class SceneryLayers
         Skyline = new("Skyline", walls, 600);
         SkylineRoofs = new("SkylineRoofs", plain, 600);
         Structures = new("Structures", plain, 300, CastsShadow: true);
+        Linings = new("Linings", new() { Texture = RoadArt.WallTiles }, 300, 400);
         Land = new("Land", new() { Texture = RoadArt.Mottle }, 700);
         Water = new(
             "Water",
@@ -127,6 +128,9 @@ internal sealed class SceneryLayers
 
     /// <summary>Bridges, tunnels and landmarks.</summary>
     public SceneryLayer Structures { get; }
+
+    /// <summary>The tiled walls of tunnels.</summary>
+    public SceneryLayer Linings { get; }
     public SceneryLayer Land { get; }
     public SceneryLayer Water { get; }
 

@@ -18,6 +18,20 @@ internal sealed class Tunnels(Scenery scenery)
 
     private static readonly Color Concrete = Color.Hex(0xB4B0A8);
 
+    // Fans hang in pairs under the roof every so often, and a green exit sign glows on one wall or the other between
+    // them: on a long straight the eye counts them off as it counts lamps outside.
+    private const int FanEvery = 20;
+    private const int ExitEvery = 12;
+    private const float FanAcross = 3.4f;
+    private const float FanHeight = 8.7f;
+    private const float FanRadius = 0.55f;
+    private const float FanLength = 3.6f;
+    private static readonly Color FanSteel = Color.Hex(0x8C9096);
+    private static readonly Color ExitGreen = Color.Hex(0x19B45A);
+
+    /// <summary>Eight rows of tiles, in metres.</summary>
+    private const float TileRepeat = 2.6f;
+
     // By day the tiles are pale and glow a little all along, as daylight would reach them. At night the lamps are
     // all there is, so the tiles are dark and glow only in a band under each row of lamps: sky and moon still light
     // them faintly through the roof, and pale tiles would let that wash them out evenly.
@@ -39,6 +53,10 @@ internal sealed class Tunnels(Scenery scenery)
                 LineWalls(slice, side);
             scenery.Plots.Claim(new Plot(slice.From.Position, slice.From.Yaw, 2 * MoundEdge - 16, 14));
             trees.Thicket(slice.From.At(scenery.Dice.Between(-17, 17), Mound + 1), scenery.Dice.Between(6, 9));
+            if (slice.Station % FanEvery == 0)
+                JetFans(slice.From);
+            if (slice.Station % ExitEvery == ExitEvery / 2)
+                ExitSign(slice.From, slice.Station / ExitEvery % 2 == 0 ? 1 : -1);
             if (slices[i - 1].Kind != RoadKind.Tunnel)
                 Portal(slice.From);
             if (slices[i + 1].Kind != RoadKind.Tunnel)
@@ -48,12 +66,13 @@ internal sealed class Tunnels(Scenery scenery)
 
     private void LineWalls(RoadSlice slice, int side)
     {
-        var pen = scenery.WorldPen(scenery.Layers.Structures, slice.From.Position);
         var panel = slice.Station / 2;
         var (style, tiles) = (scenery.Style, _lining.Tiles);
         var pulse = panel % 2 == 0 ? _lining.UnderLamps : _lining.BetweenLamps;
-        slice.Sweep(pen.Paint(style.Accent * 0.7f, pulse), side, Vault.AsSpan(0, 2));
-        slice.Sweep(pen.Paint(tiles, pulse), side, Vault.AsSpan(1, 2));
+        var lining = scenery.WorldPen(scenery.Layers.Linings, slice.From.Position);
+        slice.SweepTiled(lining.Paint(style.Accent * 0.7f, pulse), side, TileRepeat, Vault.AsSpan(0, 2));
+        slice.SweepTiled(lining.Paint(tiles, pulse), side, TileRepeat, Vault.AsSpan(1, 2));
+        var pen = scenery.WorldPen(scenery.Layers.Structures, slice.From.Position);
         slice.Sweep(pen.Paint(tiles * 0.45f, pulse), side, Vault.AsSpan(2));
         slice.Sweep(pen.Paint(Color.Gray(0.16f)), side, new(Wall - 0.3f, 4.7f), new(Wall - 0.3f, 5));
         slice.Sweep(
@@ -91,6 +110,35 @@ internal sealed class Tunnels(Scenery scenery)
     private static void Rib(MeshBuilder pen, RoadSlice slice, int side, (Color Color, float Glow) look) =>
         pen.Paint(look.Color, look.Glow)
             .Tube([.. Vault.Select(point => slice.From.At(side * point.X, point.Y))], 0.22f, 3);
+
+    /// <summary>A pair of fans under the roof, that keep the air moving through.</summary>
+    private void JetFans(RoadPose pose)
+    {
+        var pen = scenery.Pen(scenery.Layers.Details, pose);
+        var along = Vector3.UnitZ * FanLength / 2;
+        foreach (var side in RoadSlice.Sides)
+        {
+            var middle = new Vector3(side * FanAcross, FanHeight, 0);
+            pen.Paint(FanSteel)
+                .Cylinder(middle - along, middle + along, FanRadius, sides: 10)
+                .Box(middle + Vector3.UnitY * (FanRadius + 0.25f), new(0.16f, 0.6f, FanLength * 0.6f));
+            foreach (var end in RoadSlice.Sides)
+                pen.Paint(Color.Gray(0.06f))
+                    .Disc(middle + end * (along + Vector3.UnitZ * 0.02f), Vector3.UnitZ * end, FanRadius * 0.85f, 10);
+        }
+    }
+
+    /// <summary>A lit green box on the wall with a white door on it, where a driver on foot would get out.</summary>
+    private void ExitSign(RoadPose pose, int side)
+    {
+        var face = new Vector3(side * (Wall - 0.1f), 2.6f, 0);
+        scenery
+            .Pen(scenery.Layers.Details, pose)
+            .Paint(ExitGreen, 1.6f)
+            .Box(face, new(0.12f, 0.45f, 1.1f))
+            .Paint(Color.White, 1.2f)
+            .Box(face + new Vector3(-side * 0.07f, 0, -0.3f), new(0.03f, 0.3f, 0.22f));
+    }
 
     /// <summary>At a pose that looks into the tunnel.</summary>
     private void Portal(RoadPose pose)
