@@ -42,6 +42,8 @@ internal sealed class Scenery
             new Streets(this).Build,
             new StreetFurniture(this).Build,
             new Outskirts(this).Build,
+            // Last, so that its trees keep out of what stands already and take nothing from the dice before it.
+            new Quays(this).Build,
             Merge,
         ];
         foreach (var (i, step) in steps.Index())

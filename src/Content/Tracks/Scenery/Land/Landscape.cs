@@ -3,8 +3,8 @@ namespace Kerbline.Content.Tracks;
 /// <summary>Ground and water out to the horizon, on a grid that is fine around the road and coarser and coarser beyond.</summary>
 internal sealed class Landscape(Scenery scenery)
 {
-    private const float CellSize = 30;
-    private const float FineMargin = 130;
+    public const float CellSize = 30;
+    public const float FineMargin = 130;
     private const float Growth = 1.5f;
     private const float Horizon = 3200;
     private const float RoadClearance = 0.3f;
@@ -18,6 +18,8 @@ internal sealed class Landscape(Scenery scenery)
         var box = scenery.Terrain.Bounds;
         var (xs, zs) = (GridLines(box.Min.X, box.Max.X), GridLines(box.Min.Z, box.Max.Z));
         var grid = Array.ConvertAll(xs, x => Array.ConvertAll(zs, z => scenery.Terrain.At(new(x, 0, z))));
+        if (Quays.Line(_style))
+            SinkBehindQuays(grid, Quays.FineGrid(box));
         for (var station = 0; station < scenery.Line.Count; station++)
             foreach (var side in RoadSlice.Sides)
                 SinkBelow(scenery.Line[station].At(side * CentreLine.WallOffset, -RoadClearance), grid, xs, zs);
@@ -34,6 +36,13 @@ internal sealed class Landscape(Scenery scenery)
         }
     }
 
+    /// <summary>Grass in parks, on hills and, in the tropics, away from the road; paving in town.</summary>
+    public static bool IsGreen(CityStyle style, Ground ground) =>
+        ground.IsGreen || (style.IsTropical && ground.RoadDistance > 70);
+
+    public static Color OpenGround(CityStyle style, Ground ground) =>
+        IsGreen(style, ground) ? style.Grass : style.Paving * 0.85f;
+
     private static float[] GridLines(float from, float to)
     {
         var lines = new List<float>();
@@ -42,6 +51,14 @@ internal sealed class Landscape(Scenery scenery)
         for (var step = CellSize * Growth; lines[^1] < to + Horizon; step *= Growth)
             lines = [lines[0] - step, .. lines, lines[^1] + step];
         return [.. lines];
+    }
+
+    private static void SinkBehindQuays(Ground[][] grid, Bounds fine)
+    {
+        foreach (var column in grid)
+            for (var z = 0; z < column.Length; z++)
+                if (Quays.Sinks(column[z], fine))
+                    column[z] = column[z] with { Position = column[z].Position with { Y = Terrain.RiverBed } };
     }
 
     /// <summary>A cell is wider than the road, so one that climbs a hill could cut through it.</summary>
@@ -85,8 +102,9 @@ internal sealed class Landscape(Scenery scenery)
     {
         var ground = grid[x][z];
         var normal = Vector3.Cross(Near(0, 1) - Near(0, -1), Near(1, 0) - Near(-1, 0));
-        var isGreen = ground.IsGreen || (_style.IsTropical && ground.RoadDistance > 70);
-        var color = isGreen ? _style.Grass * (1 + 0.09f * MathF.Sin(x * 1.7f + z * z)) : _style.Paving * 0.85f;
+        var color = OpenGround(_style, ground);
+        if (IsGreen(_style, ground))
+            color *= 1 + 0.09f * MathF.Sin(x * 1.7f + z * z);
         var beach = _style.IsTropical
             ? Scalar.SmoothStep(85, 60, ground.ShoreDistance) * Scalar.SmoothStep(9, 4, ground.Position.Y)
             : Scalar.SmoothStep(16, 4, ground.ShoreDistance);

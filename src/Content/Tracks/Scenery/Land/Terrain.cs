@@ -5,10 +5,15 @@ internal sealed class Terrain
 {
     public const float WaterLevel = -3.2f;
 
-    private const float RiverBed = -7;
+    public const float RiverBed = -7;
     private const float BelowRoad = 0.7f;
     private const float HillsideRise = 34;
     private const int StationsPerSample = 3;
+
+    // A beach runs down into the sea; a quay wall drops straight into the river, so there the land keeps its level
+    // right to the water's edge.
+    private const float BeachShore = 44;
+    private const float QuayShore = 0.5f;
 
     private readonly Track _track;
     private readonly Sample[] _samples;
@@ -17,7 +22,7 @@ internal sealed class Terrain
     public Terrain(Track track, CityStyle style)
     {
         _track = track;
-        _shoreWidth = style.IsTropical ? 44 : 12;
+        _shoreWidth = Quays.Line(style) ? QuayShore : BeachShore;
         var line = _track.Line;
         _samples =
         [
