@@ -18,8 +18,8 @@ internal sealed class Quays(Scenery scenery)
     private const float ParapetWidth = 0.6f;
     private const float AboveLand = 0.15f;
     private const float Foot = -7.5f;
-    private const float Step = 15;
-    private const int TreeEvery = 2;
+    private const float Step = 40;
+    private const int TreeEvery = 1;
     private const float TreeClearance = 16;
     private const float FlagstoneSize = 8;
     private const float GroundTile = 22;
