@@ -18,7 +18,7 @@ internal sealed class Landscape(Scenery scenery)
         var box = scenery.Terrain.Bounds;
         var (xs, zs) = (GridLines(box.Min.X, box.Max.X), GridLines(box.Min.Z, box.Max.Z));
         var grid = Array.ConvertAll(xs, x => Array.ConvertAll(zs, z => scenery.Terrain.At(new(x, 0, z))));
-        if (Quays.Line(_style))
+        if (Quays.WallIn(_style))
             SinkBehindQuays(grid, Quays.FineGrid(box));
         for (var station = 0; station < scenery.Line.Count; station++)
             foreach (var side in RoadSlice.Sides)

@@ -19,13 +19,12 @@ internal sealed class Quays(Scenery scenery)
     private const float AboveLand = 0.15f;
     private const float Foot = -7.5f;
     private const float Step = 40;
-    private const int TreeEvery = 1;
     private const float TreeClearance = 16;
     private const float FlagstoneSize = 8;
     private const float GroundTile = 22;
 
     /// <summary>Whether a city's water is walled in.</summary>
-    public static bool Line(CityStyle style) => !style.IsTropical;
+    public static bool WallIn(CityStyle style) => !style.IsTropical;
 
     /// <summary>Whether land at a place is sunk behind a quay.</summary>
     public static bool Sinks(Ground ground, Bounds fine) =>
@@ -44,7 +43,7 @@ internal sealed class Quays(Scenery scenery)
 
     public void Build()
     {
-        if (!Line(scenery.Style))
+        if (!WallIn(scenery.Style))
             return;
         var fine = FineGrid(scenery.Terrain.Bounds);
         var trees = new Trees(scenery);
@@ -60,8 +59,7 @@ internal sealed class Quays(Scenery scenery)
                 Wall(from, to);
                 Walk(from, to);
                 Park(from, to);
-                if (i % TreeEvery == 0)
-                    Plant(trees, from);
+                Plant(trees, from);
             }
         }
     }

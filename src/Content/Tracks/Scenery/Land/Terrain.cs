@@ -22,7 +22,7 @@ internal sealed class Terrain
     public Terrain(Track track, CityStyle style)
     {
         _track = track;
-        _shoreWidth = Quays.Line(style) ? QuayShore : BeachShore;
+        _shoreWidth = Quays.WallIn(style) ? QuayShore : BeachShore;
         var line = _track.Line;
         _samples =
         [
