@@ -18,10 +18,13 @@ public abstract class GameBench : Benchmark
 
     protected abstract IEnumerable<(string Name, double Value)> Measure(GameDriver game);
 
-    /// <summary>Shows one frame in every <paramref name="stride"/> of some play, and returns the most milliseconds between two.</summary>
+    /// <summary>
+    /// Shows one frame in every <paramref name="stride"/> of some play, and returns the most milliseconds between two.
+    /// The driver's waits for work that a window would not wait for are left out.
+    /// </summary>
     protected double Watch(GameDriver game, Action play, int stride = 1)
     {
-        var (sinceShown, frames, longest) = (Stopwatch.StartNew(), 0, 0.0);
+        var (sinceShown, frames, longest, waitedBefore) = (Stopwatch.StartNew(), 0, 0.0, game.Waited);
         game.Stepped += Show;
         play();
         game.Stepped -= Show;
@@ -33,7 +36,9 @@ public abstract class GameBench : Benchmark
                 return;
 
             Present();
-            longest = Math.Max(longest, sinceShown.Elapsed.TotalMilliseconds);
+            TimeSpan frame = sinceShown.Elapsed - (game.Waited - waitedBefore);
+            longest = Math.Max(longest, frame.TotalMilliseconds);
+            waitedBefore = game.Waited;
             sinceShown.Restart();
         }
     }

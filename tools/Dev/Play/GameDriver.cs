@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Kerbline.Platform.Net;
 
@@ -42,10 +43,18 @@ public sealed class GameDriver : IDisposable
         Frame();
     }
 
+    /// <summary>
+    /// All the time that frames have spent waiting for replies and background work, which in a window arrive while
+    /// the game goes on, so that a measure of frames can leave it out.
+    /// </summary>
+    public TimeSpan Waited { get; private set; }
+
     public void Frame()
     {
+        long start = Stopwatch.GetTimestamp();
         Http.WaitForReplies(LongestReply);
         BackgroundWork.WaitForAll(LongestReply);
+        Waited += Stopwatch.GetElapsedTime(start);
         Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
         GameLoop.Frame(FrameSeconds);
         Stepped?.Invoke();
