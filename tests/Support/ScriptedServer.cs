@@ -11,6 +11,10 @@ public sealed class ScriptedServer : IDisposable
     private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
     private readonly Func<string, Task<(int Status, byte[] Body)>> _answer;
 
+    // An answer that never comes is a task that nothing holds, and so is the connection that waits for it: the garbage
+    // collector would close it and the game would see a failure at once. The list keeps them open till the end.
+    private readonly ConcurrentBag<TcpClient> _connections = [];
+
     /// <param name="answer">Gets the request's path.</param>
     public ScriptedServer(Func<string, Task<(int Status, byte[] Body)>> answer)
     {
@@ -27,7 +31,12 @@ public sealed class ScriptedServer : IDisposable
     /// <summary>Each request as its method, path and body, with blanks between.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
-    public void Dispose() => _listener.Dispose();
+    public void Dispose()
+    {
+        _listener.Dispose();
+        foreach (TcpClient connection in _connections)
+            connection.Dispose();
+    }
 
     private async Task AcceptAll()
     {
@@ -38,6 +47,7 @@ public sealed class ScriptedServer : IDisposable
     private async Task Serve(TcpClient client)
     {
         using var connection = client;
+        _connections.Add(client);
         var stream = client.GetStream();
         var reader = new StreamReader(stream, Encoding.Latin1);
         string[] request = (await reader.ReadLineAsync())!.Split(' ');
