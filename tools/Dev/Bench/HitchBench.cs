@@ -9,6 +9,7 @@ public sealed class HitchBench : GameBench
     private const int Frames = 60;
     private const float RaceSeconds = 25;
     private const float EventEndSeconds = 3;
+    private const int EventRaceStride = 10;
 
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
@@ -34,7 +35,8 @@ public sealed class HitchBench : GameBench
         game.OpenEventHub();
         game.EnterLobby(0);
         game.StartEventRace();
-        game.AutoDrive();
+        // Shown now and then, as a window shows all of it: the result's first frame is then not the race's first.
+        Watch(game, () => game.AutoDrive(), stride: EventRaceStride);
         // The result is shown, the score sent, and the recorded run packed and uploaded.
         yield return ("event_end_longest_frame_ms", Watch(game, () => AfterEventRace(game)));
     }
