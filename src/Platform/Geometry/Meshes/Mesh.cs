@@ -44,8 +44,10 @@ public sealed class Mesh(string name = "")
         }
     }
 
-    /// <summary>A mesh that is filled when it is first read, so that one nobody sees costs nothing.</summary>
-    /// <summary>A mesh that is filled when first read, on whichever thread reads it first; others wait meanwhile.</summary>
+    /// <summary>
+    /// A mesh that is filled when it is first read, so that one nobody sees costs nothing. Whichever thread reads it
+    /// first fills it; others wait meanwhile.
+    /// </summary>
     public static Mesh Deferred(string name, Action<Mesh> fill) => new(name) { _pendingFill = fill, _filling = new() };
 
     public void Clear()
