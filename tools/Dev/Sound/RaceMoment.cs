@@ -39,7 +39,7 @@ public sealed record RaceMoment(string Name, bool IsCommon, params (string Clip,
     public float SummedPeak() => Listening.Unlimited(Seconds, Sounding()).Max(MathF.Abs);
 
     /// <summary>How far the limiter has to duck the moment to keep it under its ceiling.</summary>
-    public float DuckDecibels() => MathF.Max(0, 20 * MathF.Log10(SummedPeak() / Limiter.Ceiling));
+    public float DuckDecibels() => MathF.Max(0, Levels.Decibels(SummedPeak() / Limiter.Ceiling));
 
     private (Heard, float)[] Sounding() => [.. Voices.Select(voice => (Sound.Heard.Named(voice.Clip), voice.Pitch))];
 }
