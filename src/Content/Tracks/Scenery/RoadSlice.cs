@@ -23,38 +23,33 @@ internal readonly record struct RoadSlice(
 
     /// <summary>
     /// Sweeps a profile of (outward, up) points along the slice on one side. A part of it that runs outward faces up,
-    /// and one that runs upward faces the road.
+    /// and one that runs upward faces the road. Each face shows the whole texture.
     /// </summary>
-    public MeshBuilder Sweep(MeshBuilder pen, int side, params ReadOnlySpan<Vector2> profile)
-    {
-        var (near, far) = side > 0 ? (From, To) : (To, From);
-        for (var i = 1; i < profile.Length; i++)
-        {
-            var (a, b) = (profile[i - 1], profile[i]);
-            pen.Quad(
-                near.At(side * a.X, a.Y),
-                far.At(side * a.X, a.Y),
-                far.At(side * b.X, b.Y),
-                near.At(side * b.X, b.Y)
-            );
-        }
-        return pen;
-    }
+    public MeshBuilder Sweep(MeshBuilder pen, int side, params ReadOnlySpan<Vector2> profile) =>
+        Sweep(pen, side, repeat: null, profile);
 
     /// <summary>
     /// A <see cref="Sweep"/> whose texture repeats every <paramref name="repeat"/> metres, up the profile in U and
     /// along the road in V, measured from the start of the lap so that it runs on unbroken from slice to slice.
     /// </summary>
-    public MeshBuilder SweepTiled(MeshBuilder pen, int side, float repeat, params ReadOnlySpan<Vector2> profile)
+    public MeshBuilder SweepTiled(MeshBuilder pen, int side, float repeat, params ReadOnlySpan<Vector2> profile) =>
+        Sweep(pen, side, repeat, profile);
+
+    private MeshBuilder Sweep(MeshBuilder pen, int side, float? repeat, ReadOnlySpan<Vector2> profile)
     {
-        var length = Vector3.Distance(From.Position, To.Position);
-        var (start, end) = ((Distance - length / 2) / repeat, (Distance + length / 2) / repeat);
-        var (near, far, nearV, farV) = side > 0 ? (From, To, start, end) : (To, From, end, start);
+        var (near, far) = side > 0 ? (From, To) : (To, From);
+        var (nearV, farV) = (1f, 0f);
+        if (repeat is { } metres)
+        {
+            var length = Vector3.Distance(From.Position, To.Position);
+            var (start, end) = ((Distance - length / 2) / metres, (Distance + length / 2) / metres);
+            (nearV, farV) = side > 0 ? (start, end) : (end, start);
+        }
         var across = 0f;
         for (var i = 1; i < profile.Length; i++)
         {
             var (a, b) = (profile[i - 1], profile[i]);
-            var step = Vector2.Distance(a, b) / repeat;
+            var step = repeat is { } tile ? Vector2.Distance(a, b) / tile : 1;
             pen.Quad(
                 near.At(side * a.X, a.Y),
                 far.At(side * a.X, a.Y),
@@ -63,7 +58,7 @@ internal readonly record struct RoadSlice(
                 new(across, farV),
                 new(across + step, nearV)
             );
-            across += step;
+            across = repeat is null ? 0 : across + step;
         }
         return pen;
     }
