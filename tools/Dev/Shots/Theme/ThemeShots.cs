@@ -23,7 +23,7 @@ public sealed class ThemeShots : ShotSet
             new("page", () => Show(new SamplePage()), Entered),
             new("dialog", () => Show(new SampleDlg()), Entered),
             new("fills", () => Stage(Backdrop(), Grid("Fills", 5, new Vector2(200, 160), 24, Fills()))),
-            new("icons", () => Stage(Backdrop(), Grid("Icons", 15, new Vector2(80, 84), 4, AllIcons()))),
+            new("icons", () => Stage(Backdrop(), Grid("Icons", 12, new Vector2(104, 72), 2, AllIcons()))),
             new(
                 "scripts",
                 () => Stage(Backdrop(), Grid("Scripts", 2, new Vector2(560, 200), 16, Scripts.Select(Sample)))
@@ -46,7 +46,7 @@ public sealed class ThemeShots : ShotSet
                 Column(
                     icon.Name,
                     4,
-                    Icon("Icon", icon.GetValue(null) as Sprite, 48),
+                    Icon("Icon", icon.GetValue(null) as Sprite, 44),
                     Caption("Name").Literal(icon.Name)
                 )
             );
