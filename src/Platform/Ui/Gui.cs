@@ -20,6 +20,12 @@ public static partial class Gui
     /// <summary>The screen in interface units, around the origin.</summary>
     public static Rect Screen => Rect.Around(Vector2.Zero, Display.Size / Scale);
 
+    /// <summary>
+    /// Lays every box out mirrored, for a language that is written from right to left. Pictures and text are not
+    /// turned round, and a box that <see cref="Box.KeepsSides"/> stays as it was written.
+    /// </summary>
+    public static bool RightToLeft { get; set; }
+
     /// <summary>While this is set, the pointer and the keys bound to buttons reach nothing.</summary>
     public static bool InputBlocked { get; set; }
 

@@ -17,3 +17,12 @@ public enum LanguageId
     Russian,
     Turkish,
 }
+
+public static class LanguageIds
+{
+    extension(LanguageId language)
+    {
+        /// <summary>Whether lines run from right to left, so that the whole interface is laid out mirrored.</summary>
+        public bool RunsRightToLeft => language is LanguageId.Arabic;
+    }
+}

@@ -63,9 +63,12 @@ public static partial class LocalDB
         ApplyLanguage();
     }
 
+    // The interface turns round with the language; it is laid out afresh each frame, so nothing is built again.
     private static void ApplyLanguage()
     {
-        if (Localization.HasLanguage(localLanguage.ToString()))
-            Localization.Language = localLanguage.ToString();
+        if (!Localization.HasLanguage(localLanguage.ToString()))
+            return;
+        Localization.Language = localLanguage.ToString();
+        Gui.RightToLeft = localLanguage.RunsRightToLeft;
     }
 }

@@ -1,7 +1,7 @@
 namespace Kerbline.Platform.Ui;
 
 /// <summary>
-/// Moves its child "Content", anchored at the top left, by drag and wheel. A flick coasts, and the ends are springy.
+/// Moves its child "Content", anchored at the top left (the top right, mirrored), by drag and wheel. A flick coasts, and the ends are springy.
 /// It all happens in real time.
 /// </summary>
 public class ScrollView : PointerTarget
@@ -28,7 +28,7 @@ public class ScrollView : PointerTarget
     public bool IsDragging { get; private set; }
     public Vector2 Velocity { get; set; }
 
-    /// <summary>How far the view has moved over the content, to the right and down.</summary>
+    /// <summary>How far the view has moved over the content, along the line (to the right, unless mirrored) and down.</summary>
     public Vector2 Offset
     {
         get => Content.Position * new Vector2(-1, 1);
@@ -38,7 +38,7 @@ public class ScrollView : PointerTarget
     /// <summary>The offset at the far ends.</summary>
     public Vector2 Range => Vector2.Max(Content.Size - Node.Box.Rect.Size, Vector2.Zero);
 
-    /// <summary>The offset as a share of its range: 0 at the left and at the top.</summary>
+    /// <summary>The offset as a share of its range: 0 at the start of the line and at the top.</summary>
     public Vector2 Progress
     {
         get => Offset / Vector2.Max(Range, Vector2.One);
@@ -49,12 +49,15 @@ public class ScrollView : PointerTarget
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
+    /// <summary>A move of the content on the screen, as a change of offset: the other way along the line.</summary>
+    private Vector2 ScreenToOffset => new(Content.Mirrored ? 1 : -1, 1);
+
     public void StopMoving() => (Velocity, _toGlide) = (Vector2.Zero, Vector2.Zero);
 
     /// <summary>Brings something in the content to the middle of the view, as far as the ends allow.</summary>
     public void ScrollTo(Node item, bool glide = false)
     {
-        Vector2 away = (Node.Box.ToLocal(item.Box.Center.AsVector2()) - Node.Box.Rect.Center) * new Vector2(1, -1);
+        Vector2 away = (Node.Box.ToLocal(item.Box.Center.AsVector2()) - Node.Box.Rect.Center) * ScreenToOffset * -1;
         StopMoving();
         Vector2 way = Clamped(Offset + away * Axes) - Offset;
         if (glide)
@@ -76,7 +79,7 @@ public class ScrollView : PointerTarget
 
     protected internal override void OnDrag(Vector2 point, Vector2 delta)
     {
-        Vector2 step = delta * new Vector2(-1, 1) * Axes;
+        Vector2 step = delta * ScreenToOffset * Axes;
         Offset += Overshoot() == Vector2.Zero ? step : step * OverDragShare;
         _dragged += step;
     }

@@ -1,6 +1,6 @@
 namespace Kerbline.Platform.Ui;
 
-/// <summary>A value that is set by pressing or dragging along a track, or with the wheel.</summary>
+/// <summary>A value that is set by pressing or dragging along a track, or with the wheel. A mirrored track starts at the right.</summary>
 public sealed class Slider : Control
 {
     private const float WheelShare = 0.05f;
@@ -51,8 +51,9 @@ public sealed class Slider : Control
     protected internal override void OnDrag(Vector2 point, Vector2 delta)
     {
         Box track = (Handle?.Node.Parent ?? Node).Box;
+        float share = track.Rect.ShareOf(track.ToLocal(point)).X;
         if (Interactable)
-            Value = Scalar.Lerp(Min, Max, track.Rect.ShareOf(track.ToLocal(point)).X);
+            Value = Scalar.Lerp(Min, Max, track.Mirrored ? 1 - share : share);
     }
 
     protected internal override bool OnWheel(float notches)

@@ -46,7 +46,7 @@ public sealed class TextField : Control
     /// <summary>Shown while the field is empty.</summary>
     public Node? Hint { get; set; }
 
-    /// <summary>A child of the label, anchored at its left.</summary>
+    /// <summary>A child of the label, anchored at its left (its right, mirrored).</summary>
     public Box? Caret { get; set; }
 
     /// <summary>Shown while the field has the keyboard.</summary>
@@ -113,9 +113,13 @@ public sealed class TextField : Control
         Hint?.SetActive(Text == "");
         FocusPart?.SetActive(focused);
         Caret?.Node.SetActive(focused && (Time.RealNow - _caretMovedAt) % BlinkSeconds < BlinkSeconds / 2);
-        if (focused && Label is not null)
-            Caret?.Position = new Vector2(Label.CaretX(_caret) - Label.Node.Box.Rect.Min.X, 0);
+        if (focused && Label is not null && Caret is not null)
+            PlaceCaret(Caret, Label.CaretX(_caret), Label.Node.Box.Rect);
     }
+
+    /// <summary>Puts the caret at a place along the label, from whichever edge it is anchored to.</summary>
+    private static void PlaceCaret(Box caret, float x, Rect label) =>
+        caret.Position = new Vector2(caret.Mirrored ? label.Max.X - x : x - label.Min.X, 0);
 
     /// <summary>The start of a text, without cutting through a pair of surrogates.</summary>
     private static string Cut(string text, int length) =>

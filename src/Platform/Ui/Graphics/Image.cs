@@ -47,6 +47,7 @@ public sealed class Image : Graphic
         set => field = Scalar.Clamp01(value);
     } = 1;
 
+    /// <summary>Left and right change places in a mirrored box.</summary>
     public FillFrom FillFrom { get; set; }
 
     /// <summary>Cuts the picture to the ellipse that fits it. A round picture fills clockwise only.</summary>
@@ -151,13 +152,20 @@ public sealed class Image : Graphic
         return Rect.Around(rect.Center, natural * scale);
     }
 
+    /// <summary>A bar fills from where a line of the interface starts.</summary>
+    private FillFrom Sided(FillFrom from) =>
+        !Mirrored ? from
+        : from == FillFrom.Left ? FillFrom.Right
+        : from == FillFrom.Right ? FillFrom.Left
+        : from;
+
     /// <summary>What may be drawn: only the moving edge of a fill cuts into the bleed.</summary>
     private Rect FilledPart(Rect rect)
     {
         Rect all = Fit == ImageFit.Cover ? rect : rect.Grown(Gui.ReferenceSize.X);
         Vector2 rising = rect.At(new Vector2(Fill));
         Vector2 falling = rect.At(new Vector2(1 - Fill));
-        return FillFrom switch
+        return Sided(FillFrom) switch
         {
             _ when Fill == 1 => all,
             FillFrom.Left => all with { Max = all.Max with { X = rising.X } },

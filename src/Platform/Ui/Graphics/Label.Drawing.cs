@@ -54,7 +54,11 @@ public sealed partial class Label
 
     private float LineStart(TextBlock.Line line, Rect rect, float size)
     {
-        float side = Wraps && _block.RightToLeft && Alignment.X == 0 ? 1 : Alignment.X;
+        // A paragraph that runs from the right starts there, even in a box that is not mirrored.
+        float side =
+            Mirrored ? 1 - Alignment.X
+            : Wraps && _block.RightToLeft && Alignment.X == 0 ? 1
+            : Alignment.X;
         return rect.Min.X + (rect.Width - line.Width * size) * side;
     }
 

@@ -4,9 +4,14 @@ namespace Kerbline.Platform.Ui;
 /// The rectangle of an interface node. It is anchored in a frame: its parent's rectangle, or the slot that its parent's
 /// <see cref="Arranger"/> gives it. The node's own position is the pivot, so moving, turning or scaling the node works
 /// as on any other. Lengths are interface units, y up; the world's origin is the centre of the screen.
+/// While <see cref="Gui.RightToLeft"/> is set, each box is mirrored in its frame: anchors, pivot, position and shift
+/// are read from the right. Everything is still written from the left, so layouts need not know.
 /// </summary>
 public sealed partial class Box : Component
 {
+    /// <summary>Negates x, which takes a length along a mirrored box to one along the screen and back.</summary>
+    private static readonly Vector2 Across = new(-1, 1);
+
     private static long _pass;
 
     // Every row and column above a box measures it again, mostly with no limit or with the same one.
@@ -51,11 +56,20 @@ public sealed partial class Box : Component
     /// <summary>A displacement on top of <see cref="Position"/>, for animations that need not know where the box is.</summary>
     public Vector2 Shift { get; set; }
 
-    /// <summary>From the anchor point to the pivot.</summary>
+    /// <summary>
+    /// This box and everything in it are laid out from the left even in a mirrored interface: for what has a side in
+    /// the world, such as the steering buttons, or what is put where something else is seen on the screen.
+    /// </summary>
+    public bool KeepsSides { get; set; }
+
+    /// <summary>Whether the box was last laid out mirrored, from the right.</summary>
+    public bool Mirrored { get; private set; }
+
+    /// <summary>From the anchor point to the pivot; to the left of it, when the box is mirrored.</summary>
     public Vector2 Position
     {
-        get => Node.LocalPosition.AsVector2() - _origin;
-        set => Node.LocalPosition = _placedAt = new Vector3(_origin + value, 0);
+        get => Sided(Node.LocalPosition.AsVector2() - _origin);
+        set => Node.LocalPosition = _placedAt = new Vector3(_origin + Sided(value), 0);
     }
 
     /// <summary>The size as laid out. Setting it ends any hugging.</summary>
@@ -159,14 +173,39 @@ public sealed partial class Box : Component
         if (AtLeastFrame)
             size = Vector2.Max(size, wanted);
         size = Vector2.Max(size, Vector2.Zero);
-        Rect = new Rect(-Pivot * size, (Vector2.One - Pivot) * size);
+        bool mirrored = Gui.RightToLeft && !KeepsSides && InMirroredFrame();
+        Vector2 pivot = mirrored ? Mirror(Pivot) : Pivot;
+        Rect = new Rect(-pivot * size, (Vector2.One - pivot) * size);
 
-        // A node that was put somewhere as it changed parents stays there; any other keeps its anchored position.
-        Vector2 origin = frame.At(Anchors.At(Pivot)) + Shift;
+        // A node that was put somewhere as it changed parents stays there; any other keeps its anchored position,
+        // which goes to the other side of the anchor when the box turns round.
+        Vector2 anchor = Anchors.At(Pivot);
+        Vector2 origin = frame.At(mirrored ? Mirror(anchor) : anchor) + (mirrored ? Shift * Across : Shift);
+        bool turned = mirrored != Mirrored;
         bool putByHand = _placedUnder is not null && _placedUnder != Node.Parent && _placedAt != Node.LocalPosition;
-        if (origin != _origin && !putByHand)
-            Node.LocalPosition += new Vector3(origin - _origin, 0);
-        (_origin, _placedUnder, _placedAt) = (origin, Node.Parent, Node.LocalPosition);
+        if ((origin != _origin || turned) && !putByHand)
+        {
+            Vector2 offset = Node.LocalPosition.AsVector2() - _origin;
+            Vector2 moved = origin + (turned ? offset * Across : offset);
+            Node.LocalPosition = new Vector3(moved, Node.LocalPosition.Z);
+        }
+        (_origin, _placedUnder, _placedAt, Mirrored) = (origin, Node.Parent, Node.LocalPosition, mirrored);
+    }
+
+    /// <summary>The same share of a rectangle, counted from the right.</summary>
+    internal static Vector2 Mirror(Vector2 share) => share with { X = 1 - share.X };
+
+    private Vector2 Sided(Vector2 offset) => Mirrored ? offset * Across : offset;
+
+    /// <summary>Whether the nearest box above, which is laid out first, is mirrored; the screen is.</summary>
+    private bool InMirroredFrame()
+    {
+        for (Node? above = Node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Layout.Box is { } box)
+                return box.Mirrored;
+        }
+        return true;
     }
 
     /// <summary>Lays out everything active below a node whose own rectangle is known.</summary>

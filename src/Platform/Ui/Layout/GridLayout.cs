@@ -1,6 +1,6 @@
 namespace Kerbline.Platform.Ui;
 
-/// <summary>Cells of one size, filled row by row from the top left. Each child is made the size of its cell.</summary>
+/// <summary>Cells of one size, filled row by row from the top left (the top right, mirrored), each made the size of its cell.</summary>
 public sealed class GridLayout : Arranger
 {
     public int Columns { get; set; } = 1;
@@ -28,7 +28,7 @@ public sealed class GridLayout : Arranger
         for (int i = 0; i < items.Count; i++)
         {
             Vector2 corner = firstCell + new Vector2(i % Columns, -(i / Columns)) * pitch;
-            items[i].Place(new Rect(corner, corner + cell), cell);
+            Put(items[i], new Rect(corner, corner + cell), cell);
         }
     }
 

@@ -65,6 +65,9 @@ public static class Placing
             return node;
         }
 
+        /// <summary>Lays the node, and everything in it, out from the left even when the interface is mirrored.</summary>
+        public Node KeepsSides() => node.Box.Node.Change<Box>(box => box.KeepsSides = true);
+
         /// <summary>Turns the node anticlockwise.</summary>
         public Node Turned(float degrees)
         {

@@ -1,6 +1,6 @@
 namespace Kerbline.Platform.Ui;
 
-/// <summary>A row from left to right or a column from top to bottom.</summary>
+/// <summary>A row from left to right, or from right to left when mirrored, or a column from top to bottom.</summary>
 public sealed class StackLayout : Arranger
 {
     public bool Vertical { get; set; }
@@ -40,7 +40,7 @@ public sealed class StackLayout : Arranger
                 slot[Across] = frame.Size[Across];
             Vector2 corner = frame.Min + (frame.Size - slot) * Gravity;
             corner[Along] = Vertical ? cursor - slot.Y : cursor;
-            items[i].Place(new Rect(corner, corner + slot), sizes[i]);
+            Put(items[i], new Rect(corner, corner + slot), sizes[i]);
             cursor += Vertical ? -slot.Y - Gap : slot.X + Gap;
         }
     }
