@@ -19,5 +19,8 @@ public sealed class CalloutLine : Component
     }
 
     private static void Span(Box stroke, Vector2 from, Vector2 to) =>
-        (stroke.Size, stroke.Position) = (Vector2.Abs(to - from) + new Vector2(Thickness), (from + to) / 2);
+        (stroke.Size, stroke.Position) = (
+            Vector2.Abs(to - from) + new Vector2(Thickness),
+            stroke.Sided((from + to) / 2)
+        );
 }

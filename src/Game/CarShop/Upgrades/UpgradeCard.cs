@@ -28,6 +28,7 @@ public sealed class UpgradeCard : Component
                     )
                     .Wide(),
                 Row("Levels", 8, Row("Pips", 3).Height(10).Grow(), Figure("Lab-Level", 20).Tint(Palette.Cyan)).Wide(),
+                // "Before, arrow, after" reads from the left, as the arrow points.
                 Row(
                         "Gain",
                         4,
@@ -38,6 +39,7 @@ public sealed class UpgradeCard : Component
                         Spacer(),
                         Amount("XpNum", Icons.Experience, SmallestText)
                     )
+                    .KeepsSides()
                     .Height(36)
                     .Wide(),
                 Row(

@@ -106,8 +106,11 @@ public sealed partial class UIEventBattle
                 Row(
                         "CarChoice",
                         0,
-                        Arrow("Btn-ArrowL", Icons.Left, Key.Left, Key.A).At(Anchor.Left).As(out leftArrow),
-                        Arrow("Btn-ArrowR", Icons.Right, Key.Right, Key.D).At(Anchor.Right).As(out rightArrow),
+                        Arrow("Btn-ArrowL", Icons.Left, Key.Left, Key.A).At(Anchor.Left).KeepsSides().As(out leftArrow),
+                        Arrow("Btn-ArrowR", Icons.Right, Key.Right, Key.D)
+                            .At(Anchor.Right)
+                            .KeepsSides()
+                            .As(out rightArrow),
                         carLockPanel = CarLockPanel().At(Anchor.Center, 0, -72)
                     )
                     .Size(528, 160)

@@ -14,12 +14,13 @@ public sealed class ChangeAvatarDlg : BasePopupUI
                 "driver.avatar",
                 480,
                 Row(
-                    "Choice",
-                    24,
-                    IconButton("AvatarL", Icons.Left, _ => Step(-1)),
-                    Icon("Avatar", null, 176).As(out avatar),
-                    IconButton("AvatarR", Icons.Right, _ => Step(+1))
-                ),
+                        "Choice",
+                        24,
+                        IconButton("AvatarL", Icons.Left, _ => Step(-1)),
+                        Icon("Avatar", null, 176).As(out avatar),
+                        IconButton("AvatarR", Icons.Right, _ => Step(+1))
+                    )
+                    .KeepsSides(),
                 PrimaryButton("Submit", "common.confirm", _ => Submit())
             )
             .Closable(_ => hide());

@@ -98,16 +98,19 @@ public sealed partial class GarageScene
         return Row("MenuList", 4, upgradeBtn.Node, colorBtn.Node, maintainBtn.Node);
     }
 
+    // The arrows go with the arrow keys and the way the cars slide in the showroom, so they keep their sides.
     [MemberNotNull(nameof(carPagePanel))]
     private Node Browser() =>
         Row(
-            "CarIndx",
-            2,
-            IconButton("Btn-ArrowL", Icons.Left, _ => OnLeft()).Change<Button>(arrow => arrow.Keys = [Key.Left, Key.A]),
-            carPagePanel = Row("Pages", 3).Pad(16, 0).Height(48).Backed(Skins.Panel, Skins.Slant),
-            IconButton("Btn-ArrowR", Icons.Right, _ => OnRight())
-                .Change<Button>(arrow => arrow.Keys = [Key.Right, Key.D])
-        );
+                "CarIndx",
+                2,
+                IconButton("Btn-ArrowL", Icons.Left, _ => OnLeft())
+                    .Change<Button>(arrow => arrow.Keys = [Key.Left, Key.A]),
+                carPagePanel = Row("Pages", 3).Pad(16, 0).Height(48).Backed(Skins.Panel, Skins.Slant),
+                IconButton("Btn-ArrowR", Icons.Right, _ => OnRight())
+                    .Change<Button>(arrow => arrow.Keys = [Key.Right, Key.D])
+            )
+            .KeepsSides();
 
     private static Node PageDot(int index) =>
         new Node($"Page{index}")

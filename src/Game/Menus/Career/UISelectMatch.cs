@@ -21,12 +21,13 @@ public sealed class UISelectMatch : BaseUI
             Title("Chapter"),
             Amount("Stars", Icons.GoldStar),
             Row(
-                "Turn",
-                16,
-                IconButton("BtnPrevious", Icons.Left, _ => Turn(-1)),
-                _pages,
-                IconButton("BtnNext", Icons.Right, _ => Turn(+1))
-            ),
+                    "Turn",
+                    16,
+                    IconButton("BtnPrevious", Icons.Left, _ => Turn(-1)),
+                    _pages,
+                    IconButton("BtnNext", Icons.Right, _ => Turn(+1))
+                )
+                .KeepsSides(),
             Divider(),
             Amount("BestTime", Icons.Stopwatch),
             Subheading("Limit"),

@@ -138,11 +138,12 @@ public sealed partial class ShopDlg
     private Node BenefitTable()
     {
         Node arrows = Row(
-            "Arrows",
-            4,
-            IconButton("Btn-ArrowL", Icons.Left, commonClick, 40),
-            IconButton("Btn-ArrowR", Icons.Right, commonClick, 40)
-        );
+                "Arrows",
+                4,
+                IconButton("Btn-ArrowL", Icons.Left, commonClick, 40),
+                IconButton("Btn-ArrowR", Icons.Right, commonClick, 40)
+            )
+            .KeepsSides();
         Node names = Column("Names", 0, [arrows.Height(BenefitHeight), .. Benefits.Select(BenefitName)]);
         return Row("Table", 0, [names.Align(Anchor.Left).Grow(), .. vipDetails.Select(level => level.Column)])
             .Pad(24, 0)

@@ -173,11 +173,12 @@ public sealed partial class GameUI
             .Add(this);
     }
 
+    // The figures make one number, such as "3/6", which reads from the left in any language.
     private static Node Readout(string name, string term, params IEnumerable<Node> figures) =>
         Group(
                 name,
                 Subheading("Legend", term).FontSize(SmallestText).Tint(Palette.Cyan).MaxWidth(88).At(Anchor.Top, 5, -6),
-                Row("Figures", 2, figures).Height(60).At(Anchor.Bottom, -2, 4)
+                Row("Figures", 2, figures).KeepsSides().Height(60).At(Anchor.Bottom, -2, 4)
             )
             .Size(120, 86)
             .Backed(Skins.Panel, Skins.Slant);

@@ -195,7 +195,11 @@ public sealed partial class Box : Component
     /// <summary>The same share of a rectangle, counted from the right.</summary>
     internal static Vector2 Mirror(Vector2 share) => share with { X = 1 - share.X };
 
-    private Vector2 Sided(Vector2 offset) => Mirrored ? offset * Across : offset;
+    /// <summary>
+    /// Takes an offset along the screen to one along the box's line, and back: for a box put where something is seen,
+    /// whose <see cref="Position"/> is read from the right when the box is mirrored.
+    /// </summary>
+    public Vector2 Sided(Vector2 offset) => Mirrored ? offset * Across : offset;
 
     /// <summary>Whether the nearest box above, which is laid out first, is mirrored; the screen is.</summary>
     private bool InMirroredFrame()

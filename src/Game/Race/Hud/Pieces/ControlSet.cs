@@ -4,7 +4,8 @@ namespace Kerbline.Game.Race;
 
 /// <summary>
 /// The on-screen controls of one control mode, with the channels that they write. Each is pinned to a corner of the
-/// screen, so it keeps its place when the tutorial lifts it out of the set.
+/// screen, so it keeps its place when the tutorial lifts it out of the set. The hands are where they are in any
+/// language, so nothing here is mirrored.
 /// </summary>
 public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCarInput Brake, XCarInput Nitro)
 {
@@ -72,10 +73,12 @@ public sealed record ControlSet(Node Node, XCarInput Left, XCarInput Right, XCar
 
     /// <summary>A set fades in when it is shown, and again when the tutorial hands over all of it.</summary>
     private static Node Animated(Node set) =>
-        set.Playing(Motions.FadeIn, "In").Change<StateMachine>(states => states.When("State", 1, "In"));
+        set.KeepsSides().Playing(Motions.FadeIn, "In").Change<StateMachine>(states => states.When("State", 1, "In"));
 
+    // Each button keeps its side by itself too, since the tutorial lifts buttons out of the set.
     private static Node Pad(string name, Sprite icon, float size, Key[] keys) =>
         Icon(name, HudArt.MapGlass, size)
+            .KeepsSides()
             .With(
                 Icon("Lit", HudArt.ThinRing, size).Change<Box>(box => box.Alpha = 0),
                 Icon("Icon", icon, size * 0.5f),

@@ -56,7 +56,9 @@ public sealed class SpeedGauge : Component
                     .Size(72, 24)
                     .Align(Anchor.Left)
                     .At(Anchor.Bottom, 78, PlateHeight + 8),
+                // The arrows at the end of the bar point the way that it fills, and pictures are never mirrored.
                 Row("NosBar", 8, Icon("Bottle", Icons.Nitro, 26).As(out _bottle), cells, stages)
+                    .KeepsSides()
                     .Pad(14, 0)
                     .Height(PlateHeight)
                     .Backed(Skins.Panel, Skins.Slant)
@@ -107,7 +109,8 @@ public sealed class SpeedGauge : Component
             return;
 
         Box box = Node.Box;
-        float tail = Gui.FromWindow(camera.WorldToScreen(car.speedBarPos.Position).AsVector2()).X;
+        Vector2 seen = Gui.FromWindow(camera.WorldToScreen(car.speedBarPos.Position).AsVector2());
+        float tail = box.Sided(seen).X;
         float x = Scalar.Lerp(box.Position.X, Math.Clamp(tail, -SwayLimit, SwayLimit), SwayRate * Time.Delta);
         box.Position = box.Position with { X = x };
         Node.SetActive(

@@ -29,6 +29,7 @@ public sealed class TapTip : Component
     {
         float reach = (Gui.Screen.Width - _plate.Width) / 2 - EdgeRoom;
         float middle = Node.Box.Center.X;
-        _plate.Position = _plate.Position with { X = Math.Clamp(middle, -reach, reach) - middle };
+        float inReach = Math.Clamp(middle, -reach, reach) - middle;
+        _plate.Position = _plate.Position with { X = _plate.Sided(new Vector2(inReach, 0)).X };
     }
 }
