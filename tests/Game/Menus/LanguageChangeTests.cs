@@ -51,6 +51,25 @@ public class LanguageChangeTests
             }
         });
 
+    [Fact]
+    public void Arabic_turns_the_interface_round_at_once_and_English_turns_it_back() =>
+        Play.Veteran(game =>
+        {
+            // The languages are at the right of the settings, and the sound at the left.
+            game.DismissPopups();
+            game.Tap("Settings");
+            game.Wait(1);
+            float English() =>
+                (Screen.Find("SettingDlg/English") ?? throw new InvalidOperationException()).Box.Center.X;
+            Assert.True(English() > 0);
+            game.Tap("SettingDlg/Arabic");
+            Assert.True(Gui.RightToLeft);
+            Assert.True(English() < 0);
+            game.Tap("SettingDlg/English");
+            Assert.False(Gui.RightToLeft);
+            Assert.True(English() > 0);
+        });
+
     private static List<string> RussianTexts() =>
         [.. Gui.VisibleLabels().Select(label => label.Text).Where(text => text.Any(c => c is >= 'А' and <= 'я'))];
 }
