@@ -22,10 +22,14 @@ public sealed partial class InnerGameGuideManager
         }
     }
 
-    /// <summary>Shows a node in the place of another, whose parent covers the same area as its own.</summary>
+    /// <summary>
+    /// Shows a node in the place of another, whose parent covers the same area as its own. A button that keeps its
+    /// side in a mirrored interface keeps what points at it there too.
+    /// </summary>
     public static void setRectTransPos(Node rectTrans, Node target)
     {
         (Box box, Box place) = (rectTrans.Box, target.Box);
+        box.KeepsSides = place.KeepsSides;
         (box.Anchors, box.Pivot, box.Extent, box.Position) = (place.Anchors, place.Pivot, place.Size, place.Position);
         rectTrans.SetActive(true);
     }
