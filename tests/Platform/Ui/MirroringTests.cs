@@ -131,4 +131,55 @@ public class MirroringTests
             Assert.True(view.Offset.X > 150, $"the offset is {view.Offset.X}");
             Assert.True(first.Center.X > 250, $"the first item is at {first.Center.X}");
         });
+
+    [Theory]
+    [InlineData("Back", false, false)]
+    [InlineData("Back", true, true)]
+    [InlineData("Skip", true, true)]
+    [InlineData("Close", true, false)]
+    [InlineData("KeptBack", true, false)]
+    public void An_arrow_that_points_along_the_line_turns_round_with_it(string icon, bool mirrored, bool flipped) =>
+        Isolated.Run(() =>
+        {
+            Gui.RightToLeft = mirrored;
+            Node shown = icon switch
+            {
+                "Back" => Icon("Icon", Icons.Back, 48),
+                "Skip" => Icon("Icon", Icons.Skip, 48),
+                "Close" => Icon("Icon", Icons.Close, 48),
+                _ => Icon("Icon", Icons.Back, 48).KeepsSides(),
+            };
+            Stage.Show(shown);
+            var frame = new UiFrame();
+            Gui.Draw(frame);
+
+            // The picture's left edge is where its u is smallest, unless it is shown back to front.
+            ReadOnlySpan<UiVertex> corners = frame.Vertices;
+            UiVertex left = corners[0],
+                right = corners[0];
+            foreach (UiVertex corner in corners)
+            {
+                if (corner.Position.X < left.Position.X)
+                    left = corner;
+                if (corner.Position.X > right.Position.X)
+                    right = corner;
+            }
+            Assert.Equal(flipped, left.Uv.X > right.Uv.X);
+        });
+
+    [Fact]
+    public void A_box_that_keeps_its_place_stays_and_mirrors_what_is_in_it() =>
+        Isolated.Run(() =>
+        {
+            Gui.RightToLeft = true;
+            Node card = Group("Card", Group("Inner").Size(10).At(Anchor.Left).As(out Node inner))
+                .Size(200, 40)
+                .At(Anchor.Left, 5)
+                .KeepsPlace();
+            Stage.Show(card);
+            float left = -Gui.ReferenceSize.X / 2;
+            Assert.Equal(left + 105, card.Box.Center.X, 0.01f);
+            Assert.Equal(left + 200, inner.Box.Center.X, 0.01f);
+            Assert.Equal(new Vector2(5, 0), card.Box.Position);
+        });
 }

@@ -67,7 +67,7 @@ public static partial class Theme
     public static Node KeyLegend(Key key, float size)
     {
         string term = $"key.{key}";
-        return KeyArrows.TryGetValue(key, out float turn) ? Icon("Legend", Icons.Back, size).Turned(turn)
+        return KeyArrows.TryGetValue(key, out float turn) ? Icon("Legend", Icons.Back, size).Turned(turn).KeepsSides()
             : Localization.HasTerm(term) ? Caption("Legend", term).FontSize(size)
             : Caption("Legend").FontSize(size).Literal(key.ToString());
     }

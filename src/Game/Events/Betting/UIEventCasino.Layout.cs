@@ -106,9 +106,10 @@ public sealed partial class UIEventCasino
                     Heading("City").Tint(Palette.SoftText).As(out _city)
                 ),
             Balance("PlayerMoney", Icons.Coin).At(Anchor.TopRight, -Margin, -16).As(out _balance),
-            myInfo.Node.At(Anchor.TopLeft, Margin, CardTop),
-            Column("Opponent", 8, opponentInfo.Node, opponentMask).At(Anchor.TopRight, -Margin, CardTop),
-            Column("Table", 24, _searching, showDetail, _turnTimer.Node).At(Anchor.Top, 0, CardTop),
+            // Each card stays above its car, which the 3-D scene does not mirror.
+            myInfo.Node.At(Anchor.TopLeft, Margin, CardTop).KeepsPlace(),
+            Column("Opponent", 8, opponentInfo.Node, opponentMask).At(Anchor.TopRight, -Margin, CardTop).KeepsPlace(),
+            Column("Table", 24, _searching, showDetail, _turnTimer.Node.KeepsSides()).At(Anchor.Top, 0, CardTop),
             Column("Turn", 12, betTipsPanel, betPanel).At(Anchor.Bottom, 0, 48),
             tips2Panel,
             tipsPanel

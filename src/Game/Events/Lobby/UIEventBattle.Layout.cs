@@ -94,8 +94,9 @@ public sealed partial class UIEventBattle
         Page(
                 this,
                 header,
-                myInfo.Node.At(Anchor.TopLeft, Margin, UnderTopBar),
-                opponentInfo.Node.With(eventDataWaitMask).At(Anchor.TopRight, -Margin, UnderTopBar),
+                // Each card stays above its car, which the 3-D scene does not mirror.
+                myInfo.Node.At(Anchor.TopLeft, Margin, UnderTopBar).KeepsPlace(),
+                opponentInfo.Node.With(eventDataWaitMask).At(Anchor.TopRight, -Margin, UnderTopBar).KeepsPlace(),
                 Column(
                         "Versus",
                         8,

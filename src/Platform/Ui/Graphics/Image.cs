@@ -78,6 +78,8 @@ public sealed class Image : Graphic
 
         Rect window = FilledPart(Fit == ImageFit.Cover ? rect : whole);
         Patch patch = PatchOf(sprite, ref whole, brush.Scale);
+        if (sprite.PointsAlongLines && Mirrored)
+            patch = patch.Flipped();
         if (Round || (FillFrom == FillFrom.Clockwise && Fill < 1))
             DrawFan(whole, Fit == ImageFit.Cover ? rect : whole, patch, brush);
         else

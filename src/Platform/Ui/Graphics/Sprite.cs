@@ -30,6 +30,19 @@ public sealed class Sprite
 
     public Texture? Texture => _texture?.Value;
 
+    /// <summary>
+    /// An arrow that points the way a line is read, such as back or next: an interface laid out from the right shows
+    /// it back to front.
+    /// </summary>
+    public bool PointsAlongLines { get; private set; }
+
+    /// <summary>Marks this as an arrow that points the way a line is read.</summary>
+    public Sprite AlongLines()
+    {
+        PointsAlongLines = true;
+        return this;
+    }
+
     /// <summary>The width of the edges that keep their size when the middle stretches.</summary>
     internal float Border { get; private init; }
 

@@ -62,8 +62,17 @@ public sealed partial class Box : Component
     /// </summary>
     public bool KeepsSides { get; set; }
 
-    /// <summary>Whether the box was last laid out mirrored, from the right.</summary>
+    /// <summary>
+    /// The box stays where it is written in a mirrored interface, and what is in it is mirrored: for a panel that goes
+    /// with something on its side of the 3-D scene, such as a card beside its car.
+    /// </summary>
+    public bool KeepsPlace { get; set; }
+
+    /// <summary>Whether the box was last laid out mirrored, so that what is in it reads from the right.</summary>
     public bool Mirrored { get; private set; }
+
+    /// <summary>Whether the box itself was last put in its frame from the right.</summary>
+    private bool TurnedRound { get; set; }
 
     /// <summary>From the anchor point to the pivot; to the left of it, when the box is mirrored.</summary>
     public Vector2 Position
@@ -174,14 +183,15 @@ public sealed partial class Box : Component
             size = Vector2.Max(size, wanted);
         size = Vector2.Max(size, Vector2.Zero);
         bool mirrored = Gui.RightToLeft && !KeepsSides && InMirroredFrame();
-        Vector2 pivot = mirrored ? Mirror(Pivot) : Pivot;
+        bool turnedRound = mirrored && !KeepsPlace;
+        Vector2 pivot = turnedRound ? Mirror(Pivot) : Pivot;
         Rect = new Rect(-pivot * size, (Vector2.One - pivot) * size);
 
         // A node that was put somewhere as it changed parents stays there; any other keeps its anchored position,
         // which goes to the other side of the anchor when the box turns round.
         Vector2 anchor = Anchors.At(Pivot);
-        Vector2 origin = frame.At(mirrored ? Mirror(anchor) : anchor) + (mirrored ? Shift * Across : Shift);
-        bool turned = mirrored != Mirrored;
+        Vector2 origin = frame.At(turnedRound ? Mirror(anchor) : anchor) + (turnedRound ? Shift * Across : Shift);
+        bool turned = turnedRound != TurnedRound;
         bool putByHand = _placedUnder is not null && _placedUnder != Node.Parent && _placedAt != Node.LocalPosition;
         if ((origin != _origin || turned) && !putByHand)
         {
@@ -189,7 +199,8 @@ public sealed partial class Box : Component
             Vector2 moved = origin + (turned ? offset * Across : offset);
             Node.LocalPosition = new Vector3(moved, Node.LocalPosition.Z);
         }
-        (_origin, _placedUnder, _placedAt, Mirrored) = (origin, Node.Parent, Node.LocalPosition, mirrored);
+        (_origin, _placedUnder, _placedAt) = (origin, Node.Parent, Node.LocalPosition);
+        (Mirrored, TurnedRound) = (mirrored, turnedRound);
     }
 
     /// <summary>The same share of a rectangle, counted from the right.</summary>
@@ -199,7 +210,7 @@ public sealed partial class Box : Component
     /// Takes an offset along the screen to one along the box's line, and back: for a box put where something is seen,
     /// whose <see cref="Position"/> is read from the right when the box is mirrored.
     /// </summary>
-    public Vector2 Sided(Vector2 offset) => Mirrored ? offset * Across : offset;
+    public Vector2 Sided(Vector2 offset) => TurnedRound ? offset * Across : offset;
 
     /// <summary>Whether the nearest box above, which is laid out first, is mirrored; the screen is.</summary>
     private bool InMirroredFrame()

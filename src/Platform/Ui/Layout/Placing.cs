@@ -68,6 +68,9 @@ public static class Placing
         /// <summary>Lays the node, and everything in it, out from the left even when the interface is mirrored.</summary>
         public Node KeepsSides() => node.Box.Node.Change<Box>(box => box.KeepsSides = true);
 
+        /// <summary>Keeps the node where it is written when the interface is mirrored; what is in it is mirrored.</summary>
+        public Node KeepsPlace() => node.Box.Node.Change<Box>(box => box.KeepsPlace = true);
+
         /// <summary>Turns the node anticlockwise.</summary>
         public Node Turned(float degrees)
         {

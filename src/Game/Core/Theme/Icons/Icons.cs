@@ -6,12 +6,12 @@ namespace Kerbline.Game.Core;
 /// </summary>
 public static partial class Icons
 {
-    public static readonly Sprite Left = Glyph(line: "M15 4.5 7.5 12 15 19.5", weight: 3.2f);
-    public static readonly Sprite Right = Glyph(line: "M9 4.5 16.5 12 9 19.5", weight: 3.2f);
+    public static readonly Sprite Left = Glyph(line: "M15 4.5 7.5 12 15 19.5", weight: 3.2f).AlongLines();
+    public static readonly Sprite Right = Glyph(line: "M9 4.5 16.5 12 9 19.5", weight: 3.2f).AlongLines();
     public static readonly Sprite Down = Glyph(line: "M4.5 9 12 16.5 19.5 9", weight: 3.2f);
-    public static readonly Sprite Back = Glyph(line: "M11 5 4 12 11 19M4.5 12H20.5", weight: 2.8f);
-    public static readonly Sprite Next = Glyph(line: "M13 5 20 12 13 19M19.5 12H3.5", weight: 2.8f);
-    public static readonly Sprite Skip = Glyph("M3 5h4.5l6 7-6 7H3l6-7zM11.5 5H16l6 7-6 7h-4.5l6-7z");
+    public static readonly Sprite Back = Glyph(line: "M11 5 4 12 11 19M4.5 12H20.5", weight: 2.8f).AlongLines();
+    public static readonly Sprite Next = Glyph(line: "M13 5 20 12 13 19M19.5 12H3.5", weight: 2.8f).AlongLines();
+    public static readonly Sprite Skip = Glyph("M3 5h4.5l6 7-6 7H3l6-7zM11.5 5H16l6 7-6 7h-4.5l6-7z").AlongLines();
     public static readonly Sprite Upgrade = Glyph("M4 10 12 3l8 7v4l-8-7-8 7zM4 17.5l8-7 8 7v4l-8-7-8 7z");
     public static readonly Sprite Close = Glyph(line: "M6 6 18 18M18 6 6 18", weight: 3);
     public static readonly Sprite Tick = Glyph(line: "M4.5 12.5 9.5 17.5 19.5 6.5", weight: 3.2f);
