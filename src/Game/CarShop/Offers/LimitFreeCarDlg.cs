@@ -12,7 +12,7 @@ public sealed class LimitFreeCarDlg : BasePopupUI
                 this,
                 "offer.freeCars",
                 width: 1088,
-                Row("Cars", 8).As(out limitCarPicPanel),
+                Row("Cars", 8).Wide().As(out limitCarPicPanel),
                 Body("Text", "offer.freeCars.text").Wide(),
                 PrimaryButton("BtnOk", "common.ok", _ => onClose())
             )
@@ -30,8 +30,10 @@ public sealed class LimitFreeCarDlg : BasePopupUI
 
     private static Node CarCard(XUser.CarData car) =>
         Card(
-            car.carName,
-            Picture("Picture", car.cfg.Portrait(car.carColor), 304, 152),
-            Row("Legend", 10, ClassBadge("Class", car.carRange), Heading("Name").Literal(car.carName))
-        );
+                car.carName,
+                Picture("Picture", car.cfg.Portrait(car.carColor), 304, 152).Wide(),
+                Row("Legend", 10, ClassBadge("Class", car.carRange), Heading("Name").Literal(car.carName))
+            )
+            .Width(0)
+            .Grow();
 }

@@ -22,9 +22,12 @@ public static partial class Theme
     private const float TitleStart = 72;
     private const float TitleEnd = 88;
 
-    /// <summary>A window named "Bg" over a dimmed screen; its children are a column.</summary>
+    /// <summary>
+    /// A window named "Bg" over a dimmed screen; its children are a column. On a screen too narrow for its width it
+    /// keeps to the margins, and what in it grows gives way.
+    /// </summary>
     public static Node Dialog(BasePopupUI screen, string? title, float width, params IEnumerable<Node> children) =>
-        Popup(screen, Window("Bg", title, width, children));
+        Popup(screen, Window("Bg", title, width, children).Wide(Margin).MaxWidth(width));
 
     /// <summary>Anything over a dimmed screen that takes no clicks: "MaskBg", "MaskBtn", then the children.</summary>
     public static Node Popup(BasePopupUI screen, params IEnumerable<Node> children)

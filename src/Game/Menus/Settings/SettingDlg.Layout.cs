@@ -43,7 +43,7 @@ public sealed partial class SettingDlg
                 Row(
                     "SettingContent",
                     24,
-                    _settings.Node.Width(568),
+                    _settings.Node.Width(568).Grow(),
                     Block("Rule", Color.White.WithAlpha(0.12f)).Width(1).Tall(),
                     Column("Language", 8, Setting("Heading", "settings.language", Icons.Globe, Space(0)), languageTrans)
                         .Width(436)
