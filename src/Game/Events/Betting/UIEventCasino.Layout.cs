@@ -5,7 +5,11 @@ namespace Kerbline.Game.Events;
 public sealed partial class UIEventCasino
 {
     private const float CardTop = -TopBarHeight - 8;
-    private const float TableWidth = 456;
+
+    /// <summary>Between the table and the players' cards on either side of it, on the narrowest screen.</summary>
+    private const float TableGap = 12;
+
+    private const float TableWidth = Gui.NarrowestWidth - 2 * (Margin + UIEventPlayerInfo.Width + TableGap);
     private const float TableHeight = 112;
 
     private readonly UIEventPlayerInfo myInfo = new("MyInfo", isOwn: true);
@@ -45,7 +49,7 @@ public sealed partial class UIEventCasino
             Amount("Coins", Icons.Coin, 48).MaxWidth(200)
         );
         showDetail = Row("ShowDetail", 8, _ownStake, pot.Grow(), _opponentStake)
-            .Pad(16, 0)
+            .Pad(12, 0)
             .Size(TableWidth, TableHeight)
             .Backed(Skins.Panel)
             .Playing(Motions.Stamp);
@@ -123,7 +127,7 @@ public sealed partial class UIEventCasino
                 Subheading("Label", term).FontSize(SmallestText).Wrapping().Tint(color).Wide(),
                 Figure("Num", 30).Wide()
             )
-            .Width(104);
+            .Width(80);
 
     private static Node WithCoins(Node button) => button.With(Icon("Coins", Icons.Coin, 36), Figure("Num"));
 

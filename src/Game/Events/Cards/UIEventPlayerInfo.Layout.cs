@@ -4,7 +4,8 @@ namespace Kerbline.Game.Events;
 
 public sealed partial class UIEventPlayerInfo
 {
-    public const float Width = 368;
+    /// <summary>Narrow enough that two cards, one at either edge, leave room between them on the narrowest screen.</summary>
+    public const float Width = 320;
     public const float Height = 196;
 
     private const float Padding = 16;
