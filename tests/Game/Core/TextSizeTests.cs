@@ -30,6 +30,7 @@ public class TextSizeTests
     [InlineData(LanguageId.English)]
     [InlineData(LanguageId.German)]
     [InlineData(LanguageId.Russian)]
+    [InlineData(LanguageId.Japanese)]
     public void No_text_on_the_main_screens_comes_out_under_14_pixels_in_a_4_to_3_window(LanguageId language) =>
         Play.Veteran(game =>
         {

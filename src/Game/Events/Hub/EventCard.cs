@@ -31,7 +31,8 @@ public sealed class EventCard
                 Picture("Car", null, 208, 104),
                 Heading("Header/ScrollName/Name").FontSize(28).Verbatim().Wrapping().Wide(),
                 Figure("Header/ScrollClass/Class", 19).Tint(Palette.Cyan).Wide(),
-                Row("Bottom", 4, Caption("End").Tint(Palette.SoftText), Figure("EndTime", 17)),
+                // The time under its caption: side by side they outgrow a 4:3 window's card in the CJK languages.
+                Column("Bottom", 0, Caption("End").Tint(Palette.SoftText), Figure("EndTime", 17)),
                 _enter
             )
             .Holding(

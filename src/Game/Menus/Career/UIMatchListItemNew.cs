@@ -11,7 +11,6 @@ public sealed class UIMatchListItemNew : Component
     private const float Inset = 14;
     private const float KindIcon = 26;
     private const float KindGap = 8;
-    private const float CityWidth = 72;
     private const float CityGap = 8;
 
     public readonly int index;
@@ -47,15 +46,16 @@ public sealed class UIMatchListItemNew : Component
                         Heading("Text").MaxWidth(Size.X - 2 * Inset - KindIcon - KindGap).As(out _kind)
                     )
                     .At(Anchor.BottomLeft, Inset, 32),
-                Caption("FieldName")
-                    .Tint(Palette.SoftText)
-                    .MaxWidth(CityWidth)
-                    .At(Anchor.BottomLeft, Inset, 10)
-                    .As(out fieldName),
-                Caption("Limit")
-                    .MaxWidth(Size.X - 2 * Inset - CityWidth - CityGap)
-                    .At(Anchor.BottomRight, -Inset, 10)
-                    .As(out limitCarInfo),
+                // The city and the cars allowed share the card's foot, so that a long one may use what a short one leaves.
+                Row(
+                        "Facts",
+                        CityGap,
+                        Caption("FieldName").Tint(Palette.SoftText).As(out fieldName),
+                        Spacer(),
+                        Caption("Limit").As(out limitCarInfo)
+                    )
+                    .Wide(Inset)
+                    .At(Anchor.Bottom, 0, 10),
                 lockImage = Row("Lock", 8, Icon("Icon", Icons.Lock, 20), Amount("Needed", Icons.GoldStar, 20))
                     .Pad(12, 4)
                     .Backed(Skins.Panel, Skins.Slant)
