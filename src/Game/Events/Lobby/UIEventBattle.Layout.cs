@@ -56,7 +56,8 @@ public sealed partial class UIEventBattle
             "LeaderboardLock"
         );
         Node header = GarageScene.Header(null).With(battleCupPanel = Cups());
-        _title = header.Child("Title").MaxWidth(328).Verbatim().Require<Label>();
+        // An event's name takes two lines where the top bar leaves it too little room for one.
+        _title = header.Child("Title").MaxWidth(328).Verbatim().Wrapping().Require<Label>();
 
         Node tabs = Tabs(
             "BattleTab",
