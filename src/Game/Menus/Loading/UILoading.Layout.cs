@@ -9,7 +9,8 @@ public sealed partial class UILoading
 
     // The two duellists keep to either side, and leave room between them for the word in the middle in a 4:3 window.
     private const float DuellistInset = 64;
-    private const float DuellistWidth = 440;
+    private const float VersusRoom = 176;
+    private const float DuellistWidth = (Gui.NarrowestWidth - VersusRoom) / 2 - DuellistInset;
 
     private static readonly Clip Drift = new Clip(12).Animate(Channel.Scale, 1, 1.1f, Ease.OutQuad);
 
