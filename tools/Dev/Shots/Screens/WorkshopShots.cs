@@ -26,6 +26,9 @@ internal sealed class WorkshopShots : GameShotSet
             new("upgrade", OpenUpgrades, Settle: 1),
             new("customise", () => Open("Btn-ChangeColor"), Settle: 1),
             .. Slots.Select(slot => new Shot(slot.ToLowerInvariant(), () => TryOn(slot), Settle: 1)),
+            new("short-of-diamonds", BuyWithoutDiamonds, Settle: 1),
+            new("unlock-by-video", UnlockByVideo, Settle: 1),
+            new("unlocked-by-video", () => Game.Wait(VideoSeconds), Settle: 1),
             new("repair", OpenRepair, Settle: 1),
             new("repair-running", () => Game.Tap("BtnRepair"), Settle: 1),
             new("repair-countdown", () => Back(TimeSpan.FromMinutes(12)), Settle: 1),
@@ -72,6 +75,30 @@ internal sealed class WorkshopShots : GameShotSet
             FitPreview();
         Game.Tap($"ModTab/Btn-{slot}");
         Game.Tap(slot == "Painting" ? "Cell10" : "Cell4");
+    }
+
+    /// <summary>The last item of a slot is the one that a video unlocks.</summary>
+    private const string VideoItem = "Cell6";
+
+    /// <summary>Long enough for a video to play to its end and pay out.</summary>
+    private const float VideoSeconds = 6;
+
+    private void BuyWithoutDiamonds()
+    {
+        Shortcuts.SetBalances(gold: 25_000, diamonds: 0);
+        Game.Tap("Btn-Confirm");
+    }
+
+    /// <summary>Leaving the shop goes back to the garage, and its offer comes up there.</summary>
+    private void UnlockByVideo()
+    {
+        Back();
+        Game.Tap("NotEnoughMoneyTip/Bg/CloseBtn");
+        Shortcuts.SetBalances(gold: 25_000, diamonds: 120);
+        Open("Btn-ChangeColor");
+        Game.Tap("ModTab/Btn-Exhaust");
+        Game.Tap(VideoItem);
+        Game.Tap("ads");
     }
 
     private void FitPreview()
