@@ -35,6 +35,23 @@ public sealed class BalanceTests
             Assert.InRange(Pace.Of(game, race, DrivingStyle.Sloppy).Stars, 1, 2);
         });
 
+    [Theory]
+    [InlineData(3, 0)]
+    [InlineData(4, 5)]
+    public void A_late_race_with_rivals_runs_where_drifting_is_quicker_than_leaning_on_the_walls(
+        int chapter,
+        int index
+    ) =>
+        Play.Veteran(game =>
+        {
+            var race = new CareerRace(chapter, index);
+            race.Match.obstacleAiCars = [];
+
+            RaceReport good = Pace.Of(game, race, DrivingStyle.Good);
+            RaceReport casual = Pace.Of(game, race, DrivingStyle.Casual);
+            Assert.True(good.Seconds * 1.03f < casual.Seconds, $"{good}, then {casual}");
+        });
+
     [Fact]
     public void A_later_duel_is_won_with_its_upgrades_and_lost_without() =>
         Play.Veteran(game =>
