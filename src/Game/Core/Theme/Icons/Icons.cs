@@ -23,7 +23,7 @@ public static partial class Icons
 
     public static readonly Sprite Restart = Glyph("M21.5 3v7.5H14z", "M19 8A8 8 0 1 0 19.7 14.2", weight: 2.6f);
     public static readonly Sprite Swap = Glyph(line: "M4 8H20L16 4M20 16H4L8 20", weight: 2.4f);
-    public static readonly Sprite Exit = Glyph(line: "M10 4H4V20H10M10 12H21M16.5 7.5 21 12 16.5 16.5");
+    public static readonly Sprite Exit = Glyph(line: "M10 4H4V20H10M10 12H21M16.5 7.5 21 12 16.5 16.5").AlongLines();
     public static readonly Sprite Edit = Glyph("M3 21l1-5L16.5 3.5q1-1 2 0l2 2q1 1 0 2L8 20z", cut: "M13.5 5l5.5 5.5");
     public static readonly Sprite Share = Glyph(
         Circle(6, 12, 3.2f) + Circle(18, 5.5f, 3.2f) + Circle(18, 18.5f, 3.2f),
@@ -63,7 +63,7 @@ public static partial class Icons
             + Circle(12, 10.3f, 1.4f)
             + Circle(16.5f, 10.3f, 1.4f)
     );
-    public static readonly Sprite Send = Glyph("M2.5 3.5 22.5 12 2.5 20.5 5 13.2 14 12 5 10.8z");
+    public static readonly Sprite Send = Glyph("M2.5 3.5 22.5 12 2.5 20.5 5 13.2 14 12 5 10.8z").AlongLines();
     public static readonly Sprite Megaphone = Glyph(
         "M2 9.5q0-1 1-1H8L18 3.5v17L9.5 16.2 10.5 21h-3L6 15.5H3q-1 0-1-1zM19.5 9q3 0 3 3t-3 3z"
     );
