@@ -6,8 +6,7 @@ public sealed class CalloutLine : Component
     private const float Thickness = 2;
 
     /// <summary>Its parent must fill the screen.</summary>
-    public CalloutLine(string name) =>
-        Theme.Group(name, Theme.Block("First", Palette.Cyan), Theme.Block("Second", Palette.Cyan)).Hidden().With(this);
+    public CalloutLine(string name) => Theme.Group(name, Stroke("First"), Stroke("Second")).Hidden().With(this);
 
     /// <summary>From the lower half of the screen the line sets out sideways, and from the upper half up or down.</summary>
     public void Show(Vector2 start, Vector2 end)
@@ -19,8 +18,8 @@ public sealed class CalloutLine : Component
     }
 
     private static void Span(Box stroke, Vector2 from, Vector2 to) =>
-        (stroke.Size, stroke.Position) = (
-            Vector2.Abs(to - from) + new Vector2(Thickness),
-            stroke.Sided((from + to) / 2)
-        );
+        (stroke.Size, stroke.Position) = (Vector2.Abs(to - from) + new Vector2(Thickness), (from + to) / 2);
+
+    // Drawn between points on the screen, so it stays where it is put when the interface is mirrored.
+    private static Node Stroke(string name) => Theme.Block(name, Palette.Cyan).KeepsPlace();
 }

@@ -18,8 +18,10 @@ public sealed partial class Spotlight
     {
         _callout = Group(
             "Callout",
-            _ring = SelectionFrame("Ring").Size(0).Playing(Motions.Blink),
-            _arrow = Group("Arrow", Icon("Icon", Icons.Down, 44).Tint(Palette.Accent).Playing(Motions.Bob)).Size(44),
+            _ring = SelectionFrame("Ring").Size(0).KeepsPlace().Playing(Motions.Blink),
+            _arrow = Group("Arrow", Icon("Icon", Icons.Down, 44).Tint(Palette.Accent).Playing(Motions.Bob))
+                .Size(44)
+                .KeepsPlace(),
             _bubble = Row(
                     "Bubble",
                     16,
@@ -33,6 +35,7 @@ public sealed partial class Spotlight
                 )
                 .Pad(new Insets(16, 12, 24, 12))
                 .Backed(Skins.Window)
+                .KeepsPlace()
                 .Playing(Motions.PopIn)
         );
         _overlay = Group("Overlay", [.. _shades, _callout, _touchArea = TouchArea("TouchArea", onTouch)]).Hidden();
@@ -48,5 +51,5 @@ public sealed partial class Spotlight
         return Group("Portrait", coach).Size(Coach.Width * Scale, Coach.Height * Scale);
     }
 
-    private static Node Darkness() => Block("Shade", Palette.Ink.WithAlpha(0.62f)).Solid();
+    private static Node Darkness() => Block("Shade", Palette.Ink.WithAlpha(0.62f)).Solid().KeepsPlace();
 }

@@ -72,24 +72,24 @@ public sealed partial class Spotlight : Component
         Span(_ring, hole.Min, hole.Max);
     }
 
-    /// <summary>The arrow and the sentence go on the side of the hole that has more room. All is placed as seen.</summary>
+    /// <summary>The arrow and the sentence go on the side of the hole that has more room. </summary>
     private void PlaceCallout(Rect hole)
     {
         float side = hole.Center.Y > 0 ? -1 : 1;
         float edge = hole.Center.Y + side * hole.Height / 2;
-        _arrow.Box.Position = _arrow.Box.Sided(new Vector2(hole.Center.X, edge + side * ArrowRoom / 2));
+        _arrow.Box.Position = new Vector2(hole.Center.X, edge + side * ArrowRoom / 2);
         _arrow.Turned(side > 0 ? 0 : 180);
 
         Vector2 reach = (Gui.Screen.Size - _bubble.Box.Size) / 2 - new Vector2(Theme.Margin);
         var beside = new Vector2(hole.Center.X, edge + side * (ArrowRoom + _bubble.Box.Height / 2));
-        _bubble.Box.Position = _bubble.Box.Sided(Vector2.Clamp(beside, -reach, reach));
+        _bubble.Box.Position = Vector2.Clamp(beside, -reach, reach);
     }
 
     // On whole pixels, or seams would show between the shades.
     private static void Span(Node node, Vector2 from, Vector2 to)
     {
         (from, to) = (Snap(from), Snap(to));
-        (node.Box.Position, node.Box.Size) = (node.Box.Sided((from + to) / 2), to - from);
+        (node.Box.Position, node.Box.Size) = ((from + to) / 2, to - from);
 
         static Vector2 Snap(Vector2 point) => Gui.FromWindow(Vector2.Round(Gui.ToWindow(point)));
     }

@@ -58,13 +58,14 @@ public sealed partial class Box : Component
 
     /// <summary>
     /// This box and everything in it are laid out from the left even in a mirrored interface: for what has a side in
-    /// the world, such as the steering buttons, or what is put where something else is seen on the screen.
+    /// the world, such as the steering buttons.
     /// </summary>
     public bool KeepsSides { get; set; }
 
     /// <summary>
     /// The box stays where it is written in a mirrored interface, and what is in it is mirrored: for a panel that goes
-    /// with something on its side of the 3-D scene, such as a card beside its car.
+    /// with something on its side of the 3-D scene, such as a card beside its car, and for one that is put where
+    /// something is seen on the screen.
     /// </summary>
     public bool KeepsPlace { get; set; }
 
@@ -206,11 +207,8 @@ public sealed partial class Box : Component
     /// <summary>The same share of a rectangle, counted from the right.</summary>
     internal static Vector2 Mirror(Vector2 share) => share with { X = 1 - share.X };
 
-    /// <summary>
-    /// Takes an offset along the screen to one along the box's line, and back: for a box put where something is seen,
-    /// whose <see cref="Position"/> is read from the right when the box is mirrored.
-    /// </summary>
-    public Vector2 Sided(Vector2 offset) => TurnedRound ? offset * Across : offset;
+    /// <summary>Takes an offset along the screen to one along the box's line, and back.</summary>
+    private Vector2 Sided(Vector2 offset) => TurnedRound ? offset * Across : offset;
 
     /// <summary>Whether the nearest box above, which is laid out first, is mirrored; the screen is.</summary>
     private bool InMirroredFrame()

@@ -34,6 +34,7 @@ public sealed class CarMarker : Component
             )
             .At(Anchor.Center)
             .Pivot(Anchor.Bottom)
+            .KeepsPlace()
             .Hidden()
             .Add(this);
     }
@@ -57,6 +58,6 @@ public sealed class CarMarker : Component
 
         Vector3 seen = camera.WorldToScreen(car + Vector3.Up * HeightOverCar);
         Node.Box.Alpha = seen.Z > camera.Near ? 1 : 0;
-        Node.Box.Position = Node.Box.Sided(Gui.FromWindow(seen.AsVector2()));
+        Node.Box.Position = Gui.FromWindow(seen.AsVector2());
     }
 }

@@ -66,6 +66,7 @@ public sealed class SpeedGauge : Component
             )
             .Size(BarWidth, 100)
             .At(Anchor.Bottom, 0, 12)
+            .KeepsPlace()
             .Playing(Motions.SlideIn(Anchor.Bottom))
             .Hidden()
             .Add(this);
@@ -109,8 +110,7 @@ public sealed class SpeedGauge : Component
             return;
 
         Box box = Node.Box;
-        Vector2 seen = Gui.FromWindow(camera.WorldToScreen(car.speedBarPos.Position).AsVector2());
-        float tail = box.Sided(seen).X;
+        float tail = Gui.FromWindow(camera.WorldToScreen(car.speedBarPos.Position).AsVector2()).X;
         float x = Scalar.Lerp(box.Position.X, Math.Clamp(tail, -SwayLimit, SwayLimit), SwayRate * Time.Delta);
         box.Position = box.Position with { X = x };
         Node.SetActive(

@@ -20,6 +20,7 @@ public sealed class TapTip : Component
                     .Height(40)
                     .Backed(Skins.Cyan, Skins.Slant)
                     .At(Anchor.Top, 0, 96)
+                    .KeepsPlace()
                     .As(out _plate)
             )
             .Hidden()
@@ -29,7 +30,6 @@ public sealed class TapTip : Component
     {
         float reach = (Gui.Screen.Width - _plate.Width) / 2 - EdgeRoom;
         float middle = Node.Box.Center.X;
-        float inReach = Math.Clamp(middle, -reach, reach) - middle;
-        _plate.Position = _plate.Position with { X = _plate.Sided(new Vector2(inReach, 0)).X };
+        _plate.Position = _plate.Position with { X = Math.Clamp(middle, -reach, reach) - middle };
     }
 }
