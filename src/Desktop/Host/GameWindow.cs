@@ -43,6 +43,7 @@ public sealed unsafe class GameWindow : IDisposable
     public static GameWindow Open(int width, int height, bool paced = true)
     {
         WindowFailures.Watch();
+        MemoryUse.MapLargeBlocksApart();
         Raylib.SetConfigFlags(
             ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | (paced ? ConfigFlags.VSyncHint : 0)
         );
