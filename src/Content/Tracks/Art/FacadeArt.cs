@@ -16,6 +16,7 @@ internal sealed class FacadeArt(CityStyle style, Sketch sketch)
     private const int FirstShopStrip = 6;
     private const int ShopsPerStrip = 4;
     private const int ShopHeight = Strip / ShopsPerStrip;
+    private const float LightsDetail = 0.5f;
 
     private static readonly uint[] RoomLights = [0xFFD08A, 0xFFE2B0, 0xFFC070, 0xFFEFD4, 0xBFE4FF];
     private static readonly Color Shadow = Color.Gray(0, 0.28f);
@@ -23,8 +24,16 @@ internal sealed class FacadeArt(CityStyle style, Sketch sketch)
 
     private readonly Dice _dice = new(7);
 
+    /// <summary>The lit windows glow past their edges, so their map needs no more than half the detail.</summary>
     public static PixelTexture Picture(CityStyle style, bool lightsOnly) =>
-        Sketch.Picture(Strips * Strip, Strip, sketch => new FacadeArt(style, sketch).Draw(), repeats: true, lightsOnly);
+        Sketch.Picture(
+            Strips * Strip,
+            Strip,
+            sketch => new FacadeArt(style, sketch).Draw(),
+            repeats: true,
+            lightsOnly,
+            detail: lightsOnly ? LightsDetail : 1
+        );
 
     /// <summary>The corners, top left and bottom right, of a wall of so many bays and floors.</summary>
     public static (Vector2 Min, Vector2 Max) Wall(int facade, int bays, int floors, Dice dice)

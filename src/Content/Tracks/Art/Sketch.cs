@@ -10,18 +10,22 @@ internal sealed class Sketch(SKCanvas canvas, bool lightsOnly = false) : IDispos
 {
     private readonly SKPaint _paint = new() { IsAntialias = true };
 
+    /// <param name="width">The drawing's width, in the units that it is drawn in.</param>
+    /// <param name="detail">Pixels to a unit: the picture is this much smaller than the drawing, or larger.</param>
     public static PixelTexture Picture(
         int width,
         int height,
         Action<Sketch> draw,
         bool repeats = false,
-        bool lightsOnly = false
+        bool lightsOnly = false,
+        float detail = 1
     ) =>
         Texture.Draw(
-            width,
-            height,
+            (int)MathF.Round(width * detail),
+            (int)MathF.Round(height * detail),
             canvas =>
             {
+                canvas.Scale(detail);
                 using var sketch = new Sketch(canvas, lightsOnly);
                 draw(sketch);
             },
