@@ -26,6 +26,7 @@ internal sealed unsafe class UiRenderer
     public void Draw(int width, int height)
     {
         Log.Guard(_frame, Gui.Draw);
+        FreeRetiredPages();
         foreach (ShaderProgram shader in (ReadOnlySpan<ShaderProgram>)[_plain, _textured])
         {
             shader.Use();
@@ -54,6 +55,15 @@ internal sealed unsafe class UiRenderer
         else if (batch.Texture is { } texture)
             _resources.Of(texture).Bind(0);
         Gl.DrawArrays(GLEnum.Triangles, batch.Start, (uint)batch.Count);
+    }
+
+    private void FreeRetiredPages()
+    {
+        foreach (var (page, texture) in _pages)
+        {
+            if (page.IsRetired && _pages.Remove(page))
+                texture.Dispose();
+        }
     }
 
     private GpuTexture Uploaded(AtlasPage page)

@@ -7,7 +7,9 @@ internal static class Atlas
 {
     public const int LargestPicture = AtlasPage.Side - 16;
 
-    /// <summary>With more pages in use than this, all is painted afresh, which drops what is no longer shown.</summary>
+    /// <summary>
+    /// With more pages in use than this, all is painted afresh on the first page, which drops what is no longer shown.
+    /// </summary>
     private const int PageBudget = 3;
 
     private static readonly List<AtlasPage> Pages = [];
@@ -15,16 +17,26 @@ internal static class Atlas
     private static readonly Dictionary<GlyphKey, (Patch Patch, Rect Pixels)> Glyphs = [];
     private static int _pagesInUse;
     private static float _scale;
+    private static bool _sceneIsNew;
+
+    static Atlas() =>
+        // A new scene shows little of what the last one did, and the pages it filled would stay on the graphics card.
+        Scene.Loaded += _ => _sceneIsNew = true;
 
     public static void BeginFrame(float scale)
     {
-        if (scale == _scale && _pagesInUse <= PageBudget)
+        if (scale == _scale && _pagesInUse <= PageBudget && !_sceneIsNew)
             return;
 
-        (_scale, _pagesInUse) = (scale, 0);
+        (_scale, _pagesInUse, _sceneIsNew) = (scale, 0, false);
         Sprites.Clear();
         Glyphs.Clear();
-        Pages.ForEach(page => page.Clear());
+        if (Pages is [var first, .. var rest])
+        {
+            first.Clear();
+            rest.ForEach(page => page.Retire());
+            Pages.RemoveRange(1, rest.Count);
+        }
     }
 
     /// <summary>The sprite painted to cover so many pixels, with its bleed around them.</summary>

@@ -17,8 +17,17 @@ public sealed class AtlasPage
 
     internal AtlasPage() { }
 
+    /// <summary>Whether the atlas has dropped this page, whose sheet on the graphics card can then be freed.</summary>
+    public bool IsRetired { get; private set; }
+
     /// <summary>The next picture that the graphics card's sheet still lacks, and its place there.</summary>
     public (PixelTexture Picture, int Left, int Top)? TakePainted() => _painted.Count > 0 ? _painted.Dequeue() : null;
+
+    internal void Retire()
+    {
+        Clear();
+        IsRetired = true;
+    }
 
     internal void Clear()
     {
