@@ -38,21 +38,32 @@ public sealed partial class UIMatchDetail
                 "City",
                 Picture("Picture", null, 0, 0, ImageFit.Cover).Fill(2).As(out matchSceneTypeImg),
                 Shade(Anchor.Bottom, 360, strength: 1),
-                Column(
-                        "Words",
-                        4,
-                        Row(
-                            "Kind",
-                            8,
-                            Icon("Icon", null).Tint(Palette.Cyan).As(out _kindIcon),
-                            Heading("Text").Tint(Palette.Cyan).Outlined().As(out matchType)
-                        ),
-                        Title("FieldName").FontSize(60).MaxWidth(480).As(out fieldName),
-                        Body("ModeInfo").Width(480).Align(Anchor.Left).As(out modeInfo)
+                // The words keep clear of the track's plan in a narrow window.
+                Row(
+                        "Foot",
+                        12,
+                        Column(
+                                "Words",
+                                4,
+                                Row(
+                                    "Kind",
+                                    8,
+                                    Icon("Icon", null).Tint(Palette.Cyan).As(out _kindIcon),
+                                    Heading("Text").Tint(Palette.Cyan).Outlined().As(out matchType)
+                                ),
+                                Title("FieldName").FontSize(60).MaxWidth(480).As(out fieldName),
+                                Body("ModeInfo").Wide().Align(Anchor.Left).As(out modeInfo)
+                            )
+                            .Align(Anchor.Left)
+                            .Width(0)
+                            .Grow()
+                            .Pad(new Insets(0, 0, 0, 8)),
+                        Icon("Map", null, 208).As(out minMap)
                     )
-                    .Align(Anchor.Left)
-                    .At(Anchor.BottomLeft, 28, 24),
-                Icon("Map", null, 208).At(Anchor.BottomRight, -20, 16).As(out minMap),
+                    .Align(Anchor.Bottom)
+                    .Pad(new Insets(28, 0, 20, 16))
+                    .Wide()
+                    .At(Anchor.Bottom),
                 Fuel().At(Anchor.TopRight, -16, -16).As(out fuelAnimator)
             )
             .Backed(Skins.Card);
