@@ -72,7 +72,7 @@ public sealed partial class Spotlight : Component
         Span(_ring, hole.Min, hole.Max);
     }
 
-    /// <summary>The arrow and the sentence go on the side of the hole that has more room. </summary>
+    /// <summary>The arrow and the sentence go on the side of the hole that has more room.</summary>
     private void PlaceCallout(Rect hole)
     {
         float side = hole.Center.Y > 0 ? -1 : 1;

@@ -57,7 +57,7 @@ public class ScrollView : PointerTarget
     /// <summary>Brings something in the content to the middle of the view, as far as the ends allow.</summary>
     public void ScrollTo(Node item, bool glide = false)
     {
-        Vector2 away = (Node.Box.ToLocal(item.Box.Center.AsVector2()) - Node.Box.Rect.Center) * ScreenToOffset * -1;
+        Vector2 away = (Node.Box.ToLocal(item.Box.Center.AsVector2()) - Node.Box.Rect.Center) * -ScreenToOffset;
         StopMoving();
         Vector2 way = Clamped(Offset + away * Axes) - Offset;
         if (glide)
