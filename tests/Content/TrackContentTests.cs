@@ -69,6 +69,7 @@ public class TrackContentTests
     [InlineData("\"radius\": 120", "\"radius\": 20", "line[1]: a corner needs a radius")]
     [InlineData("\"radius\": 120", "\"radius\": 900", "line[0]: its arc runs into the next")]
     [InlineData("\"Crates\"", "\"Jump\"", "line[5]: its items need a straight")]
+    [InlineData("\"radius\": 120", "\"radius\": 120, \"square\": true", "line[1]: a squared-off corner must turn")]
     [InlineData("\"ClockTower\"", "\"Clock\"", "landmarks[0].kind")]
     public void A_broken_data_file_is_reported_with_its_entry(string good, string bad, string expected)
     {
@@ -190,7 +191,7 @@ public class TrackContentTests
                 places.All(IsOnRoad),
                 $"has places off the road: {string.Join(", ", places.Where(place => !IsOnRoad(place)))}"
             ),
-            (nodes.All(IsWalledIn), "has a gap in a wall"),
+            (nodes.All(node => IsWalledIn(node, course.Track.Line)), "has a gap in a wall"),
             (Enumerable.Range(0, nodes.Length).All(FacesAhead), "respawns cars facing a wall"),
             (needed.All(kinds.Contains), $"has no {string.Join(", ", needed.Except(kinds))}"),
             (road.roadBlock.Length > 0 && road.startCamPath.pathSet.Length == 3, "lacks road blocks or flights"),
@@ -238,18 +239,26 @@ public class TrackContentTests
         PhysicsWorld.Raycast(place.Position + Vector3.Up * 3, Vector3.Down, 3.1f, RaceLayers.Ground, out RayHit hit)
         && hit.Distance > 2.9f;
 
-    private static bool IsWalledIn(Node node) =>
-        Enumerable
-            .Range(0, 12)
-            .Count(hour =>
-                PhysicsWorld.Raycast(
-                    node.Position + Vector3.Up,
-                    Quaternion.Euler(0, hour * 30, 0) * Vector3.Forward,
-                    20,
-                    1 << RaceLayers.Wall,
-                    out _
-                )
-            ) >= 6;
+    /// <summary>Half the ways out end at a wall, which in a squared-off corner stands further out.</summary>
+    private static bool IsWalledIn(Node node, CentreLine line)
+    {
+        RoadPose nearest = Enumerable
+            .Range(0, line.Count)
+            .Select(station => line[station])
+            .MinBy(pose => Vector3.DistanceSquared(pose.Position, node.Position));
+        float reach = 20 + MathF.Max(nearest.Runoff.Left, nearest.Runoff.Right);
+        return Enumerable
+                .Range(0, 12)
+                .Count(hour =>
+                    PhysicsWorld.Raycast(
+                        node.Position + Vector3.Up,
+                        Quaternion.Euler(0, hour * 30, 0) * Vector3.Forward,
+                        reach,
+                        1 << RaceLayers.Wall,
+                        out _
+                    )
+                ) >= 6;
+    }
 
     private static float TightestCrest(CentreLine line) =>
         line.Spacing / Enumerable.Range(0, line.Count).Max(i => MathF.Abs(line[i + 1].Forward.Y - line[i].Forward.Y));

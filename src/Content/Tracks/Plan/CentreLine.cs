@@ -18,6 +18,7 @@ public sealed class CentreLine
     private const int BlurPasses = 3;
 
     private readonly Vector3[] _stations;
+    private readonly (float Left, float Right)[] _runoffs;
 
     public CentreLine(LinePoint[] points)
     {
@@ -28,6 +29,7 @@ public sealed class CentreLine
 
         var raw = Enumerable.Range(0, count).Select(i => Trace(points, i * Spacing)).ToArray();
         _stations = [.. Blur(raw, PlanBlur).Zip(Blur(raw, HeightBlur), (plan, height) => plan with { Y = height.Y })];
+        _runoffs = [.. Enumerable.Range(0, count).Select(i => Runoff(points, i * Spacing))];
     }
 
     public float Length { get; }
@@ -38,7 +40,10 @@ public sealed class CentreLine
     public Bend[] Bends { get; }
 
     public RoadPose this[int station] =>
-        new(Station(station), Vector3.Normalize(Station(station + 1) - Station(station - 1)));
+        new(Station(station), Vector3.Normalize(Station(station + 1) - Station(station - 1)))
+        {
+            Runoff = _runoffs[Wrap(station)],
+        };
 
     public RoadPose At(float distance)
     {
@@ -48,7 +53,13 @@ public sealed class CentreLine
         return new RoadPose(
             Vector3.Lerp(from.Position, to.Position, share),
             Vector3.Normalize(Vector3.Lerp(from.Forward, to.Forward, share))
-        );
+        )
+        {
+            Runoff = (
+                float.Lerp(from.Runoff.Left, to.Runoff.Left, share),
+                float.Lerp(from.Runoff.Right, to.Runoff.Right, share)
+            ),
+        };
     }
 
     /// <summary>The straight that follows a point of the line.</summary>
@@ -69,7 +80,26 @@ public sealed class CentreLine
         return MathF.Atan2(before.Y * after.X - before.X * after.Y, Vector2.Dot(before, after));
     }
 
-    private Vector3 Station(int index) => _stations[(index % Count + Count) % Count];
+    private Vector3 Station(int index) => _stations[Wrap(index)];
+
+    private int Wrap(int station) => (station % Count + Count) % Count;
+
+    /// <summary>
+    /// In a squared-off corner, how far beyond the usual wall the two straights' outer walls meet, measured along the
+    /// radius of the arc through this distance: nothing at either end of the arc, most at its middle.
+    /// </summary>
+    private (float Left, float Right) Runoff(LinePoint[] points, float distance)
+    {
+        var index = Array.FindLastIndex(Bends, bend => bend.Entry <= distance);
+        var bend = Bends[index];
+        if (!points[index].Square || distance >= bend.Exit)
+            return default;
+        var turn = float.DegreesToRadians(MathF.Abs(bend.Degrees));
+        var swept = (distance - bend.Entry) / bend.Radius;
+        var outer = bend.Radius + WallOffset;
+        var beyond = outer / MathF.Cos(MathF.Min(swept, turn - swept)) - outer;
+        return bend.Degrees > 0 ? (beyond, 0) : (0, beyond);
+    }
 
     private static Vector2 Heading(LinePoint[] points, int index) =>
         Vector2.Normalize(points[(index + 1) % points.Length].At - points[index % points.Length].At);

@@ -85,6 +85,12 @@ public sealed record TrackData(City City, LinePoint[] Line)
 /// </summary>
 public sealed record LinePoint(Vector2 At, float Radius = 0, float Height = 0)
 {
+    /// <summary>
+    /// The outside of the corner is a street corner, not a curve: the road opens out to where the walls of the two
+    /// straights meet, so that a car that runs straight on meets the far wall head-on.
+    /// </summary>
+    public bool Square { get; init; }
+
     public RoadKind? Road { get; init; }
     public Roadside? Left { get; init; }
     public Roadside? Right { get; init; }

@@ -9,6 +9,10 @@ internal static class TrackRules
     private const float LeastJumpStraight = 160;
     private const float LeastItemStraight = 30;
 
+    // A squared-off corner is a street corner; a wider one would open out without end.
+    private const float LeastSquareTurn = 70;
+    private const float MostSquareTurn = 100;
+
     // The road spline is searched in coarse steps, which would jump to another part of the lap that lay any nearer.
     private const float LeastSeparation = 100;
     private const float SeparateAfter = 260;
@@ -33,6 +37,16 @@ internal static class TrackRules
                 track,
                 $"line[{i}]",
                 $"a corner needs a radius of {LeastRadius} m or more."
+            );
+        }
+        for (var i = 0; i < points.Length; i++)
+        {
+            var turn = MathF.Abs(float.RadiansToDegrees(CentreLine.TurnAt(points, i)));
+            Require(
+                !points[i].Square || turn is >= LeastSquareTurn and <= MostSquareTurn,
+                track,
+                $"line[{i}]",
+                $"a squared-off corner must turn from {LeastSquareTurn} to {MostSquareTurn} degrees, not {turn:0}."
             );
         }
         foreach (var (name, mark) in track.Data.Lessons.Concat(track.Data.Marks))

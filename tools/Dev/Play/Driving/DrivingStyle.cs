@@ -7,13 +7,15 @@ namespace Kerbline.Dev.Play;
 /// <param name="Dodges">Whether it changes lane for traffic.</param>
 /// <param name="UsesNitro">Whether it ever presses the nitro key.</param>
 /// <param name="Jumps">Whether it goes out of its way for a jump board.</param>
+/// <param name="Steers">Whether it touches the steering keys or the brake at all.</param>
 public sealed record DrivingStyle(
     string Name,
     int ReactionFrames,
     bool Drifts,
     bool Dodges,
     bool UsesNitro,
-    bool Jumps = false
+    bool Jumps = false,
+    bool Steers = true
 )
 {
     public static readonly DrivingStyle Good = new("good", 1, Drifts: true, Dodges: true, UsesNitro: true);
@@ -27,8 +29,21 @@ public sealed record DrivingStyle(
     );
     public static readonly DrivingStyle Sloppy = new("sloppy", 16, Drifts: false, Dodges: false, UsesNitro: false);
 
+    /// <summary>
+    /// A player who lets the car run into every wall and only presses nitro, as often as the gauge lets them: the
+    /// least that a race must not pay three stars for.
+    /// </summary>
+    public static readonly DrivingStyle Idle = new(
+        "idle",
+        1,
+        Drifts: false,
+        Dodges: false,
+        UsesNitro: true,
+        Steers: false
+    );
+
     /// <summary>The best first.</summary>
-    public static readonly DrivingStyle[] All = [Good, Casual, Sloppy];
+    public static readonly DrivingStyle[] All = [Good, Casual, Sloppy, Idle];
 
     public static DrivingStyle Named(string name) =>
         Array.Find(All, style => style.Name == name)

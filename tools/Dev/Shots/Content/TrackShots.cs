@@ -32,7 +32,45 @@ public sealed class TrackShots : ShotSet
             yield return new($"{name}-start", () => FromAside(course, start, inwards: 1));
             yield return new($"{name}-end", () => FromAside(course, end, inwards: -1));
         }
+        foreach (Track track in Track.All)
+        foreach (bool isReversed in (bool[])[false, true])
+        {
+            var course = new Course(track, isReversed);
+            var squared = track.Line.Bends.Where((_, point) => track.Data.Line[point].Square);
+            foreach (
+                Bend corner in course.Corners.Where(corner => squared.Any(bend => IsRacedAs(course, bend, corner)))
+            )
+            {
+                var name = $"{track.Name}{(isReversed ? "-reverse" : "")}-square-{corner.Entry:0}";
+                foreach (int metres in SquareCornerApproaches)
+                    yield return new($"{name}-{metres}", () => Approach(course, corner.Entry - metres));
+                yield return new($"{name}-above", () => FromAbove(course, corner));
+            }
+        }
         yield return new("menu-pictures", Album);
+    }
+
+    /// <summary>How far ahead of a squared-off corner it is looked at: where a driver must read it, and where it bites.</summary>
+    private static readonly int[] SquareCornerApproaches = [150, 60];
+
+    private static bool IsRacedAs(Course course, Bend bend, Bend corner) =>
+        MathF.Abs((course.IsReversed ? course.Length - bend.Exit : bend.Entry) - corner.Entry) < 1;
+
+    /// <summary>High over the way in, to see the whole corner.</summary>
+    private static void FromAbove(Course course, Bend corner)
+    {
+        Stage(course, isRaining: false);
+        RoadPose apex = course.At(corner.Apex);
+        ChaseEye().At(course.At(corner.Entry - 90).At(0, 90)).LookAt(apex.Position);
+    }
+
+    /// <summary>From the driver's seat of a car in the middle of the road.</summary>
+    private static void Approach(Course course, float distance)
+    {
+        Stage(course, isRaining: false);
+        Node eye = ChaseEye();
+        eye.Position = course.At(distance).At(0, 1.2f);
+        eye.LookAt(course.At(distance + 40).At(0, 1));
     }
 
     /// <summary>Puts a track into the scene without a race.</summary>
