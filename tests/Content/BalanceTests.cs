@@ -62,4 +62,18 @@ public sealed class BalanceTests
             Assert.True(Pace.Of(game, race, DrivingStyle.Good).IsWin);
             Assert.False(Pace.Of(game, race, DrivingStyle.Good, shortfall: 150).IsWin);
         });
+
+    /// <summary>The walls turn a car for nothing, but a squared-off corner meets one that runs straight on head-on.</summary>
+    [Theory]
+    [InlineData(1, 11)]
+    [InlineData(3, 0)]
+    public void A_driver_who_never_steers_crashes_in_the_corners_and_loses(int chapter, int index) =>
+        Play.Veteran(game =>
+        {
+            var race = new CareerRace(chapter, index);
+            race.Match.obstacleAiCars = [];
+
+            RaceReport idle = Pace.Of(game, race, DrivingStyle.Idle);
+            Assert.True(idle is { IsWin: false, Respawns: > 0 }, $"{idle}");
+        });
 }
