@@ -8,7 +8,7 @@ public static class GlobalObjects
     private const int DescribedRaceTypes = 5;
 
     /// <summary>Room on the bar for the best car's fully upgraded nitro.</summary>
-    private const float NitroBarScale = 25;
+    private const float NitroBarScale = 40;
 
     // An upgrade level buys about the top speed and acceleration that the same performance buys in the next car.
     // Rivals drive the car that is sold nearest a race's performance, so an older car upgraded to it is then no faster.
