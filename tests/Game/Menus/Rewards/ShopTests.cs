@@ -101,6 +101,22 @@ public class ShopTests
         });
 
     [Fact]
+    public void After_a_shortfall_of_diamonds_the_offer_on_leaving_the_shop_is_of_diamonds() =>
+        Play.Veteran(game =>
+        {
+            Shortcuts.SetBalances(gold: 16_595, diamonds: 29);
+            game.Garage.updateCurCar(XGameConfigs.instance.cars.FindIndex(car => car.name == "Marlok"));
+            game.Tap("Btn-BuyDiamond");
+            game.Until("ShopDlg/Box 1");
+            game.Tap("BtnBack");
+
+            game.Until("NotEnoughMoneyTip");
+            Assert.Equal((true, false), (Screen.Shows("DiamondsLow"), Screen.Shows("CoinsLow")));
+            game.Tap("DiamondsLow/BtnShop");
+            game.Until("ShopDlg/Box 1");
+        });
+
+    [Fact]
     public void The_shop_after_a_race_sends_its_message_once_on_closing() =>
         Play.Veteran(game =>
         {
