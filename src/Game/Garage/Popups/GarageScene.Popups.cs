@@ -99,7 +99,12 @@ public sealed partial class GarageScene
         Popup popup = Popups[popupSt];
 
         // Behind the start menu there is no garage yet: going there would skip the tutorial.
-        if (popup.OverCarList && curState != State.MainMenu && !IsShopOverBodyShop(popupSt))
+        if (IsShopOverBodyShop(popupSt))
+        {
+            // Out of sight, but still the sub-panel that closing the shop re-enters.
+            modShopDlg.hide();
+        }
+        else if (popup.OverCarList && curState != State.MainMenu)
         {
             SetState(State.Garage);
             SetGarageState(GarageState.CarList);

@@ -91,11 +91,12 @@ internal sealed class WorkshopShots : GameShotSet
         Game.Tap("Btn-Confirm");
     }
 
-    /// <summary>Leaving the shop went back to the body shop; the shop's offer comes up at the car list.</summary>
+    /// <summary>Leaving the shop went back to the body shop; the shop's offer waits for the garage's next popups.</summary>
     private void BackToCarList()
     {
         Game.UntilGone("NormalTip");
         Back();
+        Game.Garage.SetState(GarageScene.State.Garage, force: true);
         Game.Until("NotEnoughMoneyTip");
     }
 
