@@ -47,7 +47,10 @@ public static partial class Gui
             canvas.Arrange();
     }
 
-    /// <summary>The frontmost solid node or control at a point of the interface's world.</summary>
+    /// <summary>
+    /// The frontmost solid node or control at a point of the interface's world; none where the second click of a double
+    /// click would land that must count once.
+    /// </summary>
     public static Node? HitTest(Vector2 point)
     {
         if (PointerRouter.IsOutOfReach(point))
