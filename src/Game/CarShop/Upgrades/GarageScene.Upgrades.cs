@@ -104,7 +104,7 @@ public sealed partial class GarageScene
 
         void Bought()
         {
-            int worth = Wallet.WorthInGold(price.Type, price.Real * CarPrices.VipFactor);
+            int worth = price.WorthInGold;
             ReportUpgrade("Upgrade_AllMax", price.Type, price.Amount, worth, upgrades.AllLevels);
             upgrades.RaiseAll();
             CelebrateUpgrade(_upgradeList.FullCard, ExpPiecesForFullUpgrade);

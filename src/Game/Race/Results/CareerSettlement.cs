@@ -27,9 +27,7 @@ public sealed class CareerSettlement
         CareerCoins = getCareerReward(RaceIndex, _starsBefore, result.Stars);
         Exp = CareerCoins > 0 && IsWin ? XGlobal.getLevelExp(XGlobal.curBigLv) : 0;
         Bonuses = [.. RaceTally.BonusesFor(tricks).Where(bonus => bonus.Count > 0)];
-        TotalCoins =
-            CareerCoins
-            + (int)((1 + (XGlobal.instance.CurrentVip?.levelReward ?? 0)) * Bonuses.Sum(bonus => bonus.Coins));
+        TotalCoins = CareerCoins + XGlobal.instance.VipTrickReward.Truncate(Bonuses.Sum(bonus => bonus.Coins));
     }
 
     public RaceResult Result { get; }
