@@ -35,7 +35,7 @@ internal static class Program
         ),
         new(
             "career",
-            "[--seed N] [--style good|casual|sloppy|all] [--data DIR]",
+            "[--seed N] [--style good|casual|sloppy|idle|all] [--data DIR]",
             "plays the whole career on what the game pays, without a window",
             CareerCommand.Run
         ),

@@ -56,7 +56,9 @@ public sealed class CarLog
         if (Car.IsInCrash)
             return;
 
-        if (MathF.Abs(Vector3.Dot(position - road.Position, road.Right)) > CentreLine.WallOffset + Tolerance)
+        float across = Vector3.Dot(position - road.Position, road.Right);
+        float wall = CentreLine.WallOffset + (across > 0 ? road.Runoff.Right : road.Runoff.Left);
+        if (MathF.Abs(across) > wall + Tolerance)
             Report("is beyond a wall");
         if (position.Y < road.Position.Y - 2 * Tolerance)
             Report("is under the road");
