@@ -275,6 +275,45 @@ public sealed class EventResultTests
             }
         );
 
+    [Fact]
+    public void Double_and_collect_stand_on_the_same_sides_in_a_career_result_and_an_event_result() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 0);
+            game.FinishRace(place: 1);
+            game.Tap("RaceOverDlg/BtnNext");
+            game.Until("RatingDlg/ABtnNext");
+            bool[] career =
+            [
+                SidesOf(game, "TestingDoublePanelA", "ABtnNext"),
+                SidesOf(game, "TestingDoublePanelB", "BBtnNext"),
+            ];
+            game.Tap("RatingDlg/BBtnNext");
+            game.Tap("RatingDlg/BtnNext");
+            game.UntilGarage();
+
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.StartEventRace();
+            game.FinishRace(place: 1);
+            game.Until(EventRacePlay.ClaimButton);
+            bool[] events = [SidesOf(game, "VariantA", "BtnNext"), SidesOf(game, "VariantB", "BtnNext")];
+
+            Assert.Equal([true, true, true, true], [.. career, .. events]);
+        });
+
+    /// <summary>Shows one layout of the claim buttons alone: whether Double stands left of Collect there.</summary>
+    private static bool SidesOf(GameDriver game, string layout, string collect)
+    {
+        Node buttons = Gui.Tappable().First(node => node.Name == "BtnDouble").Parent!.Parent!;
+        foreach (Node offer in buttons.Children.Where(node => node.Find("BtnDouble") is not null))
+            offer.SetActive(offer.Name == layout);
+        game.Wait(0.5f);
+        Vector2 twice = Screen.PointOn($"{layout}/BtnDouble") ?? throw new PlayException($"No Double in {layout}.");
+        Vector2 once = Screen.PointOn($"{layout}/{collect}") ?? throw new PlayException($"No Collect in {layout}.");
+        return twice.X < once.X;
+    }
+
     private static void RaceAndReturn(GameDriver game, int place)
     {
         game.StartEventRace();
