@@ -1,3 +1,4 @@
+using Kerbline.Content.Tracks;
 using static Kerbline.Tests.Events.EventRaces;
 
 namespace Kerbline.Tests.Events;
@@ -300,6 +301,33 @@ public sealed class EventResultTests
             bool[] events = [SidesOf(game, "VariantA", "BtnNext"), SidesOf(game, "VariantB", "BtnNext")];
 
             Assert.Equal([true, true, true, true], [.. career, .. events]);
+        });
+
+    [Fact]
+    public void A_snowman_event_is_raced_in_winter_and_another_event_in_its_city_s_own_weather() =>
+        Play.Veteran(game =>
+        {
+            const int SnowManSlot = 2;
+            List<bool> wintry = [];
+            foreach (int slot in (int[])[SnowManSlot, 0])
+            {
+                game.OpenEventHub();
+                game.EnterLobby(slot);
+                game.StartEventRace();
+                City city = Track.Named(RaceScene.Match.scene).Data.City;
+                Assert.Equal(slot == SnowManSlot, RaceScene.IsSnowManEvent);
+                Color horizon = Atmosphere.Current.Horizon;
+                Assert.NotEqual(Climate.Of(city, isWinter: true).Dry.Horizon, Climate.Of(city).Dry.Horizon);
+                wintry.Add(horizon == Climate.Of(city, isWinter: true).Dry.Horizon);
+
+                game.FinishRace(place: 1);
+                game.ClaimEventReward();
+                game.LeaveEventResult();
+                game.UntilOpponent();
+                game.Tap("BtnBack");
+                game.UntilGarage();
+            }
+            Assert.Equal([true, false], wintry);
         });
 
     /// <summary>Shows one layout of the claim buttons alone: whether Double stands left of Collect there.</summary>
