@@ -16,17 +16,24 @@ internal sealed class WinterShots : GameShotSet
 
     protected override IEnumerable<Shot> Shots() =>
         [
+            new("loading", LoadSnowManEvent),
             new("snowman", RaceSnowManEvent),
             new("snowman-later", () => Game.DriveFor(Driving)),
             new("career", RaceCareer),
             new("career-later", () => Game.DriveFor(Driving)),
         ];
 
-    private void RaceSnowManEvent()
+    private void LoadSnowManEvent()
     {
         Game.OpenEventHub();
         Game.EnterLobby(SnowManSlot);
-        Game.StartEventRace();
+        Game.LaunchEventRace();
+        Game.Until(() => RaceScene.instance is not null);
+    }
+
+    private void RaceSnowManEvent()
+    {
+        Game.SkipEventIntroduction();
         _track = RaceScene.Match.scene;
         Console.WriteLine($"  the snowman event goes round {_track} {RaceScene.Match.roadNameSuffix}");
         Game.DriveFor(Driving);
