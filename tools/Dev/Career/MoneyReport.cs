@@ -12,6 +12,7 @@ public sealed class MoneyReport
     private const int DiamondsPerSmallBox = 5;
 
     private readonly Dictionary<int, string> _firstAffordable = [];
+    private readonly Dictionary<int, string> _firstBuyable = [];
     private readonly List<string> _chapterEnds = [];
     private int _repairs;
     private int _repairGold;
@@ -39,6 +40,11 @@ public sealed class MoneyReport
         foreach (CarCondition car in CarCondition.All.Where(car => !_firstAffordable.ContainsKey(car.Index)))
             if (car.IsOwned || CanAfford(car.Config))
                 _firstAffordable[car.Index] = car.IsOwned && !CanAfford(car.Config) ? $"{when} (had)" : when;
+
+        // The licence has the last word on what may be bought.
+        foreach (CarCondition car in CarCondition.All.Where(car => !_firstBuyable.ContainsKey(car.Index)))
+            if (car.IsOwned || CanAfford(car.Config) && XGlobal.canBuyThisCar(car.Config))
+                _firstBuyable[car.Index] = car.IsOwned && !CanAfford(car.Config) ? $"{when} (had)" : when;
     }
 
     public void ChapterEnded(int chapter)
@@ -61,7 +67,7 @@ public sealed class MoneyReport
             XGameConfigs.Car config = car.Config;
             string price = config.IsForSale ? $"{CarPrices.OfCar(config)} {config.unlockPrice.priceType}" : "a gift";
             yield return FormattableString.Invariant(
-                $"     {config.name, -9} {config.carRangeId} {price, -14} full upgrade {UpgradeGold(car.Index), 6} gold  first affordable {_firstAffordable.GetValueOrDefault(car.Index, "never")}"
+                $"     {config.name, -9} {config.carRangeId} {price, -14} full upgrade {UpgradeGold(car.Index), 6} gold  first affordable {_firstAffordable.GetValueOrDefault(car.Index, "never"), -12} with the licence {_firstBuyable.GetValueOrDefault(car.Index, "never")}"
             );
         }
     }
