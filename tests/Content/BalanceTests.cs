@@ -21,6 +21,32 @@ public sealed class BalanceTests
             Assert.Equal(1, LocalDB.BoughtLevels(player.Races[0].Car).Sum());
         });
 
+    /// <summary>A strong car, bought with gifts or given, must not let the first chapter pass the workshop by.</summary>
+    [Theory]
+    [InlineData("Goldcrest")]
+    [InlineData("Ignar")]
+    public void A_player_given_a_strong_car_is_still_sent_to_the_workshop_in_the_first_chapter(string given) =>
+        Play.NewGame(game =>
+        {
+            var player = new CareerPlayer(game, DrivingStyle.Good, _ => { });
+            player.Begin();
+
+            // The first race belongs to the forced guide.
+            player.Play(new(0, 0));
+            int car = XGlobal.instance.getCarIdxByName(given);
+            LocalDB.updateCarUnlocked(car, null, true, false);
+            LocalDB.updateCurCarIdx(car);
+            foreach (CareerRace race in CareerRace.Of(0).Skip(1).TakeWhile(_ => LocalDB.upgradeGuideState))
+                player.Play(race);
+            Assert.False(LocalDB.upgradeGuideState, "The first chapter never asked for an upgrade.");
+            Assert.Equal(1, LocalDB.BoughtLevels(XGlobal.instance.getCarNameByIdx(0)).Sum());
+
+            game.ReturnToCarList();
+            Assert.False(Screen.Shows("UpgradeLock"));
+            game.Tap("Btn-Upgrade");
+            game.Until("UpgradeList/Btn-TopSpeed");
+        });
+
     [Theory]
     [InlineData(0, 4)]
     [InlineData(4, 3)]

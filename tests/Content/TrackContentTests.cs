@@ -134,6 +134,48 @@ public class TrackContentTests
             static Vector3 Cell(Vector3 point) => Vector3.Round(point.Flat / 100) + Vector3.Zero;
         });
 
+    [Fact]
+    public void A_city_in_winter_is_the_same_city_under_snow_with_bare_trees() =>
+        Isolated.Run(() =>
+        {
+            Localization.AddLanguages("Languages");
+            Display.HasWindow = true;
+            foreach (Track track in (Track[])[Track.Named("London2"), Track.Named("Rio1")])
+            {
+                var (summer, winter) = (Built(track, isWinter: false), Built(track, isWinter: true));
+
+                Assert.Equal(Shapes(summer, "Walls"), Shapes(winter, "Walls"));
+                Assert.Empty(Shapes(summer, "Boughs"));
+                Assert.NotEmpty(Shapes(winter, "Boughs"));
+                Assert.InRange(Whiteness(winter, "Land"), Whiteness(summer, "Land") + 0.2f, 1);
+                Assert.True(
+                    Whiteness(winter, "Solids") > Whiteness(summer, "Solids"),
+                    $"No snow on {track.Name}'s roofs."
+                );
+            }
+
+            static MeshRenderer[] Built(Track track, bool isWinter)
+            {
+                var root = new Node("Root");
+                Assert.Equal(1, new TrackBuilder(track, "", isWinter: isWinter).Into(root).Last());
+                return [.. root.Child("Scenery").GetAllInChildren<MeshRenderer>()];
+            }
+
+            static List<(string, int)> Shapes(MeshRenderer[] scenery, string layer) =>
+                [
+                    .. scenery
+                        .Where(renderer => renderer.Name.StartsWith($"{layer} "))
+                        .Select(renderer => (renderer.Name, renderer.Mesh!.Vertices.Length)),
+                ];
+
+            // The mean of the vertices' colours, from 0 for black to 1 for white.
+            static float Whiteness(MeshRenderer[] scenery, string layer) =>
+                scenery
+                    .Where(renderer => renderer.Name.StartsWith($"{layer} "))
+                    .SelectMany(renderer => renderer.Mesh!.Vertices.ToArray())
+                    .Average(vertex => (vertex.Color.R + vertex.Color.G + vertex.Color.B) / 3);
+        });
+
     private static (TrackBuilder Track, Node Root) Build(Course course)
     {
         var (builder, root) = (

@@ -18,7 +18,8 @@ public static class RaceContent
     private static IEnumerable<float> Build(Node root, Track track)
     {
         XGameConfigs.Match match = RaceScene.Match;
-        var parts = new TrackBuilder(track, match.roadNameSuffix, match.rainEffect);
+        // A snowman event is raced in winter, in whichever city it is held.
+        var parts = new TrackBuilder(track, match.roadNameSuffix, match.rainEffect, RaceScene.IsSnowManEvent);
         foreach (float share in parts.Into(root))
             yield return share * TrackShare;
 

@@ -7,13 +7,15 @@ public sealed class TrackBuilder
 {
     private readonly Course _course;
     private readonly bool _isRaining;
+    private readonly bool _isWinter;
 
     /// <param name="roadSuffix">The race's: <see cref="Track.ReverseSuffix"/> for anticlockwise.</param>
-    public TrackBuilder(Track track, string? roadSuffix = "", bool isRaining = false)
+    /// <param name="isWinter">Dresses the city for winter, in its sky and light as well as in its scenery.</param>
+    public TrackBuilder(Track track, string? roadSuffix = "", bool isRaining = false, bool isWinter = false)
     {
         _course = new Course(track, roadSuffix == Track.ReverseSuffix);
-        _isRaining = isRaining;
-        Climate = Climate.Of(track.Data.City);
+        (_isRaining, _isWinter) = (isRaining, isWinter);
+        Climate = Climate.Of(track.Data.City, isWinter);
         Road = RoadLayout.Build(_course, string.IsNullOrEmpty(roadSuffix) ? "Road" : $"Road@{roadSuffix}");
         (NosItem, SpeedUpItem) = PickUps.Build(_course);
         Introduction = new EventIntroduction(_course);
@@ -54,7 +56,7 @@ public sealed class TrackBuilder
         if (!Display.HasWindow)
             yield break;
 
-        var scenery = new Scenery(_course, _isRaining);
+        var scenery = new Scenery(_course, _isRaining, _isWinter);
         foreach (var share in scenery.Build())
             yield return float.Lerp(CourseShare, 1, share);
         root.AddChild(scenery.Node);

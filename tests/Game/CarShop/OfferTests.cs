@@ -5,8 +5,8 @@ namespace Kerbline.Tests.CarShop;
 public class OfferTests
 {
     [Theory]
-    [InlineData(-1, 4500, 2250)]
-    [InlineData(1, 4050, 2025)]
+    [InlineData(-1, 8500, 4250)]
+    [InlineData(1, 7650, 3825)]
     public void A_test_drive_ends_in_an_offer_at_half_price(int vip, int before, int after) =>
         Play.Veteran(game =>
         {
@@ -56,7 +56,7 @@ public class OfferTests
             game.Wait(0.1f);
 
             Assert.Equal((car, races), (LocalDB.curCarIdx, Screen.Shows(nameof(UILoading))));
-            Assert.Equal(car == Kestle ? gold - 4500 : gold, LocalDB.RealGold);
+            Assert.Equal(car == Kestle ? gold - 8500 : gold, LocalDB.RealGold);
         });
 
     [Theory]

@@ -24,8 +24,8 @@ public class UpgradeTests
     }
 
     [Theory]
-    [InlineData(-1, 4500, 135, 125)]
-    [InlineData(1, 4050, 122, 112)]
+    [InlineData(-1, 8500, 135, 125)]
+    [InlineData(1, 7650, 122, 112)]
     public void A_car_and_its_upgrades_cost_what_they_show_once_and_are_kept(int vip, int car, int first, int second)
     {
         using var folder = new TempFolder();
@@ -138,7 +138,7 @@ public class UpgradeTests
             Assert.False(Screen.Find(card)!.Require<Button>().Interactable);
 
             game.Tap("BtnBuyCar");
-            Assert.Equal(Rich - 4500, LocalDB.RealGold);
+            Assert.Equal(Rich - 8500, LocalDB.RealGold);
             game.Tap("GetCarTip/BtnOk");
             game.Tap(card);
             Assert.Equal(1, Upgrades.Level(PaidStat));

@@ -212,7 +212,7 @@ public class EventLobbyTests
             game.Wait(0.6f);
             game.Tap("CarChoice/Btn-ArrowR");
 
-            Shortcuts.SetBalances(gold: 2600, diamonds: 0);
+            Shortcuts.SetBalances(gold: 5600, diamonds: 0);
             game.Tap("GoldBuy");
             Assert.Equal((100, 2, false), (LocalDB.RealGold, LocalDB.curCarIdx, Screen.Shows("CarLock")));
 

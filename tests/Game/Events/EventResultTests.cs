@@ -1,3 +1,4 @@
+using Kerbline.Content.Tracks;
 using static Kerbline.Tests.Events.EventRaces;
 
 namespace Kerbline.Tests.Events;
@@ -287,6 +288,72 @@ public sealed class EventResultTests
                 game.Until(() => Gui.Tappable().Any(node => node.Name == "BtnBack"));
             }
         );
+
+    [Fact]
+    public void Double_and_collect_stand_on_the_same_sides_in_a_career_result_and_an_event_result() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 0);
+            game.FinishRace(place: 1);
+            game.Tap("RaceOverDlg/BtnNext");
+            game.Until("RatingDlg/ABtnNext");
+            bool[] career =
+            [
+                SidesOf(game, "TestingDoublePanelA", "ABtnNext"),
+                SidesOf(game, "TestingDoublePanelB", "BBtnNext"),
+            ];
+            game.Tap("RatingDlg/BBtnNext");
+            game.Tap("RatingDlg/BtnNext");
+            game.UntilGarage();
+
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.StartEventRace();
+            game.FinishRace(place: 1);
+            game.Until(EventRacePlay.ClaimButton);
+            bool[] events = [SidesOf(game, "VariantA", "BtnNext"), SidesOf(game, "VariantB", "BtnNext")];
+
+            Assert.Equal([true, true, true, true], [.. career, .. events]);
+        });
+
+    [Fact]
+    public void A_snowman_event_is_raced_in_winter_and_another_event_in_its_city_s_own_weather() =>
+        Play.Veteran(game =>
+        {
+            const int SnowManSlot = 2;
+            List<bool> wintry = [];
+            foreach (int slot in (int[])[SnowManSlot, 0])
+            {
+                game.OpenEventHub();
+                game.EnterLobby(slot);
+                game.StartEventRace();
+                City city = Track.Named(RaceScene.Match.scene).Data.City;
+                Assert.Equal(slot == SnowManSlot, RaceScene.IsSnowManEvent);
+                Color horizon = Atmosphere.Current.Horizon;
+                Assert.NotEqual(Climate.Of(city, isWinter: true).Dry.Horizon, Climate.Of(city).Dry.Horizon);
+                wintry.Add(horizon == Climate.Of(city, isWinter: true).Dry.Horizon);
+
+                game.FinishRace(place: 1);
+                game.ClaimEventReward();
+                game.LeaveEventResult();
+                game.UntilOpponent();
+                game.Tap("BtnBack");
+                game.UntilGarage();
+            }
+            Assert.Equal([true, false], wintry);
+        });
+
+    /// <summary>Shows one layout of the claim buttons alone: whether Double stands left of Collect there.</summary>
+    private static bool SidesOf(GameDriver game, string layout, string collect)
+    {
+        Node buttons = Gui.Tappable().First(node => node.Name == "BtnDouble").Parent!.Parent!;
+        foreach (Node offer in buttons.Children.Where(node => node.Find("BtnDouble") is not null))
+            offer.SetActive(offer.Name == layout);
+        game.Wait(0.5f);
+        Vector2 twice = Screen.PointOn($"{layout}/BtnDouble") ?? throw new PlayException($"No Double in {layout}.");
+        Vector2 once = Screen.PointOn($"{layout}/{collect}") ?? throw new PlayException($"No Collect in {layout}.");
+        return twice.X < once.X;
+    }
 
     private static void RaceAndReturn(GameDriver game, int place)
     {

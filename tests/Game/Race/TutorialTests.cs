@@ -180,6 +180,29 @@ public class TutorialTests
             }
         });
 
+    [Theory]
+    [InlineData(960)]
+    [InlineData(1280)]
+    [InlineData(1680)]
+    public void The_words_at_the_steering_button_leave_the_nitro_button_and_its_key_in_sight(int width) =>
+        Play.NewGame(game =>
+        {
+            Display.Resize(width, 720);
+            game.StartTutorial(ControlMode.Touch);
+            game.DriveToLesson(CrashAI);
+            game.Until("TapTip/Plate");
+            game.Frame();
+
+            Rect[] tip = [Screen.Find("TapTip/Plate")!.Box.Bounds, Screen.Find("TapTip/Arrow")!.Box.Bounds];
+            Rect[] nitro = [Screen.Find("BtnNitroR")!.Box.Bounds, Screen.Find("BtnNitroR/Key")!.Box.Bounds];
+            Assert.Equal("Hold \"RIGHT\" button", Screen.TextOf("TapTip/Plate"), ignoreCase: true);
+            Assert.All(
+                tip,
+                words =>
+                    Assert.All(nitro, part => Assert.True(words.Intersect(part).IsEmpty, $"{words} covers {part}."))
+            );
+        });
+
     [Fact]
     public void Only_the_first_snowman_stops_the_race_for_its_lesson() =>
         Play.Veteran(game =>

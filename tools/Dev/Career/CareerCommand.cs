@@ -33,6 +33,7 @@ internal static class CareerCommand
 
         TimeSpan played = game.Clock.GetUtcNow() - GameDriver.SomeMorning;
         Summarise(player, played);
+        player.Money.Lines().ToList().ForEach(Console.WriteLine);
         Console.WriteLine(StyleSummary.Of(style, player, played));
         return XGlobal.DrivingLicense == DrivingLicense.S;
     }

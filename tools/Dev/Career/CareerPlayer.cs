@@ -3,8 +3,9 @@ using PriceType = Kerbline.Game.Core.XGameConfigs.PriceType;
 namespace Kerbline.Dev.Career;
 
 /// <summary>
-/// Plays the career in one sitting, by the screens and the keys, on what the game pays. One sitting is the lean way: it
-/// brings one day's login gift, tasks and play-time rewards. Events, the wheel and videos for money are left alone.
+/// Plays the career in one sitting, by the screens and the keys, on what the game pays. It takes every free gift: the
+/// welcome mail and gift code, one day's login gift doubled, tasks, achievements and play-time rewards, and every video
+/// for money whose pause is over when it is back on the car list. Events and the wheel are left alone.
 /// </summary>
 public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<string> say)
 {
@@ -12,8 +13,11 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     private const int MostReplaysInARow = 15;
 
     private readonly List<RaceReport> _races = [];
+    private bool _welcomed;
 
     public IReadOnlyList<RaceReport> Races => _races;
+
+    public MoneyReport Money { get; } = new();
 
     /// <summary>The most races that had to be driven again before the career went on.</summary>
     public int LongestGrind { get; private set; }
@@ -45,14 +49,33 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
 
             // The first guide buys the first car and enters the first race.
             if (game.ReturnToCarList())
+            {
+                TakeGifts();
                 Enter(ShopFor(race) && race.IsOpen ? race : BestReplay());
+            }
             _races.Add(RaceReport.Drive(game, style));
-            game.LeaveRace();
+            game.LeaveRaceDoubled();
             say($"{_races[^1]}  {Purse}{(_races[^1].Race == race ? "" : "  (again)")}");
-            if (_races[^1].Race == race)
-                return;
+            Money.Look(RaceReport.Title(_races[^1].Race).Split(' ')[0]);
+            if (_races[^1].Race != race)
+                continue;
+
+            if (race.Index == XGameConfigs.instance.matchLevels[race.Chapter].matches.Length - 1)
+                Money.ChapterEnded(race.Chapter);
+            return;
         }
         throw new PlayException($"{RaceReport.Title(race)} is still out of reach after {MostReplaysInARow} replays.");
+    }
+
+    /// <summary>The welcome gifts once the first guide is over, and then the videos.</summary>
+    private void TakeGifts()
+    {
+        if (!_welcomed)
+        {
+            game.TakeWelcomeGifts();
+            _welcomed = true;
+        }
+        game.WatchVideos();
     }
 
     /// <summary>False when the money runs out first.</summary>
@@ -68,7 +91,10 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
             if (!RaiseGold(purchase.Currency == PriceType.Gold ? purchase.Price : 0))
                 return false;
             if (purchase.Stat is null)
+            {
+                Money.Look(RaceReport.Title(race).Split(' ')[0] + " before");
                 say($"     buys {purchase} for {purchase.Price} {purchase.Currency}");
+            }
             game.Buy(purchase);
             game.ClaimRewards();
         }
@@ -102,7 +128,10 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
         int car = ShoppingAdvice.CarFor(race.Match) ?? CarCondition.All.Last(owned => owned.IsOwned).Index;
         var repair = new CarRepair(car);
         if (repair.Car.Wear >= RaceTally.WearThatNeedsRepair && RaiseGold(repair.Cost))
+        {
+            Money.NoteRepair(repair.Cost);
             game.Repair(car);
+        }
 
         // The upgrade guide steps in once.
         if (!game.Enter(race, car) && !game.Enter(race, car))

@@ -10,6 +10,9 @@ public static class GarageErrands
     private const float Pause = 1.2f;
     private const int MostSteps = 40;
 
+    /// <summary>What the stand-in of the video adverts shows while one plays.</summary>
+    private const string VideoScreen = "VideoScreen";
+
     private static bool IsGuided => Screen.Shows("Spotlight/Callout") || Screen.Shows(nameof(NewVersionGuide));
 
     extension(GameDriver game)
@@ -23,7 +26,7 @@ public static class GarageErrands
                 game.Wait(Pause);
                 if (GarageScene._Instance is not { curState: not GarageScene.State.Loading } garage)
                     return false;
-                if (Gui.InputBlocked)
+                if (Gui.InputBlocked || Screen.Shows(VideoScreen))
                     continue;
 
                 if (WayOn(garage) is { } control && Gui.PointOn(control) is { } point)
@@ -133,7 +136,7 @@ public static class GarageErrands
             : Screen.Find("TipManager/BtnOk")
                 ?? garage.curPopupState switch
                 {
-                    PopupState.LoginReward => Screen.Find("Btn-Reward"),
+                    PopupState.LoginReward => FreeGifts.DoubledLoginGift(garage) ?? Screen.Find("Btn-Reward"),
                     PopupState.DriverInfo => Screen.Find("DriverInfo/BtnContinue"),
                     PopupState.VersionReward or PopupState.ReturnGift => Gui.Tappable().LastOrDefault(),
                     PopupState.TestDrive => Screen.Find("TestDriveDlg/CloseBtn"),

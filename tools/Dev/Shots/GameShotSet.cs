@@ -11,6 +11,9 @@ public abstract class GameShotSet : ShotSet
     /// <summary>True to begin at a new player's start menu, rather than in the garage with all guides done.</summary>
     protected virtual bool IsNewPlayer => false;
 
+    /// <summary>The day that the game is played on, which chooses the events that run.</summary>
+    protected virtual DateTimeOffset Day => GameDriver.SomeMorning;
+
     protected sealed override bool WantsSession => false;
     protected sealed override bool ClearsBetweenShots => false;
 
@@ -20,7 +23,7 @@ public abstract class GameShotSet : ShotSet
 
     private GameDriver StartGame()
     {
-        var game = new GameDriver(Folder);
+        var game = new GameDriver(Folder, now: Day);
         game.Start();
         LocalDB.updateLocalLanguage(Language);
         if (!IsNewPlayer)

@@ -34,6 +34,9 @@ internal static class CutOutArt
             }
         );
 
+    /// <summary>A tree in winter: its trunk from the middle of the bottom edge, its boughs with snow along their tops.</summary>
+    public static Texture Boughs { get; } = Sketch.Picture(512, 512, DrawBoughs);
+
     /// <summary>Twice as high as wide.</summary>
     public static (Vector2 Min, Vector2 Max) AnySpectator(Dice dice)
     {
@@ -92,6 +95,34 @@ internal static class CutOutArt
                     dice.Between(4, 8),
                     Color.Gray(light * dice.Between(0.92f, 1.08f) - offset.Y * 0.0036f)
                 );
+            }
+        }
+    }
+
+    private static void DrawBoughs(Sketch sketch)
+    {
+        var (bark, snow) = (Color.Hex(0x4A3C32), Color.Hex(0xF4F7FB));
+        var dice = new Dice(13);
+        var limbs = new List<(Vector2 From, Vector2 To, float Width)>();
+        Grow(new Vector2(256, 512), -MathF.PI / 2, 150, 22, 0);
+        foreach (var (from, to, width) in limbs)
+            sketch.Line(bark, width, from, to);
+        // Snow settles on the upper side of the limbs that are thick enough to hold it.
+        foreach (var (from, to, width) in limbs.Where(limb => limb.Width > 3.5f))
+            sketch.Line(snow, width * 0.45f, from + new Vector2(0, -width * 0.35f), to + new Vector2(0, -width * 0.3f));
+
+        void Grow(Vector2 from, float heading, float length, float width, int depth)
+        {
+            var (sin, cos) = MathF.SinCos(heading);
+            var to = from + new Vector2(cos, sin) * length;
+            limbs.Add((from, to, width));
+            if (depth == 6)
+                return;
+            var forks = depth == 0 ? 3 : 2;
+            for (var fork = 0; fork < forks; fork++)
+            {
+                var spread = (fork - (forks - 1) / 2f) * dice.Between(0.45f, 0.7f);
+                Grow(to, heading + spread, length * dice.Between(0.62f, 0.78f), width * 0.66f, depth + 1);
             }
         }
     }

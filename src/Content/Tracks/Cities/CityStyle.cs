@@ -243,12 +243,57 @@ internal sealed record CityStyle
     /// <summary>Palms, beaches and jungle.</summary>
     public bool IsTropical { get; init; }
 
-    public static CityStyle Of(City city) =>
-        city switch
+    /// <summary>What covers pitched roofs.</summary>
+    public Color Slate { get; init; } = Hex(0x566070);
+    public Color Tiles { get; init; } = Hex(0xC9603A);
+
+    /// <summary>What lies on flat roofs and ledges, where nothing but their own stone does outside winter.</summary>
+    public Color? Snow { get; init; }
+
+    /// <summary>Trees without leaves, their boughs drawn instead of crowns.</summary>
+    public bool HasBareTrees { get; init; }
+
+    private static readonly Dictionary<City, CityStyle> Winters = [];
+
+    public static CityStyle Of(City city, bool isWinter = false)
+    {
+        var style = city switch
         {
             City.London => London,
             City.Rio => Rio,
             City.NewYork => NewYork,
             _ => Tokyo,
         };
+        if (!isWinter)
+            return style;
+
+        // One winter a city: its walls and signs are painted once, however often it is raced.
+        lock (Winters)
+        {
+            if (!Winters.TryGetValue(city, out var winter))
+                Winters[city] = winter = style.InWinter();
+            return winter;
+        }
+    }
+
+    /// <summary>
+    /// The city under snow: white ground, roofs and ledges, bare trees, frosted evergreens and palms, and colder water.
+    /// Its buildings, shops and signs stay its own.
+    /// </summary>
+    private CityStyle InWinter()
+    {
+        var (snow, shade) = (Hex(0xF1F5FA), Hex(0xD6E0EA));
+        return this with
+        {
+            Grass = Hex(0xE8EEF5),
+            Paving = Lerp(Paving, snow, 0.55f),
+            Shore = Lerp(Shore, shade, 0.6f),
+            Water = Lerp(Water, Hex(0x3A5066), 0.5f),
+            Leaves = [0xC8D6D4, 0xB4C6C2, 0xDCE6E8, 0xA6BAB6],
+            Slate = snow,
+            Tiles = shade,
+            Snow = snow,
+            HasBareTrees = true,
+        };
+    }
 }

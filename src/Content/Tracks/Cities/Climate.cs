@@ -75,7 +75,25 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
         FogEnd = 1900,
     };
 
-    public static Climate Of(City city) =>
+    /// <summary>The cold that a winter day, or night, turns a sky towards: its zenith, horizon and light.</summary>
+    private static readonly (Color Zenith, Color Horizon, Color Light) ColdDay = (
+        Hex(0x7F9EC4),
+        Hex(0xE4ECF4),
+        Hex(0xC6D4E8)
+    );
+
+    private static readonly (Color Zenith, Color Horizon, Color Light) ColdNight = (
+        Hex(0x0C1636),
+        Hex(0x34467A),
+        Hex(0x7488C4)
+    );
+
+    /// <summary>Snow lights the underside of everything, and takes the fog nearer.</summary>
+    private static readonly Color SnowGlow = Hex(0xC0CCDA);
+
+    public static Climate Of(City city, bool isWinter = false) => isWinter ? Usual(city).InWinter() : Usual(city);
+
+    private static Climate Usual(City city) =>
         city switch
         {
             City.London => new(PaleMorning, Overcast(PaleMorning, Hex(0x5D6A7C), Hex(0xA6B0B8))),
@@ -83,6 +101,28 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
             City.NewYork => new(LowSun, Overcast(LowSun, Hex(0x3B465E), Hex(0x9A8F94))),
             _ => new(Night, Overcast(Night, Hex(0x12122C), Hex(0x3A2C5E)), IsNight: true),
         };
+
+    /// <summary>The same hour in winter: a colder sky and light, more cloud, and a nearer haze over the snow.</summary>
+    private Climate InWinter() => new(Wintry(Dry, IsNight), Wintry(Rain, IsNight), IsNight);
+
+    private static Atmosphere Wintry(Atmosphere air, bool isNight)
+    {
+        var (zenith, horizon, light) = isNight ? ColdNight : ColdDay;
+        return air with
+        {
+            Zenith = Lerp(air.Zenith, zenith, 0.75f),
+            Horizon = Lerp(air.Horizon, horizon, 0.8f),
+            CloudCover = MathF.Max(air.CloudCover, 0.62f),
+            CloudColor = Lerp(air.CloudColor, horizon, 0.6f),
+            SunColor = Lerp(air.SunColor, Lerp(light, White, 0.6f), 0.65f),
+            SunIntensity = air.SunIntensity * 0.85f,
+            AmbientSky = Lerp(air.AmbientSky, light, 0.7f),
+            AmbientEquator = Lerp(air.AmbientEquator, light, 0.6f),
+            AmbientGround = Lerp(air.AmbientGround, isNight ? light * 0.7f : SnowGlow, 0.75f),
+            FogStart = air.FogStart * 0.5f,
+            FogEnd = air.FogEnd * 0.7f,
+        };
+    }
 
     private static Atmosphere Overcast(Atmosphere dry, Color zenith, Color horizon) =>
         dry with

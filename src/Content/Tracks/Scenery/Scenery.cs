@@ -5,10 +5,10 @@ internal sealed class Scenery
 {
     private readonly Dictionary<(SceneryLayer Layer, int X, int Z), MeshBuilder> _chunks = [];
 
-    public Scenery(Course course, bool isRaining)
+    public Scenery(Course course, bool isRaining, bool isWinter = false)
     {
         Course = course;
-        Style = CityStyle.Of(Track.Data.City);
+        Style = CityStyle.Of(Track.Data.City, isWinter);
         Layers = new SceneryLayers(Style, isRaining);
         Terrain = new Terrain(Track, Style);
         Plots = new Plots(Terrain);

@@ -80,6 +80,19 @@ internal sealed class SceneryLayers
             950,
             CastsShadow: true
         );
+        Boughs = new(
+            "Boughs",
+            new()
+            {
+                Texture = CutOutArt.Boughs,
+                Blend = Blend.AlphaCut,
+                TurnsToCamera = true,
+                DoubleSided = true,
+            },
+            320,
+            700,
+            CastsShadow: true
+        );
         Fronds = new(
             "Fronds",
             new() { Texture = CutOutArt.Picture, Blend = Blend.AlphaCut },
@@ -121,6 +134,9 @@ internal sealed class SceneryLayers
     /// <summary>Crowns of trees and spectators, which turn to the camera.</summary>
     public SceneryLayer Cards { get; }
     public SceneryLayer Fronds { get; }
+
+    /// <summary>Bare trees, which turn to the camera as crowns do.</summary>
+    public SceneryLayer Boughs { get; }
     public SceneryLayer Walls { get; }
 
     public SceneryLayer Skyline { get; }

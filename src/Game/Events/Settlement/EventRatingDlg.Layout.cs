@@ -140,7 +140,8 @@ public sealed partial class EventRatingDlg
                     .Hidden()
                     .As(out _upgradeButton),
                 Row("VariantA", 16, DoubleButton(onVarianADoubleClick), ClaimButton()).Hidden().As(out variantA),
-                Row("VariantB", 16, ClaimButton(), DoubleButton(onVarianBDoubleClick)).Hidden().As(out variantB),
+                // Collect stands where it does in a career race's results, whichever layout is tried.
+                Row("VariantB", 16, DoubleButton(onVarianBDoubleClick), ClaimButton()).Hidden().As(out variantB),
                 PrimaryButton("BtnNext", "common.continue", onClick)
                     .Large()
                     .Height(ButtonHeight)

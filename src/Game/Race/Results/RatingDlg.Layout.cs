@@ -118,10 +118,11 @@ public sealed partial class RatingDlg
                 DoubleButton(out doubleCoinText1),
                 CollectButton("ABtnNext", out coinText1).Primary()
             ),
+            // The two offers differ in how loud Collect is, never in its side, which is the event results' side too.
             testingDoublePanelB = OfferPanel(
                 "TestingDoublePanelB",
-                CollectButton("BBtnNext", out coinText2),
-                DoubleButton(out doubleCoinText2)
+                DoubleButton(out doubleCoinText2),
+                CollectButton("BBtnNext", out coinText2)
             ),
             _upgradeBtn = Arriving(Button("Btnupgrade", "common.upgrade", onClick, Icons.Upgrade).Height(64)),
             _replayBtn = Arriving(

@@ -8,8 +8,8 @@ public class DailyRewardTests
     public void Eight_days_in_a_row_pay_the_cycle_start_it_again_and_renew_tasks_and_play_time()
     {
         using var folder = new TempFolder();
-        int[] gold = [1000, 0, 0, 3000, 0, 6000, 0, 1000];
-        int[] diamonds = [0, 5, 0, 0, 12, 0, 0, 0];
+        int[] gold = [300, 0, 0, 800, 0, 1500, 0, 300];
+        int[] diamonds = [0, 3, 0, 0, 5, 0, 0, 0];
         foreach (int day in Enumerable.Range(0, 8))
         {
             Play.Veteran(
@@ -30,12 +30,12 @@ public class DailyRewardTests
                     LocalDB.startFreeCoinTime();
                     LocalDB.onlineTime = 300;
                     game.Tap("onlineReward");
-                    game.Pays(500, 0, () => game.DoubleClick("OnlineRewardDlg/ReceiveBtn"));
+                    game.Pays(200, 0, () => game.DoubleClick("OnlineRewardDlg/ReceiveBtn"));
                     game.Tap("OnlineRewardDlg/CloseBtn");
 
                     XGlobal.instance.updateTask(XGameConfigs.MissionType.TotalMatch, 5);
                     game.Tap("BtnMission");
-                    game.Pays(1000, 0, () => game.DoubleClick("Task2/GetRewardBtn"));
+                    game.Pays(500, 0, () => game.DoubleClick("Task2/GetRewardBtn"));
                 },
                 later: TimeSpan.FromDays(day)
             );
@@ -61,7 +61,7 @@ public class DailyRewardTests
             game.Tap("BtnDailyLogin");
             game.Pays(0, 0, () => game.CancelVideo("Btn-RewardDouble"));
             Button doubled = Screen.Find("Btn-RewardDouble")!.Require<Button>();
-            game.Pays(2000, 0, () => game.WatchVideo("Btn-RewardDouble"));
+            game.Pays(600, 0, () => game.WatchVideo("Btn-RewardDouble"));
             game.Wait(1.5f);
 
             game.Tap("BtnDailyLogin");
@@ -81,7 +81,7 @@ public class DailyRewardTests
             game.Subscribe();
 
             game.Tap("BtnDailyLogin");
-            game.Pays(1000, 20, () => game.WatchVideo("Btn-RewardDouble"));
+            game.Pays(1000, 10, () => game.WatchVideo("Btn-RewardDouble"));
             Assert.True(Screen.Shows("Day3/Reward2") && !LocalDB.loginRewardCar(2));
         });
 
@@ -97,7 +97,7 @@ public class DailyRewardTests
 
             game.Subscribe();
             game.Tap("GoBtn");
-            game.Pays(3000 + 1000, 10, () => game.DoubleClick("VipClaimBtn"));
+            game.Pays(3000 + 300, 10, () => game.DoubleClick("VipClaimBtn"));
             game.Pays(0, 0, () => MsgFacade.sendMsg(MsgType.GetSubscriptionReward));
         });
 
@@ -111,7 +111,7 @@ public class DailyRewardTests
 
             LocalDB.onlineTime = 1000;
             game.Wait(1.1f);
-            game.Pays(500 + 800, 2, () => game.DoubleClick("OnlineRewardDlg/ReceiveBtn"));
+            game.Pays(200 + 300, 1, () => game.DoubleClick("OnlineRewardDlg/ReceiveBtn"));
             Assert.Equal((true, false), (Screen.Shows("Unlock2/Frame/Tick"), Screen.Shows("Unlock3/Frame/Tick")));
         });
 
@@ -125,7 +125,7 @@ public class DailyRewardTests
             game.Until("Task2");
             Assert.Equal("5/5", Screen.TextOf("Task2/Progress"));
             game.Pays(0, 0, () => game.DoubleClick("Task1/GetRewardBtn"));
-            game.Pays(1500, 0, () => game.DoubleClick("Task2/GetRewardBtn"));
+            game.Pays(750, 0, () => game.DoubleClick("Task2/GetRewardBtn"));
             Assert.False(Screen.Shows("TaskBtn/New"));
 
             int vipAchievement = XGlobal.firstAchieveRewardNoGettedIdx;

@@ -77,7 +77,7 @@ public class MailAndGiftTests
                     Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
             }
         );
-        Play.Game(folder, _ => Assert.Equal((2000, 10), (LocalDB.RealGold, LocalDB.RealDiamond)));
+        Play.Game(folder, _ => Assert.Equal((500, 5), (LocalDB.RealGold, LocalDB.RealDiamond)));
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public class MailAndGiftTests
             Enter("nonsense");
             IsRefused("That code was not accepted");
             Enter("kerbline");
-            game.Pays(3000, 15, () => game.Tap("BtnClaim"));
+            game.Pays(1000, 5, () => game.Tap("BtnClaim"));
             game.Wait(4);
             Enter("KERBLINE");
             IsRefused("That code was not accepted");

@@ -20,6 +20,11 @@ public sealed class TrackShots : ShotSet
                     () => Chase(new Course(track, false), share, isRaining: false)
                 );
             yield return new($"{track.Name}-rain", () => Chase(new Course(track, true), 0.2f, isRaining: true));
+            foreach (var (place, share) in Places)
+                yield return new(
+                    $"{track.Name}-winter-{place}",
+                    () => Chase(new Course(track, false), share, isRaining: false, isWinter: true)
+                );
         }
         foreach (Track track in Track.All.DistinctBy(track => track.Data.City))
             yield return new($"{track.Name}-grid", () => OverGrid(new Course(track, false)));
@@ -74,10 +79,10 @@ public sealed class TrackShots : ShotSet
     }
 
     /// <summary>Puts a track into the scene without a race.</summary>
-    public static void Stage(Course course, bool isRaining)
+    public static void Stage(Course course, bool isRaining, bool isWinter = false)
     {
         var root = new Node("Track");
-        var builder = new TrackBuilder(course.Track, course.IsReversed ? Track.ReverseSuffix : "", isRaining);
+        var builder = new TrackBuilder(course.Track, course.IsReversed ? Track.ReverseSuffix : "", isRaining, isWinter);
         _ = builder.Into(root).Count();
         builder.Road.Node.Name = "Road";
         Scene.Add(root);
@@ -126,9 +131,9 @@ public sealed class TrackShots : ShotSet
             .LookAt(pose.Position + pose.Forward * (inwards * 40));
     }
 
-    private static void Chase(Course course, float share, bool isRaining)
+    private static void Chase(Course course, float share, bool isRaining, bool isWinter = false)
     {
-        Stage(course, isRaining);
+        Stage(course, isRaining, isWinter);
         Aim(ChaseEye(), course, share * course.Length);
     }
 }

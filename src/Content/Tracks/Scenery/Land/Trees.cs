@@ -17,14 +17,20 @@ internal sealed class Trees(Scenery scenery)
         var (radius, leaves) = (height * 0.33f, _dice.Color(scenery.Style.Leaves));
         var pen = scenery.Pen(scenery.Layers.Details, foot).Paint(Bark);
         pen.Cylinder(Vector3.Down, Vector3.Up * height * 0.45f, height * 0.035f, height * 0.02f, 5, caps: false);
-        Crown(foot + Vector3.Up * (height - radius), new(radius * 1.1f, radius), leaves * 1.05f);
+
+        // A bare tree throws the dice as a leafy one does, so that the rest of the city stands where it does in summer.
+        bool isBare = scenery.Style.HasBareTrees;
+        if (isBare)
+            Bare(foot, height);
+        else
+            Crown(foot + Vector3.Up * (height - radius), new(radius * 1.1f, radius), leaves * 1.05f);
         var yaw = _dice.Between(0, 360);
         for (var i = 0; i < Boughs; i++)
         {
             var reach =
                 Quaternion.Euler(0, yaw + 360f * i / Boughs, 0)
                 * new Vector3(0, height * _dice.Between(0.44f, 0.56f), radius * 0.8f);
-            Crown(foot + reach, new Vector2(0.8f, 0.66f) * radius, leaves * 0.95f);
+            Crown(foot + reach, new Vector2(0.8f, 0.66f) * radius, leaves * 0.95f, isShown: !isBare);
         }
     }
 
@@ -77,14 +83,28 @@ internal sealed class Trees(Scenery scenery)
         );
     }
 
-    private void Crown(Vector3 centre, Vector2 radii, Color leaves)
+    /// <summary>The boughs stand on the trunk, whose top the picture's own trunk hides.</summary>
+    private void Bare(Vector3 foot, float height)
+    {
+        var size = new Vector2(height * 0.95f, height * 0.95f);
+        var centre = foot + Vector3.Up * (height * 0.22f + size.Y / 2);
+        var picture = _dice.Chance(0.5f) ? (Vector2.Zero, Vector2.One) : (Vector2.UnitX, Vector2.UnitY);
+        scenery
+            .WorldPen(scenery.Layers.Boughs, centre)
+            .Paint(Color.White * _dice.Between(0.9f, 1.05f))
+            .TurningCard(centre, size, picture);
+    }
+
+    private void Crown(Vector3 centre, Vector2 radii, Color leaves, bool isShown = true)
     {
         var (min, max) = CutOutArt.Crown;
         var picture = _dice.Chance(0.5f) ? (min, max) : (min with { X = max.X }, max with { X = min.X });
-        scenery
-            .WorldPen(scenery.Layers.Cards, centre)
-            .Paint(leaves * _dice.Between(0.95f, 1.12f), LeafGlow)
-            .TurningCard(centre, 2 * radii, picture);
+        var shade = _dice.Between(0.95f, 1.12f);
+        if (isShown)
+            scenery
+                .WorldPen(scenery.Layers.Cards, centre)
+                .Paint(leaves * shade, LeafGlow)
+                .TurningCard(centre, 2 * radii, picture);
     }
 
     /// <summary>Seen from both sides, and lit as if it bulged away from a point, so that the cards do not show.</summary>

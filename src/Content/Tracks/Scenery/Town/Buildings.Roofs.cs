@@ -3,6 +3,7 @@ namespace Kerbline.Content.Tracks;
 // What gives a street its silhouette: roofs, chimneys, tanks and signs.
 internal sealed partial class Buildings
 {
+    // Tanks, frames, dormer windows and chimney pots keep their colours under snow; the roofs take the city's.
     private static readonly Color Slate = Color.Hex(0x566070);
     private static readonly Color Terracotta = Color.Hex(0xC9603A);
     private static readonly Color Timber = Color.Hex(0x7A563C);
@@ -13,6 +14,8 @@ internal sealed partial class Buildings
         var eaves = Vector3.Up * top;
         pen.Paint(look.Trim * 0.9f).Taper(eaves + Vector3.Down * 0.5f, Size(plot), Size(plot, 0.6f), 0.6f);
         pen.Paint(look.Trim).Block(eaves + Vector3.Up * 0.1f, plot.Width + 1.2f, 0.45f, plot.Depth + 1.2f);
+        if (_style.Snow is { } snow)
+            pen.Paint(snow).Block(eaves + Vector3.Up * 0.55f, plot.Width + 0.9f, 0.3f, plot.Depth + 0.9f);
         switch (_style.Roofs)
         {
             case RoofStyle.Mansard:
@@ -37,13 +40,14 @@ internal sealed partial class Buildings
         }
     }
 
-    private static void TiledRoof(MeshBuilder pen, Plot plot, float top) =>
-        pen.Paint(Terracotta).Taper(Vector3.Up * top, Size(plot, 0.6f), new(plot.Width * 0.4f, 0), plot.Depth * 0.24f);
+    private void TiledRoof(MeshBuilder pen, Plot plot, float top) =>
+        pen.Paint(_style.Tiles)
+            .Taper(Vector3.Up * top, Size(plot, 0.6f), new(plot.Width * 0.4f, 0), plot.Depth * 0.24f);
 
     private void Mansard(MeshBuilder pen, Plot plot, WallLook look, float top)
     {
         const float Height = 4;
-        pen.Paint(Slate * _dice.Between(0.85f, 1.15f))
+        pen.Paint(_style.Slate * _dice.Between(0.85f, 1.15f))
             .Taper(Vector3.Up * top, Size(plot), new(plot.Width - 1, plot.Depth - 5), Height);
         pen.Paint(look.Wall * 0.9f).Block(new(plot.Width / 2 - 0.8f, top, -plot.Depth / 5), 1.2f, Height + 2.2f, 4);
 

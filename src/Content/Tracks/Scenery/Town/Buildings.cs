@@ -41,7 +41,7 @@ internal sealed partial class Buildings(Scenery scenery)
             TiledRoof(Pen(_layers.Solids, plot), plot, top);
         else
             Pen(_layers.Solids, plot)
-                .Paint(look.Trim * 0.9f)
+                .Paint(_style.Snow ?? look.Trim * 0.9f)
                 .Box(Vector3.Up * top, new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.5f));
     }
 
@@ -58,7 +58,7 @@ internal sealed partial class Buildings(Scenery scenery)
         var top = Storeys(_layers.Skyline, plot, look, -FloorHeight, _dice.Roll(least, most) + 2);
         if (_style.Roofs is RoofStyle.Mansard or RoofStyle.Tiled)
             Pen(_layers.SkylineRoofs, plot)
-                .Paint(_style.Roofs == RoofStyle.Tiled ? Terracotta : Slate)
+                .Paint(_style.Roofs == RoofStyle.Tiled ? _style.Tiles : _style.Slate)
                 .Taper(Vector3.Up * top, Size(plot), new(plot.Width * 0.6f, 0), 4);
     }
 
@@ -163,13 +163,13 @@ internal sealed partial class Buildings(Scenery scenery)
             var isLit = _style.HasNeon && _dice.Chance(0.35f);
             if (isNear || isLit)
                 Pen(trim, plot)
-                    .Paint(isLit ? _dice.Color(_style.Paints) : look.Wall, isLit ? 1.8f : 0)
+                    .Paint(isLit ? _dice.Color(_style.Paints) : _style.Snow ?? look.Wall, isLit ? 1.8f : 0)
                     .Block(Vector3.Up * from, plot.Width + 0.4f, 1.1f, plot.Depth + 0.4f);
             floors -= share;
             plot = plot with { Width = plot.Width * 0.76f, Depth = plot.Depth * 0.76f };
         }
 
-        var pen = Pen(trim, plot).Paint(look.Wall * 0.85f);
+        var pen = Pen(trim, plot).Paint(_style.Snow ?? look.Wall * 0.85f);
         if (tiers == 3)
             pen.Taper(Vector3.Up * from, Size(plot), new(1), 14).Taper(Vector3.Up * (from + 14), new(1), default, 18);
         else if (isNear)

@@ -73,12 +73,13 @@ public sealed partial class InnerGameGuideManager
         lastHighLightUI = [];
     }
 
-    private static void PointAt(Node? button, TapTip tip, Node circle, string term)
+    private void PointAt(Node? button, TapTip tip, Node circle, string term)
     {
         if (button is null)
             return;
 
         tip.Text.Term = term;
+        (tip.Target, tip.Neighbours) = (button, () => Controls.Children.Concat(_lifted));
         setRectTransPos(tip.Node, button);
         setRectTransPos(circle, button);
     }
