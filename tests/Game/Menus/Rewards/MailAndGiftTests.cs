@@ -209,6 +209,29 @@ public class MailAndGiftTests
             }
         });
 
+    [Theory]
+    [InlineData("BtnActivity")]
+    [InlineData("Btn-CDKEY")]
+    public void Enter_sends_a_code_from_its_field_and_then_claims_it_on_the_panel_above_without_sending_again(
+        string screen
+    ) =>
+        Play.Veteran(game =>
+        {
+            game.Tap(screen);
+            if (screen == "BtnActivity")
+                game.Tap("CDKeyTab");
+            game.Tap("Entry/Input");
+            game.Type("KERBLINE");
+            game.Press(Key.Enter);
+            game.Until("ClaimRewardTip/BtnClaim");
+            game.Wait(0.5f);
+
+            game.Pays(3000, 15, () => game.Press(Key.Enter));
+            game.Wait(0.5f);
+            Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("CDKeyErrorTip") || Screen.Shows("WaitMask"));
+            Assert.DoesNotContain("That is not a valid gift code", Screen.Texts);
+        });
+
     [Fact]
     public void The_return_gift_outlasts_bad_pushes_and_a_restart_and_then_it_and_the_version_gift_pay_once()
     {
