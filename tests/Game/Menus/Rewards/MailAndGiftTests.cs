@@ -29,7 +29,7 @@ public class MailAndGiftTests
             {
                 game.Tap("BtnMail");
                 game.Until("Mail4");
-                Assert.Equal(("3 day left", false), (Screen.TextOf("Mail1/DayLeft"), Screen.Shows("Mail5")));
+                Assert.Equal(("3 days left", false), (Screen.TextOf("Mail1/DayLeft"), Screen.Shows("Mail5")));
                 game.DoubleClick("Btn-Receive");
                 game.Pays(70, 0, () => game.DoubleClick("BtnClaim"));
 
