@@ -52,6 +52,7 @@ public sealed partial class MailDlg : BasePopupUI
         noMailPanel.SetActive(mailTabList.Length == 0);
         // Without a server there is no knowing whether mail waits, so the panel says why none has come.
         bool unreachable = XGlobal.serverCrashed;
+        noMailPanel.Child<Image>("Icon").Sprite = unreachable ? Icons.Signal : Icons.Mail;
         noMailPanel.Child<Label>("Title").Term = unreachable ? "tips.serverDown.title" : "mail.empty";
         noMailPanel.Child<Label>("Text").Term = unreachable ? "tips.serverDown.text" : "mail.empty.text";
         _inbox.SetActive(mailTabList.Length > 0);
