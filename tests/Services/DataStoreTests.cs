@@ -100,19 +100,156 @@ public sealed class DataStoreTests : IDisposable
     }
 
     [Fact]
-    public async Task Others_can_add_a_like_or_themselves_as_a_revenger_and_nothing_more()
+    public async Task A_like_counts_once_for_each_liker_and_row_also_after_a_restart()
     {
         var (a, b, c) = (await _backend.LogIn("a"), await _backend.LogIn("b"), await _backend.LogIn("c"));
         await a.Write(Event, """{"time":"5000"}""");
+        await a.Write("E7140_other", """{"time":"6000"}""");
 
-        await b.About(a.Uid).Write(Event, """{"likeNum":"1"}""", ("expire", "1"));
-        await c.About(a.Uid).Write(Event, """{"likeNum":"900"}""");
-        await b.About(a.Uid).Write(Revenge, $$"""{"revengeList":",{{b.Uid}}"}""");
-        await c.About(a.Uid).Write(Revenge, $$"""{"revengeList":"stranger,{{c.Uid}}"}""", ("expire", "1"));
-        _backend.Now += TimeSpan.FromHours(1);
+        var first = await Task.WhenAll(Enumerable.Range(0, 6).Select(_ => b.About(a.Uid).Write(Event, Like(1))));
+        _backend.Restart();
+        List<int?> later = [];
+        foreach (
+            var like in new Func<Task<JsonObject>>[]
+            {
+                () => b.About(a.Uid).Write(Event, Like(1)),
+                () => c.About(a.Uid).Write(Event, Like(900)),
+                () => c.About(a.Uid).Write(Event, Like(1)),
+                () => b.About(a.Uid).Write("E7140_other", Like(1)),
+                () => a.Write(Event, """{"likeNum":"1000","time":"4000"}"""),
+            }
+        )
+            later.Add((await like()).Int("status"));
 
-        Assert.Equal("""{"time":"5000","likeNum":"2"}""", (await a.Read(Event)).ToJsonString());
-        Assert.Equal($"{b.Uid},{c.Uid}", (await a.Read(Revenge)).Text("revengeList"));
+        Assert.Equal([1, 0, 0, 0, 0, 0], first.Select(reply => reply.Int("status")).Order().Reverse());
+        Assert.Equal([0, 1, 0, 1, 1], later);
+        Assert.Equal("""{"time":"4000","likeNum":"2"}""", (await a.Read(Event)).ToJsonString());
+        Assert.Equal("1", (await a.Read("E7140_other")).Text("likeNum"));
+
+        static string Like(int count) => $$"""{"likeNum":"{{count}}"}""";
+    }
+
+    [Fact]
+    public async Task Only_players_who_both_raced_an_event_can_be_linked_for_revenge_in_it()
+    {
+        var p = await Task.WhenAll(new[] { "a", "b", "c", "d" }.Select(device => _backend.LogIn(device)));
+        var (a, b, c, d) = (p[0], p[1], p[2], p[3]);
+        await a.Write(Event, """{"time":"5000"}""");
+        await b.Write(Event, """{"time":"4000"}""");
+        await c.Write("E7140_other", """{"time":"3000"}""");
+
+        int?[] statuses =
+        [
+            .. (
+                await Task.WhenAll(
+                    b.About(a.Uid).Write(Revenge, Revenger(b)),
+                    c.About(a.Uid).Write(Revenge, Revenger(c)),
+                    d.About(a.Uid).Write(Revenge, Revenger(d)),
+                    b.About(d.Uid).Write(Revenge, Revenger(b)),
+                    b.About(c.Uid).Write("R7140_other", Revenger(b))
+                )
+            ).Select(reply => reply.Int("status")),
+        ];
+
+        Assert.Equal([1, 0, 0, 0, 0], statuses);
+        Assert.Equal(b.Uid, (await a.Read(Revenge)).Text("revengeList"));
+        Assert.Empty((await d.Read(Revenge)).AsObject());
+        Assert.Empty((await c.Read("R7140_other")).AsObject());
+
+        static string Revenger(TestBackend.Player player) => $$"""{"revengeList":",{{player.Uid}}"}""";
+    }
+
+    [Fact]
+    public async Task A_player_keeps_64_files_and_512_tags_at_most_and_no_file_for_good()
+    {
+        var (a, b) = (await _backend.LogIn("a"), await _backend.LogIn("b"));
+        await a.Write(Event, """{"time":"5000"}""");
+        await b.Write(Event, """{"time":"4000"}""");
+        int?[] forGood = [.. (await Task.WhenAll(a.Upload("run", [1]), a.Upload("run", [1], 0))).Select(Status)];
+        int?[] files = await Statuses(Enumerable.Range(0, 64).Select(i => a.Upload($"run{i}", [1], 60)));
+
+        // Records, texts and scores share the tags, of which an event takes one for its row and score together.
+        int?[] tags = await Statuses(
+            Enumerable
+                .Range(1, 511)
+                .Select(i =>
+                    (i % 3) switch
+                    {
+                        0 => a.Write($"E7140_{i}", """{"time":"1"}"""),
+                        1 => a.Ask("commit", ("rk", $"T{i}"), ("rv", "text")),
+                        _ => a.Score($"E7140_{i}", i),
+                    }
+                )
+        );
+        int?[] beyond =
+        [
+            .. (
+                await Task.WhenAll(
+                    a.Upload("one more", [1], 60),
+                    a.Write("E7140_new", """{"time":"1"}"""),
+                    a.Ask("commit", ("rk", "Tnew"), ("rv", "text")),
+                    a.Score("E7140_new", 1),
+                    b.About(a.Uid).Write(Revenge, $$"""{"revengeList":"{{b.Uid}}"}""")
+                )
+            ).Select(Status),
+        ];
+        int?[] held =
+        [
+            .. (
+                await Task.WhenAll(
+                    a.Upload("run0", [2], 60),
+                    a.Write("E7140_3", """{"time":"2"}"""),
+                    a.Score("E7140_3", 7),
+                    a.Score(Event, 7)
+                )
+            ).Select(Status),
+        ];
+
+        Assert.Equal([0, 0], forGood);
+        Assert.All([.. files, .. tags], status => Assert.Equal(1, status));
+        Assert.Equal([0, 0, 0, 0, 0], beyond);
+        Assert.Equal([1, 1, 1, 1], held);
+        Assert.Equal(
+            "",
+            (await _backend.Post("/Upload/getFile", [.. a.Prefix, ("file_name", "one more")])).Text("data")
+        );
+        Assert.Empty((await a.Read(Revenge)).AsObject());
+        Assert.Equal("", (await a.Ask("get", ("rk", "Tnew"))).Text("data"));
+
+        // Once the files have expired, there is room for others.
+        _backend.Now += TimeSpan.FromHours(2);
+        Assert.Equal(1, Status(await a.Upload("one more", [1], 60)));
+
+        static int? Status(JsonObject reply) => reply.Int("status");
+        static async Task<int?[]> Statuses(IEnumerable<Task<JsonObject>> requests) =>
+            [.. (await Task.WhenAll(requests)).Select(Status)];
+    }
+
+    [Fact]
+    public async Task Past_the_size_in_its_settings_the_database_refuses_to_grow_says_so_once_and_reuses_expired_room()
+    {
+        using var backend = new TestBackend(servicesFile: """{ "maxDatabaseBytes": 1048576 }""");
+        var a = await backend.LogIn("a");
+        byte[] run = new byte[250_000];
+
+        List<int?> statuses = [];
+        for (int i = 0; i < 8; i++)
+            statuses.Add((await a.Upload($"run{i}", run, 60)).Int("status"));
+        int fitted = statuses.IndexOf(0);
+
+        Assert.InRange(fitted, 2, 4);
+        Assert.All(statuses[fitted..], status => Assert.Equal(0, status));
+        Assert.Equal(
+            "",
+            (await backend.Post("/Upload/getFile", [.. a.Prefix, ("file_name", $"run{fitted}")])).Text("data")
+        );
+        Assert.Equal(run, await TestBackend.Download((await a.Upload("run0", run, 60)).Text("data")!));
+        Assert.Contains("1048576 bytes", Assert.Single(backend.Troubles));
+        Assert.True(new FileInfo(Path.Combine(backend.Folder, BackendServer.DatabaseFile)).Length <= 1048576);
+
+        backend.Now += TimeSpan.FromHours(2);
+        for (int i = 0; i < fitted; i++)
+            Assert.Equal(1, (await a.Upload($"later{i}", run, 60)).Int("status"));
     }
 
     [Fact]

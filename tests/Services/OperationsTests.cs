@@ -70,6 +70,36 @@ public class OperationsTests
         Assert.Equal(0, (await player.Operate(Redeem, ("redcode", "OLD"))).Int("status"));
     }
 
+    [Fact]
+    public async Task One_device_may_start_only_so_many_kinds_of_statistic_and_scores_on_so_many_boards()
+    {
+        using var backend = new TestBackend();
+        var (a, b) = (await backend.LogIn("a"), await backend.LogIn("b"));
+
+        int?[] kinds = await Statuses(Enumerable.Range(0, 1025).Select(i => Report(a, $"{i}")));
+        int?[] boards = await Statuses(Enumerable.Range(0, 65).Select(i => a.Operate("/index/commit", Board(i))));
+        int?[] after = await Statuses([Report(a, "0"), Report(b, "new"), a.Operate("/index/commit", Board(0))]);
+
+        Assert.Equal((1024, 1), (kinds.Count(status => status == 1), kinds.Count(status => status == 0)));
+        Assert.Equal((64, 1), (boards.Count(status => status == 1), boards.Count(status => status == 0)));
+        Assert.Equal([1, 1, 1], after);
+        int listed = 0;
+        for (int i = 0; i < 65; i++)
+        {
+            (string, string)[] range = [("uid", a.Device), ("tag", $"board{i}"), ("start", "1"), ("end", "1")];
+            listed += (await backend.Fetch($"/index/mobile_sv?appid={backend.Settings.AppId}", range)).AsArray().Count;
+        }
+        Assert.Equal(2 * 64, listed);
+
+        static Task<JsonObject> Report(TestBackend.Player player, string kind) =>
+            player.Operate("/api/Dot/OnEventVer", ("event1", "event"), ("event2", kind), ("event3", "x"));
+
+        static (string, string)[] Board(int i) => [("tag", $"board{i}"), ("score", $"{i}")];
+
+        static async Task<int?[]> Statuses(IEnumerable<Task<JsonObject>> requests) =>
+            [.. (await Task.WhenAll(requests)).Select(reply => reply.Int("status"))];
+    }
+
     [Theory]
     [InlineData("{ \"mails\": [")]
     [InlineData("""{ "eventMail": { "title": "x" }, "mails": [null] }""")]

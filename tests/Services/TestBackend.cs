@@ -11,10 +11,13 @@ public sealed class TestBackend : IDisposable
     private readonly TempFolder _folder = new();
     private BackendServer _server;
 
-    public TestBackend(string? operatorFile = null)
+    /// <param name="servicesFile">Settings of the server's own, in the data folder.</param>
+    public TestBackend(string? operatorFile = null, string? servicesFile = null)
     {
         if (operatorFile is not null)
             File.WriteAllText(_folder.File(OperatorData.FileName), operatorFile);
+        if (servicesFile is not null)
+            File.WriteAllText(_folder.File(ServiceSettings.FileName), servicesFile);
         Settings = ServiceSettings.Load(_folder.Path, Troubles.Add);
         _server = Start();
     }
@@ -55,10 +58,19 @@ public sealed class TestBackend : IDisposable
         return await Post(path, body);
     }
 
-    public async Task<JsonObject> Post(string path, HttpContent body)
+    public async Task<JsonObject> Post(string path, HttpContent body) => (await Fetch(path, body)).AsObject();
+
+    /// <summary>A reply that need not be an object.</summary>
+    public async Task<JsonNode> Fetch(string path, (string Name, string Value)[] fields)
+    {
+        using var body = new FormUrlEncodedContent(fields.Select(f => KeyValuePair.Create(f.Name, f.Value)));
+        return await Fetch(path, body);
+    }
+
+    private async Task<JsonNode> Fetch(string path, HttpContent body)
     {
         using var reply = await Client.PostAsync(Address + path, body);
-        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!.AsObject();
+        return JsonNode.Parse(await reply.Content.ReadAsStringAsync())!;
     }
 
     public static Task<byte[]> Download(string address) => Client.GetByteArrayAsync(address);
@@ -110,8 +122,12 @@ public sealed class TestBackend : IDisposable
             Ask("setRankList", [("rank_key", board), ("score", Invariant.Text(score)), .. more]);
 
         public Task<JsonObject> Upload(string name, byte[] file, int expire) =>
-            Backend.Post("/Upload", [.. Prefix, ("file_name", name), ("expire", Invariant.Text(expire))], file);
+            Upload(name, file, ("expire", Invariant.Text(expire)));
 
+        public Task<JsonObject> Upload(string name, byte[] file, params (string, string)[] fields) =>
+            Backend.Post("/Upload", [.. Prefix, ("file_name", name), .. fields], file);
+
+        /// <summary>An unsigned request of the operations service or the statistics, from this device.</summary>
         public Task<JsonObject> Operate(string path, params (string, string)[] fields) =>
             Backend.Post($"{path}?appid={Backend.Settings.AppId}", [("uid", Device), ("lid", "4"), .. fields]);
     }

@@ -29,6 +29,12 @@ public static partial class Gui
     /// <summary>While this is set, the pointer and the keys bound to buttons reach nothing.</summary>
     public static bool InputBlocked { get; set; }
 
+    /// <summary>
+    /// Called while a click is handled, lets the second click of a double click reach nothing, whatever is under it by
+    /// then: for a click that pays, so that a double click pays once. Keys and clicks made in code are not affected.
+    /// </summary>
+    public static void CountClickOnce() => PointerRouter.CountClickOnce();
+
     /// <summary>A point of the interface's world in pixels from the window's bottom left, as the pointer and cameras count.</summary>
     public static Vector2 ToWindow(Vector2 point) => point * Scale + Display.Size / 2;
 
@@ -41,9 +47,15 @@ public static partial class Gui
             canvas.Arrange();
     }
 
-    /// <summary>The frontmost solid node or control at a point of the interface's world.</summary>
+    /// <summary>
+    /// The frontmost solid node or control at a point of the interface's world; none where the second click of a double
+    /// click would land that must count once.
+    /// </summary>
     public static Node? HitTest(Vector2 point)
     {
+        if (PointerRouter.IsOutOfReach(point))
+            return null;
+
         List<Canvas> layers = BackToFront();
         for (int i = layers.Count - 1; i >= 0; i--)
         {

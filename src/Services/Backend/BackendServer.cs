@@ -58,7 +58,7 @@ public sealed class BackendServer : IDisposable
     {
         try
         {
-            _database = new Database(Path.Combine(folder, DatabaseFile), clock);
+            _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
             var store = new DataStoreApi(_database, settings);
             var operations = new OperationsApi(_database, settings, OperatorData.Load(folder, _report));
             _server = CreateKestrel(address);

@@ -15,6 +15,9 @@ public sealed record ServiceSettings
     /// <summary>The address of a shared server; empty for the built-in backend.</summary>
     public required string Server { get; init; }
 
+    /// <summary>The most that the backend's database may hold, in bytes. Writes that would take it further are refused.</summary>
+    public required long MaxDatabaseBytes { get; init; }
+
     /// <summary>The operations service, where it is not at the server's address.</summary>
     public required string Operations { get; init; }
 
@@ -37,6 +40,8 @@ public sealed record ServiceSettings
         var merged = DataFile.Read<JsonObject>("Services/" + FileName);
         Merge(merged, DataFile.Parse<JsonObject>(FileName, changes));
         var settings = DataFile.Parse<ServiceSettings>(FileName, Json.Write(merged));
+        if (settings.MaxDatabaseBytes <= 0)
+            throw new DataFileException(FileName, "maxDatabaseBytes", "the database needs room above 0 bytes.");
         return settings.Calendar.IsSound
             ? settings
             : throw new DataFileException(

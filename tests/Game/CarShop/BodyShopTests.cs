@@ -83,23 +83,35 @@ public class BodyShopTests
         });
 
     [Fact]
-    public void A_preview_lasts_until_the_shop_is_left_and_a_short_balance_buys_nothing() =>
+    public void A_preview_outlasts_a_short_balance_and_the_shop_and_goes_when_the_body_shop_is_left() =>
         Play.Veteran(game =>
         {
             OpenShop(game, gold: 999);
             Color factory = BodyColor(game);
             int other = CarLook.Fitted(Kestle)[Slot.COLOR] == 1 ? 2 : 1;
+            Color tried = XGlobal.instance.carColors[other];
             TryOn(game, "Painting", other);
             game.Back();
-            Assert.Equal(XGlobal.instance.carColors[other], BodyColor(game));
+            Assert.Equal(tried, BodyColor(game));
 
             game.Tap("ModTab/Btn-Painting");
             game.Until("Btn-Confirm");
             Assert.Equal(1000, PriceOn("Btn-Confirm"));
             game.Tap("Btn-Confirm");
             game.Until(nameof(ShopDlg));
-            Assert.Equal((999, factory), (LocalDB.RealGold, BodyColor(game)));
+            Assert.Equal((999, tried), (LocalDB.RealGold, BodyColor(game)));
             Assert.False(LocalDB.isCarStateUnlocked(Car.name, other, Slot.COLOR));
+
+            game.Tap("BtnBack");
+            game.UntilGone(nameof(ShopDlg));
+            game.Until("ModTab/Btn-Painting");
+            Assert.Equal((GarageScene.GarageState.Painting, tried), (game.Garage.curGarageState, BodyColor(game)));
+            Assert.False(Screen.Shows("OperatePainting"));
+
+            game.UntilGone("NormalTip");
+            game.Back();
+            game.Until("Btn-ChangeColor");
+            Assert.Equal(factory, BodyColor(game));
         });
 
     [Fact]

@@ -1,4 +1,5 @@
 using static Kerbline.Tests.CarShop.Shopping;
+using Guide = Kerbline.Game.Core.XGlobal.UIGuideType;
 
 namespace Kerbline.Tests.CarShop;
 
@@ -7,6 +8,20 @@ public class UpgradeTests
     private static CarUpgrades Upgrades => new(Kestle);
     private static CarStat VideoStat => CarStat.All[LocalDB.GetADUpgradeType(Kestle) - 1];
     private static CarStat PaidStat => CarStat.All.First(stat => stat != VideoStat);
+    private static CarUpgrades FirstCar => new(0);
+
+    private static string CardOf(CarStat stat) => $"UpgradeList/Btn-{stat.Type}";
+
+    /// <summary>Takes the first car to a race that it falls short of, and follows the advice to upgrade it.</summary>
+    private static void FollowAdviceToUpgrade(GameDriver game)
+    {
+        Shortcuts.SetBalances(Rich, diamonds: 100);
+        new CareerRace(0, 0).Match.needPerformance = (int)new CarCondition(0).Performance + 12;
+        foreach (string button in (string[])["Btn-Next", "Match0", "RaceBtn", "UpgradeTip/BtnUpgrade"])
+            game.Tap(button);
+        game.Until(CardOf(CarStat.All[0]));
+        game.Wait(0.6f);
+    }
 
     [Theory]
     [InlineData(-1, 4500, 135, 125)]
@@ -130,17 +145,43 @@ public class UpgradeTests
         });
 
     [Fact]
-    public void The_upgrade_guide_gives_one_level_away() =>
+    public void The_upgrade_guide_gives_one_level_away_and_its_labels_say_0_only_until_then() =>
         Play.Veteran(game =>
         {
-            game.Own(Kestle, gold: 0);
             LocalDB.updateUpgradeGuideState(true);
-            MsgFacade.sendMsg(MsgType.ShowUpgrade);
-            game.Until("UpgradeList/Btn-TopSpeed");
-            Assert.Equal(0, PriceOn("Btn-TopSpeed"));
-            game.Tap("UpgradeList/Btn-TopSpeed");
-            Assert.Equal((1, false), (Upgrades.Level(CarStat.All[0]), LocalDB.upgradeGuideState));
-            Assert.NotEqual(0, PriceOn($"Btn-{PaidStat.Type}"));
+            FollowAdviceToUpgrade(game);
+            Assert.Equal(Guide.Upgrade, XGlobal.curDynamicGuideType);
+            Assert.All(CarStat.All, stat => Assert.Equal(0, PriceOn(CardOf(stat))));
+
+            game.Tap(CardOf(CarStat.All[0]));
+            game.Wait(0.6f);
+            Assert.Equal((1, Rich), (FirstCar.Level(CarStat.All[0]), LocalDB.RealGold));
+            Assert.All(CarStat.All, stat => Assert.Equal(FirstCar.NextPrice(stat).Amount, PriceOn(CardOf(stat))));
+        });
+
+    /// <summary>The advice before a race leads to the upgrades; only the guide, when it runs, makes a level free.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_advices_upgrade_button_leads_to_levels_that_cost_their_price(bool guidePending) =>
+        Play.Veteran(game =>
+        {
+            CarStat stat = CarStat.All[1];
+            if (guidePending)
+            {
+                // Pending, but not running: the panel opens as the advice's button opens it.
+                game.Own(0, Rich);
+                LocalDB.updateUpgradeGuideState(true);
+                MsgFacade.sendMsg(MsgType.ShowUpgrade);
+                game.Until(CardOf(stat));
+            }
+            else
+                FollowAdviceToUpgrade(game);
+            int price = FirstCar.NextPrice(stat).Amount;
+            Assert.Equal(price, PriceOn(CardOf(stat)));
+
+            game.Tap(CardOf(stat));
+            Assert.Equal((1, Rich - price), (FirstCar.Level(stat), LocalDB.RealGold));
         });
 
     [Fact]

@@ -33,6 +33,30 @@ public sealed class RulesTests
             Assert.True(LocalDB.hasDrivingLicenseUpgradeReward && canBuyThisCar(Car("Solvane")));
         });
 
+    /// <summary>Bonuses, discounts and offers take the shares as written; a true half goes to the even neighbour.</summary>
+    [Fact]
+    public void A_factor_scales_money_on_the_exact_product() =>
+        CoreGame.Once(() =>
+        {
+            Factor bonus = Factor.OnePlus(0.05f);
+            Factor discount = Factor.OnePlus(-0.1f);
+            Assert.Equal(
+                [116, 32, 122, 112, 720, 1000],
+                [
+                    bonus.Round(110),
+                    bonus.Round(30),
+                    discount.Round(135),
+                    discount.Round(125),
+                    Factor.Share(0.8f).Round(900),
+                    Factor.One.Round(1000),
+                ]
+            );
+            Assert.Equal(
+                [70, 18, 12],
+                [Factor.OnePlus(0.4f).Truncate(50), discount.Truncate(20), Factor.One.Truncate(12.3f)]
+            );
+        });
+
     [Fact]
     public void Stars_count_once_and_unlock_chapters() =>
         CoreGame.Once(() =>

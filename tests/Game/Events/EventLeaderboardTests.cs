@@ -24,12 +24,12 @@ public class EventLeaderboardTests
 
             Node like = Likes().MaxBy(button => button.Box.Center.Y)!;
             game.TapAt(Gui.PointOn(like)!.Value);
-            Assert.Equal("51", like.Child<Label>("Num").Text);
+            Assert.Equal("1", like.Child<Label>("Num").Text);
 
             game.Tap("BtnBack");
             game.UntilOpponent();
             Open();
-            Assert.Equal((51, 2), (Leaderboard.getRankItemPlayer(0)?.likeNum, Likes().Count));
+            Assert.Equal((1, 2), (Leaderboard.getRankItemPlayer(0)?.likeNum, Likes().Count));
 
             game.Tap("Btn-Friends");
             Assert.Equal((true, false), (Screen.Shows("Board/Empty"), Screen.Shows("OwnRow")));

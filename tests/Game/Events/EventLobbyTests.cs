@@ -1,3 +1,5 @@
+using Kerbline.Tests.Online;
+
 namespace Kerbline.Tests.Events;
 
 public class EventLobbyTests
@@ -21,6 +23,90 @@ public class EventLobbyTests
             Assert.Equal(shown, XGlobal.instance.opponentPlayer?.name);
             Assert.True(XGlobal.instance.isDummyParsePlayer(XGlobal.instance.opponentPlayer));
             game.UntilRacing();
+        });
+
+    [Fact]
+    public void The_players_own_run_is_never_on_offer_and_alone_they_race_the_generated_opponent() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            string board = Sprint.BoardTag;
+            string me = LocalDB.uniqueCloudUid;
+
+            // The player has raced the event before: a best time, a score, a run on the server, and, however it got
+            // there, their own name on their revenge list.
+            string run = StoreReply
+                .Data(
+                    game.Reply(done =>
+                        KweCloud.Instance.UploadUserFile(
+                            done,
+                            me,
+                            LocalDB.deviceCloudUid,
+                            me + Sprint.newRankTag,
+                            [0],
+                            3600
+                        )
+                    )
+                )
+                .Text()!;
+            var row = new KweEventTable(me, board)
+            {
+                carName = XGlobal.instance.getCarNameByIdx(0),
+                time = 60_000,
+                score = 5,
+                trackFile = run,
+            };
+            game.Reply(done =>
+                KweCloud.Instance.UploadJsonData(
+                    done,
+                    me,
+                    LocalDB.deviceCloudUid,
+                    board,
+                    row.getEventTableAllJsonData(),
+                    KweCloud.NoExpiry
+                )
+            );
+            EventPlay.SubmitOwnScore(board, 5);
+            LocalDB.updateEventBestMillisecond(60_000, board);
+            EventPlay.LoseTo([me], Sprint);
+            game.Wait(1);
+
+            game.EnterLobby(0);
+            Assert.Equal([Generated()], Offered("ChallengePanel"));
+            Assert.True(Garage.eventRacingDlg.uiBattle.curOpponentIsAI);
+            game.Tap("Btn-Refresh");
+            game.UntilOpponent();
+            Assert.Equal([Generated()], Offered("ChallengePanel"));
+            Assert.False(Screen.Shows("RevengeTip"));
+            game.Tap("Btn-Revenge");
+            game.Until("NoDataTip");
+            Assert.Empty(Offered("RevengePanel"));
+
+            // The player above on the board is on offer, and so is one who has beaten them; the player still is not.
+            List<string> rivals = game.AddRivals(board, 2);
+            EventPlay.LoseTo([me, rivals[0], me], Sprint);
+            game.Wait(1);
+            game.Tap("BtnBack");
+            game.Until("RacingList");
+            game.EnterLobby(0);
+            string rival = Screen.TextOf("OpponentInfo/Player/Name");
+            Assert.NotEqual(Generated(), rival);
+            Assert.Equal([rival], Offered("ChallengePanel"));
+            game.Until("RevengeTip");
+            game.Tap("Btn-Revenge");
+            game.UntilOpponent();
+            Assert.Equal([rival], Offered("RevengePanel"));
+
+            static string Generated() => XGlobal.instance.dummyAIParsePlayer[0].name;
+
+            static List<string> Offered(string panel) =>
+                [
+                    .. Enumerable
+                        .Range(1, 4)
+                        .Select(row => $"{panel}/Player{row}")
+                        .Where(Screen.Shows)
+                        .Select(row => Screen.TextOf(row + "/Name")),
+                ];
         });
 
     [Fact]

@@ -74,28 +74,41 @@ public sealed class EventResultTests
             game.OpenEventHub();
             game.EnterLobby(0);
             RaceAndReturn(game, place: 1);
+
+            // Two players above with runs, of whom the second row holds the one 10 points up.
+            game.AddRivals(SprintBoard, 3, StandingRun());
+            game.Tap("Btn-Refresh");
+            ChooseTopRival(game);
             game.StartEventRace();
-            Assert.True(PlayerRecord.Instance.trackDataVerifyOk);
             XGlobal.instance.myselfPlayer!.time = 80_000;
 
             game.FinishRace(place: 2);
             game.ClaimEventReward();
 
             ParsePlayer me = XGlobal.instance.myselfPlayer!;
-            Assert.Equal(["1", "+0"], [Screen.TextOf("Standing/Rank"), Screen.TextOf("Standing/Score")]);
+            Assert.Equal(["3", "+0"], [Screen.TextOf("Standing/Rank"), Screen.TextOf("Standing/Score")]);
             Assert.Equal((5, 80_000), (me.curEventScore, me.time));
             game.Tap("EventRatingDlg/UpgradeBtn");
             game.Until(nameof(UpgradeCarDlg));
             game.Wait(1);
             game.Press(Key.Enter);
             game.UntilGarage();
-            game.UntilOpponent();
+            ChooseTopRival(game);
 
+            // A win 10 points up gains 15 on the 5 that the save holds, not on a row that never arrived.
             game.StartEventRace();
             me.setEventTable(null);
             game.FinishRace(place: 1);
             game.Wait(1);
-            Assert.Equal(10, game.ScoreOnServer(SprintBoard));
+            Assert.Equal(20, game.ScoreOnServer(SprintBoard));
+
+            static void ChooseTopRival(GameDriver game)
+            {
+                game.UntilOpponent();
+                game.Tap("ChallengePanel/Player2");
+                game.Wait(0.5f);
+                Assert.Equal("15", Screen.TextOf("OpponentInfo/Score"));
+            }
         });
 
     [Theory]

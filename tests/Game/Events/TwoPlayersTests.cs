@@ -28,9 +28,12 @@ public class TwoPlayersTests
                 game.AutoDrive();
                 (nameOfAnn, timeOfAnn) = (XGlobal.getPlayerName(), RaceScene.instance!.playerCarEngine.totalRunTime);
 
-                // Back in the lobby, with nobody else about, she is offered her own run.
+                // Back in the lobby, with nobody else about, she is offered the generated opponent, never her own run.
                 ReturnToLobby(game, expectedScore: 5);
-                Assert.Equal(nameOfAnn, Screen.TextOf("OpponentInfo/Player/Name"));
+                Assert.Equal(GeneratedOpponent.name, Screen.TextOf("OpponentInfo/Player/Name"));
+                game.Tap("Btn-Refresh");
+                game.UntilOpponent();
+                Assert.Equal(GeneratedOpponent.name, Screen.TextOf("OpponentInfo/Player/Name"));
             }
         );
 
@@ -52,9 +55,23 @@ public class TwoPlayersTests
                 Assert.Equal(timeOfAnn, Time.Now - start, tolerance: 0.1f);
 
                 ReturnToLobby(game, expectedScore: 10);
+                Like(game);
+            },
+            seed: 2
+        );
+
+        // A game forgets its likes when it ends, but the server does not count a second one.
+        Play.Veteran(
+            bob,
+            game =>
+            {
+                EnterSprint(game);
+                Like(game);
+                game.Tap("BtnBack");
+                game.UntilOpponent();
                 game.Tap("Btn-Leaderboard");
-                game.Tap("BtnLike");
                 game.Wait(1);
+                Assert.Equal([(nameOfBob, 10, 0), (nameOfAnn, 5, 1)], Standings());
             },
             seed: 2
         );
@@ -91,6 +108,15 @@ public class TwoPlayersTests
             Play.Veteran(player, game => Assert.Equal((1500, 4), CollectEventMail(game)), later);
             Play.Veteran(player, game => Assert.Equal((0, 0), CollectEventMail(game)), later);
         }
+    }
+
+    private static ParsePlayer GeneratedOpponent => XGlobal.instance.dummyAIParsePlayer[0];
+
+    private static void Like(GameDriver game)
+    {
+        game.Tap("Btn-Leaderboard");
+        game.Tap("BtnLike");
+        game.Wait(1);
     }
 
     private static void EnterSprint(GameDriver game)

@@ -35,7 +35,8 @@ public class CareerPageTests
             game.Tap("Match0");
             game.Until("Nocar");
 
-            Assert.Equal(["240", "120"], [Screen.TextOf("Star3/Coins"), Screen.TextOf("Star2/Coins")]);
+            // With one star won, a win pays for the second and the third.
+            Assert.Equal(["360", "120"], [Screen.TextOf("Star3/Coins"), Screen.TextOf("Star2/Coins")]);
             Assert.True(Screen.Shows("Star1/Get"));
             Assert.Equal("Finish 1st", Screen.TextOf("Star3/Goal/Text"));
             Assert.Equal(0, LocalDB.curCarIdx);

@@ -35,7 +35,11 @@ public class CloudTests
             second,
             game =>
             {
-                uidOfB = game.EnterEvent().uid;
+                // Only a player who has raced the event can be somebody's revenge.
+                ParsePlayer me = game.EnterEvent();
+                (uidOfB, me.time) = (me.uid, 60_000);
+                me.saveAllEventInfo(null, Tag);
+                game.Frame();
                 var rivals = KweUserTable.createUserTableListByRankScore(
                     game.Reply(done => Store.RequestRankListAroundUser(done, Uid, Device, Board, -1, 20, RankOrder.Asc))
                 );
@@ -97,7 +101,7 @@ public class CloudTests
                 game.EnterEvent();
                 Store.UploadStringData(null, Uid, Device, "note", "a&b=ü", -1);
                 Store.SubmitScore(null, Uid, Device, Board, 300, -1);
-                Store.UploadUserFile(null, Uid, Device, "run", [7], 0);
+                Store.UploadUserFile(null, Uid, Device, "run", [7], 3600);
             }
         );
         Play.Game(

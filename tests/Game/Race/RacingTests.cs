@@ -62,6 +62,34 @@ public sealed class RacingTests
         });
 
     [Fact]
+    public void Of_the_cars_put_out_the_one_that_lasted_longer_is_ahead_wherever_it_stopped() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, Elimination);
+            game.Wait(3);
+            XCarController leader = Controller.aiCtrlList[0];
+            (leader.curLap, Car.curLap) = (2, 1);
+            game.Wait(0.2f);
+
+            for (int left = 6; left > 1; left--)
+            {
+                Controller.eliminateCar();
+                game.Wait(0.1f);
+            }
+            Assert.True(Car.eliminated && GameUI.levelComplete);
+            game.Until(nameof(RaceOverDlg));
+
+            // Behind the dialogs the player's car drives on, further than the leader got.
+            Car.curLap = 3;
+            game.Wait(0.5f);
+            Assert.Equal([leader, Car], Controller.rankedCars[..2]);
+            Assert.Equal((2, 2), (Car.rankIdx, RaceResult.OfPlayer().Place));
+            List<float> times = [.. Controller.rankedCars.Select(car => car.totalRunTime)];
+            Assert.Equal(times.OrderDescending(), times);
+            Assert.Equal(XGlobal.getPlayerName(), Screen.TextOf("Rank2/Lab-Player"));
+        });
+
+    [Fact]
     public void Second_in_a_duel_hears_the_losing_jingle() =>
         Play.Veteran(game =>
         {
@@ -131,6 +159,44 @@ public sealed class RacingTests
                 (car.curLap, car.totalRunTime) = (match.lap, 80 + index);
             game.Wait(0.2f);
             Assert.Equal(finishers, Controller.rankedCars[..2]);
+        });
+
+    [Fact]
+    public void Cars_are_placed_in_the_order_that_they_cross_the_line_and_the_player_is_paid_for_that_place() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, Classic);
+            game.Wait(3);
+            Assert.NotEqual(1, Car.rankIdx);
+
+            // The player, who lay behind a moment before, is home first; the rivals follow from the back of the field.
+            List<XCarController> home = [Car];
+            Car.updateLap(1, skipPathNodeCheck: true);
+            foreach (XCarController rival in Controller.rankedCars.Where(car => car != Car).Reverse().ToArray())
+            {
+                game.Wait(0.3f);
+                rival.updateLap(1, skipPathNodeCheck: true);
+                Assert.Equal(1, rival.curLap);
+                home.Add(rival);
+            }
+            game.Until("RaceOverDlg/Rank6");
+            game.Wait(0.2f);
+
+            Assert.Equal(home, Controller.rankedCars);
+            Assert.Equal(Enumerable.Range(1, home.Count), home.Select(car => car.rankIdx));
+            List<float> times = [.. home.Select(car => car.totalRunTime)];
+            Assert.Equal(times.Order(), times);
+            Assert.Equal(
+                [XGlobal.getPlayerName(), .. home.Skip(1).Select(car => car.playerName)],
+                home.Select((_, place) => Screen.TextOf($"Rank{place + 1}/Lab-Player"))
+            );
+            Assert.Equal(
+                home.Select(car => RaceClock.Text(car.totalRunTime)),
+                home.Select((_, place) => Screen.TextOf($"Rank{place + 1}/Lab-Time"))
+            );
+
+            game.CollectRewards();
+            Assert.Equal((1, 3), (LocalDB.getLevelBestRank(0, Classic), LocalDB.getSubLevelStar(0, Classic)));
         });
 
     [Theory]

@@ -51,6 +51,50 @@ public sealed class SettlementTests
         );
     }
 
+    /// <summary>
+    /// On a first try the race detail promises what the rating dialog pays for the place, and what a VIP level adds to
+    /// the tricks stands in a row of its own, so that the rows add up to what is paid.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 1, -1)]
+    [InlineData(0, 2, -1)]
+    [InlineData(0, 3, -1)]
+    [InlineData(Classic, 1, 1)]
+    [InlineData(Duel, 1, -1)]
+    [InlineData(TimeTrial, 2, -1)]
+    [InlineData(TimeTrial, 3, 0)]
+    [InlineData(Elimination, 1, -1)]
+    [InlineData(TestDrive, 2, 4)]
+    public void The_race_detail_promises_what_a_first_try_pays(int race, int place, int vipLevel) =>
+        Play.Veteran(game =>
+        {
+            const int KnockDowns = 3;
+            LocalDB.updateVipLevel(vipLevel);
+            XGlobal.curSubLv = race;
+            MsgFacade.sendMsg(MsgType.ShowSelectMatch);
+            string prize = $"UIMatchDetail/Star{LocalDB.StarsPerRace + 1 - place}/Prize/Coins/Num";
+            game.Until(prize);
+            int promised = int.Parse(Screen.TextOf(prize));
+
+            game.StartRace(0, race);
+            int tricks = vipLevel < 0 ? 0 : 20 * (Hud.knockDownCount = KnockDowns);
+            game.FinishRace(place);
+            game.Tap("RaceOverDlg/BtnNext");
+            int vipRow = vipLevel < 0 ? 0 : (int)(XGlobal.instance.vipSet[vipLevel].levelReward * 100) * tricks / 100;
+            if (vipRow > 0)
+            {
+                game.Until("RatingDlg/VipBonus");
+                Assert.Equal($"+ {vipRow}", Screen.TextOf("RatingDlg/VipBonus/Lab-ShowAddScore"));
+            }
+            else
+                Assert.Null(Screen.Find("RatingDlg/VipBonus"));
+
+            int before = LocalDB.RealGold;
+            game.Tap("RatingDlg/ABtnNext");
+            game.Until("RatingDlg/BtnNext");
+            Assert.Equal(promised + tricks + vipRow, LocalDB.RealGold - before);
+        });
+
     [Theory]
     [InlineData(39.9f, 1)]
     [InlineData(40, 1)]

@@ -25,6 +25,38 @@ public class ControlTests
         });
 
     [Fact]
+    public void The_second_click_of_a_double_click_that_paid_reaches_nothing_there_and_then_only() =>
+        Stage.Run(game =>
+        {
+            int paid = 0;
+            Node button = Button("Buy", null, _ => Pay()).Keyed(Key.Enter).Width(200);
+            Stage.Show(button);
+            Vector2 elsewhere = new(60, 0);
+            (Action Step, int Paid)[] steps =
+            [
+                (() => game.TapAt(Vector2.Zero), 1),
+                (() => game.TapAt(Vector2.Zero), 1),
+                (() => game.TapAt(elsewhere), 2),
+                (() => game.Press(Key.Enter), 3),
+                (() => button.Require<Button>().Click(), 4),
+                (() => game.TapAt(elsewhere), 4),
+                (() => game.Wait(0.5f), 4),
+                (() => game.TapAt(elsewhere), 5),
+            ];
+            foreach (var (step, total) in steps)
+            {
+                step();
+                Assert.Equal(total, paid);
+            }
+
+            void Pay()
+            {
+                paid++;
+                Gui.CountClickOnce();
+            }
+        });
+
+    [Fact]
     public void A_key_presses_its_button_only_while_a_click_could_and_always_lets_go() =>
         Stage.Run(game =>
         {

@@ -1,7 +1,8 @@
 namespace Kerbline.Dev.Trials;
 
 /// <summary>How a trial went, with the player's car driven by <see cref="AutoDriver"/>.</summary>
-public sealed record TrialResult(Trial Trial, CarLog Player, CarLog[] Rivals)
+/// <param name="OrderFault">How the final order disagrees with the cars' times, if it does.</param>
+public sealed record TrialResult(Trial Trial, CarLog Player, CarLog[] Rivals, string? OrderFault)
 {
     /// <summary>Slower than this over a whole race, in m/s, a car is lost.</summary>
     private const float SlowestPace = 20;
@@ -9,7 +10,7 @@ public sealed record TrialResult(Trial Trial, CarLog Player, CarLog[] Rivals)
     public IEnumerable<CarLog> Cars => Rivals.Prepend(Player);
 
     public IEnumerable<string> Faults =>
-        Cars.Where(log => log.Fault is not null).Select(log => $"{Trial}: {log.Fault}");
+        Cars.Select(log => log.Fault).Append(OrderFault).OfType<string>().Select(fault => $"{Trial}: {fault}");
 
     public double RespawnsPerCar => Cars.Average(log => log.Respawns);
 
@@ -31,7 +32,12 @@ public sealed record TrialResult(Trial Trial, CarLog Player, CarLog[] Rivals)
         foreach (CarLog log in logs.Where(log => !log.HasFinished))
             log.Report("did not finish and is");
         CarLog player = logs.Single(log => log.Car == race.playerCarEngine);
-        return new TrialResult(trial, player, [.. logs.Except([player])]);
+        return new TrialResult(
+            trial,
+            player,
+            [.. logs.Except([player])],
+            FinishingOrder.FaultIn(race.rankedCars, trial.Laps)
+        );
     }
 
     public override string ToString() => $"{Trial, -22} player {Summary([Player])} | rivals {Summary(Rivals)}";

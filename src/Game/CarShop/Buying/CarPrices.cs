@@ -5,16 +5,13 @@ public static class CarPrices
 {
     private const float TipDiscount = 0.8f;
 
-    /// <summary>The share of a price that is left after the VIP discount.</summary>
-    public static float VipFactor => 1 + (XGlobal.instance.CurrentVip?.carBuyOff ?? 0);
-
     /// <summary>A configured amount less the VIP discount, to the nearest whole number with halves to even.</summary>
-    public static int Of(float held) => LocalDB.Unsalted(held, VipFactor);
+    public static int Of(float held) => XGlobal.instance.VipPrice.Round(held - LocalDB.SALT);
 
     public static int OfCar(XGameConfigs.Car car) => Of(car.unlockPrice.price);
 
     /// <summary>A share of the player's price for a car, rounded a second time.</summary>
-    public static int OfCar(XGameConfigs.Car car, float share) => Scalar.Round(OfCar(car) * share);
+    public static int OfCar(XGameConfigs.Car car, float share) => Factor.Share(share).Round(OfCar(car));
 
     public static int OfCarOnTip(XGameConfigs.Car car) => OfCar(car, TipDiscount);
 }

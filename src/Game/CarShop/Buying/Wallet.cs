@@ -17,7 +17,7 @@ public static class Wallet
             _ => false,
         };
 
-    /// <summary>Takes the price if the balance covers it.</summary>
+    /// <summary>Takes the price if the balance covers it. The click that paid, if any, counts once in a double click.</summary>
     public static bool TryPay(PriceType priceType, float price)
     {
         if (!CanPay(priceType, price))
@@ -27,6 +27,9 @@ public static class Wallet
             LocalDB.updateGold(-price);
         else
             LocalDB.updateDiamond(-price);
+
+        // A player who double-clicks means one purchase, whatever the button and whatever takes its place.
+        Gui.CountClickOnce();
         return true;
     }
 

@@ -148,8 +148,8 @@ public sealed partial class MaintainDlg : BasePopupUI
         _justStarted = true;
         Refresh();
 
-        // The finish button takes the place of the one just clicked.
-        _actions.DodgeSecondClick();
+        // The finish button takes the place of the one just clicked, and a guided repair has paid nothing.
+        Gui.CountClickOnce();
     }
 
     private void Refresh()

@@ -97,4 +97,8 @@ public readonly record struct UpgradePrice(PriceType Type, float Held)
 
     /// <summary>What this player is shown and charged.</summary>
     public int Amount => CarPrices.Of(Held);
+
+    /// <summary>What analytics counts the charge as: diamonds at the shop's rate, before the charge is rounded.</summary>
+    public int WorthInGold =>
+        Type == PriceType.Diamond ? XGlobal.instance.VipPrice.Round(Real * Wallet.GoldPerDiamond) : Amount;
 }

@@ -30,12 +30,18 @@ public sealed partial class GarageScene
     private CarUpgrades ShownUpgrades => new(curCarIdx);
     private static bool UpgradeGuideRuns => XGlobal.curDynamicGuideType == Guide.Upgrade;
 
-    /// <summary>The upgrade guide gives its one level away.</summary>
-    private static bool LevelIsFree => LocalDB.upgradeGuideState || UpgradeGuideRuns;
+    /// <summary>
+    /// The upgrade guide gives its one level away while it runs, until the level is taken. A guide that is only
+    /// pending gives nothing: the panel can be reached without it, and the level then costs what it shows.
+    /// </summary>
+    private static bool LevelIsFree => UpgradeGuideRuns && LocalDB.upgradeGuideState;
+
+    /// <summary>Today's video level waits until no guide is pending or running.</summary>
+    private static bool VideoMayBeOffered => !LocalDB.upgradeGuideState && !DynamicGuideRuns;
 
     public void updateUpgradeLabs()
     {
-        _upgradeList.Show(ShownUpgrades, offersVideo: !LevelIsFree && !DynamicGuideRuns, LevelIsFree);
+        _upgradeList.Show(ShownUpgrades, offersVideo: VideoMayBeOffered, LevelIsFree);
         updateCarProperty();
     }
 
@@ -50,8 +56,9 @@ public sealed partial class GarageScene
             return;
 
         bool isFree = LevelIsFree;
+        bool byVideo = VideoMayBeOffered && upgrades.OffersVideo(stat);
         LocalDB.updateUpgradeGuideState(false);
-        if (!isFree && !DynamicGuideRuns && upgrades.OffersVideo(stat))
+        if (byVideo)
             upgrades.RaiseByVideo(
                 stat,
                 "GarageUpgrade",
@@ -97,7 +104,7 @@ public sealed partial class GarageScene
 
         void Bought()
         {
-            int worth = Wallet.WorthInGold(price.Type, price.Real * CarPrices.VipFactor);
+            int worth = price.WorthInGold;
             ReportUpgrade("Upgrade_AllMax", price.Type, price.Amount, worth, upgrades.AllLevels);
             upgrades.RaiseAll();
             CelebrateUpgrade(_upgradeList.FullCard, ExpPiecesForFullUpgrade);

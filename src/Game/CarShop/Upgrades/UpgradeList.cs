@@ -61,7 +61,6 @@ public sealed class UpgradeList : Component
         foreach (UpgradeCard lit in card == FullCard ? Cards : [card])
             lit.Flash(true);
         Experience.FlyFrom(card.Node.Box.Center, pieces);
-        Node.DodgeSecondClick();
     }
 
     private void ShowStat(CarUpgrades upgrades, CarStat stat, bool byVideo, bool isFree)

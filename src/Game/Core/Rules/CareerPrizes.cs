@@ -10,6 +10,12 @@ public static class CareerPrizes
     /// <summary>What reaching that many stars pays, on top of the stars below.</summary>
     public static int ForStar(int runningNumber, int stars) => (5 * runningNumber + 30) << stars;
 
-    /// <summary>A duel is won or lost whole, and pays for all three stars at once.</summary>
-    public static int ForDuel(int runningNumber) => 70 * runningNumber + 420;
+    /// <summary>
+    /// What a race pays that lifts its best from one count of stars to a higher one: every star in between is paid,
+    /// so a first win pays for all three. A duel, won or lost whole, pays so too.
+    /// </summary>
+    public static int ForStars(int runningNumber, int starsBefore, int starsAfter) =>
+        Enumerable
+            .Range(starsBefore + 1, Math.Max(starsAfter - starsBefore, 0))
+            .Sum(star => ForStar(runningNumber, star));
 }

@@ -29,6 +29,21 @@ public partial class XGlobal
     /// <summary>The bonuses of the player's VIP level; null without one.</summary>
     public VipSet? CurrentVip => vipSet.ElementAtOrDefault(LocalDB.vipLv);
 
+    /// <summary>What the player pays of a car's or an upgrade's price.</summary>
+    public Factor VipPrice => Factor.OnePlus(CurrentVip?.carBuyOff ?? 0);
+
+    /// <summary>What the tricks of a career race pay.</summary>
+    public Factor VipTrickReward => Factor.OnePlus(CurrentVip?.levelReward ?? 0);
+
+    /// <summary>What a daily task pays.</summary>
+    public Factor VipTaskReward => Factor.OnePlus(CurrentVip?.taskReward ?? 0);
+
+    /// <summary>What an achievement pays.</summary>
+    public Factor VipAchievementReward => Factor.OnePlus(CurrentVip?.achievementReward ?? 0);
+
+    /// <summary>How much of a race's wear a car takes.</summary>
+    public Factor VipWear => Factor.OnePlus(CurrentVip?.carDamageOff ?? 0);
+
     /// <exception cref="FormatException">The text is not a whole number.</exception>
     public static GoodsType getGoodsTypeByName(string? name) => NumberedMember<GoodsType>(name);
 

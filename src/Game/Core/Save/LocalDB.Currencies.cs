@@ -21,8 +21,8 @@ public static partial class LocalDB
     public static int curDoubleCoinTimes => DOUBLE_COIN_TIMES.Value;
     public static int rewardAdsFreeCoinCount => FULL_AD_FREE_COIN_COUNT.Value;
 
-    /// <summary>The real amount of a held balance or car price, times a factor, with halves rounded to even.</summary>
-    public static int Unsalted(float held, float factor = 1) => (int)MathF.Round((held - SALT) * factor);
+    /// <summary>The real amount of a held balance or car price, with halves rounded to even.</summary>
+    public static int Unsalted(float held) => (int)MathF.Round(held - SALT);
 
     /// <summary>A negative amount spends; the real balance never falls below zero.</summary>
     public static void updateGold(float addNum) => GOLD.Value = MathF.Max(gold + addNum, SALT);

@@ -1,6 +1,6 @@
 namespace Kerbline.Game.Events;
 
-// The challenge tab: the players just above on the leaderboard, else the player's own run, else a generated opponent.
+// The challenge tab: the players just above on the leaderboard, else the event's generated opponent.
 public sealed partial class UIEventBattle
 {
     /// <summary>In an ascending list, a range that starts here begins just after the player.</summary>
@@ -74,16 +74,17 @@ public sealed partial class UIEventBattle
 
     private void ShowOwnScore() => myInfo.ShowOwnPlayer(Me?.curEventScore ?? 0);
 
-    /// <summary>Sees to it that there is always somebody to race.</summary>
+    /// <summary>
+    /// Sees to it that there is always somebody to race. The player's own run is never offered: racing it would pit
+    /// them against themselves in their own car, for a score.
+    /// </summary>
     private void checkChallengePlayerList()
     {
         if (challengePlayerList.Count > 0)
             return;
 
-        bool hasBestTime = LocalDB.getEventBestMillisecond(BoardTag) - LocalDB.SALT > 0;
-        bool hasOwnRun = hasBestTime && Me is { trackFileUrl.Length: > 0 };
-        curOpponentIsAI = !hasOwnRun && challengeToggleBtn.IsOn;
-        if ((hasOwnRun ? ParsePlayer.clonePlayer(Me) : GeneratedOpponent) is { } standIn)
+        curOpponentIsAI = challengeToggleBtn.IsOn;
+        if (GeneratedOpponent is { } standIn)
             challengePlayerList.Add(standIn);
     }
 

@@ -172,7 +172,7 @@ public sealed partial class UIEventBattle : BaseUI, MsgMediator
     protected override void OnDestroy() => MsgFacade.removeMediator(this);
 
     private static bool CanBeRaced(ParsePlayer opponent) =>
-        opponent == GeneratedOpponent || opponent.uid == Me?.uid || opponent.trackFileUrl != "";
+        opponent == GeneratedOpponent || (opponent.uid != Me?.uid && opponent.trackFileUrl != "");
 
     private void generateOpponentCar(ParsePlayer opponent)
     {

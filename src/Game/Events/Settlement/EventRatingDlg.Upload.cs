@@ -39,8 +39,6 @@ public sealed partial class EventRatingDlg
         Log.Info(
             $"EventRatingDlg, start uploadPlayerInfo, addScore: {addScore}, canUploadEventData: {canUploadEventData}"
         );
-        if (Won && isAnotherPlayer)
-            SaveRevengeLinks(me);
         if (!canUploadEventData)
         {
             GiveUpUpload();
@@ -50,7 +48,17 @@ public sealed partial class EventRatingDlg
         KeepBestTime();
         WriteRunInto(row);
         SubmitScore(MarkScoreAccepted);
-        me.saveAllEventInfo(uploadPlayerDataCompleted, _rankTag);
+        (ParsePlayer beaten, string tag, bool linksRevenge) = (Opponent, _rankTag, Won && isAnotherPlayer);
+        me.saveAllEventInfo(
+            () =>
+            {
+                // The store links only players who have both raced the event, so the own row has to be there first.
+                if (linksRevenge)
+                    SaveRevengeLinks(me, beaten, tag);
+                uploadPlayerDataCompleted();
+            },
+            _rankTag
+        );
         After(PhaseTimeOut, GiveUpUpload);
     }
 
@@ -75,18 +83,18 @@ public sealed partial class EventRatingDlg
         XGlobal.instance.myselfPlayer?.countryCode = LocalDB.countryCode;
     }
 
-    private void SaveRevengeLinks(ParsePlayer me)
+    private static void SaveRevengeLinks(ParsePlayer me, ParsePlayer beaten, string rankTag)
     {
-        Opponent.addRevengePlayer(me.uid);
-        Opponent.saveRevengeInfo(
+        beaten.addRevengePlayer(me.uid);
+        beaten.saveRevengeInfo(
             () => Log.Info("EventRatingDlg, upload opponent player revenge data completed"),
-            _rankTag
+            rankTag
         );
-        if (!Opponent.isRevenge)
+        if (!beaten.isRevenge)
             return;
 
-        me.removeRevengePlayer(Opponent.uid);
-        me.saveRevengeInfo(() => Log.Info("EventRatingDlg, upload myself revenge data completed"), _rankTag);
+        me.removeRevengePlayer(beaten.uid);
+        me.saveRevengeInfo(() => Log.Info("EventRatingDlg, upload myself revenge data completed"), rankTag);
     }
 
     private void SubmitScore(Action<string?>? listener) =>

@@ -26,6 +26,9 @@ public sealed partial class GarageScene
     /// <summary>Set by the shop as it closes: the queue then ends with the offer of free gold.</summary>
     public static bool popUpFlashGiftOrRewardAd { get; set; }
 
+    /// <summary>Set with it: what the player was short of, if anything, when the shop opened; the offer speaks of that.</summary>
+    public static XGameConfigs.PriceType popUpShortOf { get; set; } = XGameConfigs.PriceType.Gold;
+
     private bool IsOnCarList => curGarageState == GarageState.CarList && curPopupState == PopupState.None;
     private bool IsIdle => IsOnCarList && curState == State.Garage;
 
@@ -102,7 +105,7 @@ public sealed partial class GarageScene
         if (popUpFlashGiftOrRewardAd)
         {
             popUpFlashGiftOrRewardAd = false;
-            TipManager.showTip(TipManager.TipMode.NoMoney, XGameConfigs.PriceType.Gold);
+            TipManager.showTip(TipManager.TipMode.NoMoney, popUpShortOf);
             return;
         }
         bool knowsTheGame = LocalDB.getSubLevelStar(0, RaceBeforeRatingRequest) > 0 && !LocalDB.upgradeGuideState;

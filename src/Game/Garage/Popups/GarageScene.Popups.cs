@@ -99,7 +99,12 @@ public sealed partial class GarageScene
         Popup popup = Popups[popupSt];
 
         // Behind the start menu there is no garage yet: going there would skip the tutorial.
-        if (popup.OverCarList && curState != State.MainMenu)
+        if (IsShopOverBodyShop(popupSt))
+        {
+            // Out of sight, but still the sub-panel that closing the shop re-enters.
+            modShopDlg.hide();
+        }
+        else if (popup.OverCarList && curState != State.MainMenu)
         {
             SetState(State.Garage);
             SetGarageState(GarageState.CarList);
@@ -107,6 +112,13 @@ public sealed partial class GarageScene
         setUIBlurBg(!popup.ShowsCar);
         ShowCarListPanels(popupSt == PopupState.EventBattle);
     }
+
+    /// <summary>
+    /// The shop that a panel of the body shop opened, for lack of money or from the counters, leaves the body shop at its
+    /// tabs behind it, with the items tried on still on the car, to come back to.
+    /// </summary>
+    private bool IsShopOverBodyShop(PopupState popupSt) =>
+        popupSt == PopupState.Shop && lastPopupState == PopupState.ModShop && curGarageState == GarageState.Painting;
 
     private void enterPopupState(PopupState popupSt, object? data)
     {

@@ -92,9 +92,10 @@ public sealed partial class UIMatchDetail : BaseUI
             panel.Child("Goal/Text").Tint(achieved ? Palette.Muted : Palette.Text).Literal(Goal(match, place: row + 1));
             panel.SetActive("Get", achieved);
             panel.SetActive("Prize", !achieved);
+            // What the race pays if it ends here, as the settlement pays it: every star not yet won up to this one.
             panel
                 .Child<Label>("Prize/Coins/Num")
-                .Show(isDuel ? CareerPrizes.ForDuel(number) : CareerPrizes.ForStar(number, stars));
+                .Show(CareerPrizes.ForStars(number, Race.Stars, isDuel ? LocalDB.StarsPerRace : stars));
             panel.SetActive("Prize/EXPNum", row == 0);
             panel.SetText("Prize/EXPNum/Num", "+" + Invariant.Text(XGlobal.getLevelExp(Race.Chapter)));
         }

@@ -29,10 +29,10 @@ public sealed partial class MissionItem : BasePopupUI
     /// <summary>With the VIP bonus; halves round to even.</summary>
     private static XGlobal.GoodsData RewardOf(Mission mission)
     {
-        XGlobal.VipSet? vip = XGlobal.instance.CurrentVip;
-        float? bonus = mission.List == MissionDlg.ContentType.Task ? vip?.taskReward : vip?.achievementReward;
+        XGlobal global = XGlobal.instance;
+        Factor vip = mission.List == MissionDlg.ContentType.Task ? global.VipTaskReward : global.VipAchievementReward;
         var (currency, price) = mission.Definition.reward;
-        int amount = (int)MathF.Round(price * (1 + (bonus ?? 0)));
+        int amount = vip.Round(price);
         return currency == XGameConfigs.PriceType.Diamond
             ? XGlobal.GoodsData.Diamonds(amount)
             : XGlobal.GoodsData.Gold(amount);

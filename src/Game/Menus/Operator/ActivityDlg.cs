@@ -63,18 +63,34 @@ public sealed partial class ActivityDlg : BasePopupUI
     private void OnReply(object ticket, string? reply)
     {
         var (verdict, goods) = GiftCode.Read(reply);
-        if (verdict == GiftCode.Verdict.Malformed || !_codeRequest.End(ticket))
+        if (verdict == GiftCode.Verdict.Malformed)
             return;
 
+        if (!_codeRequest.End(ticket))
+        {
+            // The time-out came first and called the code wrong, but the server has spent it: what it pays is still
+            // the player's. A late refusal has nothing to add.
+            if (verdict == GiftCode.Verdict.Accepted)
+            {
+                TipManager.instance?.setCDKeyErrorTip(false);
+                Pay(goods);
+            }
+            return;
+        }
         if (verdict != GiftCode.Verdict.Accepted)
         {
             Refuse();
             return;
         }
+        Pay(goods);
+        resetCDKeyRequestState();
+    }
+
+    private static void Pay(List<XGlobal.GoodsData> goods)
+    {
         TipManager.showTip(TipManager.TipMode.Normal, LanguageTerm.支付成功.Text());
         if (goods.Count > 0)
             TipManager.showTip(TipManager.TipMode.ClaimReward, goods);
-        resetCDKeyRequestState();
     }
 
     private void Refuse()

@@ -48,6 +48,7 @@ public sealed partial class TipManager
             return;
 
         LocalDB.updateSnowBall(-cost);
+        Gui.CountClickOnce();
         XGlobal.TrackEvent_Firebase("Snowball_redeem", $"{tier}", "Success", 0);
         TolmSdk.Instance.UM_onEvent("Snowball_redeem", $"{tier}");
         setClaimRewardTip(true, [XGlobal.GoodsData.Diamonds(diamonds)]);

@@ -41,10 +41,15 @@ public sealed partial class RaceScene
 
     protected override void OnPhysicsStep()
     {
-        if (GameUI.gamePaused || GameUI.levelComplete)
+        if (GameUI.gamePaused)
             return;
 
-        if (XGlobal.eventRacing && !eventReady)
+        if (GameUI.levelComplete)
+        {
+            if (PlacesFinishers)
+                StepRanking();
+        }
+        else if (XGlobal.eventRacing && !eventReady)
         {
             StepIntroduction();
         }

@@ -44,6 +44,19 @@ public sealed partial class RaceScene
     private static bool HasFinished(XCarController car) =>
         Match.type != XGameConfigs.MatchType.Elimination && car.curLap >= Match.lap;
 
+    /// <summary>
+    /// A career race goes on behind the dialogs until the last rival is home, and their places settle as they cross
+    /// the line. An event's result is the settlement's business, and the tutorial is over when its lesson is.
+    /// </summary>
+    private static bool PlacesFinishers => !XGlobal.eventRacing && !GuideItem.forceGuiding;
+
+    /// <summary>Places a car that has just crossed the line for the last time, before anyone reads its place.</summary>
+    public void RankFinisher()
+    {
+        if (PlacesFinishers)
+            checkRankIdx();
+    }
+
     private void StepRanking()
     {
         if (XGlobal.eventRacing)
@@ -54,7 +67,8 @@ public sealed partial class RaceScene
         {
             sortInterval = 0;
             checkRankIdx();
-            ChooseCarAhead();
+            if (!GameUI.levelComplete)
+                ChooseCarAhead();
         }
     }
 
@@ -96,9 +110,15 @@ public sealed partial class RaceScene
     {
         (XCarController a, XCarController b) = (rankedCars[one], rankedCars[other]);
 
-        // Rivals drive on past the finish, and overtaking each other there changes nothing.
-        if (HasFinished(a) && HasFinished(b))
+        // Once a car's clock has stopped, its time alone places it: a finisher is ahead of every car still out and
+        // behind those who were home sooner, however far they drive on; and of the cars put out of an elimination,
+        // the one that lasted longer is ahead, wherever it stopped.
+        if (HasFinished(a) != HasFinished(b))
+            return HasFinished(a);
+        if (HasFinished(a))
             return a.totalRunTime < b.totalRunTime;
+        if (a.eliminated && b.eliminated)
+            return a.totalRunTime > b.totalRunTime;
 
         int lead = Standing(a).CompareTo(Standing(b));
         if (lead == 0)

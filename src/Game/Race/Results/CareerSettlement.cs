@@ -27,9 +27,9 @@ public sealed class CareerSettlement
         CareerCoins = getCareerReward(RaceIndex, _starsBefore, result.Stars);
         Exp = CareerCoins > 0 && IsWin ? XGlobal.getLevelExp(XGlobal.curBigLv) : 0;
         Bonuses = [.. RaceTally.BonusesFor(tricks).Where(bonus => bonus.Count > 0)];
-        TotalCoins =
-            CareerCoins
-            + (int)((1 + (XGlobal.instance.CurrentVip?.levelReward ?? 0)) * Bonuses.Sum(bonus => bonus.Coins));
+        int trickCoins = Bonuses.Sum(bonus => bonus.Coins);
+        VipBonus = XGlobal.instance.VipTrickReward.Truncate(trickCoins) - trickCoins;
+        TotalCoins = CareerCoins + trickCoins + VipBonus;
     }
 
     public RaceResult Result { get; }
@@ -38,6 +38,10 @@ public sealed class CareerSettlement
     public int CareerCoins { get; }
 
     public IReadOnlyList<RaceTally.TrickBonus> Bonuses { get; }
+
+    /// <summary>What the player's VIP level adds to the tricks.</summary>
+    public int VipBonus { get; }
+
     public int TotalCoins { get; }
 
     /// <summary>Only the first win of a race earns experience.</summary>
@@ -60,9 +64,7 @@ public sealed class CareerSettlement
 
     /// <summary>Each star is worth twice the one before it, and later races pay more.</summary>
     public static int getCareerReward(int curSubLvIndex, int gotStar, int nowStar) =>
-        Enumerable
-            .Range(gotStar + 1, Math.Max(nowStar - gotStar, 0))
-            .Sum(star => CareerPrizes.ForStar(curSubLvIndex, star));
+        CareerPrizes.ForStars(curSubLvIndex, gotStar, nowStar);
 
     /// <summary>Pays what is still missing of the coins, or of twice as many. A race never pays more than that.</summary>
     public void Pay(bool doubled = false)

@@ -87,27 +87,18 @@ public sealed partial class RaceOverDlg : BasePopupUI
             hide(() => MsgFacade.sendMsg(MsgType.ShowRatingDlg));
     }
 
-    // The clocks of the rivals that are still out run on, and they may yet pass each other.
+    // The rivals still out drive on behind the table: their clocks run until they are home, and the race places them
+    // as they cross the line.
     protected override void OnFrame()
     {
+        XCarController[] order = RaceScene.instance?.rankedCars ?? [];
         for (int place = 0; place < rankList.Count; place++)
         {
-            var (car, row) = rankList[place];
-            row.Child<Label>("Lab-Time").ShowTime(car.totalRunTime);
-            if (place > 0 && HasOvertaken(car, rankList[place - 1].Car))
-            {
-                Seat(place, rankList[place - 1].Car);
-                Seat(place - 1, car);
-            }
+            if (place < order.Length && order[place] != rankList[place].Car)
+                Seat(place, order[place]);
+            rankList[place].Row.Child<Label>("Lab-Time").ShowTime(rankList[place].Car.totalRunTime);
         }
     }
-
-    /// <summary>In an elimination it is the longer time that is the better one, and all places are settled by now.</summary>
-    private static bool HasOvertaken(XCarController car, XCarController ahead) =>
-        RaceScene.Match.type != XGameConfigs.MatchType.Elimination
-        && !IsPlayer(car)
-        && !IsPlayer(ahead)
-        && car.totalRunTime < ahead.totalRunTime;
 
     private static bool IsPlayer(XCarController car) => car == RaceScene.instance?.playerCarEngine;
 

@@ -32,7 +32,7 @@ public static class RaceTally
     public static void WearCar(GameUI tricks)
     {
         XGlobal global = XGlobal.instance;
-        int wear = (int)((1 + (global.CurrentVip?.carDamageOff ?? 0)) * tricks.reduceMaintainNum);
+        int wear = global.VipWear.Truncate(tricks.reduceMaintainNum);
         if (LocalDB.isCarUnlocked(LocalDB.curCarIdx))
             LocalDB.updateCarReducedMaintainNum(global.getCarNameByIdx(LocalDB.curCarIdx), wear);
     }

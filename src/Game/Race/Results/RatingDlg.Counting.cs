@@ -47,6 +47,13 @@ public sealed partial class RatingDlg
                     bonus.Coins
                 )
             );
+        if (settlement.VipBonus != 0)
+        {
+            Node row = RewardRow(Icons.Crown, null, VipShare(), settlement.VipBonus);
+            row.Name = "VipBonus";
+            row.Child<Label>("Lab-ShowItems").SetTerm("vip.level", ("num", LocalDB.vipLv + 1));
+            tipItems.Add((row, settlement.VipBonus));
+        }
         itemPanel.Content.Node.With(tipItems.Select(item => item.Row));
         _nothingEarned.SetActive(tipItems.Count == 0);
 
@@ -54,6 +61,10 @@ public sealed partial class RatingDlg
         totalExp.Node.Parent?.SetActive(settlement.Exp > 0);
         ShowTotal(0);
     }
+
+    /// <summary>The VIP level's share of the tricks, as the shop shows it.</summary>
+    private static string VipShare() =>
+        FormattableString.Invariant($"{(XGlobal.instance.CurrentVip?.levelReward ?? 0) * 100:+0;-0}%");
 
     private IEnumerator<Wait> StampStars()
     {
@@ -75,9 +86,8 @@ public sealed partial class RatingDlg
                 itemPanel.ScrollTo(row, glide: true);
             AudioPlayer.Instance.playSound(XGlobal.GameSound.sfx_result_count, forcePlay: true);
 
-            // The last row also brings in what a VIP level adds, so that the count ends on what is paid.
             int from = totalCoinsForShow;
-            totalCoinsForShow = index == tipItems.Count - 1 ? Settlement.TotalCoins : from + coins;
+            totalCoinsForShow = from + coins;
             Tween.Value(totalCoin, from, totalCoinsForShow, CountSeconds, count => ShowTotal((int)count));
             yield return Wait.Seconds(RowInterval);
         }

@@ -78,6 +78,8 @@ public sealed partial class XCarController
 
         curLap = Math.Max(0, curLap + addLap);
         curLapDetectList.Clear();
+        if (curLap >= RaceScene.Match.lap && RaceScene.Match.type != XGameConfigs.MatchType.Elimination)
+            RaceScene.instance?.RankFinisher();
         if (isAI)
             return;
 
@@ -92,8 +94,12 @@ public sealed partial class XCarController
 
     public void updateRankIdx(int idx)
     {
+        // Behind the dialogs the rivals still take their places as they come home; there is nothing to announce.
         if (GameUI.levelComplete)
+        {
+            rankIdx = idx;
             return;
+        }
         if (!isAI && (eliminated || showRankDelay >= 0.05f || idx == rankIdx && idx == uiShowRankIdx))
             return;
 

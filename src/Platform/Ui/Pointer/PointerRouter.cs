@@ -6,11 +6,19 @@ internal static class PointerRouter
     /// <summary>A press that moves less than this is still a click.</summary>
     private const float DragThreshold = 8;
 
+    /// <summary>Two clicks closer than this in time and place are a double click.</summary>
+    private const float DoubleClickSeconds = 0.4f;
+
+    private const float DoubleClickReach = DragThreshold;
+
     private static Node? _hovered;
     private static Node? _pressed;
     private static PointerTarget? _dragged;
     private static Vector2 _pressedAt;
     private static Vector2 _lastPoint;
+    private static Vector2? _clickedAt;
+    private static Vector2 _onceAt;
+    private static float _onceUntil = float.NegativeInfinity;
 
     public static void Route()
     {
@@ -28,11 +36,25 @@ internal static class PointerRouter
             Move(point);
 
         if (Pointer.WasReleased && LetGo() is { } released && released == target?.Node)
-            Tell(released, static t => t.OnClick());
+            Click(released, point);
         if (Pointer.Wheel != 0)
             FirstToTake(target?.Node, static t => t.OnWheel(Pointer.Wheel));
         _lastPoint = point;
     }
+
+    /// <summary>Lets the second click of the double click whose first click is being handled reach nothing.</summary>
+    public static void CountClickOnce()
+    {
+        if (_clickedAt is { } point)
+            (_onceAt, _onceUntil) = (point, Time.RealNow + DoubleClickSeconds);
+    }
+
+    /// <summary>
+    /// Whether a click here now would be the second of such a double click. Whatever is under it by then is out of
+    /// reach, since the first click may have put another control in the place of the one it paid on.
+    /// </summary>
+    public static bool IsOutOfReach(Vector2 point) =>
+        Time.RealNow < _onceUntil && Vector2.Distance(point, _onceAt) <= DoubleClickReach;
 
     public static void Tell(Node? node, Action<PointerTarget> message)
     {
@@ -41,6 +63,13 @@ internal static class PointerRouter
 
         foreach (PointerTarget target in TargetsOn(node))
             Log.Guard(target, message);
+    }
+
+    private static void Click(Node node, Vector2 point)
+    {
+        _clickedAt = point;
+        Tell(node, static t => t.OnClick());
+        _clickedAt = null;
     }
 
     private static void Hover(Node? node)

@@ -9,6 +9,12 @@ internal sealed class OperationsApi(Database database, ServiceSettings settings,
     private const int MaxDetailLength = 1024;
     private const int MaxEntries = 1000;
 
+    /// <summary>More kinds of statistic than a whole game's worth, which one device may be the first to report.</summary>
+    private const int MaxKindsPerDevice = 1024;
+
+    /// <summary>The operations service's boards that one device may have a score on.</summary>
+    private const int MaxBoardsPerDevice = 64;
+
     private static readonly string[] Periods = ["month", "week", "day"];
 
     private readonly Players _players = new(database);
@@ -51,17 +57,29 @@ internal sealed class OperationsApi(Database database, ServiceSettings settings,
             }
         );
 
-    /// <summary>Counts how often something happened, and keeps nothing about who did it.</summary>
+    /// <summary>
+    /// Counts how often something happened, and keeps nothing about who did it but how many kinds each device was the
+    /// first to report: anybody may send these, so the kinds that one sender can add are few.
+    /// </summary>
     private Route Counter(string kind, params string[] fields) =>
         ForGame(
             "/api/Dot/" + kind,
             call =>
             {
+                string device = call.Id("uid");
                 string name = string.Join('/', [kind, .. fields.Select(field => call.Text(field, MaxDetailLength))]);
+                if (database.Execute("UPDATE statistics SET count = count + 1 WHERE event = $0", name) > 0)
+                    return Reply.Ok();
+
                 database.Execute(
-                    "INSERT INTO statistics (event, count) VALUES ($0, 1) ON CONFLICT DO UPDATE SET count = count + 1",
-                    name
+                    "INSERT INTO reporters (device, kinds) VALUES ($0, 1) ON CONFLICT DO UPDATE SET kinds = kinds + 1",
+                    device
                 );
+                Refusal.Unless(
+                    database.Count("SELECT kinds FROM reporters WHERE device = $0", device) <= MaxKindsPerDevice,
+                    "This device has reported as many kinds as it may."
+                );
+                database.Execute("INSERT INTO statistics (event, count) VALUES ($0, 1)", name);
                 return Reply.Ok();
             }
         );
@@ -79,7 +97,15 @@ internal sealed class OperationsApi(Database database, ServiceSettings settings,
 
     private Reply WriteScore(Call call)
     {
-        _boards.Write(BoardOf(call), _players.SignIn(call.Id("uid")), call.Int("score"), Database.Never);
+        var (board, uid) = (BoardOf(call), _players.SignIn(call.Id("uid")));
+        long held = database.Count(
+            "SELECT count(*) FROM scores WHERE uid = $0 AND board <> $1 AND substr(board, 1, length($2)) = $2",
+            uid,
+            board,
+            Holdings.OperationsBoards
+        );
+        Refusal.Unless(held < MaxBoardsPerDevice, "This device has a score on as many boards as it may.");
+        _boards.Write(board, uid, call.Int("score"), Database.Never);
         return Reply.Ok();
     }
 
@@ -109,6 +135,10 @@ internal sealed class OperationsApi(Database database, ServiceSettings settings,
     private static string BoardOf(Call call) =>
         string.Join(
             '/',
-            ["operations", call.Id("tag"), .. Periods.Where(call.Has).Select(period => $"{period}={call.Id(period)}")]
+            [
+                Holdings.OperationsBoards[..^1],
+                call.Id("tag"),
+                .. Periods.Where(call.Has).Select(period => $"{period}={call.Id(period)}"),
+            ]
         );
 }

@@ -25,7 +25,13 @@ internal sealed partial class DataStoreApi
     {
         int score = call.Int("score");
         Refusal.Unless(score >= 0, "A negative score would read as no score.");
-        _boards.Write(call.Id("rank_key"), Owner(call), score, Expiry(call));
+        var (board, uid) = (call.Id("rank_key"), Owner(call));
+        Refusal.Unless(
+            !board.StartsWith(Holdings.OperationsBoards, StringComparison.Ordinal),
+            "That board is not the store's."
+        );
+        _holdings.RequireRoomForTag(uid, board);
+        _boards.Write(board, uid, score, Expiry(call));
         return Reply.Ok();
     }
 

@@ -13,6 +13,7 @@ internal sealed partial class DataStoreApi(Database database, ServiceSettings se
     private readonly Players _players = new(database);
     private readonly Records _records = new(database);
     private readonly Files _files = new(database);
+    private readonly Holdings _holdings = new(database);
 
     public IEnumerable<Route> Routes =>
         [
@@ -79,7 +80,7 @@ internal sealed partial class DataStoreApi(Database database, ServiceSettings se
             Json.ParseObject(call.Text("json", Records.MaxRecordLength))
             ?? throw new Refusal("The field \"json\" is not a JSON object.");
         if (writer == uid)
-            _records.Merge(uid, tag, members, Expiry(call));
+            _records.MergeOwn(uid, tag, members, Expiry(call));
         else
             _records.MergeFromOther(writer, uid, tag, members);
         return Reply.Ok();
@@ -95,9 +96,13 @@ internal sealed partial class DataStoreApi(Database database, ServiceSettings se
         return record;
     }
 
+    /// <summary>A file is kept for a while, never for good: the game sends how long with each.</summary>
     private Reply Upload(Call call)
     {
-        _files.Write(Owner(call), call.Id("file_name"), call.File("file"), Expiry(call));
+        var (uid, name) = (Owner(call), call.Id("file_name"));
+        Refusal.Unless(call.Has("expire") && call.Int("expire") > 0, "A file needs an expiry.");
+        _holdings.RequireRoomForFile(uid, name);
+        _files.Write(uid, name, call.File("file"), Expiry(call));
         return FileAddress(call);
     }
 

@@ -7,8 +7,11 @@ internal sealed class Records(Database database)
     public const int MaxRecordLength = 32 << 10;
 
     private const string RevengePrefix = "R7140_";
+    private const string LikesMember = "likeNum";
     private const int MaxRevengers = 100;
     private const long RevengeLifeSeconds = 7 * 24 * 3600;
+
+    private readonly Holdings _holdings = new(database);
 
     /// <summary>The record's members; none when there is no such record.</summary>
     public JsonObject Read(string uid, string tag) =>
@@ -21,8 +24,16 @@ internal sealed class Records(Database database)
             )
         ) ?? [];
 
-    public void Merge(string uid, string tag, JsonObject members, long expires)
+    /// <summary>What a player writes to a record of their own. Their likes are counted here, so their own count is not taken.</summary>
+    public void MergeOwn(string uid, string tag, JsonObject members, long expires)
     {
+        members.Remove(LikesMember);
+        Merge(uid, tag, members, expires);
+    }
+
+    private void Merge(string uid, string tag, JsonObject members, long expires)
+    {
+        _holdings.RequireRoomForTag(uid, tag);
         var record = Read(uid, tag);
         foreach (var (name, value) in members)
             record[name] = value.Text() ?? throw new Refusal($"The member \"{name}\" is not a text.");
@@ -44,8 +55,8 @@ internal sealed class Records(Database database)
     /// </summary>
     public void MergeFromOther(string writer, string uid, string tag, JsonObject members)
     {
-        if (tag.StartsWith(EventPrefix, StringComparison.Ordinal) && members.Count == 1 && members.Int("likeNum") > 0)
-            AddLike(uid, tag);
+        if (tag.StartsWith(EventPrefix, StringComparison.Ordinal) && members.Count == 1 && members.Int(LikesMember) > 0)
+            AddLike(writer, uid, tag);
         else if (tag.StartsWith(RevengePrefix, StringComparison.Ordinal) && NamesRevenger(members, writer))
             AddRevenger(writer, uid, tag);
         else
@@ -60,7 +71,9 @@ internal sealed class Records(Database database)
             database.Now
         ) ?? "";
 
-    public void WriteText(string uid, string tag, string text, long expires) =>
+    public void WriteText(string uid, string tag, string text, long expires)
+    {
+        _holdings.RequireRoomForTag(uid, tag);
         database.Execute(
             "REPLACE INTO texts (uid, tag, text, expires) VALUES ($0, $1, $2, $3)",
             uid,
@@ -68,6 +81,7 @@ internal sealed class Records(Database database)
             text,
             expires
         );
+    }
 
     private static bool NamesRevenger(JsonObject members, string writer) =>
         members.All(member => member.Key is "dataTag" or "revengeList") && RevengersIn(members).Contains(writer);
@@ -75,16 +89,28 @@ internal sealed class Records(Database database)
     private static string[] RevengersIn(JsonObject record) =>
         record.Text("revengeList")?.Split(',', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
-    private void AddLike(string uid, string tag)
+    /// <summary>A like counts once for each player who gives it, however often it is sent.</summary>
+    private void AddLike(string liker, string uid, string tag)
     {
         var row = Read(uid, tag);
         Refusal.Unless(row.Count > 0, "That player has not raced in this event.");
-        row["likeNum"] = Invariant.Text((row.Int("likeNum") ?? 0) + 1L);
+        Refusal.Unless(
+            database.Execute("INSERT OR IGNORE INTO likes (uid, tag, liker) VALUES ($0, $1, $2)", uid, tag, liker) > 0,
+            "That player has this like already."
+        );
+        row[LikesMember] = Invariant.Text((row.Int(LikesMember) ?? 0) + 1L);
         database.Execute("UPDATE records SET members = $2 WHERE uid = $0 AND tag = $1", uid, tag, Json.Write(row));
     }
 
+    /// <summary>Only one who has raced an event can have beaten somebody's run in it, who has raced it too.</summary>
     private void AddRevenger(string writer, string uid, string tag)
     {
+        string eventRow = EventPrefix + tag[RevengePrefix.Length..];
+        Refusal.Unless(
+            Read(writer, eventRow).Count > 0,
+            "Only a player who has raced this event can take revenge in it."
+        );
+        Refusal.Unless(Read(uid, eventRow).Count > 0, "That player has not raced in this event.");
         var revengers = RevengersIn(Read(uid, tag)).Union([writer]).TakeLast(MaxRevengers);
         var members = new JsonObject { ["dataTag"] = tag, ["revengeList"] = string.Join(',', revengers) };
         Merge(uid, tag, members, database.Now + RevengeLifeSeconds);

@@ -136,6 +136,47 @@ public class DailyRewardTests
             Assert.True(Mission.Achievement(vipAchievement).IsClaimed);
         });
 
+    /// <summary>A true half goes to the even neighbour: one twentieth more on 110 is 115.5, which pays 116.</summary>
+    [Theory]
+    [InlineData(MissionDlg.ContentType.Achieve, 0, 0.05f, 110, 116)]
+    [InlineData(MissionDlg.ContentType.Achieve, 0, 0.05f, 30, 32)]
+    [InlineData(MissionDlg.ContentType.Achieve, 0, 0.05f, 50, 52)]
+    [InlineData(MissionDlg.ContentType.Task, 3, 0.3f, 195, 254)]
+    [InlineData(MissionDlg.ContentType.Task, 3, 0.3f, 185, 240)]
+    public void A_vip_bonus_on_a_mission_is_rounded_on_the_exact_product(
+        MissionDlg.ContentType list,
+        int vipLevel,
+        float share,
+        int reward,
+        int paid
+    ) =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateVipLevel(vipLevel);
+            XGlobal.VipSet vip = XGlobal.instance.vipSet[vipLevel];
+            (vip.taskReward, vip.achievementReward) = (share, share);
+            bool isTask = list == MissionDlg.ContentType.Task;
+            XGameConfigs.MissionSet[] definitions = isTask
+                ? XGameConfigs.instance.dailyTasks
+                : XGameConfigs.instance.achievements;
+            // The first slot of the day counts the other tasks, so the second one is set up.
+            (int id, int row) = isTask ? (XGlobal.instance.taskIdxes[1], 2) : (0, 1);
+            definitions[id] = definitions[id] with { reward = new(XGameConfigs.PriceType.Diamond, reward) };
+            Mission mission = isTask ? Mission.Task(id) : Mission.Achievement(id);
+            if (isTask)
+                XGlobal.instance.updateTask(mission.Type, mission.Definition.completeNum);
+            else
+                XGlobal.instance.updateAchieve(mission.Type, mission.Definition.completeNum);
+
+            game.Tap("BtnMission");
+            if (!isTask)
+                game.Tap("AchieveBtn");
+            game.Wait(1);
+            string item = $"{list}{row}";
+            Assert.Equal($"{paid}", Screen.TextOf($"{item}/Diamond/Num"));
+            game.Pays(0, paid, () => game.Tap($"{item}/GetRewardBtn"));
+        });
+
     [Fact]
     public void The_lottery_after_a_race_gives_two_spins_pays_the_slot_that_it_stops_on_and_closes_on_Esc_between_spins() =>
         Play.Veteran(game =>

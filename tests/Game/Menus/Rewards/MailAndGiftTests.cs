@@ -1,3 +1,4 @@
+using System.Text;
 using static Kerbline.Tests.Online.OnlinePlay;
 
 namespace Kerbline.Tests.Menus;
@@ -117,6 +118,46 @@ public class MailAndGiftTests
             Frames.RunFor(0.4f);
             Assert.False(Screen.Shows("WaitMask"));
         }
+    }
+
+    [Fact]
+    public void A_gift_code_that_the_server_accepts_after_the_time_out_still_pays_once()
+    {
+        const string Accepted = """
+            {"status":200,"data":[{"goods_type":"1","goods_id":"1","goods_num":"3000"},
+            {"goods_type":"1","goods_id":"2","goods_num":"15"}]}
+            """;
+        var answer = new TaskCompletionSource<(int, byte[])>();
+        using var server = new ScriptedServer(path =>
+            path.Contains("/Redcode") ? answer.Task : Task.FromResult<(int, byte[])>((404, []))
+        );
+        using TempFolder folder = FolderOn(server.Address);
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("BtnActivity");
+                game.Tap("CDKeyTab");
+                game.Tap("Entry/Input");
+                game.Type("late");
+
+                // While the server holds its answer, frames must not wait for it as the driver's do.
+                Vector2 button = Screen.PointOn("Btn-CDKey") ?? throw new PlayException("No button to send the code.");
+                InputFeed.MovePointer(Gui.ToWindow(button));
+                InputFeed.PressPointer();
+                InputFeed.ReleasePointer();
+                Frames.RunFor(15.5f);
+                Assert.True(Screen.Shows("CDKeyErrorTip"));
+
+                answer.SetResult((200, Encoding.UTF8.GetBytes(Accepted)));
+                game.Until("ClaimRewardTip");
+                Assert.False(Screen.Shows("CDKeyErrorTip"));
+                game.Pays(3000, 15, () => game.DoubleClick("BtnClaim"));
+                game.Wait(1);
+                Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("WaitMask"));
+                Assert.Single(server.Requests, request => request.Contains("/Redcode"));
+            }
+        );
     }
 
     [Fact]

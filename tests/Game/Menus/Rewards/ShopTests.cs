@@ -48,18 +48,40 @@ public class ShopTests
             game.Pays(2500, -5, () => game.Tap("Box 1"));
 
             game.Tap("VipTab");
-            game.Pays(0, -440, () => game.DoubleClick("VipBuy"));
+            game.Pays(0, -440, () => BuyOneByOne(game, "VipBuy", 2));
             Assert.Equal("2", Screen.TextOf("Card/VipLv"));
             game.Pays(0, 0, () => game.Tap("VipBuy"));
             game.Pays(0, 0, () => game.Tap("Box 1"));
 
             Shortcuts.SetBalances(gold: 0, diamonds: 1000);
             game.Tap("VipTab");
-            game.Pays(0, -660, () => Enumerable.Repeat("VipBuy", 3).ToList().ForEach(game.Tap));
+            game.Pays(0, -660, () => BuyOneByOne(game, "VipBuy", 3));
             Assert.False(Screen.Shows("VipBuy"));
             game.Tap("ShopDlg/Btn-ArrowR");
             game.Tap("ShopDlg/Btn-ArrowL");
             Assert.True(Screen.Shows("Level4/Selected"));
+        });
+
+    [Fact]
+    public void A_double_click_buys_once_and_clicks_apart_buy_again() =>
+        Play.Veteran(game =>
+        {
+            Shortcuts.SetBalances(gold: 0, diamonds: 27);
+            game.Tap("BtnShop");
+            game.Pays(2500, -5, () => game.DoubleClick("Box 1"));
+            game.Pays(5000, -10, () => BuyOneByOne(game, "Box 1", 2));
+
+            Shortcuts.SetBalances(gold: 0, diamonds: 500);
+            game.Pays(25000, -50, () => game.DoubleClick("Box 5"));
+            game.Tap("VipTab");
+            game.Pays(0, -220, () => game.DoubleClick("VipBuy"));
+            Assert.Equal(0, LocalDB.vipLv);
+
+            game.Tap("BtnBack");
+            LocalDB.updateSnowBall(20);
+            TipManager.showTip(TipManager.TipMode.SnowStore);
+            game.DoubleClick("Page1/RedeemBtn");
+            Assert.Equal("10", Screen.TextOf("PlayerPoints/Num"));
         });
 
     [Fact]
@@ -76,6 +98,22 @@ public class ShopTests
             game.Until(() => Screen.Texts.Contains("Not enough gold"));
             game.Tap("BtnBack");
             game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
+        });
+
+    [Fact]
+    public void After_a_shortfall_of_diamonds_the_offer_on_leaving_the_shop_is_of_diamonds() =>
+        Play.Veteran(game =>
+        {
+            Shortcuts.SetBalances(gold: 16_595, diamonds: 29);
+            game.Garage.updateCurCar(XGameConfigs.instance.cars.FindIndex(car => car.name == "Marlok"));
+            game.Tap("Btn-BuyDiamond");
+            game.Until("ShopDlg/Box 1");
+            game.Tap("BtnBack");
+
+            game.Until("NotEnoughMoneyTip");
+            Assert.Equal((true, false), (Screen.Shows("DiamondsLow"), Screen.Shows("CoinsLow")));
+            game.Tap("DiamondsLow/BtnShop");
+            game.Until("ShopDlg/Box 1");
         });
 
     [Fact]
@@ -121,6 +159,16 @@ public class ShopTests
             game.Tap("RatePushTip/BtnNo");
             Assert.True(LocalDB.getPlayerRated());
         });
+
+    /// <summary>Clicks that a player makes one at a time, each meant as a purchase of its own.</summary>
+    private static void BuyOneByOne(GameDriver game, string button, int times)
+    {
+        for (int bought = 0; bought < times; bought++)
+        {
+            game.Tap(button);
+            game.Wait(0.5f);
+        }
+    }
 
     [Fact]
     public void Offline_the_videos_wait_and_the_club_offers_to_try_again() =>

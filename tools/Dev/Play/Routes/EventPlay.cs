@@ -63,6 +63,9 @@ public static class EventPlay
             KweCloud.NoExpiry
         );
 
+    /// <summary>The store keeps no file for good.</summary>
+    private const int RunLifeSeconds = 14 * 24 * 3600;
+
     private static string AddRival(GameDriver game, string board, int rank, int score, byte[] run)
     {
         KweCloud cloud = KweCloud.Instance;
@@ -89,8 +92,7 @@ public static class EventPlay
             topSpdLv = rank % 6,
             time = 60_000 + 500 * rank,
             score = score,
-            likeNum = score / 10,
-            trackFile = Answer(done => cloud.UploadUserFile(done, uid, device, uid + board, run, KweCloud.NoExpiry)),
+            trackFile = Answer(done => cloud.UploadUserFile(done, uid, device, uid + board, run, RunLifeSeconds)),
         };
         cloud.UploadJsonData(null, uid, device, XGlobal.UserTable, Json.Write(profile), KweCloud.NoExpiry);
         cloud.UploadJsonData(null, uid, device, board, row.getEventTableAllJsonData(), KweCloud.NoExpiry);

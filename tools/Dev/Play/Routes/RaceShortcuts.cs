@@ -44,6 +44,7 @@ public static class RaceShortcuts
 
             float[] limits = RaceScene.Match.timeStar;
             bool isTimed = RaceScene.Match.type == XGameConfigs.MatchType.TimeTrail;
+            bool isElimination = RaceScene.Match.type == XGameConfigs.MatchType.Elimination;
             float seconds =
                 !isTimed ? 90
                 : place <= limits.Length ? limits[^place] - 1
@@ -51,11 +52,10 @@ public static class RaceShortcuts
             foreach ((int index, XCarController car) in order.Index())
             {
                 car.rankIdx = XGlobal.eventRacing && car == player ? place : index + 1;
-                (car.curLap, car.eliminated) = (
-                    RaceScene.Match.lap,
-                    RaceScene.Match.type == XGameConfigs.MatchType.Elimination
-                );
-                car.totalRunTime = seconds + 0.73f * (index - order.IndexOf(player));
+                (car.curLap, car.eliminated) = (RaceScene.Match.lap, isElimination);
+
+                // Out of an elimination, the better place is the one that lasted longer.
+                car.totalRunTime = seconds + (isElimination ? -0.73f : 0.73f) * (index - order.IndexOf(player));
             }
             GameUI.instance?.gameOver();
             game.Until(XGlobal.eventRacing ? nameof(EventRatingDlg) : nameof(RaceOverDlg));

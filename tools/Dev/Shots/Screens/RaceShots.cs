@@ -54,6 +54,8 @@ public sealed class RaceShots : GameShotSet
 
     private void Win()
     {
+        // A VIP level, so that the results show the row of what it adds.
+        LocalDB.updateVipLevel(1);
         Game.Tap("PauseDlg/BtnContinue");
         Game.FinishRace(place: 1);
     }

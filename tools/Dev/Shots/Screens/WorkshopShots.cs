@@ -27,6 +27,8 @@ internal sealed class WorkshopShots : GameShotSet
             new("customise", () => Open("Btn-ChangeColor"), Settle: 1),
             .. Slots.Select(slot => new Shot(slot.ToLowerInvariant(), () => TryOn(slot), Settle: 1)),
             new("short-of-diamonds", BuyWithoutDiamonds, Settle: 1),
+            new("back-from-shop", () => Game.Tap("BtnBack"), Settle: 1),
+            new("short-of-diamonds-offer", BackToCarList, Settle: 1),
             new("unlock-by-video", UnlockByVideo, Settle: 1),
             new("unlocked-by-video", () => Game.Wait(VideoSeconds), Settle: 1),
             new("repair", OpenRepair, Settle: 1),
@@ -89,10 +91,17 @@ internal sealed class WorkshopShots : GameShotSet
         Game.Tap("Btn-Confirm");
     }
 
-    /// <summary>Leaving the shop goes back to the garage, and its offer comes up there.</summary>
+    /// <summary>Leaving the shop went back to the body shop; the shop's offer waits for the garage's next popups.</summary>
+    private void BackToCarList()
+    {
+        Game.UntilGone("NormalTip");
+        Back();
+        Game.Garage.SetState(GarageScene.State.Garage, force: true);
+        Game.Until("NotEnoughMoneyTip");
+    }
+
     private void UnlockByVideo()
     {
-        Back();
         Game.Tap("NotEnoughMoneyTip/Bg/CloseBtn");
         Shortcuts.SetBalances(gold: 25_000, diamonds: 120);
         Open("Btn-ChangeColor");
