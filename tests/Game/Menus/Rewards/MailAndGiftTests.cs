@@ -267,7 +267,7 @@ public class MailAndGiftTests
             game.Until("ClaimRewardTip/BtnClaim");
             game.Wait(0.5f);
 
-            game.Pays(3000, 15, () => game.Press(Key.Enter));
+            game.Pays(1000, 5, () => game.Press(Key.Enter));
             game.Wait(0.5f);
             Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("CDKeyErrorTip") || Screen.Shows("WaitMask"));
             Assert.DoesNotContain("That is not a valid gift code", Screen.Texts);
