@@ -40,13 +40,26 @@ public sealed class SavingTests
                 game.Wait(3);
                 Assert.Equal([NotSaving], told);
                 Assert.True(LocalDB.isSaveFailing);
+                AsksBeforeLeaving(game, "Leave Kerbline? Your latest progress could not be saved.");
 
                 (Directory.Exists(draft) ? (Action<string>)Directory.Delete : File.Delete)(draft);
                 game.Wait(12);
                 Assert.Equal([NotSaving, SavingAgain], told);
                 Assert.False(LocalDB.isSaveFailing);
+                AsksBeforeLeaving(game, "Leave Kerbline? Your progress is saved.");
             }
         );
         Play.Game(folder, _ => Assert.Equal(gold, LocalDB.RealGold));
+    }
+
+    /// <summary>The quit dialog must not promise a save that did not happen.</summary>
+    private static void AsksBeforeLeaving(GameDriver game, string question)
+    {
+        TolmSdk.Instance.OnExit();
+        game.Until("QuitDialog");
+        game.Wait(0.5f);
+        Assert.Contains(question, Screen.Texts);
+        game.Tap("BtnStay");
+        game.UntilGone("QuitDialog");
     }
 }
