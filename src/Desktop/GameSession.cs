@@ -21,6 +21,14 @@ public sealed class GameSession : IDisposable
         try
         {
             _services = new GameServices(DataFolder.Root, server, new SdkScreens.SdkOverlay());
+            _services.BackendStarted.ContinueWith(
+                started =>
+                {
+                    if (!started.Result)
+                        GameLoop.Post(XGlobal.onServerUnreachable);
+                },
+                TaskScheduler.Default
+            );
             GameContent.Install();
         }
         catch

@@ -17,6 +17,7 @@ public sealed class GameServices : IDisposable
         if (server == "")
             _backend = StartBackend(folder, settings);
 
+        BackendStarted = server != "" ? Task.FromResult(true) : _backend?.Started ?? Task.FromResult(false);
         string own = _backend?.Address ?? "";
         ServerAddress = _backend?.Address ?? server;
         Endpoints.Current = settings.Endpoints with
@@ -33,6 +34,12 @@ public sealed class GameServices : IDisposable
         NativeBridge.Provide(PublisherStandIn.ClassName, new PublisherStandIn(settings, profile, video, screens));
         HostSystem.Mediation = new MediationStandIn(video);
     }
+
+    /// <summary>
+    /// Ends with whether the built-in backend is answering, on any thread. A shared server answers for itself, so with
+    /// one this is true at once.
+    /// </summary>
+    public Task<bool> BackendStarted { get; }
 
     /// <summary>The server in use, built-in or shared.</summary>
     public string ServerAddress { get; }

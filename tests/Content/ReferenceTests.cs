@@ -73,9 +73,18 @@ public sealed class ReferenceTests
         foreach (string language in Localization.Languages)
         foreach (var (term, text) in Localization.Table(language))
         {
-            if (english.TryGetValue(term, out string? original) && !Blanks(text).SetEquals(Blanks(original)))
+            if (!english.TryGetValue(term, out string? original) || Blanks(text).SetEquals(Blanks(original)))
+                continue;
+            // One of a few, as Arabic says it, need not show its number.
+            bool mayLeaveTheCountOut = IsFewestForm(term) && Blanks(text).IsSubsetOf(Blanks(original));
+            if (!mayLeaveTheCountOut)
                 yield return $"{language} has other blanks than English in \"{term}\".";
         }
+
+        static bool IsFewestForm(string term) =>
+            term.LastIndexOf('.') is > 0 and var dot
+            && term[(dot + 1)..] is Plurals.Zero or Plurals.One or Plurals.Two
+            && Localization.IsCounted(term[..dot]);
 
         static HashSet<string> Blanks(string text) => [.. Regex.Matches(text, @"\{\w+\}").Select(blank => blank.Value)];
     }

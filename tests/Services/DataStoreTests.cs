@@ -1,4 +1,5 @@
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 
 namespace Kerbline.Tests.Services;
 
@@ -224,6 +225,141 @@ public sealed class DataStoreTests : IDisposable
         static async Task<int?[]> Statuses(IEnumerable<Task<JsonObject>> requests) =>
             [.. (await Task.WhenAll(requests)).Select(Status)];
     }
+
+    [Fact]
+    public async Task A_player_who_races_every_event_of_the_calendar_for_three_years_is_never_refused()
+    {
+        var (a, b) = (await _backend.LogIn("a"), await _backend.LogIn("b"));
+        var start = _backend.Now;
+        HashSet<string> raced = [];
+        List<string> refused = [];
+
+        // Every event of every slot, as the settlement sends it: the row, the score, the run, and a revenge on the
+        // other player, who raced it first; then a like from the other player.
+        for (int day = 0; day < 3 * 365; day++)
+        {
+            _backend.Now = start.AddDays(day);
+            foreach (var slot in _backend.Settings.Calendar.Slots)
+            {
+                string tag = slot.TagOf(EventCalendar.DayNumber(_backend.Now) / slot.Days);
+                if (!raced.Add(tag))
+                    continue;
+                Dictionary<string, Func<Task<JsonObject>>> race = new()
+                {
+                    ["their row"] = () => b.Write("E7140_" + tag, """{"time":"60000"}"""),
+                    ["row"] = () => a.Write("E7140_" + tag, """{"time":"59000","score":"5"}"""),
+                    ["score"] = () => a.Score("E7140_" + tag, 5),
+                    ["run"] = () => a.Upload(a.Uid + tag, [1], 14 * 24 * 3600),
+                    ["revenge"] = () => a.About(b.Uid).Write("R7140_" + tag, Revenger(a, tag), ("expire", "604800")),
+                    ["like"] = () => b.About(a.Uid).Write("E7140_" + tag, """{"likeNum":"1"}"""),
+                };
+                foreach (var (step, send) in race)
+                    if ((await send()).Int("status") != 1)
+                        refused.Add($"{step} of {tag} on {_backend.Now:yyyy-MM-dd}");
+            }
+        }
+
+        Assert.InRange(raced.Count, 600, 700);
+        Assert.Empty(refused);
+        Assert.Equal("59000", (await a.Read("E7140_" + raced.Last())).Text("time"));
+    }
+
+    [Fact]
+    public async Task An_ended_events_rows_go_after_its_keep_days_and_a_running_events_stay_for_theirs()
+    {
+        var (a, b) = (await _backend.LogIn("a"), await _backend.LogIn("b"));
+        var calendar = _backend.Settings.Calendar;
+        var cup = calendar.Slots.Single(slot => slot.Days == 7 && slot.Tag == "cup");
+        int turn = EventCalendar.DayNumber(_backend.Now) / cup.Days;
+        var (ended, running) = (cup.TagOf(turn - 1), cup.TagOf(turn));
+        var keptUntil = cup.StartOf(turn).AddDays(calendar.KeepDays);
+        string[] tags = [ended, running];
+
+        foreach (string tag in tags)
+        {
+            await b.Write("E7140_" + tag, """{"time":"1"}""");
+            // Asked to keep it for years, or for good.
+            await a.Write("E7140_" + tag, """{"time":"2"}""", ("expire", "315360000"));
+            await a.Score("E7140_" + tag, 5);
+            await a.Ask("commit", ("rk", "E7140_" + tag), ("rv", "text"));
+            await b.About(a.Uid).Write("R7140_" + tag, Revenger(b, tag));
+        }
+        await a.Score("E7140_betting", 300);
+        await a.Write("E7140_" + running + "x", """{"time":"3"}""");
+        await a.Score("E7140_" + running, 6, ("expire", "60"));
+
+        // What the writer asked for still holds when it comes first.
+        _backend.Now += TimeSpan.FromSeconds(60);
+        Assert.Equal(-1, (await a.Ask("getScore", ("rank_key", "E7140_" + running))).Int("data"));
+        await a.Score("E7140_" + running, 5);
+
+        // A server before this one kept them for good: it is the start that ends them.
+        var resume = _backend.Stop();
+        Execute(
+            "UPDATE records SET expires = 9223372036854775807 WHERE tag LIKE 'E%';"
+                + "UPDATE texts SET expires = 9223372036854775807; UPDATE scores SET expires = 9223372036854775807"
+        );
+        resume();
+
+        // The reward of the ended event can be collected to the last second of its mail.
+        _backend.Now = keptUntil - TimeSpan.FromSeconds(1);
+        Assert.Contains("Event_" + ended, await Mail(a));
+        Assert.Equal(5, (await a.Ask("getScore", ("rank_key", "E7140_" + ended))).Int("data"));
+        Assert.Equal(1, (await a.Ask("getLevel", ("rank_key", "E7140_" + ended))).Int("data"));
+
+        _backend.Now = keptUntil + TimeSpan.FromDays(1);
+        var outcomes = new Dictionary<string, (string Row, int? Score, string? Text, string? Revengers, int Entries)>();
+        foreach (string tag in tags)
+            outcomes[tag] = (
+                (await a.Read("E7140_" + tag)).ToJsonString(),
+                (await a.Ask("getScore", ("rank_key", "E7140_" + tag))).Int("data"),
+                (await a.Ask("get", ("rk", "E7140_" + tag))).Text("data"),
+                (await a.Read("R7140_" + tag)).Text("revengeList"),
+                (await a.Ask("getRankList", ("rank_key", "E7140_" + tag), ("order", "1")))["data"]!.AsObject().Count
+            );
+
+        Assert.Equal(("{}", -1, "", null, 0), outcomes[ended]);
+        // Its revenge record was kept for the seven days asked.
+        Assert.Equal(("""{"time":"2"}""", 5, "text", null, 1), outcomes[running]);
+        Assert.Equal(300, (await a.Ask("getScore", ("rank_key", "E7140_betting"))).Int("data"));
+        Assert.Equal("3", (await a.Read("E7140_" + running + "x")).Text("time"));
+        Assert.Equal(0, (await a.Write("E7140_" + ended, """{"time":"1"}""")).Int("status"));
+
+        // The hourly sweep takes them out of the file.
+        _backend.Now += TimeSpan.FromHours(1);
+        await a.Read("U7140");
+        resume = _backend.Stop();
+        Assert.Equal((0, 4), (Count(ended), Count(running)));
+        resume();
+
+        long Count(string tag) =>
+            (long)
+                Execute(
+                    $"SELECT (SELECT count(*) FROM records WHERE tag LIKE '%{tag}')"
+                        + $" + (SELECT count(*) FROM texts WHERE tag LIKE '%{tag}')"
+                        + $" + (SELECT count(*) FROM scores WHERE board LIKE '%{tag}')"
+                )!;
+    }
+
+    private object? Execute(string sql)
+    {
+        string path = Path.Combine(_backend.Folder, BackendServer.DatabaseFile);
+        using var connection = new SqliteConnection($"Data Source={path};Pooling=False");
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+
+    private static async Task<string[]> Mail(TestBackend.Player player) =>
+        [
+            .. (await player.Operate("/Email/getEmailInfo"))["data"]!
+                .AsObject()
+                .Select(mail => mail.Value.Text("efrom")!),
+        ];
+
+    private static string Revenger(TestBackend.Player player, string tag) =>
+        $$"""{"dataTag":"R7140_{{tag}}","revengeList":",{{player.Uid}}"}""";
 
     [Fact]
     public async Task Past_the_size_in_its_settings_the_database_refuses_to_grow_says_so_once_and_reuses_expired_room()

@@ -5,12 +5,17 @@ namespace Kerbline.Desktop.SdkScreens;
 /// <summary>Asks before the game closes.</summary>
 internal sealed class QuitDialog : BasePopupUI
 {
-    public QuitDialog() =>
+    private readonly Label _question;
+
+    public QuitDialog()
+    {
+        Node question = Body("Question", "sdk.quit.question").Wide();
+        _question = question.Require<Label>();
         Dialog(
                 this,
                 "sdk.quit.title",
                 520,
-                Body("Question", "sdk.quit.question").Wide(),
+                question,
                 Space(0),
                 Row(
                     "Buttons",
@@ -20,4 +25,12 @@ internal sealed class QuitDialog : BasePopupUI
                 )
             )
             .With(new HoldsBackKey());
+    }
+
+    /// <summary>While the save cannot be written, leaving loses what was won since, and the question says so.</summary>
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        _question.Term = LocalDB.isSaveFailing ? "sdk.quit.questionUnsaved" : "sdk.quit.question";
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+    }
 }

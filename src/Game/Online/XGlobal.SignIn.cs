@@ -66,6 +66,12 @@ public partial class XGlobal
         LocalDB.updateGold(CDKeyGold);
     }
 
+    /// <summary>
+    /// The host could not start the game's own backend. Nothing will answer, so the game asks nothing of it, and the
+    /// online screens say that the server cannot be reached rather than show empty lists.
+    /// </summary>
+    public static void onServerUnreachable() => serverCrashed = true;
+
     public static bool IsNumAndEn(string input) => input != "" && input.All(char.IsAsciiLetterOrDigit);
 
     public void onTolmChatSdkInit(string state)

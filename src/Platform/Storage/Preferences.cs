@@ -9,6 +9,7 @@ public static class Preferences
     private static Dictionary<string, object> _values = [];
     private static SaveFile? _file;
     private static bool _changed;
+    private static bool _failing;
 
     public static IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -41,27 +42,36 @@ public static class Preferences
         _changed = true;
     }
 
-    /// <summary>Writes what has changed to disk. A failure is logged, and the next flush tries again.</summary>
-    public static void Flush()
+    /// <summary>
+    /// Writes what has changed to disk, and says whether all of it is there now. A failure is logged once until a
+    /// write succeeds, and every flush after it tries again.
+    /// </summary>
+    public static bool Flush()
     {
         if (!_changed || _file == null)
-            return;
+            return !_failing;
         try
         {
             _file.Write(_values);
             _changed = false;
+            if (_failing)
+                Log.Info("The game is saved again.");
+            _failing = false;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Log.Error("The game could not be saved:", error);
+            if (!_failing)
+                Log.Error("The game could not be saved:", error);
+            _failing = true;
         }
+        return !_failing;
     }
 
     internal static void Attach(SaveFile saveFile)
     {
         _values = saveFile.Read();
         _file = saveFile;
-        _changed = false;
+        (_changed, _failing) = (false, false);
     }
 
     internal static void Detach()

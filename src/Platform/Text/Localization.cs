@@ -81,13 +81,34 @@ public static class Localization
         return term;
     }
 
-    /// <summary>The term's text with each "{name}" replaced: <c>Translate("shop.bonus", ("num", 5))</c>.</summary>
+    /// <summary>
+    /// The term's text with each "{name}" replaced: <c>Translate("shop.bonus", ("num", 5))</c>. For a term with a
+    /// count, the first whole number among the values chooses the form (<see cref="Plurals"/>).
+    /// </summary>
     public static string Translate(string term, params ReadOnlySpan<(string Name, object Value)> values)
     {
-        var text = Translate(term);
+        var text = Translate(FormOf(term, values));
         foreach (var (name, value) in values)
             text = text.Replace($"{{{name}}}", Convert.ToString(value, Numbers));
         return text;
+    }
+
+    /// <summary>Whether a term is written once per plural form, as a term with a count is.</summary>
+    public static bool IsCounted(string term) => Lookup(English, $"{term}.{Plurals.Other}") is not null;
+
+    private static string FormOf(string term, ReadOnlySpan<(string Name, object Value)> values)
+    {
+        if (!IsCounted(term))
+            return term;
+        foreach (var (_, value) in values)
+        {
+            if (value is not (int or long or short or byte))
+                continue;
+            long count = Convert.ToInt64(value, CultureInfo.InvariantCulture);
+            string form = $"{term}.{Plurals.Form(Language, count)}";
+            return Lookup(Language, form) is not null ? form : $"{term}.{Plurals.Form(English, count)}";
+        }
+        return $"{term}.{Plurals.Other}";
     }
 
     private static NumberFormatInfo NumbersWith(string decimalMark)

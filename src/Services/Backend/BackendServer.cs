@@ -59,7 +59,9 @@ public sealed class BackendServer : IDisposable
         try
         {
             _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
-            var store = new DataStoreApi(_database, settings);
+            var lives = new EventLives(_database, settings.Calendar);
+            await _database.InTransaction(lives.BoundWhatIsStored);
+            var store = new DataStoreApi(_database, settings, lives);
             var operations = new OperationsApi(_database, settings, OperatorData.Load(folder, _report));
             _server = CreateKestrel(address);
             await _server.StartAsync(

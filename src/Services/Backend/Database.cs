@@ -122,6 +122,10 @@ internal sealed class Database : IDisposable
         return rows;
     }
 
+    /// <summary>Lets statements call a function of the server's by its name. It must not use the database.</summary>
+    public void Define(string name, Func<string, long?> function) =>
+        _connection.CreateFunction(name, function, isDeterministic: true);
+
     public void Dispose()
     {
         _turn.Wait();

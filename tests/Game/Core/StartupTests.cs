@@ -29,6 +29,10 @@ public sealed class StartupTests : IDisposable
             Assert.Equal((0, 0, 8, 1), (LocalDB.RealGold, LocalDB.RealDiamond, XGlobal.SP, LocalDB.loginDay));
             Assert.Equal((language, DrivingLicense.C), (LocalDB.localLanguage.ToString(), XGlobal.DrivingLicense));
             Assert.Matches("^Player[0-9]+$", name = LocalDB.playerChangedName);
+            Assert.All(
+                Enumerable.Range(0, 200).Select(_ => LocalDB.RandomPlayerName()).Append(name),
+                drawn => Assert.InRange(drawn.Length, "Player1".Length, LocalDB.LongestPlayerName)
+            );
             Assert.Equal([0, 1], XGlobal.instance.taskIdxes[..2]);
             Assert.Equal(6, XGlobal.instance.taskIdxes.Distinct().Count());
             tasks = string.Join(' ', XGlobal.instance.taskIdxes);

@@ -1,3 +1,4 @@
+using Kerbline.Tests.Menus;
 using static Kerbline.Dev.Play.EventRacePlay;
 using static Kerbline.Tests.Events.EventRaces;
 
@@ -38,6 +39,21 @@ public sealed class BettingTests
             Assert.Equal((2 - place, place - 1), (LocalDB.eventCasinoWinningCount, LocalDB.eventCasinoFailedCount));
             Assert.Equal(place != 1, LocalDB.isFirestPlayCasino());
             Assert.False(XGlobal.eventCasino);
+        });
+
+    [Fact]
+    public void A_double_click_on_the_raise_or_the_call_stakes_once() =>
+        Play.Veteran(game =>
+        {
+            SitDown(game);
+            game.UntilOpponentRaises();
+            game.Pays(-400, 0, () => game.DoubleClick(RaiseButton));
+            Assert.Equal(1000, Pot);
+
+            game.UntilOpponentRaises();
+            game.Pays(-600, 0, () => game.DoubleClick(CallButton));
+            game.Wait(0.5f);
+            Assert.Equal((1200, 2400), (XGlobal.casinoInfo?.playerBetMoney, XGlobal.casinoInfo?.allBetMoney));
         });
 
     [Fact]

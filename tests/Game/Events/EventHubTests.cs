@@ -59,11 +59,12 @@ public class EventHubTests
         Play.Veteran(game =>
         {
             game.OpenEventHub();
-            Assert.Equal("Claim rewards after participating in race 2 times.", TipAfter(0));
-            Assert.Equal("Tap icon to claim rewards.", TipAfter(2));
+            Assert.Equal("Race 2 more times to claim the rewards.", TipAfter(0));
+            Assert.Equal("Race 1 more time to claim the rewards.", TipAfter(1));
+            Assert.Equal("Tap icon to claim rewards.", TipAfter(1));
             Claim(1);
             Assert.Equal(400, LocalDB.RealGold);
-            Assert.Equal("Claim rewards after participating in race 3 times.", TipAfter(0));
+            Assert.Equal("Race 3 more times to claim the rewards.", TipAfter(0));
 
             TipAfter(7);
             Claim(2);

@@ -110,6 +110,29 @@ public class BadServerTests
     }
 
     [Fact]
+    public void Without_its_built_in_backend_the_online_screens_say_that_the_server_cannot_be_reached()
+    {
+        const string Unreachable = "The server cannot be reached. Please try again later.";
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(BackendServer.DatabaseFile), new string('x', 5000));
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("Btn-Event");
+                game.Until("EventServerCrashedTip");
+                Assert.Contains(Unreachable, Screen.Texts);
+                game.Tap("EventServerCrashedTip/CloseBtn");
+
+                game.Tap("BtnMail");
+                game.Until("NoMailPanel");
+                Assert.Contains(Unreachable, Screen.Texts);
+                Assert.DoesNotContain("No mail", Screen.Texts);
+            }
+        );
+    }
+
+    [Fact]
     public void A_refused_second_login_does_not_count_as_signed_in()
     {
         int logins = 0;

@@ -88,6 +88,7 @@ public sealed partial class XGlobal : Component, MsgMediator
     {
         CountPlayTime();
         RefillStamina();
+        LocalDB.keepSaving(Time.RealDelta);
         if (Keyboard.BackPressed)
             GoBack();
     }

@@ -7,7 +7,11 @@ public static partial class LocalDB
     /// <summary>The version of the save format; older saves are migrated once.</summary>
     public const int VersionCode = 150;
 
+    /// <summary>The most characters that a player's name has; the name fields take no more.</summary>
+    public const int LongestPlayerName = 12;
+
     private const float AppStartReportDelay = 5;
+    private const string DefaultNameStem = "Player";
 
     /// <summary>The cars in the order by which saves before <see cref="VersionCode"/> addressed them.</summary>
     private static readonly string[] lastVersionCarNameList =
@@ -149,6 +153,14 @@ public static partial class LocalDB
         resetOnlineReward();
     }
 
-    private static string RandomPlayerName() =>
-        $"Player{Rng.Range(1, 999_999) + Rng.Range(Rng.Range(66, 6_666), 888_888)}";
+    /// <summary>
+    /// The name that a first start gives the player. Its number is drawn as it always was, and kept to the digits that
+    /// the name field has room for, so that the whole name shows and can be edited.
+    /// </summary>
+    public static string RandomPlayerName()
+    {
+        int number = Rng.Range(1, 999_999) + Rng.Range(Rng.Range(66, 6_666), 888_888);
+        int room = (int)Math.Pow(10, LongestPlayerName - DefaultNameStem.Length);
+        return DefaultNameStem + Invariant.Text(number % room);
+    }
 }

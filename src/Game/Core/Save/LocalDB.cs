@@ -33,8 +33,6 @@ public static partial class LocalDB
         Decal,
     }
 
-    public static void save() => Preferences.Flush();
-
     public static void clear() => Preferences.Clear();
 
     public static bool intToBool(int value) => value > 0;

@@ -40,9 +40,10 @@ public sealed class BettingPot(int baseGold)
 
     public void OpponentCalls() => opponentBetMoney = Math.Max(opponentBetMoney, playerBetMoney);
 
+    /// <summary>Through the wallet, as every payment, so that the click that stakes counts once in a double click.</summary>
     private void TakeFromPlayer(int coins)
     {
-        LocalDB.updateGold(-coins);
-        playerBetMoney += coins;
+        if (Wallet.TryPay(XGameConfigs.PriceType.Gold, coins))
+            playerBetMoney += coins;
     }
 }

@@ -5,7 +5,7 @@ namespace Kerbline.Game.Garage;
 /// <summary>The driver's profile: licence, record, name and avatar.</summary>
 public sealed partial class DriverInfo : BasePopupUI
 {
-    public const int LongestName = 12;
+    public const int LongestName = LocalDB.LongestPlayerName;
 
     private const float CardTurnTime = 0.7f;
     private const float GuideDelay = 1;

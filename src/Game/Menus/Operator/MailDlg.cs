@@ -50,6 +50,11 @@ public sealed partial class MailDlg : BasePopupUI
         mailTabList = [.. instance.mailDataList.Select((mail, index) => (mail, MailTab(mail, index)))];
         _tabs.Refill(mailTabList.Select(entry => entry.Tab.Node));
         noMailPanel.SetActive(mailTabList.Length == 0);
+        // Without a server there is no knowing whether mail waits, so the panel says why none has come.
+        bool unreachable = XGlobal.serverCrashed;
+        noMailPanel.Child<Image>("Icon").Sprite = unreachable ? Icons.Signal : Icons.Mail;
+        noMailPanel.Child<Label>("Title").Term = unreachable ? "tips.serverDown.title" : "mail.empty";
+        noMailPanel.Child<Label>("Text").Term = unreachable ? "tips.serverDown.text" : "mail.empty.text";
         _inbox.SetActive(mailTabList.Length > 0);
         ShowReadStates();
         mailTabList.ElementAtOrDefault(selectedMailIdx).Tab?.IsOn = true;

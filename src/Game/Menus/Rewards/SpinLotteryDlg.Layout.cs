@@ -38,7 +38,8 @@ public sealed partial class SpinLotteryDlg
             .Width(352);
         Page(this, Dimmer("MaskBg"), Window("Bg", "lottery.title", 960, Row("Content", 32, wheel, offer)))
             .Closable(onClick);
-        closeBtn = Node.Child("Bg/CloseBtn");
+        // Esc closes the wheel as the back key closes other popups; the button is away while a spin runs.
+        closeBtn = Node.Child("Bg/CloseBtn").Change<Button>(button => button.Keys = [Key.Escape]);
     }
 
     private Node SpinButton(string name, string term) =>

@@ -25,6 +25,13 @@ public sealed class TextField : Control
     /// <summary>The field that has the keyboard.</summary>
     public static TextField? Focused { get; private set; }
 
+    /// <summary>
+    /// The focused field while a click could reach it. Keys go to the topmost dialog only: a field that a dialog has
+    /// come over keeps its place but hears nothing until it is uncovered.
+    /// </summary>
+    internal static TextField? Listening =>
+        Focused is { } focused && !Gui.InputBlocked && Gui.PointOn(focused.Node) is not null ? focused : null;
+
     public string Text
     {
         get;
@@ -102,13 +109,13 @@ public sealed class TextField : Control
     protected internal override void OnFrame()
     {
         base.OnFrame();
-        if (Focused == this && !Gui.InputBlocked)
+        if (Listening == this)
             Edit();
     }
 
     protected internal override void OnLateFrame()
     {
-        bool focused = Focused == this;
+        bool focused = Listening == this;
         Label?.Text = Text;
         Hint?.SetActive(Text == "");
         FocusPart?.SetActive(focused);

@@ -1,6 +1,9 @@
 namespace Kerbline.Platform.Ui;
 
-/// <summary>Lets a key press the button that it is bound to, as long as a click could reach that button.</summary>
+/// <summary>
+/// Lets a key press the button that it is bound to, as long as a click could reach that button, and no field that a
+/// click could reach takes the key for itself.
+/// </summary>
 internal static class KeyRouter
 {
     private static readonly List<Button> Shown = [];
@@ -29,7 +32,7 @@ internal static class KeyRouter
         }
     }
 
-    private static bool IsHeard(Key key) => !Gui.InputBlocked && TextField.Focused?.Takes(key) != true;
+    private static bool IsHeard(Key key) => !Gui.InputBlocked && TextField.Listening?.Takes(key) != true;
 
     private static void Offer(Button button)
     {

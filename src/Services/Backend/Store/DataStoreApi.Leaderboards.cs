@@ -31,7 +31,7 @@ internal sealed partial class DataStoreApi
             "That board is not the store's."
         );
         _holdings.RequireRoomForTag(uid, board);
-        _boards.Write(board, uid, score, Expiry(call));
+        _boards.Write(board, uid, score, lives.Bound(board, Expiry(call)));
         return Reply.Ok();
     }
 

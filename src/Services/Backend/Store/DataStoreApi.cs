@@ -4,14 +4,15 @@ using System.Text;
 namespace Kerbline.Services.Backend;
 
 /// <summary>The application-data store's paths: the login, then signed requests for records and files.</summary>
-internal sealed partial class DataStoreApi(Database database, ServiceSettings settings)
+/// <param name="lives">How long what is kept about an event of the calendar may live.</param>
+internal sealed partial class DataStoreApi(Database database, ServiceSettings settings, EventLives lives)
 {
     private const int MaxPlayersPerRead = 1000;
     private const int MaxListLength = 32 << 10;
     private const string TrackFileMember = "trackFile";
 
     private readonly Players _players = new(database);
-    private readonly Records _records = new(database);
+    private readonly Records _records = new(database, lives);
     private readonly Files _files = new(database);
     private readonly Holdings _holdings = new(database);
 

@@ -6,7 +6,10 @@ internal sealed class Holdings(Database database)
     /// <summary>A run for each event of a fortnight, many times over.</summary>
     public const int MaxFiles = 64;
 
-    /// <summary>Tags of records, texts and scores together: a game holds two for each event it has raced.</summary>
+    /// <summary>
+    /// Tags of records, texts and scores together. A game holds one for each event that it has raced, and one for its
+    /// revenge record there, while the event is still about: a few dozen, however long it has played.
+    /// </summary>
     public const int MaxTags = 512;
 
     /// <summary>The unsigned scores of the operations service live on boards of this prefix.</summary>

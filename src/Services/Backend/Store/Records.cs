@@ -1,12 +1,12 @@
 namespace Kerbline.Services.Backend;
 
 /// <summary>Each player's records by tag: maps of text members, and plain texts.</summary>
-internal sealed class Records(Database database)
+internal sealed class Records(Database database, EventLives lives)
 {
     public const string EventPrefix = "E7140_";
+    public const string RevengePrefix = "R7140_";
     public const int MaxRecordLength = 32 << 10;
 
-    private const string RevengePrefix = "R7140_";
     private const string LikesMember = "likeNum";
     private const int MaxRevengers = 100;
     private const long RevengeLifeSeconds = 7 * 24 * 3600;
@@ -45,7 +45,7 @@ internal sealed class Records(Database database)
             uid,
             tag,
             text,
-            expires
+            lives.Bound(tag, expires)
         );
     }
 
@@ -79,7 +79,7 @@ internal sealed class Records(Database database)
             uid,
             tag,
             text,
-            expires
+            lives.Bound(tag, expires)
         );
     }
 

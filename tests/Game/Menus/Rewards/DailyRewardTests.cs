@@ -178,7 +178,7 @@ public class DailyRewardTests
         });
 
     [Fact]
-    public void The_lottery_after_a_race_gives_two_spins_and_pays_the_slot_that_it_stops_on() =>
+    public void The_lottery_after_a_race_gives_two_spins_pays_the_slot_that_it_stops_on_and_closes_on_Esc_between_spins() =>
         Play.Veteran(game =>
         {
             game.StartRace(0, 1);
@@ -192,14 +192,18 @@ public class DailyRewardTests
             foreach (string button in (string[])["WatchBtn", "AgainBtn"])
             {
                 game.WatchVideo(button);
-                Assert.True(wheel.isSpinning && !Screen.Shows("SpinLotteryDlg/CloseBtn"));
+                game.Press(Key.Escape);
+                Assert.True(wheel.isSpinning && SpinLotteryDlg.isActive && !Screen.Shows("SpinLotteryDlg/CloseBtn"));
                 game.Until("ClaimRewardTip");
+                game.Wait(0.5f);
+                game.Press(Key.Escape);
+                Assert.True(Screen.Shows("ClaimRewardTip") && SpinLotteryDlg.isActive);
                 var prize = wheel.rewards.Where((_, slot) => Screen.Shows($"Slot{slot + 1}/Select")).Single().reward;
                 var (gold, diamonds) = prize.IsGold ? (prize.goodsNum, 0) : (0, prize.goodsNum);
                 game.Pays(gold, diamonds, () => game.Tap("ClaimRewardTip/BtnClaim"));
             }
             Assert.False(Screen.Shows("WatchBtn") || Screen.Shows("AgainBtn"));
-            game.Tap("SpinLotteryDlg/CloseBtn");
+            game.Press(Key.Escape);
             Assert.False(SpinLotteryDlg.isActive);
 
             wheel.goSpinLotteryPanel();

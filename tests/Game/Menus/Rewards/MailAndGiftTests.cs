@@ -30,7 +30,7 @@ public class MailAndGiftTests
             {
                 game.Tap("BtnMail");
                 game.Until("Mail4");
-                Assert.Equal(("3 day left", false), (Screen.TextOf("Mail1/DayLeft"), Screen.Shows("Mail5")));
+                Assert.Equal(("3 days left", false), (Screen.TextOf("Mail1/DayLeft"), Screen.Shows("Mail5")));
                 game.DoubleClick("Btn-Receive");
                 game.Pays(70, 0, () => game.DoubleClick("BtnClaim"));
 
@@ -248,6 +248,29 @@ public class MailAndGiftTests
                 TipManager.instance?.onBack();
                 game.Wait(2);
             }
+        });
+
+    [Theory]
+    [InlineData("BtnActivity")]
+    [InlineData("Btn-CDKEY")]
+    public void Enter_sends_a_code_from_its_field_and_then_claims_it_on_the_panel_above_without_sending_again(
+        string screen
+    ) =>
+        Play.Veteran(game =>
+        {
+            game.Tap(screen);
+            if (screen == "BtnActivity")
+                game.Tap("CDKeyTab");
+            game.Tap("Entry/Input");
+            game.Type("KERBLINE");
+            game.Press(Key.Enter);
+            game.Until("ClaimRewardTip/BtnClaim");
+            game.Wait(0.5f);
+
+            game.Pays(1000, 5, () => game.Press(Key.Enter));
+            game.Wait(0.5f);
+            Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("CDKeyErrorTip") || Screen.Shows("WaitMask"));
+            Assert.DoesNotContain("That is not a valid gift code", Screen.Texts);
         });
 
     [Fact]
