@@ -108,6 +108,29 @@ public class CarContactTests
         });
 
     [Fact]
+    public void A_rival_that_slides_into_the_wall_on_its_side_is_stood_up_on_the_road_side() =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            XCarController rival = strip.Rival(new(Strip.WallX - 1.2f, 1, 100), kph: 0);
+            Vector3 towardsWall = Vector3.Normalize(new(0.03f, 0, 1));
+            // Rolled off the flank of a jump board: wheels to the wall, the roof to the road.
+            rival.Node.Rotation = Quaternion.Look(towardsWall, -Vector3.Right);
+            rival.rigid.Velocity = towardsWall * 15;
+            BoxCollider body = rival.carBody.Child<BoxCollider>("Meshes");
+
+            Strip.Until(() => rival.car.hittedRoadSide);
+            Frames.RunFor(0.5f);
+
+            Assert.True(rival.Node.Up.Y > 0.99f, $"Still on its side, up {rival.Node.Up}.");
+            float farSide = body.ClosestPoint(rival.Node.Position + Vector3.Right * 50).X;
+            Assert.True(
+                farSide < Strip.WallX + 0.1f,
+                $"The rival's body reaches {farSide - Strip.WallX} m past the wall."
+            );
+        });
+
+    [Fact]
     public void Touching_a_faster_car_ahead_does_not_brake_the_car() =>
         Isolated.Run(() =>
         {

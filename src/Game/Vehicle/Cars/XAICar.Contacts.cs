@@ -63,12 +63,25 @@ public sealed partial class XAICar : IContactListener
     {
         hittedRoadSide = true;
         Vector3 wall = WallDirection(contact);
-        Node.Rotation = Quaternion.Look(Vector3.Dot(wall, Node.Forward) > 0 ? wall : -wall);
+        TurnAboutBody(Quaternion.Look(Vector3.Dot(wall, Node.Forward) > 0 ? wall : -wall));
         carEngine.runningForward = Node.Forward;
         checkStayHitRoadSide(contact.RelativeVelocity.LengthSquared());
         rigid.Velocity = carEngine.runningForward * (speedKept * carEngine.currentSpeed);
         rigid.AngularVelocity = Vector3.Zero;
         carEngine.fixRigidVelocityY();
+    }
+
+    /// <summary>
+    /// Turns the car about the middle of its body, and not about its wheels: a car that lies on its side against a
+    /// wall has its wheels at the wall, and stood up about them its body would stand in the wall, whose far side
+    /// would then hold it off the road.
+    /// </summary>
+    private void TurnAboutBody(Quaternion rotation)
+    {
+        var body = carBody.Child<BoxCollider>("Meshes");
+        Vector3 middle = body.Node.ToWorld(body.Center);
+        Node.Rotation = rotation;
+        Node.Position += middle - body.Node.ToWorld(body.Center);
     }
 
     private void HitCar(in Contact contact)
