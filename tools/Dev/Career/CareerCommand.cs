@@ -38,7 +38,10 @@ internal static class CareerCommand
         return XGlobal.DrivingLicense == DrivingLicense.S;
     }
 
-    /// <summary>Each style in a process, and so a game, of its own. True when every one of them reached licence S.</summary>
+    /// <summary>
+    /// Each style in a process, and so a game, of its own. True when every style that steers reached licence S: a
+    /// driver who never steers is meant to be held up by the stars it cannot win, and its line says where.
+    /// </summary>
     private static bool RunEveryStyle(int seed)
     {
         var careers = DrivingStyle
@@ -50,23 +53,32 @@ internal static class CareerCommand
                 )
                 {
                     RedirectStandardOutput = true,
+                    RedirectStandardError = true,
                 };
                 Process process = Process.Start(start) ?? throw new InvalidOperationException("No process started.");
-                return (Style: style, Process: process, Output: process.StandardOutput.ReadToEndAsync());
+                return (
+                    Style: style,
+                    Process: process,
+                    Output: process.StandardOutput.ReadToEndAsync(),
+                    Errors: process.StandardError.ReadToEndAsync()
+                );
             })
             .ToArray();
 
         List<string> summaries = [];
         bool allReachedS = true;
-        foreach (var (style, process, output) in careers)
+        foreach (var (style, process, output, errors) in careers)
         {
             string text = output.Result;
+            string why = errors.Result;
             process.WaitForExit();
-            allReachedS &= process.ExitCode == 0;
+            allReachedS &= process.ExitCode == 0 || !style.Steers;
             Console.Write(text);
+            Console.Error.Write(why);
+            string stop = why.Split('\n').FirstOrDefault(row => row.Trim().Length > 0)?.Trim() ?? "no reason given";
             summaries.Add(
                 text.Split('\n').LastOrDefault(row => row.StartsWith(StyleSummary.Mark, StringComparison.Ordinal))
-                    ?? $"{StyleSummary.Mark} {style.Name, -6} did not reach the last race"
+                    ?? $"{StyleSummary.Mark} {style.Name, -6} did not reach the last race: {stop}"
             );
             process.Dispose();
         }
