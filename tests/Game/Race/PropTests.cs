@@ -50,4 +50,24 @@ public sealed class PropTests
             Frames.RunFor(10);
             Assert.Equal((isAlive, isLive), (effect.IsAlive, effect.IsLive));
         });
+
+    [Fact]
+    public void The_start_flag_leads_with_a_whole_edge_that_sends_no_loose_squares_over_the_loading_screen() =>
+        Isolated.Run(() =>
+        {
+            var cloth = (PixelTexture)new FlagMask().Node.Child<Image>("Flag").Sprite!.Texture!;
+            ReadOnlySpan<byte> pixels = cloth.Pixels;
+
+            // Along every line of the leading half, once the cloth has ended nothing more of it may follow.
+            for (int y = 0; y < cloth.Height; y++)
+            {
+                bool ended = false;
+                for (int x = cloth.Width / 2; x < cloth.Width; x++)
+                {
+                    bool covered = pixels[(y * cloth.Width + x) * 4 + 3] > 0;
+                    Assert.False(ended && covered, $"A loose square at {x}, {y} runs ahead of the flag.");
+                    ended |= !covered;
+                }
+            }
+        });
 }

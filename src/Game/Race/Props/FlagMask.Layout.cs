@@ -11,7 +11,10 @@ public sealed partial class FlagMask
     private const int Square = 80;
     private const int StripsPerSquare = 8;
 
-    /// <summary>Over this many columns at each end the squares dwindle to nothing.</summary>
+    /// <summary>
+    /// Over this many columns at the trailing end the squares dwindle to nothing. The leading end stays whole: squares
+    /// that ran loose ahead of it would cross the loading screen's title one by one, as specks over the letters.
+    /// </summary>
     private const float FrayedColumns = 4;
 
     private static readonly Sprite Cloth = Sprite.Of(() => Texture.Draw(Columns * Square, Rows * Square, PaintCloth));
@@ -41,7 +44,7 @@ public sealed partial class FlagMask
         for (int column = 0; column < Columns; column++)
         for (int row = -1; row <= Rows; row++)
         {
-            float fromEnd = MathF.Min(column + row * 0.3f - 1, Columns - 2 - column - row * 0.3f);
+            float fromEnd = column + row * 0.3f - 1;
             float size = Scalar.Clamp01(fromEnd / FrayedColumns * 1.6f);
             Color color = (column + row) % 2 == 0 ? Color.Hex(0xF2F5FA) : Color.Hex(0x121A2E);
             if (size > 0)

@@ -16,7 +16,16 @@ internal sealed class LoadingShots : GameShotSet
         [
             .. Races.Select(race => new Shot(race.City, () => Load(race.Race))),
             new("london-first-frame", () => Load(0, untilBuilt: false), Settle: 0),
+            new("london-start-flag", SweepAway, Settle: 0),
         ];
+
+    /// <summary>The start flag's leading edge on its way across the title, as the race starts.</summary>
+    private void SweepAway()
+    {
+        Game.Until(() => RaceScene.instance is not null, 30);
+        Game.Until(() => FlagMask.instance?.Node.IsLive == true, 30);
+        Game.Frame();
+    }
 
     /// <param name="untilBuilt">False to take the screen as it first shows, before the race's scene is built.</param>
     private void Load(int race, bool untilBuilt = true)
