@@ -67,32 +67,8 @@ internal sealed class SceneryLayers
         Details = new("Details", plain, 160, 250, CastsShadow: true);
         Signs = new("Signs", Shared(style, nameof(Signs), PaintSigns), 400, 500);
         Glows = new("Glows", Material.Additive(Color.White, RoadArt.Halo), 400, 350);
-        Cards = new(
-            "Cards",
-            new()
-            {
-                Texture = CutOutArt.Picture,
-                Blend = Blend.AlphaCut,
-                TurnsToCamera = true,
-                DoubleSided = true,
-            },
-            320,
-            950,
-            CastsShadow: true
-        );
-        Boughs = new(
-            "Boughs",
-            new()
-            {
-                Texture = CutOutArt.Boughs,
-                Blend = Blend.AlphaCut,
-                TurnsToCamera = true,
-                DoubleSided = true,
-            },
-            320,
-            700,
-            CastsShadow: true
-        );
+        Cards = FacingCamera("Cards", CutOutArt.Picture, 950);
+        Boughs = FacingCamera("Boughs", CutOutArt.Boughs, 700);
         Fronds = new(
             "Fronds",
             new() { Texture = CutOutArt.Picture, Blend = Blend.AlphaCut },
@@ -117,6 +93,22 @@ internal sealed class SceneryLayers
             4000
         );
     }
+
+    /// <summary>Cut-out pictures that turn to face the camera, so that they are seen from every side.</summary>
+    private static SceneryLayer FacingCamera(string name, Texture picture, float drawDistance) =>
+        new(
+            name,
+            new()
+            {
+                Texture = picture,
+                Blend = Blend.AlphaCut,
+                TurnsToCamera = true,
+                DoubleSided = true,
+            },
+            320,
+            drawDistance,
+            CastsShadow: true
+        );
 
     public SceneryLayer Road { get; }
     public SceneryLayer Markings { get; }
