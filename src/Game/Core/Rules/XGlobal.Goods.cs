@@ -44,6 +44,9 @@ public partial class XGlobal
     /// <summary>How much of a race's wear a car takes.</summary>
     public Factor VipWear => Factor.OnePlus(CurrentVip?.carDamageOff ?? 0);
 
+    /// <summary>A VIP level's bonus or discount as the player reads it: "+40%", "-10%".</summary>
+    public static string VipShareText(float share) => FormattableString.Invariant($"{share * 100:+0;-0}%");
+
     /// <exception cref="FormatException">The text is not a whole number.</exception>
     public static GoodsType getGoodsTypeByName(string? name) => NumberedMember<GoodsType>(name);
 

@@ -66,8 +66,7 @@ public sealed partial class ShopDlg
         );
     }
 
-    private static Node Percent(float share) =>
-        Figure("Value", 24).Literal(FormattableString.Invariant($"{share * 100:+0;-0}%"));
+    private static Node Percent(float share) => Figure("Value", 24).Literal(XGlobal.VipShareText(share));
 
     private static VipDetail LevelColumn(XGlobal.VipSet vip, int level)
     {

@@ -63,8 +63,7 @@ public sealed partial class RatingDlg
     }
 
     /// <summary>The VIP level's share of the tricks, as the shop shows it.</summary>
-    private static string VipShare() =>
-        FormattableString.Invariant($"{(XGlobal.instance.CurrentVip?.levelReward ?? 0) * 100:+0;-0}%");
+    private static string VipShare() => XGlobal.VipShareText(XGlobal.instance.CurrentVip?.levelReward ?? 0);
 
     private IEnumerator<Wait> StampStars()
     {
