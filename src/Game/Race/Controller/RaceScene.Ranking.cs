@@ -50,10 +50,10 @@ public sealed partial class RaceScene
     /// </summary>
     private static bool PlacesFinishers => !XGlobal.eventRacing && !GuideItem.forceGuiding;
 
-    /// <summary>Places a car that has just crossed the line for the last time, before anyone reads its place.</summary>
-    public void RankFinisher()
+    /// <summary>Called as a car's lap counts: if that was its last, places it at once, before anyone reads its place.</summary>
+    public void RankFinisher(XCarController car)
     {
-        if (PlacesFinishers)
+        if (PlacesFinishers && HasFinished(car))
             checkRankIdx();
     }
 

@@ -78,8 +78,7 @@ public sealed partial class XCarController
 
         curLap = Math.Max(0, curLap + addLap);
         curLapDetectList.Clear();
-        if (curLap >= RaceScene.Match.lap && RaceScene.Match.type != XGameConfigs.MatchType.Elimination)
-            RaceScene.instance?.RankFinisher();
+        RaceScene.instance?.RankFinisher(this);
         if (isAI)
             return;
 
