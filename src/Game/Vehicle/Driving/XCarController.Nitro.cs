@@ -49,9 +49,12 @@ public sealed partial class XCarController
         inputNitro?.OnPressDown += inputNitroPressed;
     }
 
+    /// <summary>Whether a press of the nitro key would fire a stage now.</summary>
+    public bool CanFireNitro => totalNitro >= LeastNitro && nitroState != NosState.Step2;
+
     public void inputNitroPressed(XCarInput input)
     {
-        if (totalNitro < LeastNitro || nitroState == NosState.Step2)
+        if (!CanFireNitro)
             return;
         if (nitroState == NosState.Step1)
         {

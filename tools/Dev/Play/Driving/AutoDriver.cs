@@ -21,9 +21,6 @@ public sealed partial class AutoDriver
     private const float NitroWithinDegrees = 14;
     private const float LeastNitro = 20;
 
-    /// <summary>Below this the game ignores the nitro key.</summary>
-    private const float LeastNitroToFire = 0.001f;
-
     private readonly HashSet<Key> _held = [];
     private Vector3 _lastDirection;
     private int _frames;
@@ -47,7 +44,7 @@ public sealed partial class AutoDriver
             MeetRace(car);
         if (!Style.Steers)
         {
-            Tap(Key.Space, car.totalNitro >= LeastNitroToFire && car.nitroState != XCarController.NosState.Step2);
+            Tap(Key.Space, car.CanFireNitro);
             return;
         }
 
