@@ -39,6 +39,10 @@ internal sealed record CityStyle
     /// <summary>The first three facades are for streets, the last three for towers.</summary>
     public const int StreetFacades = 3;
 
+    /// <summary>What pitched roofs are covered with outside winter. Declared before the cities, which take them.</summary>
+    public static readonly Color UsualSlate = Hex(0x566070);
+    public static readonly Color UsualTiles = Hex(0xC9603A);
+
     private static readonly uint[] Weathered = [0xFFFFFF, 0xF2E8E0, 0xDDD8D8, 0xFFF0DC];
     private static readonly uint[] Glazing = [0xFFFFFF, 0xD8E8F4, 0xD4E8E0, 0xC4CCDC];
 
@@ -244,8 +248,8 @@ internal sealed record CityStyle
     public bool IsTropical { get; init; }
 
     /// <summary>What covers pitched roofs.</summary>
-    public Color Slate { get; init; } = Hex(0x566070);
-    public Color Tiles { get; init; } = Hex(0xC9603A);
+    public Color Slate { get; init; } = UsualSlate;
+    public Color Tiles { get; init; } = UsualTiles;
 
     /// <summary>What lies on flat roofs and ledges, where nothing but their own stone does outside winter.</summary>
     public Color? Snow { get; init; }

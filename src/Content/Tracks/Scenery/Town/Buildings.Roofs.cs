@@ -4,8 +4,8 @@ namespace Kerbline.Content.Tracks;
 internal sealed partial class Buildings
 {
     // Tanks, frames, dormer windows and chimney pots keep their colours under snow; the roofs take the city's.
-    private static readonly Color Slate = Color.Hex(0x566070);
-    private static readonly Color Terracotta = Color.Hex(0xC9603A);
+    private static readonly Color Slate = CityStyle.UsualSlate;
+    private static readonly Color Terracotta = CityStyle.UsualTiles;
     private static readonly Color Timber = Color.Hex(0x7A563C);
 
     private void Roof(Plot plot, WallLook look, float top)
