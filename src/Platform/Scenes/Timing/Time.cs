@@ -33,8 +33,15 @@ public static class Time
     /// <summary>How far this frame lies past the last physics step, as a share of one step.</summary>
     public static float StepBlend => Scalar.Clamp01((float)(FrameTime - _physicsTime) / PhysicsStep);
 
-    internal static double GameClock => InPhysicsStep ? _physicsTime : FrameTime;
-    internal static double RealClock { get; private set; }
+    /// <summary>
+    /// <see cref="Now"/> and <see cref="RealNow"/> to full precision, for timers that must not depend on how long the
+    /// game has been running: a float reading loses its fractions as the hours pass, and a timer that compares two
+    /// such readings would fire a step early or late depending on when it was started.
+    /// </summary>
+    public static double GameClock => InPhysicsStep ? _physicsTime : FrameTime;
+
+    /// <inheritdoc cref="GameClock"/>
+    public static double RealClock { get; private set; }
     private static double FrameTime { get; set; }
 
     internal static void BeginFrame(float realSeconds)
