@@ -16,8 +16,13 @@ public static class Pace
         // The race's page sets how hard the rivals drive.
         (XGlobal.curBigLv, XGlobal.curSubLv) = (race.Chapter, race.Index);
         game.Garage.SetState(GarageScene.State.SelectMatch);
+        // Nothing of the races before, nor of what the game did while this one loaded, may reach into it: the frames
+        // start on a physics step, and the random source starts again once the cars stand on the grid.
+        game.AlignWithPhysicsSteps();
         Rng.Seed(seed);
         RaceShortcuts.Launch(race.Chapter, race.Index);
+        game.UntilRacing();
+        Rng.Seed(seed);
         RaceReport report = RaceReport.Drive(game, style);
 
         MsgFacade.sendMsg(MsgType.BackToGarage);

@@ -9,6 +9,8 @@ internal static class PaceCommand
     /// <summary>The times for one, two and three stars, as multiples of a good driver's usual time.</summary>
     private static readonly float[] StarAllowances = [1.3f, 1.14f, 1.03f];
 
+    private const float SettleSeconds = 3;
+
     public static bool Run(CommandLine line)
     {
         int seeds = line.Number("--seeds") ?? 1;
@@ -20,6 +22,9 @@ internal static class PaceCommand
         using var game = new GameDriver(folder.Path);
         game.Start();
         game.SkipIntroduction();
+        // The event schedule comes in just after the start and draws its rivals from the game's one random source;
+        // a race loading meanwhile would play out unlike the same race driven later.
+        game.Wait(SettleSeconds);
         Dictionary<DrivingStyle, List<RaceReport>> byStyle = DrivingStyle.All.ToDictionary(
             style => style,
             _ => new List<RaceReport>()
