@@ -63,7 +63,7 @@ public sealed class BalanceTests
 
     [Theory]
     [InlineData(3, 0)]
-    [InlineData(4, 5)]
+    [InlineData(4, 0)]
     public void A_late_race_with_rivals_runs_where_drifting_is_quicker_than_leaning_on_the_walls(
         int chapter,
         int index

@@ -19,6 +19,20 @@ public class TimeTests
             Assert.Equal((steps, frames), (calls.Count("p.step"), calls.Count("p.frame")));
         });
 
+    /// <summary>Left a rounding error beside the step, the frames would meet the steps differently as the clock grew.</summary>
+    [Fact]
+    public void Slowed_frames_that_add_up_to_a_step_end_on_it() =>
+        Isolated.Run(() =>
+        {
+            Scene.Spawn("p").Add<Probe>();
+            Time.Scale = 0.1f;
+            for (int i = 0; i < 10; i++)
+                GameLoop.Frame(Time.PhysicsStep);
+
+            Assert.Equal(1, Probe.Take().Split(' ').Count("p.step"));
+            Assert.Equal(0, Time.StepBlend);
+        });
+
     [Fact]
     public void A_stopped_clock_holds_game_time_waits_and_tweens_only() =>
         Isolated.Run(() =>

@@ -54,7 +54,10 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
                 Enter(ShopFor(race) && race.IsOpen ? race : BestReplay());
             }
             _races.Add(RaceReport.Drive(game, style));
-            game.LeaveRaceDoubled();
+            if (_races[^1].GaveUp)
+                game.QuitRace();
+            else
+                game.LeaveRaceDoubled();
             say($"{_races[^1]}  {Purse}{(_races[^1].Race == race ? "" : "  (again)")}");
             Money.Look(RaceReport.Title(_races[^1].Race).Split(' ')[0]);
             if (_races[^1].Race != race)

@@ -3,6 +3,8 @@ namespace Kerbline.Dev.Career;
 /// <summary>Drives one career race out of turn, in a car that is lent and tuned for it.</summary>
 public static class Pace
 {
+    private const float SettleSeconds = 3;
+
     /// <summary>From the garage and back to it. Nothing is settled, so the car does not wear.</summary>
     /// <param name="game">A game that is past its introduction.</param>
     /// <param name="race">The race to drive.</param>
@@ -16,8 +18,16 @@ public static class Pace
         // The race's page sets how hard the rivals drive.
         (XGlobal.curBigLv, XGlobal.curSubLv) = (race.Chapter, race.Index);
         game.Garage.SetState(GarageScene.State.SelectMatch);
+        // Nothing of the races before, nor of what the game did while this one loaded, may reach into it. The garage
+        // asks for the server's time as it opens, and the event schedule that follows draws its rivals from the
+        // game's one random source: that is let pass first. Then the frames start on a physics step, and the random
+        // source starts again once the cars stand on the grid.
+        game.Wait(SettleSeconds);
+        game.AlignWithPhysicsSteps();
         Rng.Seed(seed);
         RaceShortcuts.Launch(race.Chapter, race.Index);
+        game.UntilRacing();
+        Rng.Seed(seed);
         RaceReport report = RaceReport.Drive(game, style);
 
         MsgFacade.sendMsg(MsgType.BackToGarage);

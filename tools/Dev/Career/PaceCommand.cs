@@ -9,6 +9,8 @@ internal static class PaceCommand
     /// <summary>The times for one, two and three stars, as multiples of a good driver's usual time.</summary>
     private static readonly float[] StarAllowances = [1.3f, 1.14f, 1.03f];
 
+    private const float StartupSeconds = 20;
+
     public static bool Run(CommandLine line)
     {
         int seeds = line.Number("--seeds") ?? 1;
@@ -20,6 +22,9 @@ internal static class PaceCommand
         using var game = new GameDriver(folder.Path);
         game.Start();
         game.SkipIntroduction();
+        // A new game asks the server for its time until it hears of running events, a few times over some seconds, and
+        // each answer draws the rivals of the event schedule from the game's one random source.
+        game.Wait(StartupSeconds);
         Dictionary<DrivingStyle, List<RaceReport>> byStyle = DrivingStyle.All.ToDictionary(
             style => style,
             _ => new List<RaceReport>()

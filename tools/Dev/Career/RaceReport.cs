@@ -8,6 +8,7 @@ namespace Kerbline.Dev.Career;
 /// <param name="Seconds">The player's time.</param>
 /// <param name="Lead">Metres ahead of the best rival at the end, or behind it when negative.</param>
 /// <param name="Respawns">How often the player's car was put back on the road.</param>
+/// <param name="GaveUp">The race went on so long that the player left it unfinished.</param>
 public sealed record RaceReport(
     CareerRace Race,
     string Car,
@@ -15,13 +16,20 @@ public sealed record RaceReport(
     RaceResult Result,
     float Seconds,
     float Lead,
-    int Respawns
+    int Respawns,
+    bool GaveUp = false
 )
 {
-    public int Stars => Math.Max(Result.Stars, 0);
+    /// <summary>
+    /// Far beyond the slowest finish. A car that is left to itself can be turned about by a wall at each end of a
+    /// straight and run up and down it for good, where a player would have steered or left.
+    /// </summary>
+    private const float GiveUpSeconds = 400;
+
+    public int Stars => GaveUp ? 0 : Math.Max(Result.Stars, 0);
     public bool IsWin => Stars == LocalDB.StarsPerRace;
 
-    /// <summary>Drives the race that is loading or running to its end.</summary>
+    /// <summary>Drives the race that is loading or running to its end, or until the player gives up on it.</summary>
     public static RaceReport Drive(GameDriver game, DrivingStyle style)
     {
         game.UntilRacing();
@@ -29,7 +37,11 @@ public sealed record RaceReport(
         XCarController player = race.playerCarEngine;
         int respawns = 0;
         player.Respawned += () => respawns++;
-        game.AutoDrive(style: style);
+        game.DriveUntil(
+            () => GameUI.instance is null || GameUI.levelComplete || player.totalRunTime > GiveUpSeconds,
+            "the end of the race",
+            style: style
+        );
 
         RaceResult result = RaceResult.OfPlayer();
         XCarController rival = race.rankedCars.FirstOrDefault(car => car != player) ?? player;
@@ -42,7 +54,8 @@ public sealed record RaceReport(
             result,
             player.totalRunTime,
             result.Place == 1 ? gap : -gap,
-            respawns
+            respawns,
+            GaveUp: GameUI.instance is not null && !GameUI.levelComplete
         );
     }
 
@@ -51,6 +64,6 @@ public sealed record RaceReport(
 
     public override string ToString() =>
         FormattableString.Invariant(
-            $"{Title(Race)}  {Car, -9} {Performance, 4:0}/{Race.Match.needPerformance, -4}  place {Result.Place} {Seconds, 5:0.0} s {Lead, 5:+0;-0;0} m  {new string('*', Stars), -3}"
+            $"{Title(Race)}  {Car, -9} {Performance, 4:0}/{Race.Match.needPerformance, -4}  {(GaveUp ? "gave up" : $"place {Result.Place}")} {Seconds, 5:0.0} s {Lead, 5:+0;-0;0} m  {new string('*', Stars), -3}"
         );
 }

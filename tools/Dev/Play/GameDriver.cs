@@ -49,15 +49,16 @@ public sealed class GameDriver : IDisposable
     /// </summary>
     public TimeSpan Waited { get; private set; }
 
-    public void Frame()
+    public void Frame() => Frame(FrameSeconds);
+
+    /// <summary>
+    /// Runs one short frame that ends on a physics step, so that the next frames fall on the steps as they did when
+    /// the game began. A slowed moment, such as a crash's, leaves every later frame between two steps.
+    /// </summary>
+    public void AlignWithPhysicsSteps()
     {
-        long start = Stopwatch.GetTimestamp();
-        Http.WaitForReplies(LongestReply);
-        BackgroundWork.WaitForAll(LongestReply);
-        Waited += Stopwatch.GetElapsedTime(start);
-        Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
-        GameLoop.Frame(FrameSeconds);
-        Stepped?.Invoke();
+        if (Time.StepBlend > 0)
+            Frame((1 - Time.StepBlend) * FrameSeconds);
     }
 
     /// <summary>Lets real time pass.</summary>
@@ -143,6 +144,17 @@ public sealed class GameDriver : IDisposable
     {
         InputFeed.Type(text);
         Deliver();
+    }
+
+    private void Frame(float seconds)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Http.WaitForReplies(LongestReply);
+        BackgroundWork.WaitForAll(LongestReply);
+        Waited += Stopwatch.GetElapsedTime(start);
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        GameLoop.Frame(seconds);
+        Stepped?.Invoke();
     }
 
     /// <summary>Closes the game as its window would.</summary>

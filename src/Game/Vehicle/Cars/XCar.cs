@@ -44,7 +44,7 @@ public abstract class XCar : Component
     private Node? impactRoadSideFx;
     private int stayHitCount;
     private int stayHitRoadSideCount;
-    private float lastHitSideExitTime;
+    private double lastHitSideExitTime;
     private bool _isUntangling;
 
     public Node trans => Node;
@@ -177,9 +177,9 @@ public abstract class XCar : Component
 
         if (!carEngine.IsDrifting)
             carEngine.SetState(CarState.Run);
-        if (Time.RealNow - lastHitSideExitTime > ContactBreakRealSeconds)
+        if (Time.RealClock - lastHitSideExitTime > ContactBreakRealSeconds)
             stayHitCount = stayHitRoadSideCount = 0;
-        lastHitSideExitTime = Time.RealNow;
+        lastHitSideExitTime = Time.RealClock;
         rigid.Velocity = rigid.Velocity with { Y = SettlingSpeed };
         rigid.AngularVelocity = Vector3.Zero;
     }

@@ -23,7 +23,7 @@ public sealed partial class XCarController
     public bool floating;
     public float curFlyTime;
 
-    private float floatStartTime;
+    private double floatStartTime;
     private float flatSpinForce;
     private float barrelRollForce;
     private int spinAddNitroDelay;
@@ -116,13 +116,13 @@ public sealed partial class XCarController
     private void TakeOff()
     {
         floating = true;
-        floatStartTime = Time.Now;
+        floatStartTime = Time.GameClock;
         Hud?.resetTip(GameUI.TipType.FlyTime, true);
     }
 
     private void Fly()
     {
-        curFlyTime = Time.Now - floatStartTime;
+        curFlyTime = (float)(Time.GameClock - floatStartTime);
         addNitro(Step * AirNitroPerSecond, Item.ItemType.None, false);
         if (curFlyTime > maxFloatTime)
         {

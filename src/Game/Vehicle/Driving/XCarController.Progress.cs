@@ -35,7 +35,7 @@ public sealed partial class XCarController
 
     private bool lapUpdating;
     private int uiShowRankIdx = -1;
-    private float lastUpdateRankTime = float.MinValue;
+    private double lastUpdateRankTime = double.MinValue;
     private float showRankDelay = 3;
 
     public Vector3 TargetPosition => roadSystem.pathNodes[curTargetIdx].Position;
@@ -102,7 +102,7 @@ public sealed partial class XCarController
         if (!isAI && (eliminated || showRankDelay >= 0.05f || idx == rankIdx && idx == uiShowRankIdx))
             return;
 
-        if (!isAI && Time.Now - lastUpdateRankTime > RankRefreshSeconds)
+        if (!isAI && Time.GameClock - lastUpdateRankTime > RankRefreshSeconds)
             AnnounceRank(idx);
         rankIdx = idx;
     }
@@ -118,7 +118,7 @@ public sealed partial class XCarController
 
     private void AnnounceRank(int rank)
     {
-        lastUpdateRankTime = Time.Now;
+        lastUpdateRankTime = Time.GameClock;
         Hud?.updateRankIdx(rank, true);
         if (rank < uiShowRankIdx)
             CarVoices.PlayOneOf(OvertakingVoices);

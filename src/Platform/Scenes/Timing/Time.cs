@@ -14,6 +14,10 @@ public static class Time
     private static double _physicsTime;
     private static float _frameDelta;
 
+    // How far the frames have run past the last physics step, kept apart from the clock: a difference of two large
+    // clock readings would round differently as the hours pass, and the steps would fall differently in the frames.
+    private static double _pastStep;
+
     public static float Scale
     {
         get;
@@ -31,11 +35,18 @@ public static class Time
     public static float RealNow => (float)RealClock;
 
     /// <summary>How far this frame lies past the last physics step, as a share of one step.</summary>
-    public static float StepBlend => Scalar.Clamp01((float)(FrameTime - _physicsTime) / PhysicsStep);
+    public static float StepBlend => Scalar.Clamp01((float)(_pastStep / PhysicsStep));
 
-    internal static double GameClock => InPhysicsStep ? _physicsTime : FrameTime;
-    internal static double RealClock { get; private set; }
-    private static double FrameTime { get; set; }
+    /// <summary>
+    /// <see cref="Now"/> and <see cref="RealNow"/> to full precision, for timers that must not depend on how long the
+    /// game has been running: a float reading loses its fractions as the hours pass, and a timer that compares two
+    /// such readings would fire a step early or late depending on when it was started.
+    /// </summary>
+    public static double GameClock => InPhysicsStep ? _physicsTime : FrameTime;
+
+    /// <inheritdoc cref="GameClock"/>
+    public static double RealClock { get; private set; }
+    private static double FrameTime => _physicsTime + _pastStep;
 
     internal static void BeginFrame(float realSeconds)
     {
@@ -43,15 +54,22 @@ public static class Time
         RealClock += realSeconds;
         RealDelta = MathF.Min(realSeconds, LongestFrame);
         _frameDelta = RealDelta * Scale;
-        FrameTime += _frameDelta;
+        _pastStep += _frameDelta;
     }
 
     /// <summary>Enters the next physics step that is due, or leaves the last one when none is.</summary>
     internal static bool NextPhysicsStep()
     {
-        InPhysicsStep = Scale > 0 && FrameTime - _physicsTime >= PhysicsStep - StepTolerance;
+        InPhysicsStep = Scale > 0 && _pastStep >= PhysicsStep - StepTolerance;
         if (InPhysicsStep)
+        {
             _physicsTime += PhysicsStep;
+            _pastStep -= PhysicsStep;
+
+            // Frames that add up to a step end on it, not a rounding error beside it.
+            if (Math.Abs(_pastStep) < StepTolerance)
+                _pastStep = 0;
+        }
         return InPhysicsStep;
     }
 }

@@ -87,6 +87,14 @@ public static class RaceShortcuts
             game.UntilGarage();
         }
 
+        /// <summary>Leaves a race that is still running by its pause menu, back to the garage.</summary>
+        public void QuitRace()
+        {
+            game.Press(Key.Escape);
+            game.Tap("BtnExit");
+            game.UntilGarage();
+        }
+
         /// <summary>A whole career race in a few seconds, from the garage back to it.</summary>
         public void PlayRace(int chapter = 0, int race = 0, int place = 1)
         {
