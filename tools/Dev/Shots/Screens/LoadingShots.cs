@@ -33,10 +33,10 @@ internal sealed class LoadingShots : GameShotSet
         if (RaceScene.instance is not null)
         {
             Game.UntilRacing();
-            Game.Press(Key.Escape);
-            Game.Tap("BtnExit");
+            Game.QuitRace();
         }
-        Game.UntilGarage();
+        else
+            Game.UntilGarage();
         Game.DismissPopups();
         RaceShortcuts.Launch(0, race);
         if (!untilBuilt)
