@@ -35,8 +35,8 @@ internal static class Program
         ),
         new(
             "career",
-            "[--seed N] [--style good|casual|sloppy|idle|all] [--data DIR]",
-            "plays the whole career on what the game pays, without a window",
+            "[--seed N] [--style good|casual|sloppy|idle|all] [--data DIR] [--spend]",
+            "plays the whole career on what the game pays, without a window; --spend buys all it can of its class",
             CareerCommand.Run
         ),
         new(

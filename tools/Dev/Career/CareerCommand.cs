@@ -15,16 +15,17 @@ internal static class CareerCommand
         int seed = line.Number("--seed") ?? 1;
         string styleName = line.Option("--style") ?? DrivingStyle.Good.Name;
         string? data = line.Option("--data");
+        bool spends = line.Flag("--spend");
         line.End();
         if (styleName == EveryStyle)
-            return RunEveryStyle(seed);
+            return RunEveryStyle(seed, spends);
 
         DrivingStyle style = DrivingStyle.Named(styleName);
         using var folder = new TempFolder(data);
 
         using var game = new GameDriver(folder.Path, seed);
         game.Start();
-        var player = new CareerPlayer(game, style, Console.WriteLine);
+        var player = new CareerPlayer(game, style, Console.WriteLine) { Spends = spends };
         player.Begin();
         foreach (CareerRace race in CareerPlayer.AllRaces)
             player.Play(race);
@@ -42,14 +43,22 @@ internal static class CareerCommand
     /// Each style in a process, and so a game, of its own. True when every style that steers reached licence S: a
     /// driver who never steers is meant to be held up by the stars it cannot win, and its line says where.
     /// </summary>
-    private static bool RunEveryStyle(int seed)
+    private static bool RunEveryStyle(int seed, bool spends)
     {
         var careers = DrivingStyle
             .All.Select(style =>
             {
                 var start = new ProcessStartInfo(
                     "dotnet",
-                    [typeof(CareerCommand).Assembly.Location, "career", "--style", style.Name, "--seed", $"{seed}"]
+                    [
+                        typeof(CareerCommand).Assembly.Location,
+                        "career",
+                        "--style",
+                        style.Name,
+                        "--seed",
+                        $"{seed}",
+                        .. spends ? ["--spend"] : Array.Empty<string>(),
+                    ]
                 )
                 {
                     RedirectStandardOutput = true,

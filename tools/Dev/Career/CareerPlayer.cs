@@ -5,7 +5,8 @@ namespace Kerbline.Dev.Career;
 /// <summary>
 /// Plays the career in one sitting, by the screens and the keys, on what the game pays. It takes every free gift: the
 /// welcome mail and gift code, one day's login gift doubled, tasks, achievements and play-time rewards, and every video
-/// for money whose pause is over when it is back on the car list. Events and the wheel are left alone.
+/// for money whose pause is over when it is back on the car list. Events and the wheel are left alone. It buys what
+/// each race asks for, by the cheapest way, and when it <see cref="Spends"/>, whatever else it can pay for besides.
 /// </summary>
 public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<string> say)
 {
@@ -18,6 +19,9 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     public IReadOnlyList<RaceReport> Races => _races;
 
     public MoneyReport Money { get; } = new();
+
+    /// <summary>Whether it spends what it has to spare on its garage, rather than only what the races ask for.</summary>
+    public bool Spends { get; init; }
 
     /// <summary>The most races that had to be driven again before the career went on.</summary>
     public int LongestGrind { get; private set; }
@@ -51,7 +55,10 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
             if (game.ReturnToCarList())
             {
                 TakeGifts();
-                Enter(ShopFor(race) && race.IsOpen ? race : BestReplay());
+                game.ClaimRewards();
+                Money.Look(RaceReport.Title(race).Split(' ')[0] + " before");
+                bool ready = ShopFor(race) && race.IsOpen;
+                Enter(ready ? race : BestReplay(), spend: ready && Spends);
             }
             _races.Add(RaceReport.Drive(game, style));
             if (_races[^1].GaveUp)
@@ -104,16 +111,37 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
         return true;
     }
 
-    /// <summary>Exchanges diamonds for as long as gold is short. False when that is not enough either.</summary>
+    /// <summary>
+    /// Exchanges diamonds for as long as gold is short, by the large box while the gap is as large as it. False when
+    /// that is not enough either.
+    /// </summary>
     private bool RaiseGold(float amount)
     {
-        int exchange = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD2_PRICE);
-        while (!Wallet.CanPay(PriceType.Gold, amount) && Wallet.CanPay(PriceType.Diamond, exchange))
-        {
-            say($"     exchanges {exchange} diamonds");
-            game.ExchangeDiamonds();
-        }
+        int large = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD2_PRICE);
+        int small = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
+        int diamonds = LocalDB.RealDiamond;
+        while (!Wallet.CanPay(PriceType.Gold, amount) && Wallet.CanPay(PriceType.Diamond, small))
+            game.ExchangeDiamonds(
+                Wallet.CanPay(PriceType.Diamond, large) && amount - LocalDB.RealGold >= large * Wallet.GoldPerDiamond
+            );
+        if (diamonds > LocalDB.RealDiamond)
+            say($"     exchanges {diamonds - LocalDB.RealDiamond} diamonds");
         return Wallet.CanPay(PriceType.Gold, amount);
+    }
+
+    /// <summary>Buys what the licence allows, the cheapest first, until the purse covers nothing more.</summary>
+    private void SpendSpareMoney(CareerRace race)
+    {
+        if (LocalDB.upgradeGuideState)
+            return;
+        while (SpareMoney.NextBuy(race) is { } purchase)
+        {
+            RaiseGold(purchase.Currency == PriceType.Gold ? purchase.Price : 0);
+            if (purchase.Stat is null)
+                say($"     buys {purchase} for {purchase.Price} {purchase.Currency}, with money to spare");
+            game.Buy(purchase);
+            game.ClaimRewards();
+        }
     }
 
     /// <summary>The race with the most to gain for the tries that it has had, among those that an owned car is up to.</summary>
@@ -126,7 +154,9 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
             ?.Key
         ?? default;
 
-    private void Enter(CareerRace race)
+    /// <param name="spend">Whether what is left after the repair goes on the garage, as it does once the player is
+    /// ready for the race it is after; a replay is driven to earn what that race asks for.</param>
+    private void Enter(CareerRace race, bool spend)
     {
         int car = ShoppingAdvice.CarFor(race.Match) ?? CarCondition.All.Last(owned => owned.IsOwned).Index;
         var repair = new CarRepair(car);
@@ -135,6 +165,8 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
             Money.NoteRepair(repair.Cost);
             game.Repair(car);
         }
+        if (spend)
+            SpendSpareMoney(race);
 
         // The upgrade guide steps in once.
         if (!game.Enter(race, car) && !game.Enter(race, car))

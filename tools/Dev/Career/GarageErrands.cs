@@ -80,11 +80,11 @@ public static class GarageErrands
             game.ReturnToCarList();
         }
 
-        /// <summary>Takes the shop's large box of gold.</summary>
-        public void ExchangeDiamonds()
+        /// <summary>Takes one of the shop's boxes of gold, the large or the small.</summary>
+        public void ExchangeDiamonds(bool large)
         {
             game.Tap("Btn-MoneyAdd");
-            game.Tap("ShopDlg/Box 5");
+            game.Tap(large ? "ShopDlg/Box 5" : "ShopDlg/Box 1");
             game.ReturnToCarList();
         }
 

@@ -14,6 +14,7 @@ public sealed class MoneyReport
     private readonly Dictionary<int, string> _firstAffordable = [];
     private readonly Dictionary<int, string> _firstBuyable = [];
     private readonly List<string> _chapterEnds = [];
+    private int _mostInHand;
     private int _repairs;
     private int _repairGold;
 
@@ -37,6 +38,7 @@ public sealed class MoneyReport
     /// <summary>After a race is settled, or before something is bought.</summary>
     public void Look(string when)
     {
+        _mostInHand = Math.Max(_mostInHand, GoldWithExchange);
         foreach (CarCondition car in CarCondition.All.Where(car => !_firstAffordable.ContainsKey(car.Index)))
             if (car.IsOwned || CanAfford(car.Config))
                 _firstAffordable[car.Index] = car.IsOwned && !CanAfford(car.Config) ? $"{when} (had)" : when;
@@ -53,9 +55,10 @@ public sealed class MoneyReport
         var (gold, diamonds) = StillToBuy(carClass);
         _chapterEnds.Add(
             FormattableString.Invariant(
-                $"chapter {chapter + 1} ends: {LocalDB.RealGold, 6} gold {LocalDB.RealDiamond, 4} diamonds ({GoldWithExchange, 6} with the exchange), repairs so far {_repairs} for {_repairGold} gold; class {carClass} still to buy {gold, 6} gold {diamonds, 4} diamonds"
+                $"chapter {chapter + 1} ends: {LocalDB.RealGold, 6} gold {LocalDB.RealDiamond, 4} diamonds ({GoldWithExchange, 6} with the exchange, at most {_mostInHand, 6} in the chapter), repairs so far {_repairs} for {_repairGold} gold; class {carClass} still to buy {gold, 6} gold {diamonds, 4} diamonds"
             )
         );
+        _mostInHand = 0;
     }
 
     public IEnumerable<string> Lines()
