@@ -5,7 +5,8 @@ namespace Kerbline.Tests.Content;
 
 /// <summary>
 /// Plays the career's economy: wins each race once, in a car that meets its performance, and buys only what that takes.
-/// Its income is stars, achievements and licences alone: no tricks, tasks, logins or videos. It fails when it cannot pay.
+/// Its income is stars, achievements and licences alone: no tricks, tasks, logins or videos. It trades diamonds for
+/// gold in the shop when gold runs short, and fails when it cannot pay.
 /// </summary>
 sealed class ThriftyPlayer
 {
@@ -77,9 +78,24 @@ sealed class ThriftyPlayer
         ClaimRewards();
     }
 
-    private void Pay(PriceType currency, int amount, string what) =>
+    private void Pay(PriceType currency, int amount, string what)
+    {
+        if (currency == PriceType.Gold)
+            ExchangeFor(amount);
         Assert.True(
             Wallet.TryPay(currency, amount),
             $"Before race {_racesWon + 1}, {what} costs {amount} {currency}, which the player does not have."
         );
+    }
+
+    /// <summary>The shop's small box of gold, as often as gold is short and there are diamonds for it.</summary>
+    private static void ExchangeFor(int gold)
+    {
+        int box = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
+        while (!Wallet.CanPay(PriceType.Gold, gold) && Wallet.CanPay(PriceType.Diamond, box))
+        {
+            LocalDB.updateDiamond(-box);
+            LocalDB.updateGold(box * Wallet.GoldPerDiamond);
+        }
+    }
 }

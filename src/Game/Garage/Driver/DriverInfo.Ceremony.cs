@@ -5,7 +5,7 @@ public sealed partial class DriverInfo
 {
     private static readonly XGameConfigs.Reward DrivingLicenseReward_B = new() { gold = 3000, diamond = 20 };
     private static readonly XGameConfigs.Reward DrivingLicenseReward_A = new() { gold = 10000, diamond = 50 };
-    private static readonly XGameConfigs.Reward DrivingLicenseReward_S = new() { gold = 30000, diamond = 100 };
+    private static readonly XGameConfigs.Reward DrivingLicenseReward_S = new() { gold = 30000, diamond = 50 };
 
     private static readonly Dictionary<DrivingLicense, XGameConfigs.Reward> GradeRewards = new()
     {
