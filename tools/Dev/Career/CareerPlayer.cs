@@ -95,7 +95,6 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
         if (LocalDB.upgradeGuideState)
             return true;
 
-        game.ClaimRewards();
         while (ShoppingAdvice.NextFor(race.Match) is { } purchase)
         {
             if (!RaiseGold(purchase.Currency == PriceType.Gold ? purchase.Price : 0))

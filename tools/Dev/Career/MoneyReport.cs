@@ -8,9 +8,6 @@ namespace Kerbline.Dev.Career;
 /// </summary>
 public sealed class MoneyReport
 {
-    /// <summary>The shop's smallest box of gold.</summary>
-    private const int DiamondsPerSmallBox = 5;
-
     private readonly Dictionary<int, string> _firstAffordable = [];
     private readonly Dictionary<int, string> _firstBuyable = [];
     private readonly List<string> _chapterEnds = [];
@@ -20,7 +17,10 @@ public sealed class MoneyReport
 
     /// <summary>What the player could pay in gold, with every diamond exchanged in the shop.</summary>
     public static int GoldWithExchange =>
-        LocalDB.RealGold + LocalDB.RealDiamond / DiamondsPerSmallBox * DiamondsPerSmallBox * Wallet.GoldPerDiamond;
+        LocalDB.RealGold + LocalDB.RealDiamond / SmallBox * SmallBox * Wallet.GoldPerDiamond;
+
+    /// <summary>The diamonds that the shop's smallest box of gold costs.</summary>
+    private static int SmallBox => LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
 
     /// <summary>The class of the car that a chapter sells, which is the class that the career has reached there.</summary>
     public static XGameConfigs.CarRange ClassOf(int chapter) =>

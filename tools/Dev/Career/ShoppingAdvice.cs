@@ -28,7 +28,8 @@ public static class ShoppingAdvice
             .Cast<int?>()
             .FirstOrDefault();
 
-    private static IEnumerable<int> Entrants(Match race) =>
+    /// <summary>The cars that the race lets in, by index.</summary>
+    public static IEnumerable<int> Entrants(Match race) =>
         XGlobal
             .instance.CarsAllowed(race.needCarIdx, race.needCarRange, race.needCarsIdx)
             .Select(XGlobal.instance.getCarIdx);

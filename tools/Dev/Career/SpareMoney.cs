@@ -11,37 +11,50 @@ public static class SpareMoney
 {
     /// <summary>The cheapest car or level that the licence allows and the purse covers; null when there is none.</summary>
     /// <param name="next">The race about to be driven.</param>
-    public static Purchase? NextBuy(CareerRace next) =>
-        CarCondition.All.SelectMany(Offers).Where(purchase => CanPay(purchase, Reserve(next, purchase))).MinBy(Worth);
+    public static Purchase? NextBuy(CareerRace next)
+    {
+        var needs = CarsNeededLater(next);
+        return CarCondition
+            .All.SelectMany(Offers)
+            .Where(purchase => CanPay(purchase, Reserve(needs, purchase)))
+            .MinBy(Worth);
+    }
 
     /// <summary>
-    /// The dearest car that a race after this one in the chapter needs, because no owned car can reach it. A car that
-    /// is being bought counts as owned.
+    /// For each race after this one in the chapter that no owned car can reach, the cars that can and the price of
+    /// the cheapest of them.
     /// </summary>
-    private static int Reserve(CareerRace next, Purchase buying) =>
-        CareerRace
-            .Of(next.Chapter)
-            .Where(race => race.Index > next.Index && race.Match.type != XGameConfigs.MatchType.TestDrive)
-            .Select(race => CarNeededFor(race.Match, buying.Stat is null ? buying.Car : null))
+    private static List<(int Price, HashSet<int> Cars)> CarsNeededLater(CareerRace next) =>
+        [
+            .. CareerRace
+                .Of(next.Chapter)
+                .Where(race => race.Index > next.Index && race.Match.type != XGameConfigs.MatchType.TestDrive)
+                .Select(race =>
+                    ShoppingAdvice
+                        .Entrants(race.Match)
+                        .Where(car => XGlobal.instance.CalcCarMaxPerformance(car) >= race.Match.needPerformance)
+                        .Select(car => new CarCondition(car))
+                        .ToList()
+                )
+                .Where(able => !able.Any(car => car.IsOwned))
+                .Select(able =>
+                    (
+                        Price: able.Where(car => car.Config.IsForSale)
+                            .Select(car => Worth(new Purchase(car.Index)))
+                            .DefaultIfEmpty(0)
+                            .Min(),
+                        Cars: able.Select(car => car.Index).ToHashSet()
+                    )
+                ),
+        ];
+
+    /// <summary>What to keep back: the dearest of those cars, unless the purchase is a car that will do.</summary>
+    private static int Reserve(List<(int Price, HashSet<int> Cars)> needs, Purchase buying) =>
+        needs
+            .Where(need => buying.Stat is not null || !need.Cars.Contains(buying.Car))
+            .Select(need => need.Price)
             .DefaultIfEmpty(0)
             .Max();
-
-    private static int CarNeededFor(Match race, int? buying)
-    {
-        var entrants = XGlobal
-            .instance.CarsAllowed(race.needCarIdx, race.needCarRange, race.needCarsIdx)
-            .Select(XGlobal.instance.getCarIdx)
-            .Where(car => XGlobal.instance.CalcCarMaxPerformance(car) >= race.needPerformance)
-            .Select(car => new CarCondition(car))
-            .ToList();
-        if (entrants.Any(car => car.IsOwned || car.Index == buying))
-            return 0;
-        return entrants
-            .Where(car => car.Config.IsForSale)
-            .Select(car => Worth(new Purchase(car.Index)))
-            .DefaultIfEmpty(0)
-            .Min();
-    }
 
     private static IEnumerable<Purchase> Offers(CarCondition car)
     {
