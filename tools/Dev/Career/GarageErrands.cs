@@ -108,6 +108,9 @@ public static class GarageErrands
         {
             game.BrowseTo(car);
             game.Tap("GameBtnParent/Btn-Next");
+
+            // A worn car that was not repaired is met by the garage's reminder, once the chapters are on their way.
+            game.Wait(Pause);
             if (Screen.Shows(nameof(TipMaintainDlg)))
                 game.Tap("TipMaintainDlg/BtnNot");
             game.Tap($"UISelectLevel/Level{race.Chapter}");
