@@ -13,6 +13,9 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     /// <summary>A player gives up after this many races in a row that lead nowhere new.</summary>
     private const int MostReplaysInARow = 15;
 
+    /// <summary>A player waits for no more than this many videos of gold to pay for a repair.</summary>
+    private const int MostVideoWaits = 10;
+
     private readonly List<RaceReport> _races = [];
     private bool _welcomed;
 
@@ -97,7 +100,7 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
 
         while (ShoppingAdvice.NextFor(race.Match) is { } purchase)
         {
-            if (!RaiseGold(purchase.Currency == PriceType.Gold ? purchase.Price : 0))
+            if (!RaiseGold(purchase.Currency == PriceType.Gold ? purchase.Price : 0) || !purchase.IsAffordable)
                 return false;
             if (purchase.Stat is null)
             {
@@ -159,6 +162,15 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     {
         int car = ShoppingAdvice.CarFor(race.Match) ?? CarCondition.All.Last(owned => owned.IsOwned).Index;
         var repair = new CarRepair(car);
+
+        // A car that is worn out does not race, and a player who cannot pay for its repair waits for the shop's videos.
+        for (int waits = 0; repair.Car.IsWornOut && !RaiseGold(repair.Cost); waits++)
+        {
+            if (waits == MostVideoWaits)
+                throw new PlayException($"{RaceReport.Title(race)}: {repair.Cost} gold for a repair is out of reach.");
+            game.Clock.Advance(FreeGifts.UntilGoldVideo);
+            game.WatchVideos();
+        }
         if (repair.Car.Wear >= RaceTally.WearThatNeedsRepair && RaiseGold(repair.Cost))
         {
             Money.NoteRepair(repair.Cost);

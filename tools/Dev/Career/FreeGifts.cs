@@ -15,6 +15,9 @@ public static class FreeGifts
     private const float LongestVideo = 12;
 
     private static long FreeGoldReadyAt => LocalDB.getFreeCoinStartTime() + XGlobal.XReadOnly.FREE_COIN_INTERVAL;
+
+    /// <summary>How long until the shop's video of gold may be watched again.</summary>
+    public static TimeSpan UntilGoldVideo => TimeSpan.FromSeconds(Math.Max(FreeGoldReadyAt - WallClock.UnixSeconds, 0));
     private static long FreeDiamondsReadyAt =>
         LocalDB.getFreeDiamondStartTime() + XGlobal.XReadOnly.FREE_DIAMOND_INTERVAL;
 
