@@ -16,7 +16,9 @@ public static class ShoppingAdvice
                 .OrderBy(car => CostToReach(car, race.needPerformance))
                 .Select(NextStep)
                 .FirstOrDefault()
-            ?? CheapestExperience()
+            ?? CheapestExperience(IsWithinReach)
+            // Diamonds still to be earned, by racing again.
+            ?? CheapestExperience(IsBuyable)
             ?? throw new PlayException($"No car within reach has a performance of {race.needPerformance}.");
     }
 
@@ -41,13 +43,16 @@ public static class ShoppingAdvice
 
     /// <summary>Gold can be raced for, but nobody plans on diamonds that they do not have.</summary>
     private static bool IsWithinReach(int index) =>
-        new CarCondition(index) is var car
+        IsBuyable(index)
         && (
-            car.IsOwned
-            || car.Config.IsForSale
-                && XGlobal.canBuyThisCar(car.Config)
-                && new Purchase(index) is { Currency: PriceType.Gold } or { IsAffordable: true }
+            new CarCondition(index).IsOwned
+            || new Purchase(index) is { Currency: PriceType.Gold } or { IsAffordable: true }
         );
+
+    /// <summary>Owned, or for sale to the licence held.</summary>
+    private static bool IsBuyable(int index) =>
+        new CarCondition(index) is var car
+        && (car.IsOwned || car.Config.IsForSale && XGlobal.canBuyThisCar(car.Config));
 
     /// <summary>The car itself, then its stats in turn; null when it has everything.</summary>
     private static Purchase? NextStep(int car)
@@ -58,23 +63,26 @@ public static class ShoppingAdvice
             : new(car, CarStat.All.MinBy(upgrades.Level));
     }
 
-    private static int CostToReach(int car, float performance)
+    private static int CostToReach(int car, float performance) =>
+        LevelsToReach(car, performance) + (LocalDB.isCarUnlocked(car) ? 0 : new Purchase(car).WorthInGold);
+
+    /// <summary>About the gold that the levels cost which lift a car to the performance, every stat alike.</summary>
+    public static int LevelsToReach(int car, float performance)
     {
         var upgrades = new CarUpgrades(car);
-        int levels = (
+        return (
             from stat in CarStat.All
             from level in Enumerable.Range(upgrades.Level(stat), upgrades.Cap - upgrades.Level(stat))
             where XGlobal.instance.calcCarPerformance(car, level, level, level, level) < performance
             select CarPrices.Of(stat.PriceIn(upgrades.Car.upgradePrices[level]))
         ).Sum();
-        return levels + (LocalDB.isCarUnlocked(car) ? 0 : new Purchase(car).WorthInGold);
     }
 
-    /// <summary>The best buy towards the next licence.</summary>
-    private static Purchase? CheapestExperience() =>
+    /// <summary>The best buy towards the next licence, among the cars that pass the test.</summary>
+    private static Purchase? CheapestExperience(Func<int, bool> test) =>
         CarCondition
             .All.Select(car => car.Index)
-            .Where(IsWithinReach)
+            .Where(test)
             .Select(NextStep)
             .OfType<Purchase>()
             .MinBy(purchase => (float)purchase.WorthInGold / purchase.Experience);

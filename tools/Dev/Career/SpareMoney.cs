@@ -4,8 +4,8 @@ namespace Kerbline.Dev.Career;
 
 /// <summary>
 /// What a player does with money that no race asks for yet: buys what the licence lets it have, the cheapest first, so
-/// that the garage fills up as fast as the money comes in. It keeps back what a car costs that a later race of the
-/// chapter will need, and pays for gold goods through the shop's exchange when gold runs short.
+/// that the garage fills up as fast as the money comes in. It keeps back what the later races of the chapter will ask
+/// for, gold and diamonds apart, and pays for gold goods through the shop's exchange when gold runs short.
 /// </summary>
 public static class SpareMoney
 {
@@ -13,48 +13,61 @@ public static class SpareMoney
     /// <param name="next">The race about to be driven.</param>
     public static Purchase? NextBuy(CareerRace next)
     {
-        var needs = CarsNeededLater(next);
+        var needs = NeedsLater(next);
         return CarCondition
             .All.SelectMany(Offers)
-            .Where(purchase => CanPay(purchase, Reserve(needs, purchase)))
+            .Where(purchase => CanPay(purchase, KeptBack(needs, purchase)))
             .MinBy(Worth);
     }
 
-    /// <summary>
-    /// For each race after this one in the chapter that no owned car can reach, the cars that can and the price of
-    /// the cheapest of them.
-    /// </summary>
-    private static List<(int Price, HashSet<int> Cars)> CarsNeededLater(CareerRace next) =>
+    /// <summary>What a later race will ask for: levels for an owned car, or a car of those that can reach it.</summary>
+    /// <param name="Cars">Buying one of these meets the need; empty when levels meet it.</param>
+    private sealed record Need(int Gold, int Diamonds, HashSet<int> Cars);
+
+    /// <summary>For each race after this one in the chapter that no owned car is ready for, the cheapest way there.</summary>
+    private static List<Need> NeedsLater(CareerRace next) =>
         [
             .. CareerRace
                 .Of(next.Chapter)
-                .Where(race => race.Index > next.Index && race.Match.type != XGameConfigs.MatchType.TestDrive)
-                .Select(race =>
-                    ShoppingAdvice
-                        .Entrants(race.Match)
-                        .Where(car => XGlobal.instance.CalcCarMaxPerformance(car) >= race.Match.needPerformance)
-                        .Select(car => new CarCondition(car))
-                        .ToList()
+                .Where(race =>
+                    race.Index > next.Index
+                    && race.Match.type != XGameConfigs.MatchType.TestDrive
+                    && ShoppingAdvice.CarFor(race.Match) is null
                 )
-                .Where(able => !able.Any(car => car.IsOwned))
-                .Select(able =>
-                    (
-                        Price: able.Where(car => car.Config.IsForSale)
-                            .Select(car => Worth(new Purchase(car.Index)))
-                            .DefaultIfEmpty(0)
-                            .Min(),
-                        Cars: able.Select(car => car.Index).ToHashSet()
-                    )
-                ),
+                .Select(race => NeedOf(race.Match))
+                .OfType<Need>(),
         ];
 
-    /// <summary>What to keep back: the dearest of those cars, unless the purchase is a car that will do.</summary>
-    private static int Reserve(List<(int Price, HashSet<int> Cars)> needs, Purchase buying) =>
-        needs
-            .Where(need => buying.Stat is not null || !need.Cars.Contains(buying.Car))
-            .Select(need => need.Price)
-            .DefaultIfEmpty(0)
-            .Max();
+    private static Need? NeedOf(Match race)
+    {
+        var able = ShoppingAdvice
+            .Entrants(race)
+            .Where(car => XGlobal.instance.CalcCarMaxPerformance(car) >= race.needPerformance)
+            .Select(car => new CarCondition(car))
+            .ToList();
+        if (able.Any(car => car.IsOwned))
+            return new(
+                able.Where(car => car.IsOwned)
+                    .Min(car => ShoppingAdvice.LevelsToReach(car.Index, race.needPerformance)),
+                0,
+                []
+            );
+        if (able.Where(car => car.Config.IsForSale).Select(car => new Purchase(car.Index)).MinBy(Worth) is not { } car)
+            return null;
+        return car.Currency == PriceType.Gold
+            ? new(car.Price, 0, able.Select(car => car.Index).ToHashSet())
+            : new(0, car.Price, able.Select(car => car.Index).ToHashSet());
+    }
+
+    /// <summary>The most that any one need asks, unless the purchase is a car that meets it.</summary>
+    private static (int Gold, int Diamonds) KeptBack(List<Need> needs, Purchase buying)
+    {
+        var open = needs.Where(need => buying.Stat is not null || !need.Cars.Contains(buying.Car)).ToList();
+        return (
+            open.Select(need => need.Gold).DefaultIfEmpty(0).Max(),
+            open.Select(need => need.Diamonds).DefaultIfEmpty(0).Max()
+        );
+    }
 
     private static IEnumerable<Purchase> Offers(CarCondition car)
     {
@@ -72,8 +85,14 @@ public static class SpareMoney
     private static int Worth(Purchase purchase) =>
         purchase.Currency == PriceType.Gold ? purchase.Price : purchase.Price * Wallet.GoldPerDiamond;
 
-    private static bool CanPay(Purchase purchase, int reserve) =>
-        purchase.Currency == PriceType.Gold
-            ? MoneyReport.GoldWithExchange - purchase.Price >= reserve
-            : purchase.IsAffordable && MoneyReport.GoldWithExchange - Worth(purchase) >= reserve;
+    /// <summary>Whether the purchase leaves what is kept back, counting only the diamonds to spare as gold.</summary>
+    private static bool CanPay(Purchase purchase, (int Gold, int Diamonds) kept)
+    {
+        int box = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
+        int spareDiamonds =
+            LocalDB.RealDiamond - kept.Diamonds - (purchase.Currency == PriceType.Diamond ? purchase.Price : 0);
+        int gold = purchase.Currency == PriceType.Gold ? purchase.Price : 0;
+        return spareDiamonds >= 0
+            && LocalDB.RealGold + spareDiamonds / box * box * Wallet.GoldPerDiamond >= gold + kept.Gold;
+    }
 }
