@@ -59,7 +59,7 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
             {
                 TakeGifts();
                 game.ClaimRewards();
-                Money.Look(RaceReport.Title(race).Split(' ')[0] + " before");
+                Money.Look(RaceReport.Number(race) + " before");
                 bool ready = ShopFor(race) && race.IsOpen;
                 Enter(ready ? race : BestReplay(), spend: ready && Spends);
             }
@@ -69,7 +69,7 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
             else
                 game.LeaveRaceDoubled();
             say($"{_races[^1]}  {Purse}{(_races[^1].Race == race ? "" : "  (again)")}");
-            Money.Look(RaceReport.Title(_races[^1].Race).Split(' ')[0]);
+            Money.Look(RaceReport.Number(_races[^1].Race));
             if (_races[^1].Race != race)
                 continue;
 
@@ -104,7 +104,7 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
                 return false;
             if (purchase.Stat is null)
             {
-                Money.Look(RaceReport.Title(race).Split(' ')[0] + " before");
+                Money.Look(RaceReport.Number(race) + " before");
                 say($"     buys {purchase} for {purchase.Price} {purchase.Currency}");
             }
             game.Buy(purchase);
@@ -120,7 +120,7 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
     private bool RaiseGold(float amount)
     {
         int large = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD2_PRICE);
-        int small = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
+        int small = MoneyReport.SmallBox;
         int diamonds = LocalDB.RealDiamond;
         while (!Wallet.CanPay(PriceType.Gold, amount) && Wallet.CanPay(PriceType.Diamond, small))
             game.ExchangeDiamonds(

@@ -16,11 +16,13 @@ public sealed class MoneyReport
     private int _repairGold;
 
     /// <summary>What the player could pay in gold, with every diamond exchanged in the shop.</summary>
-    public static int GoldWithExchange =>
-        LocalDB.RealGold + LocalDB.RealDiamond / SmallBox * SmallBox * Wallet.GoldPerDiamond;
+    public static int GoldWithExchange => LocalDB.RealGold + GoldFor(LocalDB.RealDiamond);
 
     /// <summary>The diamonds that the shop's smallest box of gold costs.</summary>
-    private static int SmallBox => LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
+    public static int SmallBox => LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
+
+    /// <summary>The gold that so many diamonds fetch in the shop's smallest boxes.</summary>
+    public static int GoldFor(int diamonds) => diamonds / SmallBox * SmallBox * Wallet.GoldPerDiamond;
 
     /// <summary>The class of the car that a chapter sells, which is the class that the career has reached there.</summary>
     public static XGameConfigs.CarRange ClassOf(int chapter) =>

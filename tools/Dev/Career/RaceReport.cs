@@ -60,7 +60,10 @@ public sealed record RaceReport(
     }
 
     public static string Title(CareerRace race) =>
-        $"{race.Chapter + 1}-{race.Index + 1, -2} {race.Match.type, -11} {race.Match.scene, -8} x{race.Match.lap}";
+        $"{Number(race), -4} {race.Match.type, -11} {race.Match.scene, -8} x{race.Match.lap}";
+
+    /// <summary>The race as the career menu counts it, "1-3" for the third race of the first chapter.</summary>
+    public static string Number(CareerRace race) => $"{race.Chapter + 1}-{race.Index + 1}";
 
     public override string ToString() =>
         FormattableString.Invariant(

@@ -88,11 +88,9 @@ public static class SpareMoney
     /// <summary>Whether the purchase leaves what is kept back, counting only the diamonds to spare as gold.</summary>
     private static bool CanPay(Purchase purchase, (int Gold, int Diamonds) kept)
     {
-        int box = LocalDB.Unsalted(XGlobal.XReadOnly.GOLD1_PRICE);
         int spareDiamonds =
             LocalDB.RealDiamond - kept.Diamonds - (purchase.Currency == PriceType.Diamond ? purchase.Price : 0);
         int gold = purchase.Currency == PriceType.Gold ? purchase.Price : 0;
-        return spareDiamonds >= 0
-            && LocalDB.RealGold + spareDiamonds / box * box * Wallet.GoldPerDiamond >= gold + kept.Gold;
+        return spareDiamonds >= 0 && LocalDB.RealGold + MoneyReport.GoldFor(spareDiamonds) >= gold + kept.Gold;
     }
 }
