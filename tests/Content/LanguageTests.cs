@@ -101,6 +101,27 @@ public sealed partial class LanguageTests
         });
 
     [Fact]
+    public void A_score_in_a_mail_reads_in_the_form_that_its_number_takes() =>
+        CoreGame.Once(() =>
+        {
+            (string Language, int[] Scores, string Expected)[] cases =
+            [
+                ("English", [0, 1, 2], "0 points, 1 point, 2 points"),
+                ("French", [0, 1, 2], "0 point, 1 point, 2 points"),
+                ("German", [0, 1, 2], "0 Punkten, 1 Punkt, 2 Punkten"),
+                ("Russian", [1, 2, 5, 21], "1 очко, 2 очка, 5 очков, 21 очко"),
+                ("Arabic", [1, 2, 5, 21], "نقطة واحدة, نقطتين, 5 نقاط, 21 نقطة"),
+            ];
+            foreach (var (language, scores, expected) in cases)
+            {
+                Localization.Language = language;
+                string shown = string.Join(", ", scores.Select(n => Localization.Translate("mail.points", ("num", n))));
+                Assert.Equal((language, expected), (language, shown));
+            }
+            Localization.Language = Localization.English;
+        });
+
+    [Fact]
     public void Every_language_calls_each_currency_by_one_name() =>
         CoreGame.Once(() =>
         {

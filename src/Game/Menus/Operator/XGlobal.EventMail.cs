@@ -40,7 +40,8 @@ public partial class XGlobal
             .Replace("{score}", $" {Invariant.Text(score)} ", StringComparison.Ordinal)
             .Replace("{name}", $" {match.EventName} ", StringComparison.Ordinal)
             .Replace("{rank}", $" {Invariant.Text(rank)} ", StringComparison.Ordinal)
-            .Replace("{place}", $" {PlaceText(rank)} ", StringComparison.Ordinal);
+            .Replace("{place}", $" {PlaceText(rank)} ", StringComparison.Ordinal)
+            .Replace("{points}", $" {PointsText(score)} ", StringComparison.Ordinal);
     }
 
     /// <summary>
@@ -48,6 +49,9 @@ public partial class XGlobal
     /// "{rank}", the bare number, which it still gets.
     /// </summary>
     private static string PlaceText(int rank) => Localization.Translate("mail.place.ordinal", ("rank", rank));
+
+    /// <summary>The score with its word, "1 point" or "15 points"; "{score}" is the bare number.</summary>
+    private static string PointsText(int score) => Localization.Translate("mail.points", ("num", score));
 
     private void CompleteEventMail(MailData mail, string rankTag)
     {

@@ -12,7 +12,8 @@ public sealed record OperatorData
 
     /// <summary>
     /// The mail of a finished event. The game fills in {name}, {time}, {place} (the place as the player's language
-    /// writes it, "1st"), {rank} (the bare number) and {score}, and adds the reward.
+    /// writes it, "1st"), {rank} (the bare number), {points} (the score with its word, "15 points") and {score} (the
+    /// bare number), and adds the reward.
     /// </summary>
     public required Wording EventMail { get; init; }
 

@@ -183,9 +183,9 @@ public class MailAndGiftTests
         );
     }
 
-    /// <summary>The place reads in each language as its writers put it, which the bare number did not.</summary>
+    /// <summary>The place and the score read in each language as its writers put them, which bare numbers did not.</summary>
     [Fact]
-    public void An_event_mail_names_the_place_as_each_language_writes_it()
+    public void An_event_mail_names_the_place_and_the_score_as_each_language_writes_them()
     {
         using var folder = new TempFolder();
         AfterAnEventWithAScoreOf120(
@@ -198,7 +198,7 @@ public class MailAndGiftTests
                     (LanguageId.German, "Du hast mit 120 Punkten den 1. Platz belegt"),
                     (LanguageId.Spanish, "Quedaste en el 1.er puesto con 120 puntos"),
                     (LanguageId.Portuguese, "Você ficou em 1º lugar com 120 pontos"),
-                    (LanguageId.Russian, "Вы заняли 1-е место"),
+                    (LanguageId.Russian, "Вы заняли 1-е место, набрав 120 очков"),
                     (LanguageId.Turkish, "120 puanla 1. sırayı aldın"),
                     (LanguageId.Indonesian, "Kamu meraih peringkat ke-1 dengan 120 poin"),
                     (LanguageId.Hindi, "आपने 120 अंकों के साथ 1ला स्थान पाया"),
