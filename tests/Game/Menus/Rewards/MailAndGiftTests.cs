@@ -194,22 +194,24 @@ public class MailAndGiftTests
             {
                 (LanguageId Language, string Says)[] cases =
                 [
-                    (LanguageId.French, "Vous avez pris la 1re place avec 120 points"),
+                    (LanguageId.French, "Vous avez pris la 1re place avec 120 points et cette"),
                     (LanguageId.German, "Du hast mit 120 Punkten den 1. Platz belegt"),
                     (LanguageId.Spanish, "Quedaste en el 1.er puesto con 120 puntos"),
                     (LanguageId.Portuguese, "Você ficou em 1º lugar com 120 pontos"),
-                    (LanguageId.Russian, "Вы заняли 1-е место, набрав 120 очков"),
+                    (LanguageId.Russian, "Вы набрали 120 очков и заняли 1-е место."),
                     (LanguageId.Turkish, "120 puanla 1. sırayı aldın"),
                     (LanguageId.Indonesian, "Kamu meraih peringkat ke-1 dengan 120 poin"),
                     (LanguageId.Hindi, "आपने 120 अंकों के साथ 1ला स्थान पाया"),
-                    (LanguageId.Arabic, "وحللت في المركز الأول برصيد 120 نقطة"),
+                    (LanguageId.Arabic, "وحللت في المركز الأول برصيد 120 نقطة وهذه المكافأة لك."),
                     (LanguageId.Japanese, "120 ポイントで 1 位でした"),
                     (LanguageId.ChineseSimp, "你以 120 分获得第 1 名"),
                 ];
                 foreach (var (language, says) in cases)
                 {
                     LocalDB.updateLocalLanguage(language);
-                    Assert.Contains(says, EventMail(game, tag).mailContent);
+                    string content = EventMail(game, tag).mailContent ?? "";
+                    Assert.Contains(says, content);
+                    Assert.DoesNotMatch(@"\s[,.،]", content);
                 }
             }
         );
