@@ -34,7 +34,10 @@ public static class Plurals
         // Chinese, Japanese and Indonesian have no plural, and a Turkish noun stays singular after a number.
     };
 
-    /// <summary>The rules for places, by the name of the language's table; each form is named for the first place in it.</summary>
+    /// <summary>
+    /// The rules for places, by the name of the language's table. The forms borrow the names of the forms of counts,
+    /// which here are labels only: the Spanish "one" is also the third place.
+    /// </summary>
     private static readonly Dictionary<string, Func<long, string>> OrdinalRules = new()
     {
         // 1st, 2nd, 3rd, 4th, 11th, 12th, 13th, 21st, 22nd, 23rd.
