@@ -72,6 +72,56 @@ public sealed partial class LanguageTests
         });
 
     [Fact]
+    public void A_place_reads_in_the_form_that_its_language_gives_places() =>
+        CoreGame.Once(() =>
+        {
+            (string Language, string Expected)[] cases =
+            [
+                ("English", "1st 2nd 3rd 4th 11th 12th 13th 21st 22nd 23rd 101st 111th"),
+                ("French", "1re 2e 3e 4e 11e 12e 13e 21e 22e 23e 101e 111e"),
+                ("Spanish", "1.er 2.º 3.er 4.º 11.º 12.º 13.er 21.er 22.º 23.er 101.er 111.º"),
+                ("Hindi", "1ला 2रा 3रा 4था 11वाँ 12वाँ 13वाँ 21वाँ 22वाँ 23वाँ 101वाँ 111वाँ"),
+                ("Arabic", "الأول الثاني الـ3 الـ4 الـ11 الـ12 الـ13 الـ21 الـ22 الـ23 الـ101 الـ111"),
+                ("German", "1. 2. 3. 4. 11. 12. 13. 21. 22. 23. 101. 111."),
+                ("Russian", "1-е 2-е 3-е 4-е 11-е 12-е 13-е 21-е 22-е 23-е 101-е 111-е"),
+            ];
+            int[] places = [1, 2, 3, 4, 11, 12, 13, 21, 22, 23, 101, 111];
+            foreach (var (language, expected) in cases)
+            {
+                Localization.Language = language;
+                string shown = string.Join(
+                    ' ',
+                    places.Select(n => Localization.Translate("mail.place.ordinal", ("rank", n)))
+                );
+                Assert.Equal((language, expected), (language, shown));
+            }
+            Localization.Language = "Hindi";
+            Assert.Equal("6ठा", Localization.Translate("mail.place.ordinal", ("rank", 6)));
+            Localization.Language = Localization.English;
+        });
+
+    [Fact]
+    public void A_score_in_a_mail_reads_in_the_form_that_its_number_takes() =>
+        CoreGame.Once(() =>
+        {
+            (string Language, int[] Scores, string Expected)[] cases =
+            [
+                ("English", [0, 1, 2], "0 points, 1 point, 2 points"),
+                ("French", [0, 1, 2], "0 point, 1 point, 2 points"),
+                ("German", [0, 1, 2], "0 Punkten, 1 Punkt, 2 Punkten"),
+                ("Russian", [1, 2, 5, 21], "1 очко, 2 очка, 5 очков, 21 очко"),
+                ("Arabic", [1, 2, 5, 21], "نقطة واحدة, نقطتين, 5 نقاط, 21 نقطة"),
+            ];
+            foreach (var (language, scores, expected) in cases)
+            {
+                Localization.Language = language;
+                string shown = string.Join(", ", scores.Select(n => Localization.Translate("mail.points", ("num", n))));
+                Assert.Equal((language, expected), (language, shown));
+            }
+            Localization.Language = Localization.English;
+        });
+
+    [Fact]
     public void Every_language_calls_each_currency_by_one_name() =>
         CoreGame.Once(() =>
         {
@@ -192,7 +242,7 @@ public sealed partial class LanguageTests
         }
         foreach (string stem in counted)
         {
-            var forms = Plurals.Forms(language);
+            var forms = Plurals.Forms(language, stem);
             var marks = Marks(english[$"{stem}.{Plurals.Other}"]).ToHashSet();
             foreach (string form in table.Keys.Where(term => IsForm(term) && Stem(term) == stem))
             {

@@ -83,7 +83,7 @@ public static class Localization
 
     /// <summary>
     /// The term's text with each "{name}" replaced: <c>Translate("shop.bonus", ("num", 5))</c>. For a term with a
-    /// count, the first whole number among the values chooses the form (<see cref="Plurals"/>).
+    /// count, or with a place, the first whole number among the values chooses the form (<see cref="Plurals"/>).
     /// </summary>
     public static string Translate(string term, params ReadOnlySpan<(string Name, object Value)> values)
     {
@@ -105,8 +105,8 @@ public static class Localization
             if (value is not (int or long or short or byte))
                 continue;
             long count = Convert.ToInt64(value, CultureInfo.InvariantCulture);
-            string form = $"{term}.{Plurals.Form(Language, count)}";
-            return Lookup(Language, form) is not null ? form : $"{term}.{Plurals.Form(English, count)}";
+            string form = $"{term}.{Plurals.Form(Language, term, count)}";
+            return Lookup(Language, form) is not null ? form : $"{term}.{Plurals.Form(English, term, count)}";
         }
         return $"{term}.{Plurals.Other}";
     }

@@ -41,16 +41,19 @@ public sealed class BettingTests
             Assert.False(XGlobal.eventCasino);
         });
 
+    /// <summary>
+    /// The opponent here raises back before the second click of a double click on the raise lands, so that the raise
+    /// is under the pointer again, and only the click that staked keeps it from staking twice.
+    /// </summary>
     [Fact]
     public void A_double_click_on_the_raise_or_the_call_stakes_once() =>
         Play.Veteran(game =>
         {
             SitDown(game);
             game.UntilOpponentRaises();
-            game.Pays(-400, 0, () => game.DoubleClick(RaiseButton));
-            Assert.Equal(1000, Pot);
+            game.Pays(-400, 0, () => DoubleClickAsTheOpponentRaisesBack(game));
+            Assert.Equal(1800, Pot);
 
-            game.UntilOpponentRaises();
             game.Pays(-600, 0, () => game.DoubleClick(CallButton));
             game.Wait(0.5f);
             Assert.Equal((1200, 2400), (XGlobal.casinoInfo?.playerBetMoney, XGlobal.casinoInfo?.allBetMoney));
@@ -209,6 +212,38 @@ public sealed class BettingTests
         game.OpenEventHub();
         game.EnterBetting();
         game.Until(until);
+    }
+
+    /// <summary>
+    /// Clicks the raise twice, the second time as soon as it has come back after the opponent's raise. The opponent
+    /// thinks in game time, which runs fast meanwhile, and the clicks are a double click in real time.
+    /// </summary>
+    private static void DoubleClickAsTheOpponentRaisesBack(GameDriver game)
+    {
+        const float FastThinking = 200;
+        const float DoubleClickSeconds = 0.4f;
+
+        game.Wait(0.5f);
+        Vector2 point = Screen.PointOn(RaiseButton) ?? throw new PlayException($"Cannot reach {RaiseButton}.");
+        Vector2 place = PlaceOfRaise() ?? point;
+        float firstClick = Time.RealNow;
+        game.TapAt(point);
+        Time.Scale = FastThinking;
+        game.RollingUntil(
+            10,
+            () =>
+            {
+                if (Screen.Shows(RaiseButton))
+                    Time.Scale = 1;
+                return PlaceOfRaise() is { } back && Vector2.Distance(back, place) < 1;
+            }
+        );
+        Assert.True(Time.RealNow - firstClick < DoubleClickSeconds, "The raise came back too late for a double click.");
+        game.TapAt(point);
+        game.Wait(0.5f);
+
+        // Not where a click reaches, which the guard leaves nowhere in the moment after the click that staked.
+        static Vector2? PlaceOfRaise() => Screen.Find(RaiseButton)?.Get<Box>()?.Bounds.Center;
     }
 
     /// <summary>Clicks that reach the screen although their buttons are gone, as the second of a double click can.</summary>

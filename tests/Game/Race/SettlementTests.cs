@@ -140,6 +140,28 @@ public sealed class SettlementTests
             Assert.True(LocalDB.gameOverDoubleRewardADConfirm);
         });
 
+    [Fact]
+    public void Collect_pressed_while_the_rows_count_shows_at_once_what_it_pays() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateVipLevel(0);
+            game.StartRace(0, 0);
+            (Hud.knockDownCount, Hud.totalFlyTime, Hud.flatSpinCount, Hud.cityBreakCount) = (7, 2.34f, 1, 3);
+            game.FinishRace(place: 1);
+            int coins = 420 + (int)((1 + XGlobal.instance.vipSet[0].levelReward) * (140 + 11 + 50 + 30));
+
+            game.Tap("RaceOverDlg/BtnNext");
+            game.Until("RatingDlg/ABtnNext");
+            Assert.NotEqual($"+{coins}", Screen.TextOf("RatingDlg/ABtnNext/Text"));
+            game.Tap("RatingDlg/ABtnNext");
+            Assert.Equal((coins, $"+{coins}"), (LocalDB.RealGold, Screen.TextOf("RatingDlg/Lab-Coins")));
+            var rows = Hud.ratingDlg.Node.Tree().Where(node => node.Name == "Lab-ShowAddScore").ToList();
+            Assert.Equal(6, rows.Count(row => row.IsLive));
+
+            game.Wait(5);
+            Assert.Equal((coins, $"+{coins}"), (LocalDB.RealGold, Screen.TextOf("RatingDlg/Lab-Coins")));
+        });
+
     [Theory]
     [InlineData("BtnNext")]
     [InlineData("BtnRestart")]

@@ -1,6 +1,6 @@
 namespace Kerbline.Game.Core;
 
-// The mail of a finished event comes as a template, to which the game adds the player's score, rank and reward.
+// The mail of a finished event comes as a template, to which the game adds the player's score, place and reward.
 public partial class XGlobal
 {
     /// <summary>The callback gets the goods, the rank and the score. A player who is not on the board hears nothing.</summary>
@@ -39,8 +39,19 @@ public partial class XGlobal
             .Replace("{time}", $" {start} ~ {finish} ", StringComparison.Ordinal)
             .Replace("{score}", $" {Invariant.Text(score)} ", StringComparison.Ordinal)
             .Replace("{name}", $" {match.EventName} ", StringComparison.Ordinal)
-            .Replace("{rank}", $" {Invariant.Text(rank)} ", StringComparison.Ordinal);
+            .Replace("{rank}", $" {Invariant.Text(rank)} ", StringComparison.Ordinal)
+            .Replace("{place}", $" {PlaceText(rank)} ", StringComparison.Ordinal)
+            .Replace("{points}", $" {PointsText(score)} ", StringComparison.Ordinal);
     }
+
+    /// <summary>
+    /// The place as the language writes it, "1st" or "1re". An operator's wording from before there was one says
+    /// "{rank}", the bare number, which it still gets.
+    /// </summary>
+    private static string PlaceText(int rank) => Localization.Translate("mail.place.ordinal", ("rank", rank));
+
+    /// <summary>The score with its word, "1 point" or "15 points"; "{score}" is the bare number.</summary>
+    private static string PointsText(int score) => Localization.Translate("mail.points", ("num", score));
 
     private void CompleteEventMail(MailData mail, string rankTag)
     {

@@ -14,6 +14,7 @@ public sealed partial class RatingDlg
 
     private readonly List<(Node Row, int Coins)> tipItems = [];
     private int totalCoinsForShow;
+    private Routine? _counting;
 
     /// <summary>Counts the total up from nothing by itself, then shows the way on.</summary>
     public void startRunNum(int coinNum)
@@ -73,6 +74,19 @@ public sealed partial class RatingDlg
             star.SetActive(true);
             AudioPlayer.Instance.playSound(InterfaceSounds.Star, forcePlay: true);
         }
+    }
+
+    /// <summary>Ends the count at once, for a player who collects before it has got to what is paid.</summary>
+    private void SettleCount()
+    {
+        Stop(_counting);
+        Tween.KillAll(totalCoin);
+        foreach ((Node row, _) in tipItems)
+            row.SetActive(true);
+        if (tipItems is [var first, ..])
+            itemPanel.ScrollTo(first.Row, glide: true);
+        totalCoinsForShow = Settlement.TotalCoins;
+        ShowTotal(totalCoinsForShow);
     }
 
     private IEnumerator<Wait> CountRows()

@@ -64,7 +64,7 @@ public sealed partial class RatingDlg : BasePopupUI
     {
         base.ShowAnimationEnd();
         Run(StampStars());
-        Run(CountRows());
+        _counting = Run(CountRows());
     }
 
     public void onClick(Node obj)
@@ -146,6 +146,7 @@ public sealed partial class RatingDlg : BasePopupUI
         if (!Node.IsLive)
             return;
 
+        SettleCount();
         playCoinsParticle();
         if (!_isCollected && Settlement.Exp > 0 && XGlobal.DrivingLicense != DrivingLicense.S)
         {

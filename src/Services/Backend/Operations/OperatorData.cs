@@ -10,7 +10,11 @@ public sealed record OperatorData
     public Activity[] Activities { get; init; } = [];
     public GiftCode[] Codes { get; init; } = [];
 
-    /// <summary>The mail of a finished event. The game fills in {name}, {time}, {rank} and {score}, and adds the reward.</summary>
+    /// <summary>
+    /// The mail of a finished event. The game fills in {name}, {time}, {place} (the place as the player's language
+    /// writes it, "1st"), {rank} (the bare number), {points} (the score with its word, "15 points") and {score} (the
+    /// bare number), and adds the reward.
+    /// </summary>
     public required Wording EventMail { get; init; }
 
     /// <summary>When each event ends that is not on the rolling calendar, by rank tag.</summary>

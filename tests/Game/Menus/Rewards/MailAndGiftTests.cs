@@ -164,6 +164,79 @@ public class MailAndGiftTests
     public void A_finished_event_sends_one_mail_with_the_players_rank_and_reward()
     {
         using var folder = new TempFolder();
+        AfterAnEventWithAScoreOf120(
+            folder,
+            (game, tag) =>
+            {
+                XGlobal.instance.requestMailData();
+                game.Frame();
+                var mail = EventMail(game, tag);
+                Assert.Matches(@"^The [\w ]+ Sprint is over. You took 1st place with 120 points", mail.mailContent);
+
+                var reward = XGlobal.instance.getEventMatchByRankTag(tag)!.newRewardSet!.reward1_3;
+                game.Tap("BtnMail");
+                game.Tap("Mail2");
+                game.Tap("Btn-Receive");
+                game.Pays(reward.gold, reward.diamond, () => game.Tap("BtnClaim"));
+                Assert.True(LocalDB.getRewardReceivedState(tag));
+            }
+        );
+    }
+
+    /// <summary>The place and the score read in each language as its writers put them, which bare numbers did not.</summary>
+    [Fact]
+    public void An_event_mail_names_the_place_and_the_score_as_each_language_writes_them()
+    {
+        using var folder = new TempFolder();
+        AfterAnEventWithAScoreOf120(
+            folder,
+            (game, tag) =>
+            {
+                (LanguageId Language, string Says)[] cases =
+                [
+                    (LanguageId.French, "Vous avez pris la 1re place avec 120 points et cette"),
+                    (LanguageId.German, "Du hast mit 120 Punkten den 1. Platz belegt"),
+                    (LanguageId.Spanish, "Quedaste en el 1.er puesto con 120 puntos"),
+                    (LanguageId.Portuguese, "Você ficou em 1º lugar com 120 pontos"),
+                    (LanguageId.Russian, "Вы набрали 120 очков и заняли 1-е место."),
+                    (LanguageId.Turkish, "120 puanla 1. sırayı aldın"),
+                    (LanguageId.Indonesian, "Kamu meraih peringkat ke-1 dengan 120 poin"),
+                    (LanguageId.Hindi, "आपने 120 अंकों के साथ 1ला स्थान पाया"),
+                    (LanguageId.Arabic, "وحللت في المركز الأول برصيد 120 نقطة وهذه المكافأة لك."),
+                    (LanguageId.Japanese, "120 ポイントで 1 位でした"),
+                    (LanguageId.ChineseSimp, "你以 120 分获得第 1 名"),
+                ];
+                foreach (var (language, says) in cases)
+                {
+                    LocalDB.updateLocalLanguage(language);
+                    string content = EventMail(game, tag).mailContent ?? "";
+                    Assert.Contains(says, content);
+                    Assert.DoesNotMatch(@"\s[,.،]", content);
+                }
+            }
+        );
+    }
+
+    /// <summary>An operator's wording from before the game wrote places still gets the number where it asks for it.</summary>
+    [Fact]
+    public void An_event_mail_in_an_older_wording_still_reads_its_number()
+    {
+        using var folder = new TempFolder();
+        AfterAnEventWithAScoreOf120(
+            folder,
+            (game, tag) => Assert.Equal("Place 1 with 120 points.", EventMail(game, tag).mailContent),
+            operatorFile: """{ "eventMail": { "title": "Yours", "content": "Place{rank}with{score}points." } }"""
+        );
+    }
+
+    /// <summary>Puts the player on an event's board with 120 points, and reads the mail once the event is over.</summary>
+    /// <param name="operatorFile">The operator's own wording, if any, from when the event is over.</param>
+    private static void AfterAnEventWithAScoreOf120(
+        TempFolder folder,
+        Action<GameDriver, string> read,
+        string? operatorFile = null
+    )
+    {
         string tag = "";
         Play.Veteran(
             folder,
@@ -184,24 +257,14 @@ public class MailAndGiftTests
                 );
             }
         );
+        if (operatorFile is not null)
+            File.WriteAllText(folder.File(OperatorData.FileName), operatorFile);
         Play.Veteran(
             folder,
             game =>
             {
                 SignIn(game);
-                XGlobal.instance.requestMailData();
-                game.Frame();
-                XGlobal.instance.requestMailData();
-                game.Wait(1);
-                var mail = Assert.Single(XGlobal.instance.mailDataList, mail => mail.EventTag == tag);
-                Assert.Matches(@"^The [\w ]+ Sprint is over. You took place 1 with 120 points", mail.mailContent);
-
-                var reward = XGlobal.instance.getEventMatchByRankTag(tag)!.newRewardSet!.reward1_3;
-                game.Tap("BtnMail");
-                game.Tap("Mail2");
-                game.Tap("Btn-Receive");
-                game.Pays(reward.gold, reward.diamond, () => game.Tap("BtnClaim"));
-                Assert.True(LocalDB.getRewardReceivedState(tag));
+                read(game, tag);
             },
             later: TimeSpan.FromDays(4)
         );
@@ -211,6 +274,14 @@ public class MailAndGiftTests
             XGlobal.instance.loginKweCloud();
             game.Wait(10);
         }
+    }
+
+    /// <summary>Asks for the mail, in the language of the moment, and waits for the event's to be filled in.</summary>
+    private static XGlobal.MailData EventMail(GameDriver game, string tag)
+    {
+        XGlobal.instance.requestMailData();
+        game.Wait(1);
+        return Assert.Single(XGlobal.instance.mailDataList, mail => mail.EventTag == tag);
     }
 
     [Theory]
