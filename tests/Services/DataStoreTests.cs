@@ -381,11 +381,70 @@ public sealed class DataStoreTests : IDisposable
         );
         Assert.Equal(run, await TestBackend.Download((await a.Upload("run0", run, 60)).Text("data")!));
         Assert.Contains("1048576 bytes", Assert.Single(backend.Troubles));
-        Assert.True(new FileInfo(Path.Combine(backend.Folder, BackendServer.DatabaseFile)).Length <= 1048576);
 
         backend.Now += TimeSpan.FromHours(2);
         for (int i = 0; i < fitted; i++)
             Assert.Equal(1, (await a.Upload($"later{i}", run, 60)).Int("status"));
+        Assert.InRange(DatabaseBytes(backend.Folder), 0, 1048576);
+    }
+
+    /// <summary>The database as it lies on disk, its write-ahead file and that file's index included.</summary>
+    private static long DatabaseBytes(string folder) =>
+        new DirectoryInfo(folder).GetFiles(BackendServer.DatabaseFile + "*").Sum(file => file.Length);
+
+    [Fact]
+    public async Task A_refusal_whose_log_line_cannot_be_written_is_still_a_refusal()
+    {
+        int lines = 0;
+        using var backend = new TestBackend(
+            servicesFile: """{ "maxDatabaseBytes": 1048576 }""",
+            report: _ =>
+            {
+                lines++;
+                throw new IOException("No space left on device");
+            }
+        );
+        var a = await backend.LogIn("a");
+
+        List<int?> statuses = [];
+        for (int i = 0; i < 6; i++)
+            statuses.Add((await a.Upload($"run{i}", new byte[250_000], 60)).Int("status"));
+
+        Assert.Equal([1, 0], statuses.Distinct());
+        Assert.Equal(statuses.OrderDescending(), statuses);
+        Assert.Equal(1, lines);
+    }
+
+    [Fact]
+    public async Task On_a_full_disk_writes_are_refused_and_told_once_reads_go_on_and_writes_come_back_with_room()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        if (disk is null)
+            return;
+        File.WriteAllBytes(disk.File("other"), new byte[600_000]);
+        using var backend = new TestBackend(folder: disk.File("data"));
+        var a = await backend.LogIn("a");
+        await a.Write("U7140", """{"name":"Ann"}""");
+
+        List<int?> statuses = [];
+        List<string?> names = [];
+        for (int i = 0; i < 40; i++)
+        {
+            statuses.Add((await a.Upload($"run{i}", new byte[100_000], 60)).Int("status"));
+            names.Add((await a.Read("U7140")).Text("name"));
+        }
+        int fitted = statuses.IndexOf(0);
+
+        Assert.InRange(fitted, 10, 30);
+        Assert.All(statuses[..fitted], status => Assert.Equal(1, status));
+        Assert.All(statuses[fitted..], status => Assert.Equal(0, status));
+        Assert.All(names, name => Assert.Equal("Ann", name));
+        Assert.Contains("disk", Assert.Single(backend.Troubles));
+
+        File.Delete(disk.File("other"));
+        Assert.Equal(1, (await a.Upload("later", new byte[100_000], 60)).Int("status"));
+        Assert.Equal(1, (await a.Write("U7140", """{"name":"Bob"}""")).Int("status"));
+        Assert.Equal("Bob", (await a.Read("U7140")).Text("name"));
     }
 
     [Fact]

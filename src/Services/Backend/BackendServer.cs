@@ -31,7 +31,7 @@ public sealed class BackendServer : IDisposable
         Action<string> report
     )
     {
-        _report = report;
+        _report = line => TellSafely(report, line);
         _socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
         _socket.Listen();
         Address = $"http://{_socket.LocalEndPoint}";
@@ -89,6 +89,16 @@ public sealed class BackendServer : IDisposable
             new SocketTransportFactory(sockets, NullLoggerFactory.Instance),
             NullLoggerFactory.Instance
         );
+    }
+
+    /// <summary>A line that cannot be written, as on a full disk, is lost: it must not fail the request that it tells of.</summary>
+    private static void TellSafely(Action<string> report, string line)
+    {
+        try
+        {
+            report(line);
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException) { }
     }
 
     private void Close()
