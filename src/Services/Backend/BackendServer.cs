@@ -59,10 +59,11 @@ public sealed class BackendServer : IDisposable
         try
         {
             _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
-            var lives = new EventLives(_database, settings.Calendar);
+            var offers = OperatorData.Load(folder, _report);
+            var lives = new EventLives(_database, settings.Calendar, offers.EventEnds);
             await _database.InTransaction(lives.BoundWhatIsStored);
             var store = new DataStoreApi(_database, settings, lives);
-            var operations = new OperationsApi(_database, settings, OperatorData.Load(folder, _report));
+            var operations = new OperationsApi(_database, settings, offers, lives);
             _server = CreateKestrel(address);
             await _server.StartAsync(
                 new Router([.. store.Routes, .. operations.Routes], _database, _report),
