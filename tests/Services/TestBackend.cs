@@ -30,11 +30,13 @@ public sealed class TestBackend : IDisposable
             File.WriteAllText(_folder.File(OperatorData.FileName), operatorFile);
         if (servicesFile is not null)
             File.WriteAllText(_folder.File(ServiceSettings.FileName), servicesFile);
-        Settings = ServiceSettings.Load(_folder.Path, Troubles.Add);
+        Settings = ServiceSettings.Load(_folder.Path);
+        Offers = OperatorData.Load(_folder.Path);
         _server = Start();
     }
 
     public ServiceSettings Settings { get; }
+    public OperatorData Offers { get; }
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
     public List<string> Troubles { get; } = [];
     public string Address => _server.Address;
@@ -94,7 +96,7 @@ public sealed class TestBackend : IDisposable
     }
 
     private BackendServer Start(int port = 0) =>
-        new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, () => Now, _report);
+        new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, Offers, () => Now, _report);
 
     private static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
     {

@@ -27,6 +27,7 @@ public sealed class BackendServer : IDisposable
         IPEndPoint address,
         string folder,
         ServiceSettings settings,
+        OperatorData offers,
         Func<DateTimeOffset> clock,
         Action<string> report
     )
@@ -35,7 +36,7 @@ public sealed class BackendServer : IDisposable
         _socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
         _socket.Listen();
         Address = $"http://{_socket.LocalEndPoint}";
-        Started = Task.Run(() => Start(address, folder, settings, clock));
+        Started = Task.Run(() => Start(address, folder, settings, offers, clock));
     }
 
     public string Address { get; }
@@ -53,13 +54,13 @@ public sealed class BackendServer : IDisposable
         IPEndPoint address,
         string folder,
         ServiceSettings settings,
+        OperatorData offers,
         Func<DateTimeOffset> clock
     )
     {
         try
         {
             _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
-            var offers = OperatorData.Load(folder, _report);
             var lives = new EventLives(_database, settings.Calendar, offers.EventEnds);
             await _database.InTransaction(lives.BoundWhatIsStored);
             var store = new DataStoreApi(_database, settings, lives);
