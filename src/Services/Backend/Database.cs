@@ -109,7 +109,7 @@ internal sealed class Database : IDisposable
         }
         catch (SqliteException error) when (error.SqliteErrorCode == NoRoom)
         {
-            // SQLite has already undone the write, and a read needs no room: the next write finds what room there is.
+            // The write goes with its transaction, and a read needs no room: the next write finds what room there is.
             throw Refuse(Shortage.Disk);
         }
         finally
