@@ -10,9 +10,10 @@ public sealed class GameServices : IDisposable
 
     /// <param name="folder">The data folder.</param>
     /// <param name="server">The address of a shared server, in place of the one in the settings.</param>
+    /// <exception cref="DataFileException">The settings or the operator's file in the data folder are faulty.</exception>
     public GameServices(string folder, string? server, ISdkScreens screens)
     {
-        var settings = ServiceSettings.Load(folder, Log.Error);
+        var settings = ServiceSettings.Load(folder);
         server = (server ?? settings.Server).TrimEnd('/');
         if (server == "")
             _backend = StartBackend(folder, settings);
@@ -65,6 +66,7 @@ public sealed class GameServices : IDisposable
                 new IPEndPoint(IPAddress.Loopback, 0),
                 folder,
                 settings,
+                OperatorData.Load(folder),
                 () => WallClock.UtcNow,
                 trouble => GameLoop.Post(() => Log.Error(trouble))
             );

@@ -37,6 +37,20 @@ public sealed class ProgramTests : IDisposable
     }
 
     [Theory]
+    [InlineData("services.json", """{ "maxDatabaseBytes": 0 }""", "maxDatabaseBytes: 0 is out of range")]
+    [InlineData("services.json", "{ \"endpoints\": ", "(line 1): Expected depth")]
+    [InlineData(
+        "operator.json",
+        """{ "eventMail": { "title": "x" }, "codes": [{ "code": "", "goods": [] }] }""",
+        "codes[0].code: \"\""
+    )]
+    public void A_broken_file_of_the_servers_stops_the_server(string file, string content, string complaint)
+    {
+        File.WriteAllText(_folder.File(file), content);
+        AssertRefused(Start(_folder.Path, "--serve --listen 127.0.0.1:0"), $"{_folder.File(file)}, {complaint}");
+    }
+
+    [Theory]
     [InlineData("TERM")]
     [InlineData("INT")]
     [InlineData("HUP")]

@@ -341,6 +341,83 @@ public sealed class DataStoreTests : IDisposable
                 )!;
     }
 
+    [Fact]
+    public async Task What_asks_for_an_end_is_kept_a_year_at_most_from_its_last_write_and_what_asks_for_none_for_good()
+    {
+        var a = await _backend.LogIn("a");
+        var start = _backend.Now;
+        const string Ages = "2147483647";
+        await a.Write("U7140", """{"name":"Ann"}""");
+        await Write("once", ("expire", Ages));
+        await Write("again", ("expire", Ages));
+        _backend.Now = start.AddDays(200);
+        await Write("again", ("expire", Ages));
+
+        var read = new Dictionary<int, string[][]>();
+        foreach (int day in new[] { 364, 366, 564, 566 })
+        {
+            _backend.Now = start.AddDays(day);
+            read[day] = [await Read("once"), await Read("again")];
+        }
+
+        string[] kept = ["1", "1", "1", "5", "Ann"];
+        string[] gone = ["", "", "", "-1", "Ann"];
+        Assert.Equal(new[] { kept, kept }, read[364]);
+        Assert.Equal(new[] { gone, kept }, read[366]);
+        Assert.Equal(new[] { gone, kept }, read[564]);
+        Assert.Equal(new[] { gone, gone }, read[566]);
+
+        async Task Write(string name, params (string, string)[] expiry)
+        {
+            Assert.Equal(1, (await a.Upload("run " + name, [1], expiry)).Int("status"));
+            Assert.Equal(1, (await a.Write("record " + name, """{"x":"1"}""", expiry)).Int("status"));
+            Assert.Equal(1, (await a.Ask("commit", [("rk", "text " + name), ("rv", "1"), .. expiry])).Int("status"));
+            Assert.Equal(1, (await a.Score("board " + name, 5, expiry)).Int("status"));
+        }
+
+        async Task<string[]> Read(string name) =>
+            [
+                (await _backend.Post("/Upload/getFile", [.. a.Prefix, ("file_name", "run " + name)])).Text("data") is ""
+                    ? ""
+                    : "1",
+                (await a.Read("record " + name)).Text("x") ?? "",
+                (await a.Ask("get", ("rk", "text " + name))).Text("data")!,
+                Invariant.Text((await a.Ask("getScore", ("rank_key", "board " + name))).Int("data") ?? 0),
+                (await a.Read("U7140")).Text("name")!,
+            ];
+    }
+
+    [Fact]
+    public async Task The_operators_own_events_end_and_go_like_the_calendars()
+    {
+        using var backend = new TestBackend(
+            """{ "eventMail": { "title": "Done" }, "eventEnds": { "spring": "2027-03-12T00:00:00Z" } }"""
+        );
+        var a = await backend.LogIn("a");
+        var finish = new DateTimeOffset(2027, 3, 12, 0, 0, 0, TimeSpan.Zero);
+        var gone = finish.AddDays(backend.Settings.Calendar.KeepDays + 1);
+        await a.Write("E7140_spring", """{"time":"2"}""");
+        await a.Score("E7140_spring", 5);
+        await a.Ask("commit", ("rk", "E7140_spring"), ("rv", "text"));
+
+        // Its reward can be collected to the last second of its mail, and its rows stay a day longer.
+        backend.Now = finish.AddDays(backend.Settings.Calendar.KeepDays) - TimeSpan.FromSeconds(1);
+        Assert.Contains("Event_spring", await Mail(a));
+        backend.Now = gone - TimeSpan.FromSeconds(1);
+        Assert.Equal(("2", 5), await Held());
+
+        backend.Now = gone;
+        Assert.Equal((null, -1), await Held());
+        Assert.Equal(0, (await a.Write("E7140_spring", """{"time":"1"}""")).Int("status"));
+        Assert.Equal(0, (await a.Score("E7140_spring", 6)).Int("status"));
+
+        async Task<(string?, int?)> Held() =>
+            (
+                (await a.Read("E7140_spring")).Text("time"),
+                (await a.Ask("getScore", ("rank_key", "E7140_spring"))).Int("data")
+            );
+    }
+
     private object? Execute(string sql)
     {
         string path = Path.Combine(_backend.Folder, BackendServer.DatabaseFile);
@@ -381,11 +458,70 @@ public sealed class DataStoreTests : IDisposable
         );
         Assert.Equal(run, await TestBackend.Download((await a.Upload("run0", run, 60)).Text("data")!));
         Assert.Contains("1048576 bytes", Assert.Single(backend.Troubles));
-        Assert.True(new FileInfo(Path.Combine(backend.Folder, BackendServer.DatabaseFile)).Length <= 1048576);
 
         backend.Now += TimeSpan.FromHours(2);
         for (int i = 0; i < fitted; i++)
             Assert.Equal(1, (await a.Upload($"later{i}", run, 60)).Int("status"));
+        Assert.InRange(DatabaseBytes(backend.Folder), 0, 1048576);
+    }
+
+    /// <summary>The database as it lies on disk, its write-ahead file and that file's index included.</summary>
+    private static long DatabaseBytes(string folder) =>
+        new DirectoryInfo(folder).GetFiles(BackendServer.DatabaseFile + "*").Sum(file => file.Length);
+
+    [Fact]
+    public async Task A_refusal_whose_log_line_cannot_be_written_is_still_a_refusal()
+    {
+        int lines = 0;
+        using var backend = new TestBackend(
+            servicesFile: """{ "maxDatabaseBytes": 1048576 }""",
+            report: _ =>
+            {
+                lines++;
+                throw new IOException("No space left on device");
+            }
+        );
+        var a = await backend.LogIn("a");
+
+        List<int?> statuses = [];
+        for (int i = 0; i < 6; i++)
+            statuses.Add((await a.Upload($"run{i}", new byte[250_000], 60)).Int("status"));
+
+        Assert.Equal([1, 0], statuses.Distinct());
+        Assert.Equal(statuses.OrderDescending(), statuses);
+        Assert.Equal(1, lines);
+    }
+
+    [Fact]
+    public async Task On_a_full_disk_writes_are_refused_and_told_once_reads_go_on_and_writes_come_back_with_room()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        if (disk is null)
+            return;
+        File.WriteAllBytes(disk.File("other"), new byte[600_000]);
+        using var backend = new TestBackend(folder: disk.File("data"));
+        var a = await backend.LogIn("a");
+        await a.Write("U7140", """{"name":"Ann"}""");
+
+        List<int?> statuses = [];
+        List<string?> names = [];
+        for (int i = 0; i < 40; i++)
+        {
+            statuses.Add((await a.Upload($"run{i}", new byte[100_000], 60)).Int("status"));
+            names.Add((await a.Read("U7140")).Text("name"));
+        }
+        int fitted = statuses.IndexOf(0);
+
+        Assert.InRange(fitted, 10, 30);
+        Assert.All(statuses[..fitted], status => Assert.Equal(1, status));
+        Assert.All(statuses[fitted..], status => Assert.Equal(0, status));
+        Assert.All(names, name => Assert.Equal("Ann", name));
+        Assert.Contains("disk", Assert.Single(backend.Troubles));
+
+        File.Delete(disk.File("other"));
+        Assert.Equal(1, (await a.Upload("later", new byte[100_000], 60)).Int("status"));
+        Assert.Equal(1, (await a.Write("U7140", """{"name":"Bob"}""")).Int("status"));
+        Assert.Equal("Bob", (await a.Read("U7140")).Text("name"));
     }
 
     [Fact]

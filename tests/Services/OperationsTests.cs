@@ -101,21 +101,48 @@ public class OperationsTests
     }
 
     [Theory]
-    [InlineData("{ \"mails\": [")]
-    [InlineData("""{ "eventMail": { "title": "x" }, "mails": [null] }""")]
-    public async Task A_faulty_operator_file_is_reported_and_the_shipped_one_used(string file)
+    [InlineData("{ \"mails\": [", "mails[0] (line 1)", "open JSON")]
+    [InlineData("""{ "eventMail": { "title": "x" }, "mails": [null] }""", "mails[0].id", "null is out of range")]
+    [InlineData(
+        """{ "eventMail": { "title": "x" }, "codes": [{ "code": "A", "goods": [] }, { "code": "a", "goods": [] }] }""",
+        "codes[1].code",
+        "\"a\" is out of range"
+    )]
+    [InlineData(
+        """{ "eventMail": { "title": "x" }, "mails": [{ "id": "m", "title": "t", "goods": [{ "type": 9, "id": 1, "num": 5 }] }] }""",
+        "mails[0].goods[0].type",
+        "9 is out of range"
+    )]
+    [InlineData(
+        """{ "eventMail": { "title": "x" }, "notices": [{ "id": "n", "title": "t", "from": "2027-02-01", "until": "2027-01-01" }] }""",
+        "notices[0].until",
+        "\"2027-01-01\" is out of range"
+    )]
+    [InlineData(
+        """{ "eventMail": { "title": "x" }, "eventEnds": { "spring": "soon" } }""",
+        "eventEnds.spring (line 1)",
+        "\"soon\""
+    )]
+    public void A_faulty_operator_file_stops_the_start_naming_file_entry_and_value(
+        string file,
+        string entry,
+        string value
+    )
     {
-        using var backend = new TestBackend(file);
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(OperatorData.FileName), file);
 
-        Assert.Equal(["Kerbline"], await Senders(await backend.LogIn("a")));
-        Assert.Contains(OperatorData.FileName, Assert.Single(backend.Troubles));
+        string message = Assert.Throws<DataFileException>(() => OperatorData.Load(folder.Path)).Message;
+
+        Assert.StartsWith($"{folder.File(OperatorData.FileName)}, {entry}: ", message);
+        Assert.Contains(value, message);
     }
 
     [Fact]
     public void The_calendar_always_has_a_running_event_in_each_slot_and_knows_when_each_ends()
     {
         using var folder = new TempFolder();
-        var calendar = ServiceSettings.Load(folder.Path, Assert.Fail).Calendar;
+        var calendar = ServiceSettings.Load(folder.Path).Calendar;
         var zone = TimeZoneInfo.CreateCustomTimeZone("East", TimeSpan.FromHours(5.5), "East", "East");
 
         for (
@@ -150,22 +177,52 @@ public class OperationsTests
             );
     }
 
+    [Fact]
+    public void Settings_are_overridden_member_by_member()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(
+            folder.File(ServiceSettings.FileName),
+            """{ "remote": { "event_casino_base_gold_config": 7 }, "endpoints": { "signingWord": "other" } }"""
+        );
+
+        var settings = ServiceSettings.Load(folder.Path);
+
+        Assert.Equal(
+            (7, true, "other", "7140"),
+            (
+                settings.Remote.Int("event_casino_base_gold_config"),
+                settings.Remote.Flag("event_casino_enable_config"),
+                settings.Endpoints.SigningWord,
+                settings.AppId
+            )
+        );
+    }
+
     [Theory]
-    [InlineData("""{ "remote": { "event_casino_base_gold_config": 7 } }""", 7, 0)]
-    [InlineData("""{ "remote": { "event_casino_base_gold_config": 7 }, "sever": "" }""", 200, 1)]
-    [InlineData("""{ "calendar": { "keepDays": -1 } }""", 200, 1)]
-    [InlineData("[1", 200, 1)]
-    public void Settings_are_overridden_member_by_member_unless_the_file_is_faulty(string file, int ante, int reports)
+    [InlineData("""{ "maxDatabaseBytes": 0 }""", "maxDatabaseBytes", "0 is out of range")]
+    [InlineData("""{ "maxDatabaseBytes": "big" }""", "maxDatabaseBytes", "\"big\"")]
+    [InlineData("""{ "endpoints": { "signingWord": "" } }""", "endpoints.signingWord", "\"\" is out of range")]
+    [InlineData("""{ "calendar": { "keepDays": -1 } }""", "calendar.keepDays", "-1 is out of range")]
+    [InlineData(
+        """{ "calendar": { "slots": [{ "tag": "a", "days": 0, "common": {}, "entries": [{}] }] } }""",
+        "calendar.slots[0].days",
+        "0 is out of range"
+    )]
+    [InlineData("""{ "remote": { "event_casino_base_gold_config": 7 }, "sever": "" }""", "sever", "\"\"")]
+    [InlineData("[1", "(line 1)", "JsonObject")]
+    public void A_faulty_settings_file_stops_the_start_naming_file_entry_and_value(
+        string file,
+        string entry,
+        string value
+    )
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(ServiceSettings.FileName), file);
-        var troubles = new List<string>();
 
-        var remote = ServiceSettings.Load(folder.Path, troubles.Add).Remote;
+        string message = Assert.Throws<DataFileException>(() => ServiceSettings.Load(folder.Path)).Message;
 
-        Assert.Equal(
-            (ante, true, reports),
-            (remote.Int("event_casino_base_gold_config"), remote.Flag("event_casino_enable_config"), troubles.Count)
-        );
+        Assert.StartsWith($"{folder.File(ServiceSettings.FileName)}, {entry}: ", message);
+        Assert.Contains(value, message);
     }
 }

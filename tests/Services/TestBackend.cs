@@ -8,21 +8,35 @@ public sealed class TestBackend : IDisposable
 {
     private static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
 
-    private readonly TempFolder _folder = new();
+    private readonly TempFolder _folder;
+    private readonly Action<string> _report;
     private BackendServer _server;
 
     /// <param name="servicesFile">Settings of the server's own, in the data folder.</param>
-    public TestBackend(string? operatorFile = null, string? servicesFile = null)
+    /// <param name="folder">The data folder, which is left in place; a new one of its own otherwise.</param>
+    /// <param name="report">Hears of trouble in place of <see cref="Troubles"/>.</param>
+    public TestBackend(
+        string? operatorFile = null,
+        string? servicesFile = null,
+        string? folder = null,
+        Action<string>? report = null
+    )
     {
+        if (folder is not null)
+            Directory.CreateDirectory(folder);
+        _folder = new(folder);
+        _report = report ?? Troubles.Add;
         if (operatorFile is not null)
             File.WriteAllText(_folder.File(OperatorData.FileName), operatorFile);
         if (servicesFile is not null)
             File.WriteAllText(_folder.File(ServiceSettings.FileName), servicesFile);
-        Settings = ServiceSettings.Load(_folder.Path, Troubles.Add);
+        Settings = ServiceSettings.Load(_folder.Path);
+        Offers = OperatorData.Load(_folder.Path);
         _server = Start();
     }
 
     public ServiceSettings Settings { get; }
+    public OperatorData Offers { get; }
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
     public List<string> Troubles { get; } = [];
     public string Address => _server.Address;
@@ -82,7 +96,7 @@ public sealed class TestBackend : IDisposable
     }
 
     private BackendServer Start(int port = 0) =>
-        new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, () => Now, Troubles.Add);
+        new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, Offers, () => Now, _report);
 
     private static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
     {

@@ -1,5 +1,8 @@
+using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.RegularExpressions;
 
 namespace Kerbline.Platform.Storage;
 
@@ -7,8 +10,14 @@ namespace Kerbline.Platform.Storage;
 /// Strict reader of the JSON files shipped in the Data folder beside the program. A misspelt member, a missing required
 /// one or a value of the wrong kind is an error, so that a slip in the content stops the start rather than a race.
 /// </summary>
-public static class DataFile
+public static partial class DataFile
 {
+    private static readonly JsonDocumentOptions Loose = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+    };
+
     private static readonly JsonSerializerOptions Strict = new()
     {
         IncludeFields = true,
@@ -68,7 +77,8 @@ public static class DataFile
     }
 
     /// <summary>Reads <paramref name="json"/> as if it were the content of <paramref name="file"/>.</summary>
-    public static T Parse<T>(string file, string json)
+    /// <param name="hasFilesLines">False for a text that was made from the file, whose lines are not the file's.</param>
+    public static T Parse<T>(string file, string json, bool hasFilesLines = true)
     {
         try
         {
@@ -76,10 +86,42 @@ public static class DataFile
         }
         catch (JsonException error)
         {
-            var entry = $"{error.Path?.TrimStart('$', '.')} (line {error.LineNumber + 1})".TrimStart();
-            throw new DataFileException(file, entry, error.Message.Split(" Path: ")[0], error);
+            string line = hasFilesLines || error.Path is null ? $" (line {error.LineNumber + 1})" : "";
+            var entry = $"{error.Path?.TrimStart('$', '.')}{line}".TrimStart();
+            string problem = error.Message.Split(" Path: ")[0];
+            if (ValueAt(json, error.Path) is { } value)
+                problem += $" It holds {value}.";
+            throw new DataFileException(file, entry, problem, error);
         }
     }
+
+    /// <summary>The plain value at a path such as "$.slots[2].days", as written; null when there is none.</summary>
+    private static string? ValueAt(string json, string? path)
+    {
+        if (path is null)
+            return null;
+        try
+        {
+            var node = JsonNode.Parse(json, null, Loose);
+            foreach (Match step in PathStep().Matches(path))
+                node = step.Groups["index"].Success
+                    ? (node as JsonArray)?[int.Parse(step.Groups["index"].Value, CultureInfo.InvariantCulture)]
+                    : (node as JsonObject)?[
+                        step.Groups["name"].Success
+                            ? step.Groups["name"].Value
+                            : step.Groups["quoted"].Value.Replace("''", "'")
+                    ];
+            return node is JsonValue value ? value.ToJsonString() : null;
+        }
+        catch (Exception error)
+            when (error is JsonException or ArgumentException or FormatException or OverflowException)
+        {
+            return null;
+        }
+    }
+
+    [GeneratedRegex(@"\.(?<name>[^.\[]+)|\[(?<index>\d+)\]|\['(?<quoted>(?:[^']|'')*)'\]")]
+    private static partial Regex PathStep();
 
     private static float[]? Numbers(JsonElement value, int count) =>
         value.ValueKind == JsonValueKind.Array

@@ -27,15 +27,16 @@ public sealed class BackendServer : IDisposable
         IPEndPoint address,
         string folder,
         ServiceSettings settings,
+        OperatorData offers,
         Func<DateTimeOffset> clock,
         Action<string> report
     )
     {
-        _report = report;
+        _report = line => TellSafely(report, line);
         _socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
         _socket.Listen();
         Address = $"http://{_socket.LocalEndPoint}";
-        Started = Task.Run(() => Start(address, folder, settings, clock));
+        Started = Task.Run(() => Start(address, folder, settings, offers, clock));
     }
 
     public string Address { get; }
@@ -53,16 +54,17 @@ public sealed class BackendServer : IDisposable
         IPEndPoint address,
         string folder,
         ServiceSettings settings,
+        OperatorData offers,
         Func<DateTimeOffset> clock
     )
     {
         try
         {
             _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
-            var lives = new EventLives(_database, settings.Calendar);
+            var lives = new EventLives(_database, settings.Calendar, offers.EventEnds);
             await _database.InTransaction(lives.BoundWhatIsStored);
             var store = new DataStoreApi(_database, settings, lives);
-            var operations = new OperationsApi(_database, settings, OperatorData.Load(folder, _report));
+            var operations = new OperationsApi(_database, settings, offers, lives);
             _server = CreateKestrel(address);
             await _server.StartAsync(
                 new Router([.. store.Routes, .. operations.Routes], _database, _report),
@@ -89,6 +91,16 @@ public sealed class BackendServer : IDisposable
             new SocketTransportFactory(sockets, NullLoggerFactory.Instance),
             NullLoggerFactory.Instance
         );
+    }
+
+    /// <summary>A line that cannot be written, as on a full disk, is lost: it must not fail the request that it tells of.</summary>
+    private static void TellSafely(Action<string> report, string line)
+    {
+        try
+        {
+            report(line);
+        }
+        catch (Exception error) when (error is IOException or ObjectDisposedException) { }
     }
 
     private void Close()

@@ -22,6 +22,7 @@ public static class SharedServer
 
     /// <summary>Serves until the process is told to stop.</summary>
     /// <returns>The exit code.</returns>
+    /// <exception cref="DataFileException">The server's settings or the operator's file are faulty.</exception>
     public static int Run(IPEndPoint address, string folder)
     {
         using var stop = new ManualResetEventSlim();
@@ -30,11 +31,11 @@ public static class SharedServer
         try
         {
             Directory.CreateDirectory(folder);
-            var settings = ServiceSettings.Load(folder, Console.Error.WriteLine);
             using var server = new BackendServer(
                 address,
                 folder,
-                settings,
+                ServiceSettings.Load(folder),
+                OperatorData.Load(folder),
                 () => WallClock.UtcNow,
                 Console.Error.WriteLine
             );

@@ -19,12 +19,26 @@ public sealed record EventCalendar(int KeepDays, EventCalendar.Slot[] Slots, Jso
     /// <summary>A Monday, so that weekly events run from Monday to Sunday.</summary>
     private static readonly DateTimeOffset FirstDay = new(1970, 1, 5, 0, 0, 0, TimeSpan.Zero);
 
-    public bool IsSound =>
-        KeepDays is > 0 and <= MaxDays
-        && Slots.All(slot =>
-            slot is { Days: > 0 and <= MaxDays, Entries.Length: > 0 } && slot.Entries.All(entry => entry is not null)
-        )
-        && Slots.DistinctBy(slot => slot.Tag).Count() == Slots.Length;
+    /// <param name="file">Where the calendar was read from, to name in a fault.</param>
+    /// <exception cref="DataFileException">A length is out of range, or a slot lacks an entry or a tag of its own.</exception>
+    public void Check(string file)
+    {
+        string days = $"it needs 1 to {MaxDays} days.";
+        if (KeepDays is <= 0 or > MaxDays)
+            throw DataFileException.OutOfRange(file, "calendar.keepDays", KeepDays, days);
+        for (int i = 0; i < Slots.Length; i++)
+        {
+            string entry = $"calendar.slots[{Invariant.Text(i)}]";
+            if (Slots[i] is not { } slot)
+                throw DataFileException.OutOfRange(file, entry, null, "each slot needs a tag, a length and entries.");
+            if (slot.Days is <= 0 or > MaxDays)
+                throw DataFileException.OutOfRange(file, entry + ".days", slot.Days, days);
+            if (slot.Entries.Length == 0 || slot.Entries.Any(item => item is null))
+                throw new DataFileException(file, entry + ".entries", "a slot needs at least one entry, and no null.");
+            if (Slots[..i].Any(other => other?.Tag == slot.Tag))
+                throw DataFileException.OutOfRange(file, entry + ".tag", slot.Tag, "each slot needs a tag of its own.");
+        }
+    }
 
     /// <summary>Rises whenever the schedule changes.</summary>
     public static int DayNumber(DateTimeOffset moment) => Math.Max(0, (moment - FirstDay).Days);

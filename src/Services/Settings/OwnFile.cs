@@ -3,19 +3,24 @@ namespace Kerbline.Services.Settings;
 /// <summary>A file that a player or an operator may put in the data folder, over a shipped one.</summary>
 internal static class OwnFile
 {
-    /// <summary>What the file holds. Null when there is none, and when it is faulty, which is reported.</summary>
-    public static T? Read<T>(string folder, string name, Func<string, T> parse, Action<string> report)
+    /// <summary>What the file holds; null when there is none.</summary>
+    /// <param name="parse">Reads the text, given the file's full path to name in what it finds wrong.</param>
+    /// <exception cref="DataFileException">The file cannot be read, or is faulty.</exception>
+    public static T? Read<T>(string folder, string name, Func<string, string, T> parse)
         where T : class
     {
-        string path = Path.Combine(folder, name);
+        string path = Path.GetFullPath(Path.Combine(folder, name));
+        if (!File.Exists(path))
+            return null;
+        string text;
         try
         {
-            return File.Exists(path) ? parse(File.ReadAllText(path)) : null;
+            text = File.ReadAllText(path);
         }
-        catch (Exception error) when (error is DataFileException or IOException or UnauthorizedAccessException)
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            report($"\"{path}\" is ignored. {error.Message}");
-            return null;
+            throw new DataFileException(path, "", $"the file cannot be read. {error.Message}", error);
         }
+        return parse(path, text);
     }
 }

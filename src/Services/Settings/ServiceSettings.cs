@@ -8,6 +8,11 @@ public sealed record ServiceSettings
 {
     public const string FileName = "services.json";
 
+    private const string Shipped = "Services/" + FileName;
+
+    /// <summary>Below this a server would refuse its players' first races.</summary>
+    private const long MinDatabaseBytes = 1 << 20;
+
     public required string AppId { get; init; }
     public required int VersionCode { get; init; }
     public required string VersionName { get; init; }
@@ -32,23 +37,38 @@ public sealed record ServiceSettings
     public required EventCalendar Calendar { get; init; }
     public required ProfileSettings Profile { get; init; }
 
-    public static ServiceSettings Load(string folder, Action<string> report) =>
-        OwnFile.Read(folder, FileName, Overridden, report) ?? DataFile.Read<ServiceSettings>("Services/" + FileName);
+    /// <exception cref="DataFileException">The file in the data folder, or the shipped one, is faulty.</exception>
+    public static ServiceSettings Load(string folder) =>
+        OwnFile.Read(folder, FileName, Overridden) ?? DataFile.Read<ServiceSettings>(Shipped).Checked(Shipped);
 
-    private static ServiceSettings Overridden(string changes)
+    private static ServiceSettings Overridden(string path, string changes)
     {
-        var merged = DataFile.Read<JsonObject>("Services/" + FileName);
-        Merge(merged, DataFile.Parse<JsonObject>(FileName, changes));
-        var settings = DataFile.Parse<ServiceSettings>(FileName, Json.Write(merged));
-        if (settings.MaxDatabaseBytes <= 0)
-            throw new DataFileException(FileName, "maxDatabaseBytes", "the database needs room above 0 bytes.");
-        return settings.Calendar.IsSound
-            ? settings
-            : throw new DataFileException(
-                FileName,
-                "calendar",
-                "each slot needs a tag of its own, a length of 1 to 365 days and an entry."
+        var merged = DataFile.Read<JsonObject>(Shipped);
+        Merge(merged, DataFile.Parse<JsonObject>(path, changes));
+        return DataFile.Parse<ServiceSettings>(path, Json.Write(merged), hasFilesLines: false).Checked(path);
+    }
+
+    /// <summary>Settings of the right kinds may still be ones that nothing can run on.</summary>
+    private ServiceSettings Checked(string file)
+    {
+        if (AppId == "")
+            throw DataFileException.OutOfRange(file, "appId", AppId, "a game and its server need an id to agree on.");
+        if (Endpoints.SigningWord == "")
+            throw DataFileException.OutOfRange(
+                file,
+                "endpoints.signingWord",
+                Endpoints.SigningWord,
+                "a game and its server need a word to agree on."
             );
+        if (MaxDatabaseBytes < MinDatabaseBytes)
+            throw DataFileException.OutOfRange(
+                file,
+                "maxDatabaseBytes",
+                MaxDatabaseBytes,
+                $"the database needs room for at least {Invariant.Text(MinDatabaseBytes)} bytes."
+            );
+        Calendar.Check(file);
+        return this;
     }
 
     private static void Merge(JsonObject into, JsonObject changes)

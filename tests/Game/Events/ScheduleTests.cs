@@ -109,7 +109,7 @@ public class ScheduleTests
     public void Every_event_of_the_calendar_has_a_track_a_name_and_a_car_that_gold_can_buy() =>
         CoreGame.Once(() =>
         {
-            EventCalendar calendar = ServiceSettings.Load(DataFolder.Root, Assert.Fail).Calendar;
+            EventCalendar calendar = ServiceSettings.Load(DataFolder.Root).Calendar;
             for (int day = 0; day < calendar.Slots.Max(slot => slot.Days * slot.Entries.Length); day++)
             {
                 DateTimeOffset now = GameDriver.SomeMorning.AddDays(day);

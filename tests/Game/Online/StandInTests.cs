@@ -99,7 +99,7 @@ public class StandInTests
         Play.Veteran(game =>
         {
             string[] neverAsked = ["rating_double_ab_config", "guide_config", "ai_adjust_arugment_count_config"];
-            var remote = ServiceSettings.Load(DataFolder.Root, Assert.Fail).Remote;
+            var remote = ServiceSettings.Load(DataFolder.Root).Remote;
             Assert.Equal(
                 Enum.GetNames<XGlobal.RemoteConfig>().Except(neverAsked).Order(),
                 remote.Select(entry => entry.Key).Order()
@@ -121,7 +121,7 @@ public class StandInTests
     public void Every_event_is_on_a_real_track_and_open_to_a_car_that_gold_buys() =>
         Play.NewGame(_ =>
         {
-            var slots = ServiceSettings.Load(DataFolder.Root, Assert.Fail).Calendar.Slots;
+            var slots = ServiceSettings.Load(DataFolder.Root).Calendar.Slots;
             var forGold = XGameConfigs.instance.cars.Where(car =>
                 car.unlockPrice.priceType == XGameConfigs.PriceType.Gold
             );

@@ -5,6 +5,7 @@ public sealed class JsonTests
     [Theory]
     [InlineData("""[{"name": "a"}, {"name": "b", "lapps": 2}]""", "[1].lapps", "lapps")]
     [InlineData("""[{"name": "a", "laps": "two"}]""", "[0].laps", "converted")]
+    [InlineData("""[{"name": "a"}, {"name": "b", "laps": "two"}]""", "[1].laps", "It holds \"two\".")]
     [InlineData("""[{"name": "a"}, {"laps": 2}]""", "[1]", "Name")]
     [InlineData("""[{"name": "a", "day": "Someday"}]""", "[0].day", "converted")]
     [InlineData("""[{"name": "a", "at": [1, 2]}]""", "[0].at", "3 numbers")]

@@ -3,7 +3,7 @@ using System.Text;
 namespace Kerbline.Services.Backend;
 
 /// <summary>The paths of the operations service, the statistics counters and the country lookup.</summary>
-internal sealed class OperationsApi(Database database, ServiceSettings settings, OperatorData offers)
+internal sealed class OperationsApi(Database database, ServiceSettings settings, OperatorData offers, EventLives lives)
 {
     private const int MaxNickLength = 64;
     private const int MaxDetailLength = 1024;
@@ -19,7 +19,7 @@ internal sealed class OperationsApi(Database database, ServiceSettings settings,
 
     private readonly Players _players = new(database);
     private readonly Leaderboards _boards = new(database);
-    private readonly Postbox _postbox = new(database, offers, settings.Calendar);
+    private readonly Postbox _postbox = new(database, offers, settings.Calendar, lives);
 
     public IEnumerable<Route> Routes =>
         [

@@ -20,25 +20,67 @@ public sealed record OperatorData
     /// <summary>When each event ends that is not on the rolling calendar, by rank tag.</summary>
     public Dictionary<string, DateTimeOffset> EventEnds { get; init; } = [];
 
-    /// <summary>The operator's own file in the folder if there is a sound one, and otherwise the shipped one.</summary>
-    public static OperatorData Load(string folder, Action<string> report) =>
-        OwnFile.Read(folder, FileName, text => DataFile.Parse<OperatorData>(FileName, text).Checked(), report)
-        ?? DataFile.Read<OperatorData>("Services/" + FileName);
+    private const string Shipped = "Services/" + FileName;
 
-    private OperatorData Checked()
+    private static readonly int[] EventPositions = [100, 200, 300];
+
+    /// <summary>The operator's own file in the folder if there is one, and otherwise the shipped one.</summary>
+    /// <exception cref="DataFileException">The file in the folder, or the shipped one, is faulty.</exception>
+    public static OperatorData Load(string folder) =>
+        OwnFile.Read(folder, FileName, (path, text) => DataFile.Parse<OperatorData>(path, text).Checked(path))
+        ?? DataFile.Read<OperatorData>(Shipped).Checked(Shipped);
+
+    private OperatorData Checked(string file)
     {
-        RequireDistinct("mails", Mails.Select(mail => mail?.Id));
-        RequireDistinct("notices", Notices.Select(notice => notice?.Id));
-        RequireDistinct("activities", Activities.Select(activity => activity?.Id));
-        RequireDistinct("codes", Codes.Select(code => code?.Code));
+        RequireDistinct(file, "mails", "id", Mails.Select(mail => mail?.Id));
+        RequireDistinct(file, "notices", "id", Notices.Select(notice => notice?.Id));
+        RequireDistinct(file, "activities", "id", Activities.Select(activity => activity?.Id));
+        RequireDistinct(file, "codes", "code", Codes.Select(code => code?.Code));
+        CheckOffers(file, "mails", Mails, mail => mail.Goods);
+        CheckOffers(file, "notices", Notices, _ => []);
+        CheckOffers(file, "activities", Activities, activity => activity.Goods);
+        CheckOffers(file, "codes", Codes, code => code.Goods);
+        for (int i = 0; i < Activities.Length; i++)
+            if (!EventPositions.Contains(Activities[i].Position))
+                throw DataFileException.OutOfRange(
+                    file,
+                    $"activities[{i}].position",
+                    Activities[i].Position,
+                    "it is 100, 200 or 300, for the first, second or third event."
+                );
         return this;
     }
 
-    private static void RequireDistinct(string list, IEnumerable<string?> ids)
+    private static void CheckOffers<T>(string file, string list, T[] offers, Func<T, Goods[]> goodsOf)
+        where T : Offer
+    {
+        for (int i = 0; i < offers.Length; i++)
+        {
+            string entry = $"{list}[{i}]";
+            if (offers[i].From > offers[i].Until)
+                throw DataFileException.OutOfRange(
+                    file,
+                    entry + ".until",
+                    offers[i].Until,
+                    "it comes before \"from\"."
+                );
+            var goods = goodsOf(offers[i]);
+            for (int j = 0; j < goods.Length; j++)
+                goods[j].Check(file, $"{entry}.goods[{j}]");
+        }
+    }
+
+    private static void RequireDistinct(string file, string list, string member, IEnumerable<string?> ids)
     {
         var seen = new HashSet<string>(StringComparer.OrdinalIgnoreCase);
-        if (!ids.All(id => !string.IsNullOrWhiteSpace(id) && seen.Add(id)))
-            throw new DataFileException(FileName, list, "each entry needs a name of its own.");
+        foreach (var (id, i) in ids.Select((id, i) => (id, i)))
+            if (string.IsNullOrWhiteSpace(id) || !seen.Add(id))
+                throw DataFileException.OutOfRange(
+                    file,
+                    $"{list}[{i}].{member}",
+                    id,
+                    "each entry needs a name of its own."
+                );
     }
 
     /// <summary>Something that is on offer from one day to another, both included, in universal time.</summary>
@@ -79,5 +121,29 @@ public sealed record OperatorData
     /// <param name="Type">1 money, 2 a car, 3 a sticker, 4 a wheel, 5 a spoiler.</param>
     /// <param name="Id">For money: 1 gold, 2 diamonds.</param>
     /// <param name="Num">The amount, or the car's index.</param>
-    public readonly record struct Goods(int Type, int Id, int Num);
+    public readonly record struct Goods(int Type, int Id, int Num)
+    {
+        private const int Money = 1;
+        private const int Spoiler = 5;
+
+        public void Check(string file, string entry)
+        {
+            if (Type is < Money or > Spoiler)
+                throw DataFileException.OutOfRange(
+                    file,
+                    entry + ".type",
+                    Type,
+                    "it is 1 money, 2 a car, 3 a sticker, 4 a wheel or 5 a spoiler."
+                );
+            if (Type == Money && Id is not (1 or 2))
+                throw DataFileException.OutOfRange(file, entry + ".id", Id, "money is 1 gold or 2 diamonds.");
+            if (Num < 0)
+                throw DataFileException.OutOfRange(
+                    file,
+                    entry + ".num",
+                    Num,
+                    "it is an amount or an index, never below 0."
+                );
+        }
+    }
 }

@@ -4,7 +4,7 @@ using static Kerbline.Services.Backend.OperatorData;
 namespace Kerbline.Services.Backend;
 
 /// <summary>Mail, gift codes, notices and activities. A mail or a code pays once for each player.</summary>
-internal sealed class Postbox(Database database, OperatorData offers, EventCalendar calendar)
+internal sealed class Postbox(Database database, OperatorData offers, EventCalendar calendar, EventLives lives)
 {
     private const int CodeAccepted = 200;
 
@@ -99,8 +99,7 @@ internal sealed class Postbox(Database database, OperatorData offers, EventCalen
         )
         {
             string tag = board[Records.EventPrefix.Length..];
-            var finish = offers.EventEnds.TryGetValue(tag, out var listed) ? listed : calendar.FinishOf(tag);
-            if (finish is not { } end || end.ToUnixTimeSeconds() >= database.Now)
+            if (lives.FinishOf(tag) is not { } end || end.ToUnixTimeSeconds() >= database.Now)
                 continue;
             yield return new Mail
             {

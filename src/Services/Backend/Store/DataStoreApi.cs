@@ -10,6 +10,7 @@ internal sealed partial class DataStoreApi(Database database, ServiceSettings se
     private const int MaxPlayersPerRead = 1000;
     private const int MaxListLength = 32 << 10;
     private const string TrackFileMember = "trackFile";
+    private const long MaxLifeSeconds = 365 * 24 * 3600;
 
     private readonly Players _players = new(database);
     private readonly Records _records = new(database, lives);
@@ -141,6 +142,12 @@ internal sealed partial class DataStoreApi(Database database, ServiceSettings se
         return writer;
     }
 
+    /// <summary>
+    /// What a writer asks to keep for a while is kept for at most a year from this write; what it asks to keep for good
+    /// is, unless it belongs to an event.
+    /// </summary>
     private long Expiry(Call call) =>
-        call.Has("expire") && call.Int("expire") is > 0 and var seconds ? database.Now + seconds : Database.Never;
+        call.Has("expire") && call.Int("expire") is > 0 and var seconds
+            ? database.Now + Math.Min(seconds, MaxLifeSeconds)
+            : Database.Never;
 }

@@ -1,11 +1,16 @@
 namespace Kerbline.Services.Backend;
 
 /// <summary>
-/// What is kept under an event of the calendar lives while the event is listed and its reward can be collected, with a
-/// day more for a game whose clock disagrees, and no longer, whatever its writer asked. So a player holds the tags of
-/// the events that are still about, however long they have played.
+/// What is kept under an event, of the calendar or of the operator's own, lives while the event is listed and its
+/// reward can be collected, with a day more for a game whose clock disagrees, and no longer, whatever its writer asked.
+/// So a player holds the tags of the events that are still about, however long they have played.
 /// </summary>
-internal sealed class EventLives(Database database, EventCalendar calendar)
+/// <param name="ownEvents">When each of the operator's events ends, by rank tag.</param>
+internal sealed class EventLives(
+    Database database,
+    EventCalendar calendar,
+    IReadOnlyDictionary<string, DateTimeOffset> ownEvents
+)
 {
     private const long SecondsPerDay = 24 * 3600;
     private const long MarginSeconds = SecondsPerDay;
@@ -38,10 +43,14 @@ internal sealed class EventLives(Database database, EventCalendar calendar)
         return database.Execute(BoundStored);
     }
 
-    /// <summary>In Unix seconds; null for a tag that names no event of the calendar.</summary>
+    /// <summary>When the event with this rank tag is over; null when it is neither the operator's nor the calendar's.</summary>
+    public DateTimeOffset? FinishOf(string rankTag) =>
+        ownEvents.TryGetValue(rankTag, out var finish) ? finish : calendar.FinishOf(rankTag);
+
+    /// <summary>In Unix seconds; null for a tag that names no event.</summary>
     private long? EndOf(string tag) =>
         Prefixes.FirstOrDefault(prefix => tag.StartsWith(prefix, StringComparison.Ordinal)) is { } prefix
-        && calendar.FinishOf(tag[prefix.Length..]) is { } finish
+        && FinishOf(tag[prefix.Length..]) is { } finish
             ? finish.ToUnixTimeSeconds() + calendar.KeepDays * SecondsPerDay + MarginSeconds
             : null;
 }
