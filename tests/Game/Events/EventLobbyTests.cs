@@ -26,7 +26,7 @@ public class EventLobbyTests
         });
 
     [Fact]
-    public void The_players_own_run_is_never_on_offer_and_alone_they_race_the_generated_opponent() =>
+    public void Alone_the_player_races_their_own_run_which_reads_as_theirs_and_is_never_a_revenge() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
@@ -51,7 +51,7 @@ public class EventLobbyTests
                 .Text()!;
             var row = new KweEventTable(me, board)
             {
-                carName = XGlobal.instance.getCarNameByIdx(0),
+                carName = XGlobal.instance.getCarNameByIdx(1),
                 time = 60_000,
                 score = 5,
                 trackFile = run,
@@ -71,33 +71,38 @@ public class EventLobbyTests
             EventPlay.LoseTo([me], Sprint);
             game.Wait(1);
 
+            // Their own run, under their own name and in the car it was driven in, and marked as theirs.
             game.EnterLobby(0);
-            Assert.Equal([Generated()], Offered("ChallengePanel"));
-            Assert.True(Garage.eventRacingDlg.uiBattle.curOpponentIsAI);
+            string name = XGlobal.getPlayerName();
+            Assert.Equal([name], Offered("ChallengePanel"));
+            Assert.True(Screen.Shows("ChallengePanel/Player1/OwnRun"));
+            Assert.Equal(
+                (name, true, row.carName.ToUpperInvariant()),
+                (
+                    Screen.TextOf("OpponentInfo/Player/Name"),
+                    Screen.Shows("OpponentInfo/OwnRun"),
+                    Screen.TextOf("OpponentInfo/Car/Name").ToUpperInvariant()
+                )
+            );
+            Assert.False(Garage.eventRacingDlg.uiBattle.curOpponentIsAI);
             game.Tap("Btn-Refresh");
             game.UntilOpponent();
-            Assert.Equal([Generated()], Offered("ChallengePanel"));
+            Assert.Equal([name], Offered("ChallengePanel"));
+
+            // Never among those to take revenge on, and the race button starts no revenge on an empty tab.
             Assert.False(Screen.Shows("RevengeTip"));
             game.Tap("Btn-Revenge");
             game.Until("NoDataTip");
             Assert.Empty(Offered("RevengePanel"));
-
-            // The player above on the board is on offer, and so is one who has beaten them; the player still is not.
-            List<string> rivals = game.AddRivals(board, 2);
-            EventPlay.LoseTo([me, rivals[0], me], Sprint);
+            game.Tap("Btn-Race");
             game.Wait(1);
-            game.Tap("BtnBack");
-            game.Until("RacingList");
-            game.EnterLobby(0);
-            string rival = Screen.TextOf("OpponentInfo/Player/Name");
-            Assert.NotEqual(Generated(), rival);
-            Assert.Equal([rival], Offered("ChallengePanel"));
-            game.Until("RevengeTip");
-            game.Tap("Btn-Revenge");
-            game.UntilOpponent();
-            Assert.Equal([rival], Offered("RevengePanel"));
+            Assert.Null(XGlobal.instance.opponentPlayer);
 
-            static string Generated() => XGlobal.instance.dummyAIParsePlayer[0].name;
+            game.Tap("Btn-Challenge");
+            game.UntilOpponent();
+            game.Tap("Btn-Race");
+            Assert.Equal(me, XGlobal.instance.opponentPlayer?.uid);
+            Assert.False(XGlobal.instance.opponentPlayer!.isRevenge);
 
             static List<string> Offered(string panel) =>
                 [
@@ -107,6 +112,33 @@ public class EventLobbyTests
                         .Where(Screen.Shows)
                         .Select(row => Screen.TextOf(row + "/Name")),
                 ];
+        });
+
+    [Fact]
+    public void Players_on_the_board_come_before_the_players_own_run_and_it_is_never_a_revenge() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            string board = Sprint.BoardTag;
+            string me = LocalDB.uniqueCloudUid;
+            LocalDB.updateEventBestMillisecond(60_000, board);
+            List<string> rivals = game.AddRivals(board, 2);
+            EventPlay.LoseTo([me, rivals[0], me], Sprint);
+            game.Wait(1);
+
+            game.EnterLobby(0);
+            Assert.Equal(
+                (true, false),
+                (Screen.Shows("ChallengePanel/Player2"), Screen.Shows("ChallengePanel/Player3"))
+            );
+            Assert.NotEqual(XGlobal.getPlayerName(), Screen.TextOf("OpponentInfo/Player/Name"));
+            Assert.False(Screen.Shows("OpponentInfo/OwnRun"));
+            game.Until("RevengeTip");
+            game.Tap("Btn-Revenge");
+            game.UntilOpponent();
+            Assert.Equal((true, false), (Screen.Shows("RevengePanel/Player1"), Screen.Shows("RevengePanel/Player2")));
+            Assert.NotEqual(XGlobal.getPlayerName(), Screen.TextOf("OpponentInfo/Player/Name"));
+            Assert.True(Screen.Shows("OpponentInfo/Revenge"));
         });
 
     [Fact]
