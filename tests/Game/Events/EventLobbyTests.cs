@@ -251,6 +251,32 @@ public class EventLobbyTests
             static string CarShown() => Screen.TextOf("MyInfo/Car/Name");
         });
 
+    /// <summary>The cars stand where they stand in every language, and so do the controls that go with the own car.</summary>
+    [Theory]
+    [InlineData(LanguageId.English)]
+    [InlineData(LanguageId.Arabic)]
+    public void The_car_arrows_and_the_buy_panel_stand_at_the_players_own_car(LanguageId language) =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateLocalLanguage(language);
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.Wait(0.6f);
+            game.Tap("CarChoice/Btn-ArrowR");
+            game.Until("CarChoice/CarLock");
+            game.Wait(1);
+
+            Rect Bounds(string path) => (Screen.Find(path) ?? throw new InvalidOperationException(path)).Box.Bounds;
+            float opponentSide = Bounds("OpponentInfo").Min.X;
+            Assert.True(Bounds("MyInfo").Max.X < 0);
+            Assert.True(Bounds("CarChoice/CarLock").Center.X < 0);
+            Assert.All(
+                ["CarChoice/Btn-ArrowL", "CarChoice/Btn-ArrowR", "CarChoice/CarLock"],
+                path => Assert.True(Bounds(path).Max.X < opponentSide, path)
+            );
+            Assert.True(Bounds("CarChoice/Btn-ArrowL").Center.X < Bounds("CarChoice/Btn-ArrowR").Center.X);
+        });
+
     [Fact]
     public void The_leaderboard_and_revenge_unlock_by_their_guides_after_one_race_and_after_three() =>
         Play.Veteran(game =>

@@ -105,6 +105,7 @@ public sealed partial class UIEventBattle
                         Title("Text", "events.versus").FontSize(72).Glowing(Palette.Accent)
                     )
                     .At(Anchor.Top, 0, UnderTopBar),
+                // At the player's own car, which stands on the left in every language.
                 Row(
                         "CarChoice",
                         0,
@@ -116,7 +117,8 @@ public sealed partial class UIEventBattle
                         carLockPanel = CarLockPanel().At(Anchor.Center, 0, -72)
                     )
                     .Size(528, 160)
-                    .At(Anchor.Center, -240, -64),
+                    .At(Anchor.Center, -240, -64)
+                    .KeepsPlace(),
                 Column("Opponents", 8, Row("Bar", 8, tabs, Spacer(), refresh).Wide(), offers)
                     .At(Anchor.BottomLeft, Margin, Floor),
                 Column("Actions", 8, rankBtn.Node, race).At(Anchor.BottomRight, -Margin, Floor)
