@@ -278,6 +278,41 @@ public class EventLobbyTests
         });
 
     [Fact]
+    public void The_padlocks_cover_no_letter_in_any_language_and_their_toast_covers_no_button() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateEventLeaderboardGuideState(true);
+            LocalDB.updateEventRvengeGuideState(true);
+            game.OpenEventHub();
+            game.EnterLobby(2);
+            game.Wait(1);
+
+            foreach (LanguageId language in Enum.GetValues<LanguageId>())
+            {
+                LocalDB.updateLocalLanguage(language);
+                game.Wait(0.2f);
+                foreach (string button in new[] { "Btn-Revenge", "Btn-Leaderboard" })
+                {
+                    Rect padlock = Bounds($"{button}/Padlock");
+                    Assert.True(padlock.Intersect(Bounds($"{button}/Text")).IsEmpty, $"{button} in {language}");
+                    Assert.Equal(padlock, padlock.Intersect(Bounds(button)));
+                }
+            }
+
+            LocalDB.updateLocalLanguage(LanguageId.English);
+            game.Tap("RevengeLock");
+            game.Until(() => Screen.Texts.Contains("Not unlocked yet"));
+            Rect toast = Bounds("NormalTip");
+            Assert.All(
+                ["FreeCoinBtn", "Btn-VideoBtn", "Btn-SnowStore"],
+                button => Assert.True(toast.Intersect(Bounds(button)).IsEmpty, button)
+            );
+
+            static Rect Bounds(string path) =>
+                (Screen.Find(path) ?? throw new InvalidOperationException(path)).Box.Bounds;
+        });
+
+    [Fact]
     public void The_leaderboard_and_revenge_unlock_by_their_guides_after_one_race_and_after_three() =>
         Play.Veteran(game =>
         {
