@@ -1,5 +1,3 @@
-using Kerbline.Tests.Online;
-
 namespace Kerbline.Tests.Events;
 
 public class EventLobbyTests
@@ -30,44 +28,10 @@ public class EventLobbyTests
         Play.Veteran(game =>
         {
             game.OpenEventHub();
-            string board = Sprint.BoardTag;
             string me = LocalDB.uniqueCloudUid;
 
-            // The player has raced the event before: a best time, a score, a run on the server, and, however it got
-            // there, their own name on their revenge list.
-            string run = StoreReply
-                .Data(
-                    game.Reply(done =>
-                        KweCloud.Instance.UploadUserFile(
-                            done,
-                            me,
-                            LocalDB.deviceCloudUid,
-                            me + Sprint.newRankTag,
-                            [0],
-                            3600
-                        )
-                    )
-                )
-                .Text()!;
-            var row = new KweEventTable(me, board)
-            {
-                carName = XGlobal.instance.getCarNameByIdx(1),
-                time = 60_000,
-                score = 5,
-                trackFile = run,
-            };
-            game.Reply(done =>
-                KweCloud.Instance.UploadJsonData(
-                    done,
-                    me,
-                    LocalDB.deviceCloudUid,
-                    board,
-                    row.getEventTableAllJsonData(),
-                    KweCloud.NoExpiry
-                )
-            );
-            EventPlay.SubmitOwnScore(board, 5);
-            LocalDB.updateEventBestMillisecond(60_000, board);
+            // The player has raced the event before, and however it got there, their own name is on their revenge list.
+            KweEventTable row = game.StoreOwnRun(Sprint, XGlobal.instance.getCarNameByIdx(1), score: 5);
             EventPlay.LoseTo([me], Sprint);
             game.Wait(1);
 

@@ -17,6 +17,7 @@ internal sealed class EventShots : GameShotSet
             new("lobby-guide", StartLeaderboardGuide, Settle: 1.5f),
             new("leaderboard-empty", () => TapAndWait("Btn-Leaderboard"), Settle: 1),
             new("lobby-licence-needed", () => SwitchTo(slot: 1, stepsBack: 2), Settle: 1),
+            new("lobby-own-run", OfferOwnRun, Settle: 1),
             new("lobby-challenge", JoinCrowd, Settle: 1),
             new("lobby-car-for-sale", BrowseToCarForSale, Settle: 1),
             new("lobby-revenge", () => TapAndWait("Btn-Revenge"), Settle: 1),
@@ -81,6 +82,13 @@ internal sealed class EventShots : GameShotSet
             Game.Wait(1);
         }
         Game.EnterLobby(slot);
+    }
+
+    /// <summary>Nobody else has raced the event yet, but the player has.</summary>
+    private void OfferOwnRun()
+    {
+        Game.StoreOwnRun(XGlobal.eventsMatchList[0], XGlobal.instance.getCarNameByIdx(2), score: 5);
+        SwitchTo(slot: 0, stepsBack: 1);
     }
 
     private void JoinCrowd()
