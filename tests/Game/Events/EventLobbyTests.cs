@@ -1,5 +1,3 @@
-using Kerbline.Tests.Online;
-
 namespace Kerbline.Tests.Events;
 
 public class EventLobbyTests
@@ -26,78 +24,49 @@ public class EventLobbyTests
         });
 
     [Fact]
-    public void The_players_own_run_is_never_on_offer_and_alone_they_race_the_generated_opponent() =>
+    public void Alone_the_player_races_their_own_run_which_reads_as_theirs_and_is_never_a_revenge() =>
         Play.Veteran(game =>
         {
             game.OpenEventHub();
-            string board = Sprint.BoardTag;
             string me = LocalDB.uniqueCloudUid;
 
-            // The player has raced the event before: a best time, a score, a run on the server, and, however it got
-            // there, their own name on their revenge list.
-            string run = StoreReply
-                .Data(
-                    game.Reply(done =>
-                        KweCloud.Instance.UploadUserFile(
-                            done,
-                            me,
-                            LocalDB.deviceCloudUid,
-                            me + Sprint.newRankTag,
-                            [0],
-                            3600
-                        )
-                    )
-                )
-                .Text()!;
-            var row = new KweEventTable(me, board)
-            {
-                carName = XGlobal.instance.getCarNameByIdx(0),
-                time = 60_000,
-                score = 5,
-                trackFile = run,
-            };
-            game.Reply(done =>
-                KweCloud.Instance.UploadJsonData(
-                    done,
-                    me,
-                    LocalDB.deviceCloudUid,
-                    board,
-                    row.getEventTableAllJsonData(),
-                    KweCloud.NoExpiry
-                )
-            );
-            EventPlay.SubmitOwnScore(board, 5);
-            LocalDB.updateEventBestMillisecond(60_000, board);
+            // The player has raced the event before, and however it got there, their own name is on their revenge list.
+            KweEventTable row = game.StoreOwnRun(Sprint, XGlobal.instance.getCarNameByIdx(1), score: 5);
             EventPlay.LoseTo([me], Sprint);
             game.Wait(1);
 
+            // Their own run, under their own name and in the car it was driven in, and marked as theirs.
             game.EnterLobby(0);
-            Assert.Equal([Generated()], Offered("ChallengePanel"));
-            Assert.True(Garage.eventRacingDlg.uiBattle.curOpponentIsAI);
+            string name = XGlobal.getPlayerName();
+            Assert.Equal([name], Offered("ChallengePanel"));
+            Assert.True(Screen.Shows("ChallengePanel/Player1/OwnRun"));
+            Assert.Equal(
+                (name, true, row.carName.ToUpperInvariant()),
+                (
+                    Screen.TextOf("OpponentInfo/Player/Name"),
+                    Screen.Shows("OpponentInfo/OwnRun"),
+                    Screen.TextOf("OpponentInfo/Car/Name").ToUpperInvariant()
+                )
+            );
+            Assert.False(Garage.eventRacingDlg.uiBattle.curOpponentIsAI);
             game.Tap("Btn-Refresh");
             game.UntilOpponent();
-            Assert.Equal([Generated()], Offered("ChallengePanel"));
+            Assert.Equal([name], Offered("ChallengePanel"));
+
+            // Never among those to take revenge on, and the race button starts no revenge on an empty tab.
             Assert.False(Screen.Shows("RevengeTip"));
             game.Tap("Btn-Revenge");
             game.Until("NoDataTip");
             Assert.Empty(Offered("RevengePanel"));
-
-            // The player above on the board is on offer, and so is one who has beaten them; the player still is not.
-            List<string> rivals = game.AddRivals(board, 2);
-            EventPlay.LoseTo([me, rivals[0], me], Sprint);
+            game.Tap("Btn-Race");
             game.Wait(1);
-            game.Tap("BtnBack");
-            game.Until("RacingList");
-            game.EnterLobby(0);
-            string rival = Screen.TextOf("OpponentInfo/Player/Name");
-            Assert.NotEqual(Generated(), rival);
-            Assert.Equal([rival], Offered("ChallengePanel"));
-            game.Until("RevengeTip");
-            game.Tap("Btn-Revenge");
-            game.UntilOpponent();
-            Assert.Equal([rival], Offered("RevengePanel"));
+            Assert.Null(XGlobal.instance.opponentPlayer);
 
-            static string Generated() => XGlobal.instance.dummyAIParsePlayer[0].name;
+            game.Tap("Btn-Challenge");
+            game.UntilOpponent();
+            game.Tap("Btn-Race");
+            Assert.Equal(me, XGlobal.instance.opponentPlayer?.uid);
+            Assert.False(XGlobal.instance.opponentPlayer!.isRevenge);
 
             static List<string> Offered(string panel) =>
                 [
@@ -107,6 +76,33 @@ public class EventLobbyTests
                         .Where(Screen.Shows)
                         .Select(row => Screen.TextOf(row + "/Name")),
                 ];
+        });
+
+    [Fact]
+    public void Players_on_the_board_come_before_the_players_own_run_and_it_is_never_a_revenge() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            string board = Sprint.BoardTag;
+            string me = LocalDB.uniqueCloudUid;
+            LocalDB.updateEventBestMillisecond(60_000, board);
+            List<string> rivals = game.AddRivals(board, 2);
+            EventPlay.LoseTo([me, rivals[0], me], Sprint);
+            game.Wait(1);
+
+            game.EnterLobby(0);
+            Assert.Equal(
+                (true, false),
+                (Screen.Shows("ChallengePanel/Player2"), Screen.Shows("ChallengePanel/Player3"))
+            );
+            Assert.NotEqual(XGlobal.getPlayerName(), Screen.TextOf("OpponentInfo/Player/Name"));
+            Assert.False(Screen.Shows("OpponentInfo/OwnRun"));
+            game.Until("RevengeTip");
+            game.Tap("Btn-Revenge");
+            game.UntilOpponent();
+            Assert.Equal((true, false), (Screen.Shows("RevengePanel/Player1"), Screen.Shows("RevengePanel/Player2")));
+            Assert.NotEqual(XGlobal.getPlayerName(), Screen.TextOf("OpponentInfo/Player/Name"));
+            Assert.True(Screen.Shows("OpponentInfo/Revenge"));
         });
 
     [Fact]
@@ -217,6 +213,67 @@ public class EventLobbyTests
             Assert.Equal((100, 2, false), (LocalDB.RealGold, LocalDB.curCarIdx, Screen.Shows("CarLock")));
 
             static string CarShown() => Screen.TextOf("MyInfo/Car/Name");
+        });
+
+    /// <summary>The cars stand where they stand in every language, and so do the controls that go with the own car.</summary>
+    [Theory]
+    [InlineData(LanguageId.English)]
+    [InlineData(LanguageId.Arabic)]
+    public void The_car_arrows_and_the_buy_panel_stand_at_the_players_own_car(LanguageId language) =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateLocalLanguage(language);
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.Wait(0.6f);
+            game.Tap("CarChoice/Btn-ArrowR");
+            game.Until("CarChoice/CarLock");
+            game.Wait(1);
+
+            Rect Bounds(string path) => (Screen.Find(path) ?? throw new InvalidOperationException(path)).Box.Bounds;
+            float opponentSide = Bounds("OpponentInfo").Min.X;
+            Assert.True(Bounds("MyInfo").Max.X < 0);
+            Assert.True(Bounds("CarChoice/CarLock").Center.X < 0);
+            Assert.All(
+                ["CarChoice/Btn-ArrowL", "CarChoice/Btn-ArrowR", "CarChoice/CarLock"],
+                path => Assert.True(Bounds(path).Max.X < opponentSide, path)
+            );
+            Assert.True(Bounds("CarChoice/Btn-ArrowL").Center.X < Bounds("CarChoice/Btn-ArrowR").Center.X);
+        });
+
+    [Fact]
+    public void The_padlocks_cover_no_letter_in_any_language_and_their_toast_covers_no_button() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateEventLeaderboardGuideState(true);
+            LocalDB.updateEventRvengeGuideState(true);
+            game.OpenEventHub();
+            game.EnterLobby(2);
+            game.Wait(1);
+
+            foreach (LanguageId language in Enum.GetValues<LanguageId>())
+            {
+                LocalDB.updateLocalLanguage(language);
+                game.Wait(0.2f);
+                foreach (string button in new[] { "Btn-Revenge", "Btn-Leaderboard" })
+                {
+                    Rect padlock = Bounds($"{button}/Padlock");
+                    Assert.True(padlock.Intersect(Bounds($"{button}/Text")).IsEmpty, $"{button} in {language}");
+                    Assert.Equal(padlock, padlock.Intersect(Bounds(button)));
+                }
+            }
+
+            LocalDB.updateLocalLanguage(LanguageId.English);
+            game.Tap("RevengeLock");
+            game.Until(() => Screen.Texts.Contains("Not unlocked yet"));
+            Rect toast = Bounds("NormalTip");
+            Assert.All(
+                ["FreeCoinBtn", "Btn-VideoBtn", "Btn-SnowStore"],
+                button => Assert.True(toast.Intersect(Bounds(button)).IsEmpty, button)
+            );
+
+            static Rect Bounds(string path) =>
+                (Screen.Find(path) ?? throw new InvalidOperationException(path)).Box.Bounds;
         });
 
     [Fact]

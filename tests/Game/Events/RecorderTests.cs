@@ -22,16 +22,10 @@ public sealed class RecorderTests
             (float recordedTime, Vector3 finish) = (car.totalRunTime, car.carBody.Position);
             game.ClaimEventReward();
             game.LeaveEventResult();
-            game.UntilOpponent();
 
-            // The player's own run is never on offer, so another player comes with a copy of it, above them.
-            ParsePlayer me = XGlobal.instance.myselfPlayer!;
-            game.Until(() => me.trackFileUrl != "");
-            HttpTransfer run = Http.Download(me.trackFileUrl, TrackFile.MaxPackedBytes);
-            game.Until(() => run.IsDone);
-            game.AddRivals(SprintBoard, 2, run.Bytes);
-            game.Tap("Btn-Refresh");
+            // With nobody else about, the player races their own best run.
             game.UntilOpponent();
+            Assert.True(Screen.Shows("OpponentInfo/OwnRun"));
             game.LaunchEventRace();
             game.Until("SkipEventStartingShow");
             Node ghost = Recorder.opponentCarTrans!;

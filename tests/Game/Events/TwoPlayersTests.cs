@@ -28,12 +28,12 @@ public class TwoPlayersTests
                 game.AutoDrive();
                 (nameOfAnn, timeOfAnn) = (XGlobal.getPlayerName(), RaceScene.instance!.playerCarEngine.totalRunTime);
 
-                // Back in the lobby, with nobody else about, she is offered the generated opponent, never her own run.
+                // Back in the lobby, with nobody else about, she is offered her own run, also after a refresh.
                 ReturnToLobby(game, expectedScore: 5);
-                Assert.Equal(GeneratedOpponent.name, Screen.TextOf("OpponentInfo/Player/Name"));
+                Assert.Equal(nameOfAnn, Screen.TextOf("OpponentInfo/Player/Name"));
                 game.Tap("Btn-Refresh");
                 game.UntilOpponent();
-                Assert.Equal(GeneratedOpponent.name, Screen.TextOf("OpponentInfo/Player/Name"));
+                Assert.Equal(nameOfAnn, Screen.TextOf("OpponentInfo/Player/Name"));
             }
         );
 
@@ -109,8 +109,6 @@ public class TwoPlayersTests
             Play.Veteran(player, game => Assert.Equal((0, 0), CollectEventMail(game)), later);
         }
     }
-
-    private static ParsePlayer GeneratedOpponent => XGlobal.instance.dummyAIParsePlayer[0];
 
     private static void Like(GameDriver game)
     {

@@ -10,6 +10,10 @@ public static class RecordedRuns
     public static List<KweUserTable> Others(IEnumerable<KweUserTable> entries) =>
         [.. entries.Where(entry => entry.uid != "" && entry.uid != LocalDB.uniqueCloudUid)];
 
+    /// <summary>The player's own run, which the lobby offers when nobody else has one.</summary>
+    public static bool IsOwn(ParsePlayer player) =>
+        player.uid != "" && player.uid == XGlobal.instance.myselfPlayer?.uid;
+
     public static string JoinedUids(IEnumerable<KweUserTable> users) =>
         string.Join(',', users.Select(user => user.uid));
 

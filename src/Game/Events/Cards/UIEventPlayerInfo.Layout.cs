@@ -19,6 +19,7 @@ public sealed partial class UIEventPlayerInfo
     private readonly Label carRangeTxt;
     private readonly Label carPerformanceTxt;
     private readonly Node revengeImg;
+    private readonly Node _ownRun;
     private readonly StatGauge[] _gauges;
 
     public UIEventPlayerInfo(string name, bool isOwn)
@@ -55,7 +56,8 @@ public sealed partial class UIEventPlayerInfo
                     .Wide(),
                 Row("Upper", Padding, gauges[..2]),
                 Row("Lower", Padding, gauges[2..]),
-                Badge("Revenge", "events.revenge", Palette.Bad).At(Anchor.TopRight, -8, 12).Hidden().As(out revengeImg)
+                Badge("Revenge", "events.revenge", Palette.Bad).At(Anchor.TopRight, -8, 12).Hidden().As(out revengeImg),
+                Badge("OwnRun", "events.ownRun", Palette.Cyan).At(Anchor.TopRight, -8, 12).Hidden().As(out _ownRun)
             )
             .Backed(Skins.Panel)
             .Pad(Padding, 12)

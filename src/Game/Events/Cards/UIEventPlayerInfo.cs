@@ -9,6 +9,7 @@ public sealed partial class UIEventPlayerInfo : Component
         playerNameTxt.Text = carNameTxt.Text = carRangeTxt.Text = carPerformanceTxt.Text = "";
         scoreTxt.Show(0);
         revengeImg.SetActive(false);
+        _ownRun.SetActive(false);
         foreach (StatGauge gauge in _gauges)
             gauge.Show("", 0);
     }
@@ -30,7 +31,9 @@ public sealed partial class UIEventPlayerInfo : Component
     public void ShowOpponentUser(ParsePlayer player)
     {
         reset();
-        playerNameTxt.Text = player.name;
+        bool isOwnRun = RecordedRuns.IsOwn(player);
+        playerNameTxt.Text = isOwnRun ? XGlobal.getPlayerName() : player.name;
+        _ownRun.SetActive(isOwnRun);
         scoreTxt.Show(player.curEventScore);
         _avatar.Show(player);
     }

@@ -1,6 +1,6 @@
 namespace Kerbline.Game.Events;
 
-// The challenge tab: the players just above on the leaderboard, else the event's generated opponent.
+// The challenge tab: the players just above on the leaderboard, else the player's own run, else a generated opponent.
 public sealed partial class UIEventBattle
 {
     /// <summary>In an ascending list, a range that starts here begins just after the player.</summary>
@@ -75,14 +75,20 @@ public sealed partial class UIEventBattle
     private void ShowOwnScore() => myInfo.ShowOwnPlayer(Me?.curEventScore ?? 0);
 
     /// <summary>
-    /// Sees to it that there is always somebody to race. The player's own run is never offered: racing it would pit
-    /// them against themselves in their own car, for a score.
+    /// Sees to it that there is always somebody to race: with nobody else about, a player who has set a time races their
+    /// own best run, and a newcomer the event's generated opponent.
     /// </summary>
     private void checkChallengePlayerList()
     {
         if (challengePlayerList.Count > 0)
             return;
 
+        bool hasBestTime = LocalDB.getEventBestMillisecond(BoardTag) - LocalDB.SALT > 0;
+        if (hasBestTime && Me is { trackFileUrl.Length: > 0 } && ParsePlayer.clonePlayer(Me) is { } ownRun)
+        {
+            challengePlayerList.Add(ownRun);
+            return;
+        }
         curOpponentIsAI = challengeToggleBtn.IsOn;
         if (GeneratedOpponent is { } standIn)
             challengePlayerList.Add(standIn);

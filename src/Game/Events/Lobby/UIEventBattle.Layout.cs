@@ -98,13 +98,15 @@ public sealed partial class UIEventBattle
                 // Each card stays above its car, which the 3-D scene does not mirror.
                 myInfo.Node.At(Anchor.TopLeft, Margin, UnderTopBar).KeepsPlace(),
                 opponentInfo.Node.With(eventDataWaitMask).At(Anchor.TopRight, -Margin, UnderTopBar).KeepsPlace(),
+                // The extras under the title, out of the band below the top bar where toasts appear.
                 Column(
                         "Versus",
                         8,
-                        extras.Height(64),
-                        Title("Text", "events.versus").FontSize(72).Glowing(Palette.Accent)
+                        Title("Text", "events.versus").FontSize(72).Glowing(Palette.Accent),
+                        extras.Height(64)
                     )
                     .At(Anchor.Top, 0, UnderTopBar),
+                // At the player's own car, which stands on the left in every language.
                 Row(
                         "CarChoice",
                         0,
@@ -116,7 +118,8 @@ public sealed partial class UIEventBattle
                         carLockPanel = CarLockPanel().At(Anchor.Center, 0, -72)
                     )
                     .Size(528, 160)
-                    .At(Anchor.Center, -240, -64),
+                    .At(Anchor.Center, -240, -64)
+                    .KeepsPlace(),
                 Column("Opponents", 8, Row("Bar", 8, tabs, Spacer(), refresh).Wide(), offers)
                     .At(Anchor.BottomLeft, Margin, Floor),
                 Column("Actions", 8, rankBtn.Node, race).At(Anchor.BottomRight, -Margin, Floor)

@@ -171,8 +171,10 @@ public sealed partial class UIEventBattle : BaseUI, MsgMediator
 
     protected override void OnDestroy() => MsgFacade.removeMediator(this);
 
+    /// <summary>The generated opponent, the player's own best run, or another player's run; never a revenge on oneself.</summary>
     private static bool CanBeRaced(ParsePlayer opponent) =>
-        opponent == GeneratedOpponent || (opponent.uid != Me?.uid && opponent.trackFileUrl != "");
+        opponent == GeneratedOpponent
+        || (RecordedRuns.IsOwn(opponent) ? !opponent.isRevenge : opponent.trackFileUrl != "");
 
     private void generateOpponentCar(ParsePlayer opponent)
     {

@@ -15,6 +15,7 @@ public sealed class UIEventPlayerItem : BaseUI
     private readonly Toggle toggleBtn;
     private readonly PlayerAvatar _avatar;
     private readonly Label _name;
+    private readonly Node _ownRun;
     private readonly Image carImg;
     private readonly Label scoreTxt;
     private ParsePlayer? player;
@@ -31,6 +32,14 @@ public sealed class UIEventPlayerItem : BaseUI
                     .Align(Anchor.Left)
                     .At(Anchor.TopLeft, NameStart, -6)
                     .As(out _name),
+                // So that the player's own best run, on offer when nobody else has one, is not taken for a stranger.
+                Caption("OwnRun", "events.ownRun")
+                    .Tint(Palette.Cyan)
+                    .Size(Size.X - NameStart - 8, SmallestText + 4)
+                    .Align(Anchor.Left)
+                    .At(Anchor.TopLeft, NameStart, -30)
+                    .Hidden()
+                    .As(out _ownRun),
                 Picture("Car", null, 104, 52).At(Anchor.BottomRight, -4, -1).As(out carImg),
                 Row(
                         "Score",
@@ -93,7 +102,9 @@ public sealed class UIEventPlayerItem : BaseUI
         if (player is null)
             return;
 
-        _name.Text = player.name;
+        bool isOwnRun = RecordedRuns.IsOwn(player);
+        _name.Text = isOwnRun ? XGlobal.getPlayerName() : player.name;
+        _ownRun.SetActive(isOwnRun);
         scoreTxt.Show(0);
         toggleBtn.IsOn = false;
         loadAvatarSprite();

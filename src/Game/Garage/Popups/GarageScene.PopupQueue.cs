@@ -26,8 +26,8 @@ public sealed partial class GarageScene
     /// <summary>Set by the shop as it closes: the queue then ends with the offer of free gold.</summary>
     public static bool popUpFlashGiftOrRewardAd { get; set; }
 
-    /// <summary>Set with it: what the player was short of, if anything, when the shop opened; the offer speaks of that.</summary>
-    public static XGameConfigs.PriceType popUpShortOf { get; set; } = XGameConfigs.PriceType.Gold;
+    /// <summary>Set with it: the shop was opened because a purchase fell short of gold, which the offer may then say.</summary>
+    public static bool popUpAfterGoldShortfall { get; set; }
 
     private bool IsOnCarList => curGarageState == GarageState.CarList && curPopupState == PopupState.None;
     private bool IsIdle => IsOnCarList && curState == State.Garage;
@@ -105,7 +105,7 @@ public sealed partial class GarageScene
         if (popUpFlashGiftOrRewardAd)
         {
             popUpFlashGiftOrRewardAd = false;
-            TipManager.showTip(TipManager.TipMode.NoMoney, popUpShortOf);
+            TipManager.showTip(TipManager.TipMode.NoMoney, XGameConfigs.PriceType.Gold, popUpAfterGoldShortfall);
             return;
         }
         bool knowsTheGame = LocalDB.getSubLevelStar(0, RaceBeforeRatingRequest) > 0 && !LocalDB.upgradeGuideState;

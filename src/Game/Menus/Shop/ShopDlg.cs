@@ -10,8 +10,8 @@ public sealed partial class ShopDlg : BasePopupUI
     /// <summary>The player tried an exchange during this visit.</summary>
     private bool billingClick;
 
-    /// <summary>What the player came short of; gold when they came for no shortfall.</summary>
-    private XGameConfigs.PriceType shortOf = XGameConfigs.PriceType.Gold;
+    /// <summary>The player came because a purchase fell short of gold.</summary>
+    private bool cameShortOfGold;
 
     /// <summary>What the player came to the shop for.</summary>
     public enum ShopTabState
@@ -32,7 +32,7 @@ public sealed partial class ShopDlg : BasePopupUI
         getFreeMoneySuccess();
 
         ShopTabState reason = data as ShopTabState? ?? ShopTabState.Diamond;
-        shortOf = reason == ShopTabState.NoDiamond ? XGameConfigs.PriceType.Diamond : XGameConfigs.PriceType.Gold;
+        cameShortOfGold = reason == ShopTabState.NoGold;
         XGlobal.TrackEvent_Orv("Shop", "EnterType", reason.ToString());
         if (reason is ShopTabState.NoGold or ShopTabState.NoDiamond)
         {
@@ -45,7 +45,7 @@ public sealed partial class ShopDlg : BasePopupUI
     {
         base.hide(hideCompleteEvent);
         (GarageScene.popUpFlashGiftOrRewardAd, billingClick) = (!billingClick, false);
-        GarageScene.popUpShortOf = shortOf;
+        GarageScene.popUpAfterGoldShortfall = cameShortOfGold;
     }
 
     /// <summary>Turns to the tab that has what the player came for. If neither has it, the last one stays.</summary>

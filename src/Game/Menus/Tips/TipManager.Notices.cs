@@ -39,10 +39,17 @@ public sealed partial class TipManager
         SetPanel(getCarTip, show);
     }
 
-    public void setNoMoneyTip(bool show, XGameConfigs.PriceType? lacking = null)
+    /// <param name="fellShort">
+    /// A purchase has just fallen short of gold. Otherwise the gold panel is an offer, made also to a player who has
+    /// plenty, and says nothing of a shortfall.
+    /// </param>
+    public void setNoMoneyTip(bool show, XGameConfigs.PriceType? lacking = null, bool fellShort = false)
     {
         Node coinsLow = notEnoughMoneyTip.Child("Bg/CoinsLow");
         coinsLow.SetActive(lacking == XGameConfigs.PriceType.Gold);
+        bool isOffer = coinsLow.IsActive && !fellShort;
+        notEnoughMoneyTip.Child<Label>("Bg/Title").Term = isOffer ? "tips.freeGold.title" : "tips.noMoney.title";
+        coinsLow.Child<Label>("Content").Term = isOffer ? "tips.freeGold.text" : "tips.noMoney.coins";
         notEnoughMoneyTip.SetActive("Bg/DiamondsLow", lacking == XGameConfigs.PriceType.Diamond);
         notEnoughMoneyTip.SetActive(
             "Bg/BtnShop",

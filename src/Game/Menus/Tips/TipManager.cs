@@ -127,7 +127,7 @@ public sealed partial class TipManager : Component
             TipMode.GetCar => () => setGetCarTip(true, obj as int? ?? -1, obj2 as string),
             TipMode.PayPush => () => setPayPushTip(true),
             TipMode.RatePush => () => setRatePushTip(true),
-            TipMode.NoMoney => () => setNoMoneyTip(true, obj as XGameConfigs.PriceType?),
+            TipMode.NoMoney => () => setNoMoneyTip(true, obj as XGameConfigs.PriceType?, fellShort: obj2 is true),
             TipMode.NetError => () => setNetErrorTip(true),
             TipMode.ClaimReward => () =>
                 setClaimRewardTip(true, obj as IEnumerable<XGlobal.GoodsData>, obj2 is true, action, action1),

@@ -97,24 +97,37 @@ public class ShopTests
             MsgFacade.sendMsg(MsgType.ShowShopDlg, ShopDlg.ShopTabState.NoGold);
             game.Until(() => Screen.Texts.Contains("Not enough gold"));
             game.Tap("BtnBack");
+            game.Until("CoinsLow");
+            Assert.Equal(("Running low", "You need more gold. Watch a video for some, or visit the shop."), Words());
             game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
         });
 
-    [Fact]
-    public void After_a_shortfall_of_diamonds_the_offer_on_leaving_the_shop_is_of_diamonds() =>
+    /// <summary>The offer is made whatever the player holds, so it claims no shortfall but one of gold just met.</summary>
+    [Theory]
+    [InlineData(200_632, 0, null)]
+    [InlineData(200_632, 29, "Btn-BuyDiamond")]
+    [InlineData(0, 0, null)]
+    public void After_a_visit_for_anything_but_gold_the_offer_on_leaving_the_shop_is_of_free_gold(
+        int gold,
+        int diamonds,
+        string? purchase
+    ) =>
         Play.Veteran(game =>
         {
-            Shortcuts.SetBalances(gold: 16_595, diamonds: 29);
+            Shortcuts.SetBalances(gold, diamonds);
             game.Garage.updateCurCar(XGameConfigs.instance.cars.FindIndex(car => car.name == "Marlok"));
-            game.Tap("Btn-BuyDiamond");
+            game.Tap(purchase ?? "BtnShop");
             game.Until("ShopDlg/Box 1");
             game.Tap("BtnBack");
 
             game.Until("NotEnoughMoneyTip");
-            Assert.Equal((true, false), (Screen.Shows("DiamondsLow"), Screen.Shows("CoinsLow")));
-            game.Tap("DiamondsLow/BtnShop");
-            game.Until("ShopDlg/Box 1");
+            Assert.Equal((true, false), (Screen.Shows("CoinsLow"), Screen.Shows("DiamondsLow")));
+            Assert.Equal(("Free gold", "Watch a short video for free gold, or visit the shop for more."), Words());
+            game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
         });
+
+    private static (string, string) Words() =>
+        (Screen.TextOf("NotEnoughMoneyTip/Bg/Title"), Screen.TextOf("NotEnoughMoneyTip/CoinsLow/Content"));
 
     [Fact]
     public void The_shop_after_a_race_sends_its_message_once_on_closing() =>

@@ -40,6 +40,42 @@ public static class EventPlay
                     .Range(1, count)
                     .Select(rank => AddRival(game, board, rank, 5 * (count - rank + 1), run ?? [0])),
             ];
+
+        /// <summary>As if the player had raced the event before: a best time, a score and a run on the server.</summary>
+        /// <returns>The player's row on the board.</returns>
+        public KweEventTable StoreOwnRun(XGameConfigs.Match match, string carName, int score)
+        {
+            (string me, string device, string board) = (LocalDB.uniqueCloudUid, LocalDB.deviceCloudUid, match.BoardTag);
+            string? sent = null;
+            KweCloud.Instance.UploadUserFile(
+                text => sent = text,
+                me,
+                device,
+                me + match.newRankTag,
+                [0],
+                RunLifeSeconds
+            );
+            game.Frame();
+            var row = new KweEventTable(me, board)
+            {
+                carName = carName,
+                time = 60_000,
+                score = score,
+                trackFile = StoreReply.Data(sent).Text() ?? throw new PlayException($"The store kept no run: {sent}"),
+            };
+            KweCloud.Instance.UploadJsonData(
+                null,
+                me,
+                device,
+                board,
+                row.getEventTableAllJsonData(),
+                KweCloud.NoExpiry
+            );
+            SubmitOwnScore(board, score);
+            LocalDB.updateEventBestMillisecond(row.time, board);
+            game.Frame();
+            return row;
+        }
     }
 
     public static void SubmitOwnScore(string board, int score) =>

@@ -12,10 +12,12 @@ internal sealed class EventShots : GameShotSet
             new("hub-betting", OpenHub, Settle: 2),
             new("hub-rewards", UnfoldCup, Settle: 0.6f),
             new("lobby-alone", () => Game.EnterLobby(2), Settle: 1),
-            new("lobby-no-revenge", () => TapAndWait("Btn-Revenge"), Settle: 1),
+            new("lobby-locked", ShowLocks, Settle: 0.5f),
+            new("lobby-no-revenge", UnlockRevenge, Settle: 1),
             new("lobby-guide", StartLeaderboardGuide, Settle: 1.5f),
             new("leaderboard-empty", () => TapAndWait("Btn-Leaderboard"), Settle: 1),
             new("lobby-licence-needed", () => SwitchTo(slot: 1, stepsBack: 2), Settle: 1),
+            new("lobby-own-run", OfferOwnRun, Settle: 1),
             new("lobby-challenge", JoinCrowd, Settle: 1),
             new("lobby-car-for-sale", BrowseToCarForSale, Settle: 1),
             new("lobby-revenge", () => TapAndWait("Btn-Revenge"), Settle: 1),
@@ -48,6 +50,23 @@ internal sealed class EventShots : GameShotSet
         Game.Tap("Event_02/Poster");
     }
 
+    /// <summary>Both guides still to come, and a tap on the locked revenge tab.</summary>
+    private void ShowLocks()
+    {
+        LocalDB.updateEventLeaderboardGuideState(true);
+        LocalDB.updateEventRvengeGuideState(true);
+        SwitchTo(slot: 2, stepsBack: 1);
+        Game.Tap("RevengeLock");
+    }
+
+    private void UnlockRevenge()
+    {
+        LocalDB.updateEventLeaderboardGuideState(false);
+        LocalDB.updateEventRvengeGuideState(false);
+        SwitchTo(slot: 2, stepsBack: 1);
+        TapAndWait("Btn-Revenge");
+    }
+
     private void StartLeaderboardGuide()
     {
         LocalDB.updateEventLeaderboardGuideState(true);
@@ -63,6 +82,13 @@ internal sealed class EventShots : GameShotSet
             Game.Wait(1);
         }
         Game.EnterLobby(slot);
+    }
+
+    /// <summary>Nobody else has raced the event yet, but the player has.</summary>
+    private void OfferOwnRun()
+    {
+        Game.StoreOwnRun(XGlobal.eventsMatchList[0], XGlobal.instance.getCarNameByIdx(2), score: 5);
+        SwitchTo(slot: 0, stepsBack: 1);
     }
 
     private void JoinCrowd()

@@ -24,6 +24,7 @@ internal sealed class RewardShots : GameShotSet
             new("achievements", () => Game.Tap("AchieveBtn"), Settle: 1),
             new("shop", OpenShop),
             new("shop-vip", BuyVip, Settle: 3),
+            new("shop-left", LeaveShopWithPlenty, Settle: 1),
             new("free-coins", () => Open(Popup.FreeCoin)),
             new("club", () => Open(Popup.Subscription)),
             new("club-details", () => Game.Tap("DetailBtn"), Settle: 0.5f),
@@ -91,6 +92,14 @@ internal sealed class RewardShots : GameShotSet
     {
         Game.Tap("VipTab");
         Game.Tap("VipBuy");
+    }
+
+    /// <summary>No exchange was made, so the garage offers free gold, to a player who has plenty of it.</summary>
+    private void LeaveShopWithPlenty()
+    {
+        Shortcuts.SetBalances(gold: 200_632, diamonds: 260);
+        Game.Press(Key.Escape);
+        Game.Until("NotEnoughMoneyTip");
     }
 
     private void OpenPlayTime()
