@@ -317,7 +317,7 @@ public sealed class EventResultTests
         });
 
     [Fact]
-    public void A_snowman_event_is_raced_in_winter_and_another_event_in_its_city_s_own_weather() =>
+    public void A_snowman_event_is_raced_and_shown_loading_in_winter_and_another_event_in_its_city_s_own_weather() =>
         Play.Veteran(game =>
         {
             const int SnowManSlot = 2;
@@ -326,8 +326,18 @@ public sealed class EventResultTests
             {
                 game.OpenEventHub();
                 game.EnterLobby(slot);
-                game.StartEventRace();
+                game.LaunchEventRace();
                 City city = Track.Named(RaceScene.Match.scene).Data.City;
+                string view = slot == SnowManSlot ? XGlobal.InWinter($"{city}") : $"{city}";
+                Sprite? loading = Screen.Find("UILoading/City")?.Get<Image>()?.Sprite;
+                Assert.NotNull(loading);
+                Assert.Same(XGlobal.instance.getCitySprite(view), loading);
+                Assert.NotSame(
+                    XGlobal.instance.getCitySprite(XGlobal.InWinter($"{city}")),
+                    XGlobal.instance.getCitySprite($"{city}")
+                );
+                game.SkipEventIntroduction();
+
                 Assert.Equal(slot == SnowManSlot, RaceScene.IsSnowManEvent);
                 Color horizon = Atmosphere.Current.Horizon;
                 Assert.NotEqual(Climate.Of(city, isWinter: true).Dry.Horizon, Climate.Of(city).Dry.Horizon);
