@@ -176,6 +176,66 @@ public class TrackContentTests
                     .Average(vertex => (vertex.Color.R + vertex.Color.G + vertex.Color.B) / 3);
         });
 
+    [Fact]
+    public void Tokyo_by_night_in_winter_shows_snow_and_a_cold_light_from_the_racing_line() =>
+        Isolated.Run(() =>
+        {
+            Localization.AddLanguages("Languages");
+            Display.HasWindow = true;
+            Track tokyo = Track.Named("Tokyo1");
+            var (summer, winter) = (InView(tokyo, isWinter: false), InView(tokyo, isWinter: true));
+
+            Assert.InRange(SnowyShare(summer), 0, 0.01f);
+            Assert.InRange(SnowyShare(winter), 0.2f, 1);
+            Assert.Contains(summer.Road, IsWarm);
+            Assert.DoesNotContain(winter.Road, IsWarm);
+
+            // What lies within a few storeys of the road beside it, apart from the road itself.
+            static (Vertex[] Road, Vertex[] Beside) InView(Track track, bool isWinter)
+            {
+                const float Reach = 24,
+                    Height = 8,
+                    Cell = 25;
+                var root = new Node("Root");
+                Assert.Equal(1, new TrackBuilder(track, "", isWinter: isWinter).Into(root).Last());
+                var stations = Enumerable
+                    .Range(0, track.Line.Count)
+                    .Select(i => track.Line[i].Position)
+                    .ToLookup(point => (MathF.Floor(point.X / Cell), MathF.Floor(point.Z / Cell)));
+                var (road, beside) = (new List<Vertex>(), new List<Vertex>());
+                foreach (MeshRenderer renderer in root.Child("Scenery").GetAllInChildren<MeshRenderer>())
+                foreach (Vertex vertex in renderer.Mesh!.Vertices.ToArray())
+                    if (IsNear(vertex.Position))
+                        (renderer.Name.StartsWith("Road ") ? road : beside).Add(vertex);
+                return ([.. road], [.. beside]);
+
+                bool IsNear(Vector3 point)
+                {
+                    var (x, z) = (MathF.Floor(point.X / Cell), MathF.Floor(point.Z / Cell));
+                    for (float i = x - 1; i <= x + 1; i++)
+                    for (float k = z - 1; k <= z + 1; k++)
+                        foreach (Vector3 station in stations[(i, k)])
+                            if (
+                                Vector3.Distance(station.Flat, point.Flat) < Reach
+                                && point.Y - station.Y is > -1 and < Height
+                            )
+                                return true;
+                    return false;
+                }
+            }
+
+            // Snow is white with a cold cast; paint, concrete and the spectators' cards are not.
+            static float SnowyShare((Vertex[] Road, Vertex[] Beside) view) =>
+                view.Beside.Count(vertex =>
+                    vertex.Color is { B: var blue, R: var red } color
+                    && blue > red + 0.01f
+                    && MathF.Min(red, color.G) > 0.8f
+                ) / (float)view.Beside.Length;
+
+            // A pool of warm or magenta light on the asphalt.
+            static bool IsWarm(Vertex vertex) => vertex.Color.R > vertex.Color.B + 0.03f;
+        });
+
     private static (TrackBuilder Track, Node Root) Build(Course course)
     {
         var (builder, root) = (

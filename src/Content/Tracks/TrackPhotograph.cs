@@ -12,14 +12,16 @@ internal sealed class TrackPhotograph
     private Lazy<Node> _stage;
     private bool _isTaken;
 
-    public TrackPhotograph(Track track)
+    /// <param name="isWinter">Under snow, as a snowman event is raced.</param>
+    public TrackPhotograph(Track track, bool isWinter = false)
     {
-        Track = track;
+        (Track, IsWinter) = (track, isWinter);
         _stage = new(Stage);
         Picture = new Snapshot(Width, Height, HandOverStage) { Supersampling = 1 };
     }
 
     public Track Track { get; }
+    public bool IsWinter { get; }
     public Snapshot Picture { get; }
 
     /// <summary>The waits until the picture has been taken.</summary>
@@ -50,11 +52,11 @@ internal sealed class TrackPhotograph
     {
         var view = Track.Data.Postcard;
         var eye = new Node("Camera").At(view.From).With(new Bloom());
-        var camera = eye.Add(new Camera { FieldOfView = 46, Atmosphere = Climate.Of(Track.Data.City).Dry });
+        var camera = eye.Add(new Camera { FieldOfView = 46, Atmosphere = Climate.Of(Track.Data.City, IsWinter).Dry });
         eye.LookAt(view.Towards);
 
         var frustum = new Frustum(camera.View * camera.Projection((float)Width / Height));
-        var chunks = new Scenery(new Course(Track, false), isRaining: false)
+        var chunks = new Scenery(new Course(Track, false), isRaining: false, IsWinter)
             .BuildAll()
             .GetAllInChildren<MeshRenderer>();
         return new Node("Postcard").With(eye).With(chunks.Where(IsSeen).Select(chunk => chunk.Node));

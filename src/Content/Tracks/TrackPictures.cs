@@ -7,17 +7,28 @@ public static class TrackPictures
     private const float OutlineMargin = 18;
     private const int StationsPerOutlinePoint = 4;
 
-    internal static TrackPhotograph[] All { get; } = [.. Track.All.Select(track => new TrackPhotograph(track))];
+    /// <summary>Every track as it usually is, then each city's first under snow, which fewer screens show.</summary>
+    internal static TrackPhotograph[] All { get; } =
+    [
+        .. Track.All.Select(track => new TrackPhotograph(track)),
+        .. Track.All.DistinctBy(track => track.Data.City).Select(track => new TrackPhotograph(track, isWinter: true)),
+    ];
 
-    /// <summary>A photograph of each track by its scene's name; a city's name gives that of its first track.</summary>
+    /// <summary>
+    /// A photograph of each track by its scene's name; a city's name gives that of its first track. A city's first track
+    /// is also seen under snow, by the names that <see cref="XGlobal.InWinter"/> gives.
+    /// </summary>
     public static Dictionary<string, Sprite> Photographs()
     {
         var pictures = new Dictionary<string, Sprite>();
         foreach (TrackPhotograph photograph in All)
         {
             Track track = photograph.Track;
-            pictures[track.Name] = photograph.Picture;
-            pictures.TryAdd(track.Data.City.ToString(), pictures[track.Name]);
+            (string scene, string city) = (track.Name, track.Data.City.ToString());
+            if (photograph.IsWinter)
+                (scene, city) = (XGlobal.InWinter(scene), XGlobal.InWinter(city));
+            pictures[scene] = photograph.Picture;
+            pictures.TryAdd(city, pictures[scene]);
         }
         return pictures;
     }

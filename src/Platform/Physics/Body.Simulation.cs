@@ -28,8 +28,8 @@ public sealed partial class Body
 
     internal bool WasStruck { private get; set; }
 
-    /// <summary>How far the last step carried the body.</summary>
-    internal Vector3 Travel { get; private set; }
+    /// <summary>How far the last step carried the body's centre of mass.</summary>
+    public Vector3 Travel { get; private set; }
 
     internal RigidBody? Twin => _twin;
 

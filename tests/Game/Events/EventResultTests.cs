@@ -317,7 +317,30 @@ public sealed class EventResultTests
         });
 
     [Fact]
-    public void A_snowman_event_is_raced_in_winter_and_another_event_in_its_city_s_own_weather() =>
+    public void Against_a_generated_opponent_who_crossed_a_moment_sooner_in_the_same_step_the_player_is_second() =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.StartEventRace();
+            game.Wait(5);
+            XCarController player = Screen.Race.playerCarEngine;
+            XCarController opponent = Screen.Race.getAICarControl(0)!;
+            // The player leads on the nodes passed, as one would who gets to the line at the same time.
+            opponent.totalLapDetectList.Clear();
+            game.Wait(0.2f);
+            Assert.Equal(1, player.rankIdx);
+
+            player.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true);
+            opponent.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true, stepShare: 0);
+            game.Wait(0.2f);
+            Assert.True(opponent.totalRunTime < player.totalRunTime);
+            Assert.Equal((2, 1), (player.rankIdx, opponent.rankIdx));
+            Assert.Equal(2, RaceResult.OfPlayer().Place);
+        });
+
+    [Fact]
+    public void A_snowman_event_is_raced_and_shown_loading_in_winter_and_another_event_in_its_city_s_own_weather() =>
         Play.Veteran(game =>
         {
             const int SnowManSlot = 2;
@@ -326,8 +349,18 @@ public sealed class EventResultTests
             {
                 game.OpenEventHub();
                 game.EnterLobby(slot);
-                game.StartEventRace();
+                game.LaunchEventRace();
                 City city = Track.Named(RaceScene.Match.scene).Data.City;
+                string view = slot == SnowManSlot ? XGlobal.InWinter($"{city}") : $"{city}";
+                Sprite? loading = Screen.Find("UILoading/City")?.Get<Image>()?.Sprite;
+                Assert.NotNull(loading);
+                Assert.Same(XGlobal.instance.getCitySprite(view), loading);
+                Assert.NotSame(
+                    XGlobal.instance.getCitySprite(XGlobal.InWinter($"{city}")),
+                    XGlobal.instance.getCitySprite($"{city}")
+                );
+                game.SkipEventIntroduction();
+
                 Assert.Equal(slot == SnowManSlot, RaceScene.IsSnowManEvent);
                 Color horizon = Atmosphere.Current.Horizon;
                 Assert.NotEqual(Climate.Of(city, isWinter: true).Dry.Horizon, Climate.Of(city).Dry.Horizon);

@@ -96,6 +96,21 @@ public sealed class SettlementTests
         });
 
     [Theory]
+    [InlineData(0, CareerRace.NoBestTime)]
+    [InlineData(83.456f, "01:23:45")]
+    public void The_race_detail_shows_a_best_time_only_for_a_race_that_was_finished(float stored, string shown) =>
+        Play.Veteran(game =>
+        {
+            const string Best = "UIMatchDetail/Best/Value";
+            if (stored > 0)
+                LocalDB.updateLevelBestTime(0, Classic, stored);
+            XGlobal.curSubLv = Classic;
+            MsgFacade.sendMsg(MsgType.ShowSelectMatch);
+            game.Until(Best);
+            Assert.Equal(shown, Screen.TextOf(Best));
+        });
+
+    [Theory]
     [InlineData(39.9f, 1)]
     [InlineData(40, 1)]
     [InlineData(45, 2)]

@@ -53,6 +53,49 @@ public class CarContactTests
         });
 
     [Theory]
+    [InlineData(200, 90)]
+    [InlineData(280, 84)]
+    public void A_head_on_crash_is_watched_from_the_road_and_the_car_is_seen_behind_at_once_when_put_back(
+        float kph,
+        float yaw
+    ) =>
+        Isolated.Run(() =>
+        {
+            XCarController car = new Strip().Player(kph, x: Strip.WallX - 40, yaw);
+            Node rig = Templates.Spawn("ChaseCamera");
+            rig.Require<XCarCamera>().carEngine = car;
+            Visual[] flames =
+            [
+                .. car.Node.GetAllInChildren<Visual>().Where(visual => visual.Node.Layer == RaceLayers.SpeedBar),
+            ];
+            Assert.NotEmpty(flames);
+
+            Strip.Until(() => car.state == CarState.PlayerCrash);
+            Strip.Until(
+                () =>
+                {
+                    if (car.flashing)
+                        return true;
+
+                    // The camera stays on the side that the car came from, looking past it at the wall.
+                    Assert.True(rig.Position.X < car.Node.Position.X - 2, $"The camera stood at {rig.Position}.");
+                    Assert.True(rig.Forward.X > 0.5f, $"The camera looked along {rig.Forward}.");
+                    return false;
+                },
+                limit: 5
+            );
+
+            Frames.Run();
+            Vector3 behind = (car.Node.Position - rig.Position).Flat;
+            Assert.True(
+                Vector3.Dot(behind.Normalized, car.Node.Forward.Flat.Normalized) > 0.95f,
+                $"Seen along {behind}."
+            );
+            Assert.InRange(behind.Length(), 3, 9);
+            Assert.All(flames, flame => Assert.Equal(car.shadow.IsActive, flame.Enabled));
+        });
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void The_wall_lock_does_not_outlive_its_contact(bool leavesTheRace) =>

@@ -181,6 +181,30 @@ public class ItemTests
             string Banner() => flag.Node.Child("display").Children.SingleOrDefault(sign => sign.IsLive)?.Name ?? "";
         });
 
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(0.3f)]
+    [InlineData(0.6f)]
+    [InlineData(1.3f)]
+    public void Two_cars_a_little_apart_cross_the_line_that_far_apart_in_time(float behind) =>
+        Isolated.Run(() =>
+        {
+            var strip = new Strip();
+            XCarController first = strip.Player(150, x: -5);
+            XCarController second = strip.Player(150, x: 5);
+            second.Node.Position -= Vector3.Forward * behind;
+            Scene.Spawn("Race").Add(new RaceScene { Enabled = false, playerCarEngine = first });
+            RaceScene.Match.lap = 1;
+            foreach (XCarController car in (XCarController[])[first, second])
+                car.curLapDetectList.AddRange(Enumerable.Range(0, car.roadSystem.pathNodes.Length));
+            Gate(ItemType.EndFlag);
+
+            Strip.Until(() => first.curLap == 1);
+            float speed = first.rigid.Velocity.Length();
+            Strip.Until(() => second.curLap == 1);
+            Assert.Equal(behind / speed, second.totalRunTime - first.totalRunTime, tolerance: 0.001f);
+        });
+
     private sealed class Listener : MsgMediator
     {
         public List<(MsgType, object?)> Heard { get; } = [];

@@ -22,6 +22,18 @@ internal sealed class FacadeArt(CityStyle style, Sketch sketch)
     private static readonly Color Shadow = Color.Gray(0, 0.28f);
     private static readonly Color Sky = Color.Hex(0xCFE4F4);
 
+    /// <summary>Where snow settles in a bay of each kind of window: along the sill, or the rail, or the floor's edge.</summary>
+    private static readonly Dictionary<WindowStyle, (float X, float Y, float Width)> Sills = new()
+    {
+        [WindowStyle.Sash] = (14, 53, 36),
+        [WindowStyle.Arched] = (0, 56, Cell),
+        [WindowStyle.Shuttered] = (15, 53, 34),
+        [WindowStyle.Balcony] = (2, 38, 60),
+        [WindowStyle.Ribbon] = (0, 46, Cell),
+        [WindowStyle.Curtain] = (0, 48, Cell),
+        [WindowStyle.Piers] = (11, 46, 42),
+    };
+
     private readonly Dice _dice = new(7);
 
     /// <summary>The lit windows glow past their edges, so their map needs no more than half the detail.</summary>
@@ -133,6 +145,13 @@ internal sealed class FacadeArt(CityStyle style, Sketch sketch)
                 sketch.Rect(30, 0, 4, Cell, Color.Hex(facade.Wall) * 0.9f);
                 sketch.Rect(11, 0, 3, Cell, Shadow);
                 break;
+        }
+
+        if (style.Snow is { } snow)
+        {
+            var (x, y, width) = Sills[facade.Windows];
+            sketch.Rect(x, y - 3, width, 4, snow);
+            sketch.Rect(x, y - 3, width, 1, Color.White);
         }
 
         void Window(float x, float y, float width, float height)

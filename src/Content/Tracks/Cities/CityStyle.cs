@@ -254,6 +254,9 @@ internal sealed record CityStyle
     /// <summary>What lies on flat roofs and ledges, where nothing but their own stone does outside winter.</summary>
     public Color? Snow { get; init; }
 
+    /// <summary>By night the snow throws back the light of the city, as the pavements do.</summary>
+    public float SnowGlow => HasNeon ? 0.35f : 0;
+
     /// <summary>Trees without leaves, their boughs drawn instead of crowns.</summary>
     public bool HasBareTrees { get; init; }
 
@@ -290,10 +293,13 @@ internal sealed record CityStyle
         return this with
         {
             Grass = Hex(0xE8EEF5),
-            Paving = Lerp(Paving, snow, 0.55f),
+            Paving = Lerp(Paving, snow, 0.8f),
             Shore = Lerp(Shore, shade, 0.6f),
             Water = Lerp(Water, Hex(0x3A5066), 0.5f),
             Leaves = [0xC8D6D4, 0xB4C6C2, 0xDCE6E8, 0xA6BAB6],
+
+            // The lamps light the snow white and blue, whatever colours the signs above them glow.
+            Lamps = [0xEAF2FF, 0xD2E4FF, 0xF4F6FF, 0xC4DCFF],
             Slate = snow,
             Tiles = shade,
             Snow = snow,

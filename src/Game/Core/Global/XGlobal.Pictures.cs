@@ -47,6 +47,9 @@ public partial class XGlobal
 
     public Sprite? getCitySprite(string? sceneOrCity) => cityPics.GetValueOrDefault(sceneOrCity ?? "");
 
+    /// <summary>The name of a view of a track or a city under snow, as a snowman event is raced there.</summary>
+    public static string InWinter(string sceneOrCity) => $"{sceneOrCity}@Winter";
+
     public Sprite? getRoadSprite(string sceneName, string roadSuffixName) =>
         Enumerable
             .Reverse(roadPics)

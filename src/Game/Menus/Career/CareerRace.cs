@@ -11,7 +11,12 @@ public readonly record struct CareerRace(int Chapter, int Index)
 
     public XGameConfigs.Match Match => XGameConfigs.instance.matchLevels[Chapter].matches[Index];
     public int Stars => LocalDB.getSubLevelStar(Chapter, Index);
-    public string BestTime => XUtils.Tools.convertToMinuteTime((int)(LocalDB.getLevelBestTime(Chapter, Index) * 1000));
+
+    /// <summary>What stands for the best time of a race that has never been finished: no time at all, not a zero.</summary>
+    public const string NoBestTime = "--:--:--";
+
+    public string BestTime =>
+        LocalDB.getLevelBestTime(Chapter, Index) is > 0 and var best ? RaceClock.Text(best) : NoBestTime;
 
     /// <summary>Buying a chapter opens all its races; earning it opens them one by one, by stars.</summary>
     public bool IsOpen =>

@@ -33,9 +33,12 @@ public sealed partial class UILoading
         progressBar.Fill = 0;
         tipsTxt.Term = XGlobal.instance.generateTips();
 
-        // An event's display name is its own, not its city's.
+        // An event's display name is its own, not its city's. A snowman event is raced in winter, and shows it.
         XGameConfigs.Match? race = XGlobal.instance.curCfgMatch;
-        _city.Sprite = XGlobal.instance.getCitySprite(XGlobal.eventRacing ? race?.City : race?.newShowSceneName);
+        string? city = XGlobal.eventRacing ? race?.City : race?.newShowSceneName;
+        _city.Sprite = XGlobal.instance.getCitySprite(
+            city is not null && RaceScene.IsSnowManEvent ? XGlobal.InWinter(city) : city
+        );
         normalPanel.SetActive(gotoGame && !XGlobal.eventRacing);
         eventPanel.SetActive(gotoGame && XGlobal.eventRacing);
     }

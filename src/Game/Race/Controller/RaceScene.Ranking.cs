@@ -45,10 +45,11 @@ public sealed partial class RaceScene
         Match.type != XGameConfigs.MatchType.Elimination && car.curLap >= Match.lap;
 
     /// <summary>
-    /// A career race goes on behind the dialogs until the last rival is home, and their places settle as they cross
-    /// the line. An event's result is the settlement's business, and the tutorial is over when its lesson is.
+    /// A race goes on behind the dialogs until the last rival is home, and their places settle as they cross the line:
+    /// a rival that crossed a moment before the player, in the same physics step, is placed ahead. A recorded run's
+    /// place is the recorder's business, and the tutorial is over when its lesson is.
     /// </summary>
-    private static bool PlacesFinishers => !XGlobal.eventRacing && !GuideItem.forceGuiding;
+    private bool PlacesFinishers => !realEventPlayer && !GuideItem.forceGuiding;
 
     /// <summary>Called as a car's lap counts: if that was its last, places it at once, before anyone reads its place.</summary>
     public void RankFinisher(XCarController car)

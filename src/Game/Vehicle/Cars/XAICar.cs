@@ -116,7 +116,10 @@ public sealed partial class XAICar : XCar
 
     protected override void OnPhysicsStep()
     {
-        if (!GameUI.IsRacing || !actived || hittingByPlayer)
+        if (!GameUI.IsRacing || !actived)
+            return;
+        carEngine.AdvanceRaceClock();
+        if (hittingByPlayer)
             return;
 
         if (carEngine.state != CarState.AICrash)

@@ -45,7 +45,9 @@ public sealed partial class XPlayerCar : XCar
 
     protected override void OnPhysicsStep()
     {
-        if (GameUI.IsRacing)
-            carEngine.UpdatePhysics();
+        if (!GameUI.IsRacing)
+            return;
+        carEngine.AdvanceRaceClock();
+        carEngine.UpdatePhysics();
     }
 }

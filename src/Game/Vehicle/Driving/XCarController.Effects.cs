@@ -117,7 +117,12 @@ public sealed partial class XCarController
     {
         _exhausts = Array.ConvertAll(exhaustPipePos, pipe => Templates.Spawn(isAI ? "NitroFxAI" : "NitroFx", pipe));
         foreach (Node exhaust in _exhausts)
+        {
             exhaust.SetLayerOfTree(RaceLayers.SpeedBar);
+
+            // The flames blink with the car, rather than burning on where it is not to be seen.
+            checkRenders(exhaust);
+        }
         if (isAI)
             return;
 

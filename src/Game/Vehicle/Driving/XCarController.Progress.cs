@@ -30,6 +30,11 @@ public sealed partial class XCarController
 
     /// <summary>1 for the leader.</summary>
     public int rankIdx = 6;
+
+    /// <summary>
+    /// Seconds raced. The clock runs in physics steps, so that the time at the finish can be told to within a step:
+    /// between two steps lies where the car crossed the line.
+    /// </summary>
     public float totalRunTime;
     public bool eliminated;
 
@@ -46,6 +51,13 @@ public sealed partial class XCarController
         : curLap < RaceScene.Match.lap;
 
     public int getCurLap() => curLap;
+
+    /// <summary>Called at the start of each physics step of the race: the clock then reads the time at its end.</summary>
+    public void AdvanceRaceClock()
+    {
+        if (IsStillRacing)
+            totalRunTime += Time.PhysicsStep;
+    }
 
     /// <summary>Records a passed node. Passing a known one with all of them recorded completes the lap.</summary>
     public void addDetectedPoint(int idx)
@@ -66,7 +78,10 @@ public sealed partial class XCarController
             totalLapDetectList.Remove(idx);
     }
 
-    public void updateLap(int addLap, bool skipPathNodeCheck)
+    /// <param name="stepShare">
+    /// How far through the physics step just taken the car met the line, from 0 to 1; 1 where it is not known.
+    /// </param>
+    public void updateLap(int addLap, bool skipPathNodeCheck, float stepShare = 1)
     {
         if (lapUpdating)
             return;
@@ -76,8 +91,13 @@ public sealed partial class XCarController
         if (!skipPathNodeCheck && curLapDetectList.Count < roadSystem.pathNodes.Length - ForgivenNodes)
             return;
 
+        bool wasRacing = IsStillRacing;
         curLap = Math.Max(0, curLap + addLap);
         curLapDetectList.Clear();
+
+        // The clock has run to the end of the step; the car was over the line before that.
+        if (wasRacing && !IsStillRacing)
+            totalRunTime -= (1 - stepShare) * Time.PhysicsStep;
         RaceScene.instance?.RankFinisher(this);
         if (isAI)
             return;

@@ -148,8 +148,6 @@ public sealed partial class XCarController : Component, ICarModel
     /// <summary>The work of one frame.</summary>
     public void UpdateFrame()
     {
-        if (IsStillRacing)
-            totalRunTime += Time.Delta;
         flashFrontLight();
         if (!isAI)
             UpdateSpeedStreaks();

@@ -45,7 +45,7 @@ public sealed partial class Item : IContactListener, ITriggerListener
         if (beHit)
             return;
         beHit = iType is not (ItemType.EndFlag or ItemType.EndFlagPlus or ItemType.ResetCar or ItemType.SnowManGuide);
-        Apply(car);
+        Apply(car, ShareOfStep(other));
     }
 
     public void OnTriggerExit(Collider other)
@@ -63,6 +63,12 @@ public sealed partial class Item : IContactListener, ITriggerListener
 
     private static XCarController? CarOf(Collider collider) => collider.Body?.Node.Get<XCarController>();
 
+    /// <summary>How far through the step just taken the car met this item; all the way where either is not a box.</summary>
+    private float ShareOfStep(Collider car) =>
+        iCollider is BoxCollider line && car is BoxCollider box && car.Body is { } body
+            ? LineCrossing.ShareOfStep(line, box, body.Travel)
+            : 1;
+
     private static bool IsPlayers(XCarController car) => !car.isAI && car == PlayerCar;
 
     private static void Slow(XCarController car, Vector3 relativeVelocity)
@@ -71,7 +77,8 @@ public sealed partial class Item : IContactListener, ITriggerListener
         car.rigid.Velocity -= CarSpeedLoss * relativeVelocity;
     }
 
-    private void Apply(XCarController car)
+    /// <param name="stepShare">How far through the physics step just taken the car met the item.</param>
+    private void Apply(XCarController car, float stepShare)
     {
         switch (iType)
         {
@@ -81,12 +88,12 @@ public sealed partial class Item : IContactListener, ITriggerListener
                 ResetAfter(PickUpReturnTime);
                 break;
             case ItemType.EndFlag:
-                car.updateLap(1, false);
+                car.updateLap(1, false, stepShare);
                 if (!car.isAI)
                     ScheduleNextBanner(car.curLap);
                 break;
             case ItemType.EndFlagPlus:
-                car.updateLap(1, true);
+                car.updateLap(1, true, stepShare);
                 break;
             case ItemType.SpeedUP:
                 SpeeUpbyItemEnter(car);

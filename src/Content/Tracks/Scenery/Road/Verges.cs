@@ -42,6 +42,26 @@ internal sealed class Verges(Scenery scenery)
         slice.Sweep(pen, side, new(Wall + 0.7f, 1), new(Wall + 0.7f, 0));
         pen.Occlude(first, slice.From.Position.Y, 0.8f, 0.6f);
 
+        // Ploughed to the sides, where it banks against the blocks, and lying along their tops: drawn after the shade at
+        // their feet, which would grey it.
+        if (_style.Snow is { } snow)
+        {
+            slice.Sweep(
+                pen.Paint(snow * 0.9f, _style.SnowGlow),
+                side,
+                new(Wall - 2.3f, 0.02f),
+                new(Wall - 1, 0.14f),
+                new(Wall, 0.42f)
+            );
+            slice.Sweep(
+                pen.Paint(snow, _style.SnowGlow),
+                side,
+                new(Wall + 0.2f, 1.01f),
+                new(Wall + 0.45f, 1.16f),
+                new(Wall + 0.74f, 1.01f)
+            );
+        }
+
         // The joint between two blocks.
         var joint = slice.First(0.14f);
         joint.Sweep(
@@ -66,6 +86,23 @@ internal sealed class Verges(Scenery scenery)
         pen.Paint(_style.HasNeon ? Color.Hex(_style.Paints[1]) : _style.Steel, _style.HasNeon ? 1.6f : 0);
         slice.Sweep(pen, side, new(Wall + 0.1f, 0.62f), new(Wall + 0.1f, 0.7f));
         slice.Sweep(pen, side, new(Wall + 0.1f, 1.02f), new(Wall + 0.1f, 1.16f), new(Wall + 0.3f, 1.16f));
+        if (_style.Snow is { } snow)
+        {
+            slice.Sweep(
+                pen.Paint(snow * 0.9f, _style.SnowGlow),
+                side,
+                new(Wall - 2, 0.02f),
+                new(Wall - 0.8f, 0.12f),
+                new(Wall, 0.34f)
+            );
+            slice.Sweep(
+                pen.Paint(snow, _style.SnowGlow),
+                side,
+                new(Wall + 0.08f, 1.16f),
+                new(Wall + 0.2f, 1.22f),
+                new(Wall + 0.32f, 1.16f)
+            );
+        }
         for (var station = slice.Station; station < slice.EndStation; station++)
         {
             var pose = scenery.Line[station];

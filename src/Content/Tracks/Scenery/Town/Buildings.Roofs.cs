@@ -14,8 +14,10 @@ internal sealed partial class Buildings
         var eaves = Vector3.Up * top;
         pen.Paint(look.Trim * 0.9f).Taper(eaves + Vector3.Down * 0.5f, Size(plot), Size(plot, 0.6f), 0.6f);
         pen.Paint(look.Trim).Block(eaves + Vector3.Up * 0.1f, plot.Width + 1.2f, 0.45f, plot.Depth + 1.2f);
+        // Snow lies over the edge of the cornice, so that the street sees it along the roofline.
         if (_style.Snow is { } snow)
-            pen.Paint(snow).Block(eaves + Vector3.Up * 0.55f, plot.Width + 0.9f, 0.3f, plot.Depth + 0.9f);
+            pen.Paint(snow, _style.SnowGlow)
+                .Block(eaves + Vector3.Up * 0.45f, plot.Width + 1.5f, 0.45f, plot.Depth + 1.5f);
         switch (_style.Roofs)
         {
             case RoofStyle.Mansard:
@@ -34,6 +36,8 @@ internal sealed partial class Buildings
                 var (board, yaw) = (eaves + new Vector3(0, 4.6f, -plot.Depth / 2 + 5), _dice.Pick([-55f, 55f, 0]));
                 pen.Paint(Slate * 0.5f)
                     .Around(1, frame => frame.Block(Vector3.Down * 4.6f, 12.6f, 7.9f, 0.5f), board, yaw);
+                if (_style.Snow is { } cap)
+                    pen.Paint(cap).Around(1, frame => frame.Block(Vector3.Up * 3.3f, 12.8f, 0.3f, 0.7f), board, yaw);
                 Pen(_layers.Signs, plot)
                     .Around(2, sign => sign.Picture(new(0, 0, -0.35f), 12, 6, SignArt.AnyBillboard(_dice)), board, yaw);
                 break;

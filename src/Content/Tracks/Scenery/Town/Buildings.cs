@@ -130,6 +130,9 @@ internal sealed partial class Buildings(Scenery scenery)
             .Paint(look.Wall * 0.7f)
             .Taper(Vector3.Down * Foundation, Size(plot), Size(plot), Foundation);
         pen.Paint(look.Trim).Box(Vector3.Up * (ShopHeight + 0.1f), new(plot.Width + 0.5f, 0.4f, plot.Depth + 0.7f));
+        if (_style.Snow is { } snow)
+            pen.Paint(snow, _style.SnowGlow)
+                .Box(Vector3.Up * (ShopHeight + 0.4f), new(plot.Width + 0.6f, 0.22f, plot.Depth + 0.8f));
         if (_dice.Chance(0.45f))
             Awning(plot);
     }
