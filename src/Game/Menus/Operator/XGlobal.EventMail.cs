@@ -3,6 +3,9 @@ namespace Kerbline.Game.Core;
 // The mail of a finished event comes as a template, to which the game adds the player's score, rank and reward.
 public partial class XGlobal
 {
+    /// <summary>An event's mail came before what it takes to complete it, and the mail is to be asked for again.</summary>
+    private bool _eventMailWaits;
+
     /// <summary>The callback gets the goods, the rank and the score. A player who is not on the board hears nothing.</summary>
     public void queryEventRewardMailGoods(XGameConfigs.Match match, Action<List<GoodsData>, int, int> callback)
     {
@@ -42,9 +45,25 @@ public partial class XGlobal
             .Replace("{rank}", $" {Invariant.Text(rank)} ", StringComparison.Ordinal);
     }
 
+    /// <summary>A mail that waited for the server's clock is asked for again, now that it has come.</summary>
+    public void onServerTimeArrived()
+    {
+        if (!_eventMailWaits || myselfPlayer is null)
+            return;
+        requestMailData();
+    }
+
     private void CompleteEventMail(MailData mail, string rankTag)
     {
-        if (myselfPlayer is null || getEventMatchByRankTag(rankTag) is not { } match || !IsRewardOwed(match))
+        // Its rank needs the player's own record, and whether the event is over needs the server's clock of this run,
+        // not an old run's. The mail is asked for again once both are here: after signing in, and when the time comes.
+        if (myselfPlayer is null || !LocalDB.serverTimeArrived)
+        {
+            _eventMailWaits = true;
+            loginKweCloud();
+            return;
+        }
+        if (getEventMatchByRankTag(rankTag) is not { } match || !IsRewardOwed(match))
             return;
 
         queryEventRewardMailGoods(

@@ -247,6 +247,44 @@ public class MailAndGiftTests
     }
 
     [Fact]
+    public void A_finished_events_mail_is_there_the_first_time_the_garage_opens_after_it()
+    {
+        using var folder = new TempFolder();
+        string tag = "";
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                XGlobal.instance.loginKweCloud();
+                game.Wait(10);
+                tag = XGlobal.eventsMatchList[0].newRankTag;
+                game.Reply(done =>
+                    KweCloud.Instance.SubmitScore(
+                        done,
+                        LocalDB.uniqueCloudUid,
+                        LocalDB.deviceCloudUid,
+                        XGlobal.EventTable + tag,
+                        120,
+                        KweCloud.NoExpiry
+                    )
+                );
+            }
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                // The player goes nowhere near the events: the garage has to find the mail by itself.
+                game.Until(() => XGlobal.instance.mailDataList.Exists(mail => mail.EventTag == tag), 10);
+                game.Tap("BtnMail");
+                game.Until("Mail2");
+                Assert.Single(XGlobal.instance.mailDataList, mail => mail.EventTag == tag);
+            },
+            later: TimeSpan.FromDays(4)
+        );
+    }
+
+    [Fact]
     public void A_finished_event_sends_one_mail_with_the_players_rank_and_reward()
     {
         using var folder = new TempFolder();
