@@ -16,6 +16,7 @@ public class BadServerTests
             folder,
             game =>
             {
+                StayOutOfTheTutorial();
                 XGlobal.TrackEvent_Orv("a", "b", "c");
                 XGlobal.instance.loginKweCloud();
                 game.Wait(30);

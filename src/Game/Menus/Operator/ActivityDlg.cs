@@ -95,7 +95,6 @@ public sealed partial class ActivityDlg : BasePopupUI
                 Refuse();
                 break;
             default:
-                _codeRequest.End();
                 Unanswered();
                 break;
         }

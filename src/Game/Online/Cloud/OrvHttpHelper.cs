@@ -32,28 +32,8 @@ public sealed class OrvHttpHelper
         // The fields hold tokens and device ids, so only the address is logged.
         LogManager.LogInfo(url);
         if (fields is { Count: > 0 })
-            Http.Post(url, new HttpForm(fields, fileBytes), reply => Deliver(url, reply, callback));
+            Http.Post(url, new HttpForm(fields, fileBytes), reply => callback?.Invoke(reply.Text));
         else
-            Http.Get(url, reply => Deliver(url, reply, callback));
-    }
-
-    private static void Deliver(string url, HttpTransfer reply, Action<string?>? callback)
-    {
-        callback?.Invoke(reply.Text);
-        // A server that sends no reply at all is down or out of reach, and the next request would fare no better.
-        // The caller hears of it first, so that one that tells the player can tell of the failure as its own.
-        if (!reply.Answered && IsGameServer(url))
-            XGlobal.onServerUnreachable();
-    }
-
-    /// <summary>The data store and the operations service, as against any other address a caller may use.</summary>
-    private static bool IsGameServer(string url)
-    {
-        string? server = WebAddress.Parse(url)?.Authority;
-        string operations = OrvCloudNew.Instance.GetUrl(OrvCloudNew.RequestCommand.GetServerTime);
-        return server is not null
-            && new[] { Endpoints.Current.DataStore, operations }.Any(address =>
-                WebAddress.Parse(address)?.Authority == server
-            );
+            Http.Get(url, reply => callback?.Invoke(reply.Text));
     }
 }
