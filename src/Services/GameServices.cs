@@ -18,7 +18,7 @@ public sealed class GameServices : IDisposable
         if (server == "")
             _backend = StartBackend(folder, settings);
 
-        BackendStarted = server != "" ? Task.FromResult(true) : _backend?.Started ?? Task.FromResult(false);
+        BackendStarted = server != "" ? Answers(server) : _backend?.Started ?? Task.FromResult(false);
         string own = _backend?.Address ?? "";
         ServerAddress = _backend?.Address ?? server;
         Endpoints.Current = settings.Endpoints with
@@ -37,8 +37,8 @@ public sealed class GameServices : IDisposable
     }
 
     /// <summary>
-    /// Ends with whether the built-in backend is answering, on any thread. A shared server answers for itself, so with
-    /// one this is true at once.
+    /// Ends with whether the server is answering, on any thread: the built-in backend once it has started, a shared
+    /// server once it has sent any reply at all to a first request.
     /// </summary>
     public Task<bool> BackendStarted { get; }
 
@@ -57,6 +57,14 @@ public sealed class GameServices : IDisposable
     }
 
     private static string Or(string address, string fallback) => address == "" ? fallback : address;
+
+    /// <summary>Whatever a server says to its root, even that there is nothing there, shows that it can be reached.</summary>
+    private static Task<bool> Answers(string server)
+    {
+        var answered = new TaskCompletionSource<bool>(TaskCreationOptions.RunContinuationsAsynchronously);
+        Http.Get(server + "/", reply => answered.TrySetResult(reply.Answered));
+        return answered.Task;
+    }
 
     private static BackendServer? StartBackend(string folder, ServiceSettings settings)
     {

@@ -67,8 +67,9 @@ public partial class XGlobal
     }
 
     /// <summary>
-    /// The host could not start the game's own backend. Nothing will answer, so the game asks nothing of it, and the
-    /// online screens say that the server cannot be reached rather than show empty lists.
+    /// The host could not start the game's own backend, or the shared server in use sent no reply at all when the game
+    /// started. Nothing will answer, so the game asks nothing of it, and the online screens say that the server cannot be
+    /// reached rather than show empty lists.
     /// </summary>
     public static void onServerUnreachable() => serverCrashed = true;
 

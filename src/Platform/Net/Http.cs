@@ -97,6 +97,7 @@ public static class Http
             using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
             request.Content = body;
             using var reply = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, deadline.Token);
+            transfer.Answered = true;
             reply.EnsureSuccessStatusCode();
             return await ReadBody(reply.Content, maxBytes, transfer, deadline.Token);
         });

@@ -17,6 +17,9 @@ public sealed class HttpTransfer
     /// <summary>Why the transfer failed (an error status included), or null.</summary>
     public string? Error { get; private set; }
 
+    /// <summary>A server sent a reply, whatever its status. False when there was none to reach, or it kept silent.</summary>
+    public bool Answered { get; internal set; }
+
     /// <summary>The body; empty until done, and after a failure.</summary>
     public byte[] Bytes { get; private set; } = [];
 

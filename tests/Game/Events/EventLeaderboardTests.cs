@@ -24,7 +24,7 @@ public class EventLeaderboardTests
 
             Node like = Likes().MaxBy(button => button.Box.Center.Y)!;
             game.TapAt(Gui.PointOn(like)!.Value);
-            Assert.Equal("1", like.Child<Label>("Num").Text);
+            game.Until(() => like.Child<Label>("Num").Text == "1");
 
             game.Tap("BtnBack");
             game.UntilOpponent();

@@ -67,6 +67,9 @@ public class TwoPlayersTests
             {
                 EnterSprint(game);
                 Like(game);
+                // The server did not count it, so the row shows the server's count, not one more.
+                Assert.Equal([(nameOfBob, 10, 0), (nameOfAnn, 5, 1)], Standings());
+                Assert.Equal(["0", "1"], ShownLikes());
                 game.Tap("BtnBack");
                 game.UntilOpponent();
                 game.Tap("Btn-Leaderboard");
@@ -131,6 +134,13 @@ public class TwoPlayersTests
         game.Wait(0.5f);
         Assert.Equal($"{expectedScore}", Screen.TextOf("MyInfo/Score"));
     }
+
+    private static IEnumerable<string> ShownLikes() =>
+        Leaderboard
+            .Node.Tree()
+            .Where(node => node.Name == "BtnLike" && node.IsLive)
+            .OrderByDescending(node => node.Box.Center.Y)
+            .Select(node => node.Child<Label>("Num").Text);
 
     private static IEnumerable<(string Name, int Score, int Likes)> Standings() =>
         Enumerable

@@ -16,6 +16,7 @@ public class BadServerTests
             folder,
             game =>
             {
+                StayOutOfTheTutorial();
                 XGlobal.TrackEvent_Orv("a", "b", "c");
                 XGlobal.instance.loginKweCloud();
                 game.Wait(30);
@@ -46,7 +47,8 @@ public class BadServerTests
             {
                 game.Wait(20);
                 game.Tap("Btn-Event");
-                game.Tap("EventClosedTip/CloseBtn");
+                // Only a server that sends nothing at all is out of reach; one that answers nonsense is up.
+                game.Tap(answer is null ? "EventServerCrashedTip/CloseBtn" : "EventClosedTip/CloseBtn");
 
                 game.Tap("BtnMail");
                 game.Until("MailDlg");
@@ -60,6 +62,9 @@ public class BadServerTests
                 game.Type("KERBLINE");
                 game.Tap("Confirm");
                 game.Wait(6);
+                // A refusal is the server's word on the code; anything less leaves it to be tried again.
+                if (answer?.StartsWith('{') != true)
+                    game.Tap("EventServerCrashedTip/CloseBtn");
                 game.Press(Key.Escape);
                 game.UntilGone("CDKeyDlg");
                 Assert.Equal((gold, false), (LocalDB.RealGold, Screen.Shows("WaitMask")));
@@ -109,11 +114,15 @@ public class BadServerTests
         Assert.Contains("The backend could not start", File.ReadAllText(folder.File("kerbline.log")));
     }
 
-    [Fact]
-    public void Without_its_built_in_backend_the_online_screens_say_that_the_server_cannot_be_reached()
+    [Theory]
+    [InlineData("a built-in backend that cannot start")]
+    [InlineData("a shared server that is down")]
+    public void Without_a_server_the_online_screens_say_that_it_cannot_be_reached(string server)
     {
         const string Unreachable = "The server cannot be reached. Please try again later.";
-        using var folder = new TempFolder();
+        using TempFolder folder = server.StartsWith("a shared", StringComparison.Ordinal)
+            ? FolderOn("http://127.0.0.1:1")
+            : new TempFolder();
         File.WriteAllText(folder.File(BackendServer.DatabaseFile), new string('x', 5000));
         Play.Veteran(
             folder,
@@ -128,6 +137,39 @@ public class BadServerTests
                 game.Until("NoMailPanel");
                 Assert.Contains(Unreachable, Screen.Texts);
                 Assert.DoesNotContain("No mail", Screen.Texts);
+                game.Wait(1);
+                game.Press(Key.Escape);
+                game.UntilGone("MailDlg");
+
+                game.Tap("BtnActivity");
+                game.Until("OfflinePanel");
+                Assert.Contains(Unreachable, Screen.Texts);
+                Assert.False(Screen.Shows("CDKeyPanel"));
+                game.Tap("CDKeyTab");
+                Assert.False(Screen.Shows("OfflinePanel"));
+                IsUnanswered("CDKeyPanel", "Btn-CDKey");
+                game.Wait(1);
+                game.Press(Key.Escape);
+                game.UntilGone("ActivityDlg");
+
+                game.Tap("Btn-CDKEY");
+                IsUnanswered("CDKeyDlg/Form", "Confirm");
+
+                // Neither screen may call the code wrong, nor forget it, when no server had its say on it.
+                void IsUnanswered(string form, string button)
+                {
+                    game.Tap($"{form}/Entry/Input");
+                    Assert.DoesNotContain("KERBLINE", Screen.Texts);
+                    game.Type("KERBLINE");
+                    game.Tap(button);
+                    game.Until("EventServerCrashedTip");
+                    Assert.Contains(Unreachable, Screen.Texts);
+                    Assert.DoesNotContain("This gift code is wrong or has been used already.", Screen.Texts);
+                    Assert.DoesNotContain("That code was not accepted", Screen.Texts);
+                    Assert.Contains("KERBLINE", Screen.Texts);
+                    Assert.False(Screen.Shows("WaitMask"));
+                    game.Tap("EventServerCrashedTip/CloseBtn");
+                }
             }
         );
     }

@@ -19,7 +19,15 @@ public static partial class LocalDB
     /// <summary>The server time arrived in this run, and there are events running at it.</summary>
     public static bool eventSyncSuccess { get; private set; }
 
-    public static void updateServerTime(long time) => EVENT_SERVER_TIME.Value = time;
+    /// <summary>The server told its time in this run. Until it has, <see cref="serverTime"/> may be an old run's.</summary>
+    public static bool serverTimeArrived { get; private set; }
+
+    public static void updateServerTime(long time)
+    {
+        EVENT_SERVER_TIME.Value = time;
+        serverTimeArrived = true;
+        XGlobal.instance.onServerTimeArrived();
+    }
 
     /// <summary>Asks for the time and the country after a delay. Ignored while an attempt is under way.</summary>
     public static void requestTimeServer(float delayTime)

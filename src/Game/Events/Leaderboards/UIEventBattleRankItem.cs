@@ -114,9 +114,19 @@ public sealed class UIEventBattleRankItem : ScrollCellCallBack
             return;
         }
 
-        XGlobal.instance.likePlayer(LikeTag(player));
-        likeNumTxt.Show(++player.likeNum);
-        player.saveEventLikeNumInfo(null, match.newRankTag);
+        string tag = LikeTag(player);
+        XGlobal.instance.likePlayer(tag);
+        player.saveEventLike(
+            match.newRankTag,
+            settled =>
+            {
+                if (!settled)
+                    XGlobal.instance.forgetLike(tag);
+                // The row may show somebody else by now, or be gone with its screen.
+                if (Node.IsLive && battleRankDlg.getRankItemPlayer(itemIdx) == player)
+                    updateData(player, itemIdx + 1);
+            }
+        );
     }
 
     private static string LikeTag(ParsePlayer player) => EventMatch.Chosen?.newRankTag + player.uid;

@@ -86,6 +86,9 @@ public partial class XGlobal
 
     public bool isPlayerLiked(string tag) => likedPlayerList.Contains(tag);
 
+    /// <summary>For a like that the store never heard of, which may be given again.</summary>
+    public void forgetLike(string tag) => likedPlayerList.Remove(tag);
+
     public string decodeUserName(string? storedName) => storedName ?? "";
 
     /// <summary>Leaderboard rewards come by mail, so nothing needs fetching ahead of the event screens.</summary>

@@ -51,7 +51,7 @@ public sealed class CDKeyDlg : BasePopupUI
     public void verifyCDKey(string code)
     {
         _form.Wait();
-        _request.Begin(requestStateReset);
+        _request.Begin(Unanswered);
         OrvCloudNew.Instance.VerifyCDKey(code, OnReply);
     }
 
@@ -61,6 +61,14 @@ public sealed class CDKeyDlg : BasePopupUI
         _form.Reset();
     }
 
+    /// <summary>Only the server can call a code wrong or spend it, so without its word the code stays to try again.</summary>
+    private void Unanswered()
+    {
+        _request.End();
+        _form.Release();
+        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
+    }
+
     private static void Toast(LanguageTerm term) => TipManager.showTip(TipManager.TipMode.Normal, term.Text());
 
     private void OnReply(string? reply)
@@ -68,7 +76,17 @@ public sealed class CDKeyDlg : BasePopupUI
         var (verdict, goods) = GiftCode.Read(reply);
         if (verdict == GiftCode.Verdict.Malformed)
             return;
+        bool timedOut = !_request.IsRunning;
+        if (!GiftCode.IsSettled(verdict))
+        {
+            if (!timedOut)
+                Unanswered();
+            return;
+        }
 
+        // A late word from the server overrules the time-out's guess.
+        if (timedOut)
+            TipManager.instance?.setEventServerCrashedTip(false);
         if (verdict == GiftCode.Verdict.Refused)
             Toast(LanguageTerm.认证失败);
         goods.ForEach(_ => Toast(LanguageTerm.认证成功));

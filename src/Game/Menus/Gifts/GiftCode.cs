@@ -6,14 +6,21 @@ namespace Kerbline.Game.Menus;
 internal static class GiftCode
 {
     private const int ShortestCode = 3;
+    private const int ServerFailure = -1;
 
     public enum Verdict
     {
         NoAnswer,
         Malformed,
+
+        /// <summary>The server failed on it, so the code is as good as it was.</summary>
+        Failed,
         Refused,
         Accepted,
     }
+
+    /// <summary>Whether the server had its say on the code. Until it has, the code is neither wrong nor spent.</summary>
+    public static bool IsSettled(Verdict verdict) => verdict is Verdict.Refused or Verdict.Accepted;
 
     public static bool IsWorthSending(string code) => code.Trim().Length >= ShortestCode;
 
@@ -29,6 +36,7 @@ internal static class GiftCode
             {
                 XGlobal.XReadOnly.CDKEY_SUCCESS => (Verdict.Accepted, OperatorJson.Goods(answer["data"]) ?? []),
                 null => throw new FormatException("\"status\" is not a number."),
+                ServerFailure => (Verdict.Failed, []),
                 _ => (Verdict.Refused, []),
             };
         }

@@ -48,7 +48,14 @@ internal sealed class GiftCodeForm
 
     public void Reset()
     {
-        (_field.Text, _button.Interactable) = ("", true);
+        _field.Text = "";
+        Release();
+    }
+
+    /// <summary>Lets go of the screen with the code still typed in, to be sent again.</summary>
+    public void Release()
+    {
+        _button.Interactable = true;
         MsgFacade.sendMsg(MsgType.HideWaitMask);
     }
 }

@@ -8,6 +8,7 @@ public sealed partial class ActivityDlg
     private readonly Node _noticeTabs;
     private readonly Toggle cdKeyTab;
     private readonly Node noticePanel;
+    private readonly Node _offlinePanel;
 
     public ActivityDlg()
     {
@@ -24,6 +25,12 @@ public sealed partial class ActivityDlg
             Banner(),
             List("Story", 0, Body("Text").FontSize(21).Verbatim().Align(Anchor.TopLeft).Wide(16)).Grow()
         );
+        _offlinePanel = Well(
+            "OfflinePanel",
+            Icon("Icon", Icons.Signal, 144).Tint(Palette.Track),
+            Title("Title", "tips.serverDown.title"),
+            Body("Text", "tips.serverDown.text").Wide()
+        );
         Dialog(
                 this,
                 "news.title",
@@ -33,7 +40,8 @@ public sealed partial class ActivityDlg
                         16,
                         Column("Rail", 12, tabs.With(new ToggleGroup()).Grow(), follow.Wide(8)).Width(264).Tall(),
                         noticePanel.Pad(new Insets(0, 0, 0, 12)).Gap(16).Tall().Grow().Hidden(),
-                        _form.Node.Tall().Grow().Hidden()
+                        _form.Node.Tall().Grow().Hidden(),
+                        _offlinePanel.Tall().Grow().Hidden()
                     )
                     .Height(480)
                     .Wide()

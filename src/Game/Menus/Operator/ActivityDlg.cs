@@ -13,7 +13,10 @@ public sealed partial class ActivityDlg : BasePopupUI
         base.show(showCompleteEvent, hideCompleteEvent, data);
         XGlobal.instance.checkActivityGoodsHasUnlockedCar();
         resetTabData();
-        cdKeyTab.IsOn = true;
+        // Without a server no notice can come, so the page says why there is none rather than open on the gift code.
+        bool unreachable = XGlobal.serverCrashed && noticeTabList.Length == 0;
+        cdKeyTab.IsOn = !unreachable;
+        _offlinePanel.SetActive(unreachable);
         noticeTabList.FirstOrDefault()?.IsOn = true;
     }
 
@@ -45,12 +48,17 @@ public sealed partial class ActivityDlg : BasePopupUI
         }
     }
 
-    public void onCDKeyToggle(bool state) => _form.Node.SetActive(state);
+    public void onCDKeyToggle(bool state)
+    {
+        _form.Node.SetActive(state);
+        if (state)
+            _offlinePanel.SetActive(false);
+    }
 
     public void verifyCDKey(string code)
     {
         _form.Wait();
-        object ticket = _codeRequest.Begin(Refuse);
+        object ticket = _codeRequest.Begin(Unanswered);
         OrvCloudNew.Instance.VerifyCDKey(code, reply => OnReply(ticket, reply));
     }
 
@@ -68,22 +76,28 @@ public sealed partial class ActivityDlg : BasePopupUI
 
         if (!_codeRequest.End(ticket))
         {
-            // The time-out came first and called the code wrong, but the server has spent it: what it pays is still
-            // the player's. A late refusal has nothing to add.
+            // The time-out came first and said the server was out of reach, but the server has spent the code: what
+            // it pays is still the player's. Anything else from it has nothing to add.
             if (verdict == GiftCode.Verdict.Accepted)
             {
-                TipManager.instance?.setCDKeyErrorTip(false);
+                TipManager.instance?.setEventServerCrashedTip(false);
                 Pay(goods);
             }
             return;
         }
-        if (verdict != GiftCode.Verdict.Accepted)
+        switch (verdict)
         {
-            Refuse();
-            return;
+            case GiftCode.Verdict.Accepted:
+                Pay(goods);
+                resetCDKeyRequestState();
+                break;
+            case GiftCode.Verdict.Refused:
+                Refuse();
+                break;
+            default:
+                Unanswered();
+                break;
         }
-        Pay(goods);
-        resetCDKeyRequestState();
     }
 
     private static void Pay(List<XGlobal.GoodsData> goods)
@@ -97,5 +111,12 @@ public sealed partial class ActivityDlg : BasePopupUI
     {
         resetCDKeyRequestState();
         TipManager.showTip(TipManager.TipMode.CDKeyError);
+    }
+
+    /// <summary>Only the server can call a code wrong or spend it, so without its word the code stays to try again.</summary>
+    private void Unanswered()
+    {
+        _form.Release();
+        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
     }
 }

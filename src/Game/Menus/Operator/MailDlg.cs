@@ -73,7 +73,11 @@ public sealed partial class MailDlg : BasePopupUI
         receiveBtn.Interactable = false;
         MsgFacade.sendMsg(MsgType.ShowWaitMask);
         if (!_deletion.IsRunning)
-            _deletion.Begin(resetDeleteMailState);
+            _deletion.Begin(() =>
+            {
+                resetDeleteMailState();
+                TellClaimFailed();
+            });
         OrvCloudNew.Instance.DeleteMail(mail.mailId, reply => OnDeleted(mail, reply));
     }
 
@@ -101,8 +105,16 @@ public sealed partial class MailDlg : BasePopupUI
             TipManager.showTip(TipManager.TipMode.ClaimReward, mail.goodsList);
             SetReadState(mail, true);
         }
+        else
+        {
+            // The server keeps the mail until it has agreed, so the goods wait there to be claimed again.
+            TellClaimFailed();
+        }
         resetDeleteMailState();
     }
+
+    private static void TellClaimFailed() =>
+        TipManager.showTip(TipManager.TipMode.Normal, Localization.Translate("mail.claimFailed"));
 
     private void Open(int index)
     {

@@ -3,6 +3,9 @@ namespace Kerbline.Game.Core;
 // The mail of a finished event comes as a template, to which the game adds the player's score, place and reward.
 public partial class XGlobal
 {
+    /// <summary>An event's mail came before what it takes to complete it, and the mail is to be asked for again.</summary>
+    private bool _eventMailWaits;
+
     /// <summary>The callback gets the goods, the rank and the score. A player who is not on the board hears nothing.</summary>
     public void queryEventRewardMailGoods(XGameConfigs.Match match, Action<List<GoodsData>, int, int> callback)
     {
@@ -53,9 +56,25 @@ public partial class XGlobal
     /// <summary>The score with its word, "1 point" or "15 points"; "{score}" is the bare number.</summary>
     private static string PointsText(int score) => Localization.Translate("mail.points", ("num", score));
 
+    /// <summary>A mail that waited for the server's clock is asked for again, now that it has come.</summary>
+    public void onServerTimeArrived()
+    {
+        if (!_eventMailWaits || myselfPlayer is null)
+            return;
+        requestMailData();
+    }
+
     private void CompleteEventMail(MailData mail, string rankTag)
     {
-        if (myselfPlayer is null || getEventMatchByRankTag(rankTag) is not { } match || !IsRewardOwed(match))
+        // Its rank needs the player's own record, and whether the event is over needs the server's clock of this run,
+        // not an old run's. The mail is asked for again once both are here: after signing in, and when the time comes.
+        if (myselfPlayer is null || !LocalDB.serverTimeArrived)
+        {
+            _eventMailWaits = true;
+            loginKweCloud();
+            return;
+        }
+        if (getEventMatchByRankTag(rankTag) is not { } match || !IsRewardOwed(match))
             return;
 
         queryEventRewardMailGoods(

@@ -28,8 +28,11 @@ public partial class XGlobal
 
     private static int LanguageNumber => (int)LocalDB.localLanguage;
 
-    public void requestMailData(Action? emailCallBack = null) =>
+    public void requestMailData(Action? emailCallBack = null)
+    {
+        _eventMailWaits = false;
         OrvCloudNew.Instance.RequestMail(LanguageNumber, _mail.Expect(ReadMail, emailCallBack));
+    }
 
     public void requestNoticeData(Action? noticeCallBack = null) =>
         OrvCloudNew.Instance.RequestNotice(LanguageNumber, _notices.Expect(NoticeData.FromJson, noticeCallBack));

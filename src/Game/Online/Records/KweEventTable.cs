@@ -99,6 +99,9 @@ public sealed class KweEventTable(string uid = "", string dataTag = "")
 
     public string getEventTableLikeNumJsonData() => RecordJson.Write((Member.likeNum, likeNum));
 
+    /// <summary>A like from another player. The store adds one to its own count, whatever count comes with it.</summary>
+    public string getEventTableNextLikeJsonData() => RecordJson.Write((Member.likeNum, likeNum + 1));
+
     public string getEventTableTrackFileJsonData() => RecordJson.Write((Member.trackFile, trackFile));
 
     private static KweEventTable Read(string userId, string eventTag, JsonNode? row)

@@ -20,12 +20,16 @@ public sealed class KweUserTable(string uid = "")
 
     public static KweUserTable createUserTableByUid(string userId) => new(userId);
 
-    /// <summary>The local player's record from the login reply. A failed server is flagged, and the player told.</summary>
+    /// <summary>
+    /// The local player's record from the login reply. A failed server is flagged, and the player told once: a retry on
+    /// a server already known to be down has been told of by whoever asked for it.
+    /// </summary>
     public static KweUserTable? createMyselfUserTable(string? jsonData)
     {
+        bool knownDown = XGlobal.serverCrashed;
         if (StoreReply.TakeLoginUid(jsonData) is { } uid)
             return new(uid);
-        if (StoreReply.ServerFailed(jsonData))
+        if (StoreReply.ServerFailed(jsonData) && !knownDown)
             TipManager.showTip(TipManager.TipMode.EventServerCrashed);
         return null;
     }

@@ -25,6 +25,43 @@ public sealed partial class ParsePlayer
     public void saveEventLikeNumInfo(Action? saveCompleteAction, string eventTag) =>
         Save(XGlobal.EventTable + eventTag, eventTable?.getEventTableLikeNumJsonData(), "LikeNum", saveCompleteAction);
 
+    /// <summary>
+    /// Asks the store to count a like from the local player for this player's row. The row's count goes up only when
+    /// the store has counted the like; otherwise it becomes the store's own count, so that no like shows that the
+    /// store did not count, such as a second one from a game that has forgotten the first.
+    /// </summary>
+    /// <param name="settled">Whether the store had its say: false when it did not answer, and may be asked again.</param>
+    public void saveEventLike(string eventTag, Action<bool> settled)
+    {
+        string recordTag = XGlobal.EventTable + eventTag;
+        if (CurrentRow() is not { } row)
+            return;
+        string json = row.getEventTableNextLikeJsonData();
+        KweCloud.Instance.UploadJsonData(OnReply, uid, LocalDB.deviceCloudUid, recordTag, json, KweCloud.NoExpiry);
+
+        void OnReply(string? reply)
+        {
+            if (StoreReply.Succeeded(reply))
+            {
+                row.likeNum++;
+                settled(true);
+                return;
+            }
+            bool heard = !StoreReply.ServerFailed(reply);
+            KweCloud.Instance.RequestJsonData(
+                count =>
+                {
+                    KweEventTable.updateEventTableListLikeNum([row], count);
+                    settled(heard);
+                },
+                uid,
+                LocalDB.deviceCloudUid,
+                recordTag,
+                nameof(KweEventTable.likeNum)
+            );
+        }
+    }
+
     public void saveEventTrackFileInfo(Action? saveCompleteAction, string eventTag) =>
         Save(
             XGlobal.EventTable + eventTag,

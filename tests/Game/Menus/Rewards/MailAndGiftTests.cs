@@ -59,6 +59,89 @@ public class MailAndGiftTests
             Assert.True(XGlobal.instance.checkHasUnreadMail() && RewardPlay.IsEnabled("Btn-Receive"));
         });
 
+    [Fact]
+    public void Mail_that_a_full_backend_cannot_hand_out_is_said_to_have_failed_and_pays_once_when_there_is_room()
+    {
+        const int Mails = 48;
+        const int Gold = 10;
+        const string ClaimFailed = "The mail could not be claimed. Please try again later.";
+        using var folder = new TempFolder();
+        // Long ids make each claim take room of its own, so that a full database cannot take them all.
+        var mails = Enumerable
+            .Range(0, Mails)
+            .Select(i =>
+                $$"""{ "id": "{{i:D2}}{{new string('m', 126)}}", "title": "M{{i}}", "goods": [{ "type": 1, "id": 1, "num": {{Gold}} }] }"""
+            );
+        File.WriteAllText(
+            folder.File(Kerbline.Services.Backend.OperatorData.FileName),
+            $$"""{ "mails": [{{string.Join(",", mails)}}], "eventMail": { "title": "" } }"""
+        );
+        File.WriteAllText(folder.File(ServiceSettings.FileName), """{ "maxDatabaseBytes": 1048576 }""");
+        int unclaimed = 0;
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                Shortcuts.SetBalances(gold: 0, diamonds: 0);
+                FillTheDatabase(game);
+                game.Tap("BtnMail");
+                game.Until("Mail1");
+                Assert.Equal(Mails, XGlobal.instance.mailDataList.Count);
+                game.Tap("Btn-AllRead");
+                game.Until(() => Screen.Texts.Contains(ClaimFailed), what: "the claim to be said to have failed");
+                game.Wait(1);
+
+                unclaimed = XGlobal.instance.mailDataList.Count(mail => !mail.hasRead);
+                Assert.InRange(unclaimed, 1, Mails - 1);
+                Assert.All(Isolated.TakeFaults(), fault => Assert.Contains("1048576 bytes", fault));
+            }
+        );
+
+        File.WriteAllText(folder.File(ServiceSettings.FileName), """{ "maxDatabaseBytes": 67108864 }""");
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                // What the first run claimed was paid as that game ended, from the panel it had been put on.
+                Assert.Equal((Mails - unclaimed) * Gold, LocalDB.RealGold);
+                game.Tap("BtnMail");
+                game.Until("Mail1");
+                Assert.Equal(unclaimed, XGlobal.instance.mailDataList.Count);
+                game.Tap("Btn-AllRead");
+                game.Wait(2);
+                Assert.DoesNotContain(ClaimFailed, Screen.Texts);
+            }
+        );
+        Play.Veteran(
+            folder,
+            _ => Assert.Equal((Mails * Gold, 0), (LocalDB.RealGold, XGlobal.instance.mailDataList.Count))
+        );
+
+        // Uploads of runs, smaller and smaller, until not a page is left.
+        static void FillTheDatabase(GameDriver game)
+        {
+            ParsePlayer me = game.EnterEvent();
+            for (int size = 256 << 10, run = 0; size >= 512; size /= 2)
+            {
+                string? reply;
+                do
+                {
+                    byte[] bytes = new byte[size];
+                    reply = game.Reply(listener =>
+                        KweCloud.Instance.UploadUserFile(
+                            listener,
+                            me.uid,
+                            LocalDB.deviceCloudUid,
+                            $"run{run++}",
+                            bytes,
+                            3600
+                        )
+                    );
+                } while (StoreReply.Succeeded(reply));
+            }
+        }
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -103,10 +186,13 @@ public class MailAndGiftTests
                 GarageScene garage = GarageScene._Instance!;
                 garage.mailDlg.show();
                 HoldsTheScreen(5, () => garage.mailDlg.readMail(0));
+                Assert.Contains("The mail could not be claimed. Please try again later.", Screen.Texts);
                 HoldsTheScreen(5, () => garage.cdKeyDlg.verifyCDKey("late"));
                 Assert.False(letter.hasRead || Screen.Shows("CDKeyErrorTip"));
+                Assert.True(Screen.Shows("EventServerCrashedTip"));
+                TipManager.instance!.setEventServerCrashedTip(false);
                 HoldsTheScreen(15, () => garage.activityDlg.verifyCDKey("late"));
-                Assert.True(Screen.Shows("CDKeyErrorTip"));
+                Assert.True(Screen.Shows("EventServerCrashedTip") && !Screen.Shows("CDKeyErrorTip"));
             }
         );
 
@@ -147,16 +233,54 @@ public class MailAndGiftTests
                 InputFeed.PressPointer();
                 InputFeed.ReleasePointer();
                 Frames.RunFor(15.5f);
-                Assert.True(Screen.Shows("CDKeyErrorTip"));
+                Assert.True(Screen.Shows("EventServerCrashedTip") && !Screen.Shows("CDKeyErrorTip"));
 
                 answer.SetResult((200, Encoding.UTF8.GetBytes(Accepted)));
                 game.Until("ClaimRewardTip");
-                Assert.False(Screen.Shows("CDKeyErrorTip"));
+                Assert.False(Screen.Shows("EventServerCrashedTip"));
                 game.Pays(3000, 15, () => game.DoubleClick("BtnClaim"));
                 game.Wait(1);
                 Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("WaitMask"));
                 Assert.Single(server.Requests, request => request.Contains("/Redcode"));
             }
+        );
+    }
+
+    [Fact]
+    public void A_finished_events_mail_is_there_the_first_time_the_garage_opens_after_it()
+    {
+        using var folder = new TempFolder();
+        string tag = "";
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                XGlobal.instance.loginKweCloud();
+                game.Wait(10);
+                tag = XGlobal.eventsMatchList[0].newRankTag;
+                game.Reply(done =>
+                    KweCloud.Instance.SubmitScore(
+                        done,
+                        LocalDB.uniqueCloudUid,
+                        LocalDB.deviceCloudUid,
+                        XGlobal.EventTable + tag,
+                        120,
+                        KweCloud.NoExpiry
+                    )
+                );
+            }
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                // The player goes nowhere near the events: the garage has to find the mail by itself.
+                game.Until(() => XGlobal.instance.mailDataList.Exists(mail => mail.EventTag == tag), 10);
+                game.Tap("BtnMail");
+                game.Until("Mail2");
+                Assert.Single(XGlobal.instance.mailDataList, mail => mail.EventTag == tag);
+            },
+            later: TimeSpan.FromDays(4)
         );
     }
 
@@ -282,6 +406,51 @@ public class MailAndGiftTests
         XGlobal.instance.requestMailData();
         game.Wait(1);
         return Assert.Single(XGlobal.instance.mailDataList, mail => mail.EventTag == tag);
+    }
+
+    [Theory]
+    [InlineData("BtnActivity", "Btn-CDKey", 500, "")]
+    [InlineData("BtnActivity", "Btn-CDKey", 200, """{"status":-1}""")]
+    [InlineData("Btn-CDKEY", "Confirm", 500, "")]
+    [InlineData("Btn-CDKEY", "Confirm", 200, """{"status":-1}""")]
+    public void A_gift_code_that_the_server_failed_on_is_not_called_wrong_and_pays_when_sent_again(
+        string screen,
+        string button,
+        int status,
+        string failure
+    )
+    {
+        const string Accepted = """{"status":200,"data":[{"goods_type":"1","goods_id":"1","goods_num":"700"}]}""";
+        bool failed = false;
+        using var server = new ScriptedServer(path =>
+            Task.FromResult<(int, byte[])>(
+                !path.Contains("/Redcode") ? (404, [])
+                : !failed && (failed = true) ? (status, Encoding.UTF8.GetBytes(failure))
+                : (200, Encoding.UTF8.GetBytes(Accepted))
+            )
+        );
+        using TempFolder folder = FolderOn(server.Address);
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap(screen);
+                if (button == "Btn-CDKey")
+                    game.Tap("CDKeyTab");
+                game.Tap("Entry/Input");
+                game.Type("SPRING");
+                game.Pays(0, 0, () => game.Tap(button));
+                game.Until("EventServerCrashedTip");
+                Assert.DoesNotContain("This gift code is wrong or has been used already.", Screen.Texts);
+                Assert.DoesNotContain("That code was not accepted", Screen.Texts);
+                Assert.Contains("SPRING", Screen.Texts);
+                game.Tap("EventServerCrashedTip/CloseBtn");
+
+                game.Tap(button);
+                game.Pays(700, 0, () => game.Tap("BtnClaim"));
+            }
+        );
+        Assert.Equal(2, server.Requests.Count(request => request.Contains("/Redcode")));
     }
 
     [Theory]
