@@ -41,8 +41,8 @@ internal static class Program
         ),
         new(
             "pace",
-            "[FILTER] [--seeds N] [--short POINTS]",
-            "drives career races in every style, in a car of just the performance they ask for",
+            "[FILTER] [--first N] [--seeds N] [--short POINTS]",
+            "drives career races in every style, in a car of just the performance they ask for, on the seeds from --first (1)",
             PaceCommand.Run
         ),
     ];
