@@ -102,4 +102,23 @@ public sealed class BalanceTests
             RaceReport idle = Pace.Of(game, race, DrivingStyle.Idle);
             Assert.True(idle is { IsWin: false, Respawns: > 0 }, $"{idle}");
         });
+
+    /// <summary>
+    /// Races, traffic and all, that a car left to run into the walls won on grid after grid, because the traffic held
+    /// up a lone rival or the way round spared it the corners that stop it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2)]
+    [InlineData(1, 3)]
+    [InlineData(3, 2)]
+    public void A_driver_who_never_steers_wins_a_race_on_one_grid_in_six_at_most(int chapter, int index) =>
+        Play.Veteran(game =>
+        {
+            var race = new CareerRace(chapter, index);
+            RaceReport[] idle =
+            [
+                .. Enumerable.Range(1, 6).Select(seed => Pace.Of(game, race, DrivingStyle.Idle, seed)),
+            ];
+            Assert.True(idle.Count(report => report.IsWin) <= 1, string.Join("\n", idle));
+        });
 }

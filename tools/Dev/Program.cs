@@ -35,14 +35,14 @@ internal static class Program
         ),
         new(
             "career",
-            "[--seed N] [--style good|casual|sloppy|idle|all] [--data DIR] [--spend]",
-            "plays the whole career on what the game pays, without a window; --spend buys all it can of its class",
+            "[--seed N] [--style good|casual|sloppy|idle|all] [--data DIR] [--clock now|TIME] [--spend]",
+            "plays the whole career on what the game pays, without a window; --spend buys all it can of its class; --clock now dates the save in --data by today, for the window",
             CareerCommand.Run
         ),
         new(
             "pace",
-            "[FILTER] [--seeds N] [--short POINTS]",
-            "drives career races in every style, in a car of just the performance they ask for",
+            "[FILTER] [--first N] [--seeds N] [--short POINTS]",
+            "drives career races in every style, in a car of just the performance they ask for, on the seeds from --first (1)",
             PaceCommand.Run
         ),
     ];

@@ -15,15 +15,17 @@ internal static class CareerCommand
         int seed = line.Number("--seed") ?? 1;
         string styleName = line.Option("--style") ?? DrivingStyle.Good.Name;
         string? data = line.Option("--data");
+        string? clock = line.Option(ClockStart.Option);
+        DateTimeOffset start = ClockStart.Of(clock);
         bool spends = line.Flag("--spend");
         line.End();
         if (styleName == EveryStyle)
-            return RunEveryStyle(seed, spends);
+            return RunEveryStyle(seed, spends, clock);
 
         DrivingStyle style = DrivingStyle.Named(styleName);
         using var folder = new TempFolder(data);
 
-        using var game = new GameDriver(folder.Path, seed);
+        using var game = new GameDriver(folder.Path, seed, start);
         game.Start();
         var player = new CareerPlayer(game, style, Console.WriteLine) { Spends = spends };
         player.Begin();
@@ -32,7 +34,7 @@ internal static class CareerCommand
         game.ReturnToCarList();
         game.ClaimRewards();
 
-        TimeSpan played = game.Clock.GetUtcNow() - GameDriver.SomeMorning;
+        TimeSpan played = game.Clock.GetUtcNow() - start;
         Summarise(player, played);
         player.Money.Lines().ToList().ForEach(Console.WriteLine);
         Console.WriteLine(StyleSummary.Of(style, player, played));
@@ -43,7 +45,7 @@ internal static class CareerCommand
     /// Each style in a process, and so a game, of its own. True when every style that steers reached licence S: a
     /// driver who never steers is meant to be held up by the stars it cannot win, and its line says where.
     /// </summary>
-    private static bool RunEveryStyle(int seed, bool spends)
+    private static bool RunEveryStyle(int seed, bool spends, string? clock)
     {
         var careers = DrivingStyle
             .All.Select(style =>
@@ -58,6 +60,7 @@ internal static class CareerCommand
                         "--seed",
                         $"{seed}",
                         .. spends ? ["--spend"] : Array.Empty<string>(),
+                        .. clock is null ? Array.Empty<string>() : [ClockStart.Option, clock],
                     ]
                 )
                 {

@@ -13,6 +13,7 @@ internal static class PaceCommand
 
     public static bool Run(CommandLine line)
     {
+        int first = line.Number("--first") ?? 1;
         int seeds = line.Number("--seeds") ?? 1;
         int shortfall = line.Number("--short") ?? 0;
         string filter = line.Word() ?? "";
@@ -34,7 +35,7 @@ internal static class PaceCommand
         {
             RaceReport[] runs =
             [
-                .. Enumerable.Range(1, seeds).Select(seed => Pace.Of(game, race, style, seed, shortfall)),
+                .. Enumerable.Range(first, seeds).Select(seed => Pace.Of(game, race, style, seed, shortfall)),
             ];
             byStyle[style].AddRange(runs);
             foreach (RaceReport run in runs)
