@@ -32,6 +32,9 @@ public sealed record ServiceSettings
     public required EventCalendar Calendar { get; init; }
     public required ProfileSettings Profile { get; init; }
 
+    /// <summary>How the stand-in's advert network paces its rewarded videos.</summary>
+    public required VideoSettings Videos { get; init; }
+
     public static ServiceSettings Load(string folder, Action<string> report) =>
         OwnFile.Read(folder, FileName, Overridden, report) ?? DataFile.Read<ServiceSettings>("Services/" + FileName);
 
@@ -66,4 +69,8 @@ public sealed record ServiceSettings
     /// <param name="Name">Empty to keep the name chosen in the game.</param>
     /// <param name="Friends">The friends' profile ids.</param>
     public sealed record ProfileSettings(string Name, string Picture, string[] Friends);
+
+    /// <param name="PauseSeconds">How long after a video was watched the next is ready.</param>
+    /// <param name="PerDay">How many videos may be watched in a day.</param>
+    public sealed record VideoSettings(int PauseSeconds, int PerDay);
 }
