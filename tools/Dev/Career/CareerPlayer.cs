@@ -4,9 +4,10 @@ namespace Kerbline.Dev.Career;
 
 /// <summary>
 /// Plays the career in one sitting, by the screens and the keys, on what the game pays. It takes every free gift: the
-/// welcome mail and gift code, one day's login gift doubled, tasks, achievements and play-time rewards, and every video
-/// for money whose pause is over when it is back on the car list. Events and the wheel are left alone. It buys what
-/// each race asks for, by the cheapest way, and when it <see cref="Spends"/>, whatever else it can pay for besides.
+/// welcome mail and gift code, one day's login gift doubled, tasks, achievements and play-time rewards, every video for
+/// money whose pause is over when it is back on the car list, and the pause screen's videos that are ready as a race
+/// starts. Events and the wheel are left alone. It buys what each race asks for, by the cheapest way, and when it
+/// <see cref="Spends"/>, whatever else it can pay for besides.
 /// </summary>
 public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<string> say)
 {
@@ -63,6 +64,8 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
                 bool ready = ShopFor(race) && race.IsOpen;
                 Enter(ready ? race : BestReplay(), spend: ready && Spends);
             }
+            game.UntilRacing();
+            game.WatchPauseVideos();
             _races.Add(RaceReport.Drive(game, style));
             if (_races[^1].GaveUp)
                 game.QuitRace();
