@@ -30,10 +30,11 @@ internal sealed class RewardedVideo
     public bool IsPlaying { get; private set; }
 
     /// <summary>Whether a video would play now.</summary>
-    public bool IsReady =>
-        !IsPlaying
-        && WatchedToday < _pacing.PerDay
-        && WallClock.UnixSeconds - _state.LastWatched >= _pacing.PauseSeconds;
+    public bool IsReady => !IsPlaying && WatchedToday < _pacing.PerDay && !IsPausing;
+
+    /// <summary>A clock turned back does not hold the videos back.</summary>
+    private bool IsPausing =>
+        WallClock.UnixSeconds - _state.LastWatched is var since && since >= 0 && since < _pacing.PauseSeconds;
 
     private static string Today => WallClock.Now.ToString(DayFormat, CultureInfo.InvariantCulture);
 
