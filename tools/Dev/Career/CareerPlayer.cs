@@ -166,12 +166,13 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
         int car = ShoppingAdvice.CarFor(race.Match) ?? CarCondition.All.Last(owned => owned.IsOwned).Index;
         var repair = new CarRepair(car);
 
-        // A car that is worn out does not race, and a player who cannot pay for its repair waits for the shop's videos.
+        // A car that is worn out does not race, and a player who cannot pay for its repair waits for the shop's videos,
+        // until the next day when the day's videos are used up.
         for (int waits = 0; repair.Car.IsWornOut && !RaiseGold(repair.Cost); waits++)
         {
             if (waits == MostVideoWaits)
                 throw new PlayException($"{RaceReport.Title(race)}: {repair.Cost} gold for a repair is out of reach.");
-            game.Clock.Advance(FreeGifts.UntilGoldVideo);
+            game.WaitForGoldVideo();
             game.WatchVideos();
         }
         if (repair.Car.Wear >= RaceTally.WearThatNeedsRepair && RaiseGold(repair.Cost))

@@ -12,13 +12,16 @@ public static class FreeGifts
     /// <summary>The code that the game's notice tells every new player.</summary>
     private const string WelcomeCode = "KERBLINE";
 
+    private const int HoursInADay = 24;
+
     /// <summary>Longer than a video takes to play and pay.</summary>
     private const float LongestVideo = 12;
 
     private static long FreeGoldReadyAt => LocalDB.getFreeCoinStartTime() + XGlobal.XReadOnly.FREE_COIN_INTERVAL;
 
     /// <summary>How long until the shop's video of gold may be watched again.</summary>
-    public static TimeSpan UntilGoldVideo => TimeSpan.FromSeconds(Math.Max(FreeGoldReadyAt - WallClock.UnixSeconds, 0));
+    private static TimeSpan UntilGoldVideo =>
+        TimeSpan.FromSeconds(Math.Max(FreeGoldReadyAt - WallClock.UnixSeconds, 0));
     private static long FreeDiamondsReadyAt =>
         LocalDB.getFreeDiamondStartTime() + XGlobal.XReadOnly.FREE_DIAMOND_INTERVAL;
 
@@ -50,6 +53,17 @@ public static class FreeGifts
             game.ClaimPrizes();
             game.Tap("CDKeyDlg/Btn-Close");
             game.ReturnToCarList();
+        }
+
+        /// <summary>
+        /// Until the shop's video of gold may be watched again and the advert network has a video ready, which is the
+        /// next day once the day's videos are used up.
+        /// </summary>
+        public void WaitForGoldVideo()
+        {
+            game.Clock.Advance(UntilGoldVideo);
+            for (int hours = 0; !HasVideo && hours < HoursInADay; hours++)
+                game.Clock.Advance(TimeSpan.FromHours(1));
         }
 
         /// <summary>Every video for money whose pause is over, while the advert network has one ready.</summary>
