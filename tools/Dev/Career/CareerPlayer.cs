@@ -62,6 +62,12 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
                 game.ClaimRewards();
                 Money.Look(RaceReport.Number(race) + " before");
                 bool ready = ShopFor(race) && race.IsOpen;
+                // Short of what the race asks, a player whose videos are used up for the day comes back the next.
+                if (!ready)
+                {
+                    game.WaitForGoldVideo();
+                    game.WatchVideos();
+                }
                 Enter(ready ? race : BestReplay(), spend: ready && Spends);
             }
             game.UntilRacing();
