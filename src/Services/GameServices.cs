@@ -29,7 +29,7 @@ public sealed class GameServices : IDisposable
             Statistics = Or(settings.Endpoints.Statistics, own),
         };
 
-        var video = new RewardedVideo(screens);
+        var video = new RewardedVideo(screens, folder, settings.Videos);
         var profile = new LocalProfile(folder, settings.Profile);
         settings = settings with { Operations = Or(settings.Operations, ServerAddress) };
         NativeBridge.Provide(PublisherStandIn.ClassName, new PublisherStandIn(settings, profile, video, screens));

@@ -204,6 +204,7 @@ public class OperationsTests
     [InlineData("""{ "maxDatabaseBytes": "big" }""", "maxDatabaseBytes", "\"big\"")]
     [InlineData("""{ "endpoints": { "signingWord": "" } }""", "endpoints.signingWord", "\"\" is out of range")]
     [InlineData("""{ "calendar": { "keepDays": -1 } }""", "calendar.keepDays", "-1 is out of range")]
+    [InlineData("""{ "videos": { "perDay": -1 } }""", "videos.perDay", "-1 is out of range")]
     [InlineData(
         """{ "calendar": { "slots": [{ "tag": "a", "days": 0, "common": {}, "entries": [{}] }] } }""",
         "calendar.slots[0].days",

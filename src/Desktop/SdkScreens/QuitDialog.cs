@@ -27,9 +27,13 @@ internal sealed class QuitDialog : BasePopupUI
             .With(new HoldsBackKey());
     }
 
-    /// <summary>While the save cannot be written, leaving loses what was won since, and the question says so.</summary>
+    /// <summary>
+    /// Writes the save first, so that the question tells how it stands now: what was won since the last save would
+    /// otherwise be promised and then lost on a disk that has filled up meanwhile.
+    /// </summary>
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
+        LocalDB.save();
         _question.Term = LocalDB.isSaveFailing ? "sdk.quit.questionUnsaved" : "sdk.quit.question";
         base.show(showCompleteEvent, hideCompleteEvent, data);
     }

@@ -13,21 +13,9 @@ internal sealed class LocalProfile
     {
         _settings = settings;
         _path = Path.Combine(folder, FileName);
-        _state = Stored(folder) ?? new(Guid.NewGuid().ToString("N"), false);
-    }
-
-    /// <summary>The game writes the profile itself, so a faulty one is the game's loss, and a new one takes its place.</summary>
-    private static State? Stored(string folder)
-    {
-        try
-        {
-            return OwnFile.Read(folder, FileName, (path, text) => DataFile.Parse<State>(path, text));
-        }
-        catch (DataFileException error)
-        {
-            Log.Error($"A new profile takes the place of a faulty one. {error.Message}");
-            return null;
-        }
+        _state =
+            OwnFile.ReadWritten<State>(folder, FileName, "A new profile takes the place of a faulty one.")
+            ?? new(Guid.NewGuid().ToString("N"), false);
     }
 
     public bool IsSignedIn => _state.SignedIn;

@@ -17,7 +17,7 @@ internal sealed class MediationStandIn(RewardedVideo video) : IAdMediation
 
     public void Load(AdFormat format, string unit) => Signal(format, AdSignal.Loaded);
 
-    public bool IsReady(AdFormat format, string unit) => format == AdFormat.Rewarded;
+    public bool IsReady(AdFormat format, string unit) => format == AdFormat.Rewarded && video.IsReady;
 
     // The game asks this SDK first, so whether a video goes with the request is known only a frame later.
     public void Show(AdFormat format, string unit) => GameLoop.Post(() => ShareVideo(format));

@@ -32,7 +32,8 @@ internal sealed class PublisherStandIn(
             ("getRemoteConfigLong", [string key]) => settings.Remote.Long(key),
             ("getRemoteConfigDouble", [string key]) => settings.Remote.Number(key),
             // The built-in backend is always within reach, and a shared one is tried rather than guessed at.
-            ("isNetworkConnected" or "hasRewardAd", _) => true,
+            ("isNetworkConnected", _) => true,
+            ("hasRewardAd", _) => video.IsReady,
             ("hasGDPR", _) => false,
             ("isLogin", _) => profile.IsSignedIn,
             ("me", _) => profile.Me,
@@ -92,6 +93,11 @@ internal sealed class PublisherStandIn(
         // A double click asks twice. One video plays, and it earns one reward.
         if (video.IsPlaying)
             return;
+        if (!video.IsReady)
+        {
+            Send("onReceiveReward", Failure, Invariant.Text(rewardId), tag, VideoKind);
+            return;
+        }
         video.Play();
         Send("onAdShow", VideoKind, tag);
         video.WhenOver(watched =>

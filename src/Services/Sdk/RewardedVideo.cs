@@ -1,18 +1,49 @@
+using System.Globalization;
+
 namespace Kerbline.Services.Sdk;
 
-/// <summary>The one rewarded video that both advert stand-ins share: a short showcase of the game's own cars.</summary>
-internal sealed class RewardedVideo(ISdkScreens screens)
+/// <summary>
+/// The one rewarded video that both advert stand-ins share: a short showcase of the game's own cars. It is paced as an
+/// advert network paces its videos: the next is ready only a while after the last one was watched, and only so many
+/// are watched in a day. What was watched is kept in the data folder, so a restart does not fill the day again.
+/// </summary>
+internal sealed class RewardedVideo
 {
     private const float Seconds = 5;
+    private const string FileName = "videos.json";
+    private const string DayFormat = "yyyy-MM-dd";
 
+    private readonly ISdkScreens _screens;
+    private readonly ServiceSettings.VideoSettings _pacing;
+    private readonly string _path;
+    private State _state;
     private Action<bool>? _whenOver;
 
+    public RewardedVideo(ISdkScreens screens, string folder, ServiceSettings.VideoSettings pacing)
+    {
+        (_screens, _pacing) = (screens, pacing);
+        _path = Path.Combine(folder, FileName);
+        _state =
+            OwnFile.ReadWritten<State>(folder, FileName, "The count of videos watched starts again.") ?? new("", 0, 0);
+    }
+
     public bool IsPlaying { get; private set; }
+
+    /// <summary>Whether a video would play now.</summary>
+    public bool IsReady => !IsPlaying && WatchedToday < _pacing.PerDay && !IsPausing;
+
+    /// <summary>A clock turned back does not hold the videos back.</summary>
+    private bool IsPausing =>
+        WallClock.UnixSeconds - _state.LastWatched is var since && since >= 0 && since < _pacing.PauseSeconds;
+
+    private static string Today => WallClock.Now.ToString(DayFormat, CultureInfo.InvariantCulture);
+
+    private int WatchedToday => _state.Day == Today ? _state.Watched : 0;
 
     public void Play()
     {
         IsPlaying = true;
-        screens.PlayVideo(Seconds, End);
+        _screens.PlayVideo(Seconds, End);
     }
 
     /// <param name="listener">Told once whether the video was watched to its end.</param>
@@ -20,8 +51,28 @@ internal sealed class RewardedVideo(ISdkScreens screens)
 
     private void End(bool watched)
     {
+        if (watched)
+            Count();
         var listeners = _whenOver;
         (_whenOver, IsPlaying) = (null, false);
         listeners?.Invoke(watched);
     }
+
+    /// <summary>Only a video watched to its end counts: one that was closed early paid nothing.</summary>
+    private void Count()
+    {
+        _state = new(Today, WatchedToday + 1, WallClock.UnixSeconds);
+        string text = Json.Write(
+            new JsonObject
+            {
+                ["day"] = _state.Day,
+                ["watched"] = _state.Watched,
+                ["lastWatched"] = _state.LastWatched,
+            }
+        );
+        Disk.Try("What videos were watched could not be kept:", () => File.WriteAllText(_path, text));
+    }
+
+    /// <param name="LastWatched">When the last video ended, in Unix seconds.</param>
+    private sealed record State(string Day, int Watched, long LastWatched);
 }

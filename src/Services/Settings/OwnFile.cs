@@ -23,4 +23,23 @@ internal static class OwnFile
         }
         return parse(path, text);
     }
+
+    /// <summary>
+    /// What a file that the game writes for itself holds; null when there is none. A faulty one is the game's own loss,
+    /// so it is logged with what takes its place, and does not stop the start.
+    /// </summary>
+    /// <param name="replacement">What takes the place of a faulty file, for the log.</param>
+    public static T? ReadWritten<T>(string folder, string name, string replacement)
+        where T : class
+    {
+        try
+        {
+            return Read(folder, name, (path, text) => DataFile.Parse<T>(path, text));
+        }
+        catch (DataFileException error)
+        {
+            Log.Error($"{replacement} {error.Message}");
+            return null;
+        }
+    }
 }

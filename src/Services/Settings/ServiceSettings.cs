@@ -37,6 +37,9 @@ public sealed record ServiceSettings
     public required EventCalendar Calendar { get; init; }
     public required ProfileSettings Profile { get; init; }
 
+    /// <summary>How the stand-in's advert network paces its rewarded videos.</summary>
+    public required VideoSettings Videos { get; init; }
+
     /// <exception cref="DataFileException">The file in the data folder, or the shipped one, is faulty.</exception>
     public static ServiceSettings Load(string folder) =>
         OwnFile.Read(folder, FileName, Overridden) ?? DataFile.Read<ServiceSettings>(Shipped).Checked(Shipped);
@@ -67,6 +70,20 @@ public sealed record ServiceSettings
                 MaxDatabaseBytes,
                 $"the database needs room for at least {Invariant.Text(MinDatabaseBytes)} bytes."
             );
+        if (Videos.PauseSeconds < 0)
+            throw DataFileException.OutOfRange(
+                file,
+                "videos.pauseSeconds",
+                Videos.PauseSeconds,
+                "a pause between videos cannot end before it starts."
+            );
+        if (Videos.PerDay < 0)
+            throw DataFileException.OutOfRange(
+                file,
+                "videos.perDay",
+                Videos.PerDay,
+                "a count of videos is never below 0."
+            );
         Calendar.Check(file);
         return this;
     }
@@ -86,4 +103,8 @@ public sealed record ServiceSettings
     /// <param name="Name">Empty to keep the name chosen in the game.</param>
     /// <param name="Friends">The friends' profile ids.</param>
     public sealed record ProfileSettings(string Name, string Picture, string[] Friends);
+
+    /// <param name="PauseSeconds">How long after a video was watched the next is ready.</param>
+    /// <param name="PerDay">How many videos may be watched in a day.</param>
+    public sealed record VideoSettings(int PauseSeconds, int PerDay);
 }

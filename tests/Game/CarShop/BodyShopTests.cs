@@ -73,6 +73,7 @@ public class BodyShopTests
             ];
             foreach (var (tab, slot, item) in videoItems)
             {
+                game.UntilNextVideo();
                 TryOn(game, tab, item);
                 Assert.False(Screen.Shows("Btn-Confirm"));
                 game.Tap("ads");

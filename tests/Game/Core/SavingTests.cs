@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Kerbline.Tests.Core;
 
 public sealed class SavingTests
@@ -25,11 +27,7 @@ public sealed class SavingTests
                     shown = now;
                 };
 
-                // Every write to this device fails as on a full disk; without it, a folder in the way fails the write.
-                if (File.Exists("/dev/full"))
-                    File.CreateSymbolicLink(draft, "/dev/full");
-                else
-                    Directory.CreateDirectory(draft);
+                FillDisk(draft);
                 LocalDB.updateGold(500);
                 gold = LocalDB.RealGold;
                 game.Tap("Settings");
@@ -40,17 +38,68 @@ public sealed class SavingTests
                 game.Wait(3);
                 Assert.Equal([NotSaving], told);
                 Assert.True(LocalDB.isSaveFailing);
-                AsksBeforeLeaving(game, "Leave Kerbline? Your latest progress could not be saved.");
+                AsksBeforeLeaving(game, Unsaved);
 
-                (Directory.Exists(draft) ? (Action<string>)Directory.Delete : File.Delete)(draft);
+                FreeDisk(draft);
                 game.Wait(12);
                 Assert.Equal([NotSaving, SavingAgain], told);
                 Assert.False(LocalDB.isSaveFailing);
-                AsksBeforeLeaving(game, "Leave Kerbline? Your progress is saved.");
+                AsksBeforeLeaving(game, Saved);
             }
         );
         Play.Game(folder, _ => Assert.Equal(gold, LocalDB.RealGold));
     }
+
+    [Fact]
+    public void The_quit_dialog_saves_before_it_speaks_and_a_daily_claim_is_saved_at_once()
+    {
+        using var folder = new TempFolder();
+        string draft = folder.File("save.json.tmp");
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                LocalDB.save();
+                FillDisk(draft);
+                LocalDB.updateGold(300);
+                AsksBeforeLeaving(game, Unsaved);
+                Assert.NotEqual(LocalDB.gold, OnDisk(folder).Floats.GetValueOrDefault("Gold"));
+
+                FreeDisk(draft);
+                LocalDB.updateGold(200);
+                AsksBeforeLeaving(game, Saved);
+                Assert.Equal(LocalDB.gold, OnDisk(folder).Floats["Gold"]);
+
+                game.Tap("BtnDailyLogin");
+                game.Tap("Btn-Reward");
+                var saved = OnDisk(folder);
+                Assert.Equal((LocalDB.gold, 2), (saved.Floats["Gold"], saved.Ints[".loginDay"]));
+            }
+        );
+    }
+
+    private const string Unsaved = "Leave Kerbline? Your latest progress could not be saved.";
+    private const string Saved = "Leave Kerbline? Your progress is saved.";
+
+    private sealed record SaveOnDisk(Dictionary<string, int> Ints, Dictionary<string, float> Floats);
+
+    private static SaveOnDisk OnDisk(TempFolder folder) =>
+        JsonSerializer.Deserialize<SaveOnDisk>(
+            File.ReadAllBytes(folder.File("save.json")),
+            new JsonSerializerOptions(JsonSerializerDefaults.Web)
+        )!;
+
+    /// <summary>Every write to this device fails as on a full disk; without it, a folder in the way fails the write.</summary>
+    private static void FillDisk(string draft)
+    {
+        if (File.Exists("/dev/full"))
+            File.CreateSymbolicLink(draft, "/dev/full");
+        else
+            Directory.CreateDirectory(draft);
+    }
+
+    private static void FreeDisk(string draft) =>
+        (Directory.Exists(draft) ? (Action<string>)Directory.Delete : File.Delete)(draft);
 
     /// <summary>The quit dialog must not promise a save that did not happen.</summary>
     private static void AsksBeforeLeaving(GameDriver game, string question)

@@ -27,6 +27,7 @@ public class StandInTests
             Assert.Equal("Reward in 1 s", Screen.TextOf("Countdown"), ignoreCase: true);
             game.Wait(0.4f);
 
+            game.UntilNextVideo();
             Offer();
             game.Tap(Video + "/Corner/BtnClose");
             game.Wait(0.1f);
@@ -56,6 +57,7 @@ public class StandInTests
             game.Wait(4.5f);
             Assert.False(Screen.Shows(Video));
 
+            game.UntilNextVideo();
             XGlobal.getFreeGold();
             game.Tap(Video + "/Corner/BtnClose");
             game.Wait(6);

@@ -132,6 +132,35 @@ public sealed class SaveFileTests : IDisposable
         Assert.Contains("line 399", File.ReadAllText(_folder.File("kerbline.log")));
     }
 
+    [Fact]
+    public void The_log_writes_again_once_the_disk_takes_it_and_keeps_what_it_refused_in_order()
+    {
+        string log = _folder.File("kerbline.log");
+        Session(() =>
+        {
+            Log.Info("before");
+            File.Move(log, log + ".kept");
+            // Every write to this device fails as on a full disk; without it, a folder in the way fails the write.
+            if (File.Exists("/dev/full"))
+                File.CreateSymbolicLink(log, "/dev/full");
+            else
+                Directory.CreateDirectory(log);
+            Log.Warning("refused 1");
+            Log.Error("refused 2");
+
+            (Directory.Exists(log) ? (Action<string>)Directory.Delete : File.Delete)(log);
+            File.Move(log + ".kept", log);
+            Log.Info("after");
+            Log.Info("closing");
+        });
+
+        string[] lines = File.ReadAllLines(log);
+        Assert.Equal(["before", "refused 1", "refused 2", "after", "closing"], lines.Select(Message));
+        Assert.All(lines, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d (Info|Warning|Error): ", line));
+
+        static string Message(string line) => line[(line.IndexOf(": ", StringComparison.Ordinal) + 2)..];
+    }
+
     private void Session(Action body) => Isolated.Run(InOpenFolder, _folder.Path, body);
 
     private static void InOpenFolder(string path, Action body)

@@ -36,6 +36,7 @@ internal static class CareerCommand
 
         TimeSpan played = game.Clock.GetUtcNow() - start;
         Summarise(player, played);
+        Console.WriteLine($"gold from videos {FreeGifts.GoldFromVideos}, from races {FreeGifts.GoldFromRaces}");
         player.Money.Lines().ToList().ForEach(Console.WriteLine);
         Console.WriteLine(StyleSummary.Of(style, player, played));
         return XGlobal.DrivingLicense == DrivingLicense.S;

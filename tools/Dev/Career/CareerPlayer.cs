@@ -4,9 +4,10 @@ namespace Kerbline.Dev.Career;
 
 /// <summary>
 /// Plays the career in one sitting, by the screens and the keys, on what the game pays. It takes every free gift: the
-/// welcome mail and gift code, one day's login gift doubled, tasks, achievements and play-time rewards, and every video
-/// for money whose pause is over when it is back on the car list. Events and the wheel are left alone. It buys what
-/// each race asks for, by the cheapest way, and when it <see cref="Spends"/>, whatever else it can pay for besides.
+/// welcome mail and gift code, one day's login gift doubled, tasks, achievements and play-time rewards, every video for
+/// money whose pause is over when it is back on the car list, and the pause screen's videos that are ready as a race
+/// starts. Events and the wheel are left alone. It buys what each race asks for, by the cheapest way, and when it
+/// <see cref="Spends"/>, whatever else it can pay for besides.
 /// </summary>
 public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<string> say)
 {
@@ -61,8 +62,16 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
                 game.ClaimRewards();
                 Money.Look(RaceReport.Number(race) + " before");
                 bool ready = ShopFor(race) && race.IsOpen;
+                // Short of what the race asks, a player whose videos are used up for the day comes back the next.
+                if (!ready)
+                {
+                    game.WaitForGoldVideo();
+                    game.WatchVideos();
+                }
                 Enter(ready ? race : BestReplay(), spend: ready && Spends);
             }
+            game.UntilRacing();
+            game.WatchPauseVideos();
             _races.Add(RaceReport.Drive(game, style));
             if (_races[^1].GaveUp)
                 game.QuitRace();
@@ -163,12 +172,13 @@ public sealed class CareerPlayer(GameDriver game, DrivingStyle style, Action<str
         int car = ShoppingAdvice.CarFor(race.Match) ?? CarCondition.All.Last(owned => owned.IsOwned).Index;
         var repair = new CarRepair(car);
 
-        // A car that is worn out does not race, and a player who cannot pay for its repair waits for the shop's videos.
+        // A car that is worn out does not race, and a player who cannot pay for its repair waits for the shop's videos,
+        // until the next day when the day's videos are used up.
         for (int waits = 0; repair.Car.IsWornOut && !RaiseGold(repair.Cost); waits++)
         {
             if (waits == MostVideoWaits)
                 throw new PlayException($"{RaceReport.Title(race)}: {repair.Cost} gold for a repair is out of reach.");
-            game.Clock.Advance(FreeGifts.UntilGoldVideo);
+            game.WaitForGoldVideo();
             game.WatchVideos();
         }
         if (repair.Car.Wear >= RaceTally.WearThatNeedsRepair && RaiseGold(repair.Cost))

@@ -3,8 +3,10 @@ namespace Kerbline.Game.Garage;
 /// <summary>What follows every purchase once its goods have been granted.</summary>
 public static class PurchaseNotice
 {
+    /// <summary>After every grant of a purchase, which is kept at once: what was paid for must outlast a crash.</summary>
     public static void Give(int billingId)
     {
+        LocalDB.save();
         if (billingId >= 0)
         {
             LocalDB.updateFreeAd(true);

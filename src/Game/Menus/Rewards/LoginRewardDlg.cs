@@ -156,8 +156,10 @@ public sealed partial class LoginRewardDlg : BasePopupUI
         Finish();
     }
 
+    /// <summary>After every claim, which is a save point: a day's gift must not be lost to a crash or a full disk.</summary>
     private void Finish()
     {
+        LocalDB.save();
         MsgFacade.sendMsg(MsgType.UpdateNums);
         updateRewardState();
         if (Node.IsLive)

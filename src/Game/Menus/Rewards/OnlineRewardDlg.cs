@@ -65,6 +65,7 @@ public sealed partial class OnlineRewardDlg : BasePopupUI
             if (last > 0)
                 RewardPieces.Fly(fly_type.Gem, CardOf(last));
         }
+        LocalDB.save();
         XGlobal.instance.updateOnlineRewardState();
         updateContent();
     }

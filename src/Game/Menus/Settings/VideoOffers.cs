@@ -2,12 +2,16 @@ using static Kerbline.Game.Core.Theme;
 
 namespace Kerbline.Game.Menus;
 
-/// <summary>Two buttons beside the settings: a video for gold, and one for diamonds.</summary>
+/// <summary>
+/// Two buttons beside the settings: a video for gold, and one for diamonds. The diamonds are rationed as in the garage
+/// and the shop, and while the pause after one runs, that button counts it down.
+/// </summary>
 public sealed class VideoOffers : Component
 {
     private const int Gold = 500;
 
     private readonly string _screen;
+    private long _shownSeconds;
 
     /// <param name="screen">What analytics call the screen that makes the offers.</param>
     public VideoOffers(string screen)
@@ -22,20 +26,38 @@ public sealed class VideoOffers : Component
             .Add(this);
     }
 
-    private static int Diamonds => XGlobal.garage_diamond_video_config.diamonds;
+    private Node DiamondButton => Node.Child("Btn_Video_Diamond");
 
     public void onClick(Node clicked)
     {
         if (clicked.Name == "Btn_Video_Gold")
             Play("Coin", () => LocalDB.updateGold(Gold));
-        else if (clicked.Name == "Btn_Video_Diamond")
-            Play("Diamond", () => LocalDB.updateDiamond(Diamonds));
+        else if (clicked.Name == "Btn_Video_Diamond" && DiamondVideo.CanClaim)
+            Play("Diamond", DiamondVideo.Pay);
     }
 
     protected override void OnEnable()
     {
         Node.SetText("Btn_Video_Gold/Num", $"+{Gold}");
-        Node.SetText("Btn_Video_Diamond/Num", $"+{Diamonds}");
+        ShowDiamondOffer();
+    }
+
+    protected override void OnFrame()
+    {
+        if (DiamondVideo.IsCoolingDown ? DiamondVideo.SecondsLeft != _shownSeconds : _shownSeconds > 0)
+            ShowDiamondOffer();
+    }
+
+    private void ShowDiamondOffer()
+    {
+        _shownSeconds = DiamondVideo.IsCoolingDown ? DiamondVideo.SecondsLeft : 0;
+        DiamondButton.SetActive(DiamondVideo.IsOffered);
+        DiamondButton.Require<Button>().Interactable = DiamondVideo.CanClaim;
+        DiamondButton.SetActive("Prize", _shownSeconds <= 0);
+        DiamondButton.SetText(
+            "Num",
+            _shownSeconds > 0 ? XUtils.Tools.convertToHourTime((int)_shownSeconds * 1000) : $"+{DiamondVideo.Diamonds}"
+        );
     }
 
     private static Node Offer(string name, Sprite prize, Action<Node> onClick) =>
@@ -60,6 +82,7 @@ public sealed class VideoOffers : Component
             Report("Success");
             grant();
             MsgFacade.sendMsg(MsgType.UpdateNums);
+            this.OrNull()?.ShowDiamondOffer();
         });
 
         void Report(string outcome)

@@ -12,9 +12,8 @@ public sealed class FreeDiamondButton(string placement) : Component
     private bool rewardAdsFreeCoinCountingDown;
     private long _shownSeconds;
 
-    private static XGlobal.RemoteConfigRewardAD Offer => XGlobal.garage_diamond_video_config;
-    private static int ClaimsLeft => Math.Max(Offer.count - LocalDB.rewardAdsFreeCoinCount, 0);
-    private static long SecondsLeft => Offer.cd - (WallClock.UnixSeconds - LocalDB.getRewardAdsFreeCoinStartTime());
+    private static int ClaimsLeft => DiamondVideo.ClaimsLeft;
+    private static long SecondsLeft => DiamondVideo.SecondsLeft;
 
     /// <summary>The button as a menu tile.</summary>
     public static Node Tile(string placement, Action<Node> onClick) =>
@@ -34,10 +33,10 @@ public sealed class FreeDiamondButton(string placement) : Component
 
     public void checkRewardAdsFreeCoinState()
     {
-        rewardAdsFreeCoinCountingDown = ClaimsLeft > 0 && SecondsLeft > 0;
-        Node.SetActive(!LocalDB.IsForceGuided && ClaimsLeft > 0 && Offer.enable && TolmSdk.Instance.HasRewardAd());
+        rewardAdsFreeCoinCountingDown = DiamondVideo.IsCoolingDown;
+        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && TolmSdk.Instance.HasRewardAd());
         Node.Require<Button>().Interactable = ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
-        Node.SetText("FreeDiamond/num", "+" + Invariant.Text(Offer.diamonds));
+        Node.SetText("FreeDiamond/num", "+" + Invariant.Text(DiamondVideo.Diamonds));
         Node.Child<Label>("New/Text").Show(ClaimsLeft);
         Node.SetActive("TextFree", !rewardAdsFreeCoinCountingDown);
         Node.SetActive("FreeCoinTime", rewardAdsFreeCoinCountingDown);
@@ -72,9 +71,8 @@ public sealed class FreeDiamondButton(string placement) : Component
     {
         var flight = new CoinsAnimationData(fly_type.Gem, Node.Box.Center, FlyingDiamonds);
         MsgFacade.sendMsg(MsgType.PlayCoinsAnimation, flight);
-        LocalDB.updateDiamond(Offer.diamonds);
+        DiamondVideo.Pay();
         XGlobal.TrackEvent_Orv("VideoBtn", placement, "Success");
-        LocalDB.startRewardAdsFreeCoinTime();
         checkRewardAdsFreeCoinState();
         MsgFacade.sendMsg(MsgType.UpdateNums);
     }

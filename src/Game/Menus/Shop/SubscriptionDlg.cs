@@ -90,6 +90,7 @@ public sealed partial class SubscriptionDlg : BasePopupUI
 
         LocalDB.updateSubscriptionDailyReward(false);
         XGlobal.instance.claimGoodsReward(subscriptionReward.Goods);
+        LocalDB.save();
         ShowMembership();
         return true;
     }

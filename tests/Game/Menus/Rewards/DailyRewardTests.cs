@@ -191,6 +191,7 @@ public class DailyRewardTests
 
             foreach (string button in (string[])["WatchBtn", "AgainBtn"])
             {
+                game.UntilNextVideo();
                 game.WatchVideo(button);
                 game.Press(Key.Escape);
                 Assert.True(wheel.isSpinning && SpinLotteryDlg.isActive && !Screen.Shows("SpinLotteryDlg/CloseBtn"));
@@ -206,6 +207,7 @@ public class DailyRewardTests
             game.Press(Key.Escape);
             Assert.False(SpinLotteryDlg.isActive);
 
+            game.UntilNextVideo();
             wheel.goSpinLotteryPanel();
             game.Until(() => wheel.isSpinning);
             game.Until("ClaimRewardTip");

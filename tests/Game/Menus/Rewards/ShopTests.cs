@@ -8,6 +8,7 @@ public class ShopTests
     public void Free_videos_pay_once_and_share_their_cool_downs_across_screens_and_restarts()
     {
         using var folder = new TempFolder();
+        VideoPacing.Unpaced(folder);
         Play.Veteran(
             folder,
             game =>
