@@ -11,8 +11,6 @@ public static class VideoPacing
     {
         /// <summary>Lets the network's pause after a watched video go by, as a player waits for the next video.</summary>
         public void UntilNextVideo() =>
-            game.Clock.Advance(
-                TimeSpan.FromSeconds(ServiceSettings.Load(DataFolder.Root, Assert.Fail).Videos.PauseSeconds)
-            );
+            game.Clock.Advance(TimeSpan.FromSeconds(ServiceSettings.Load(DataFolder.Root).Videos.PauseSeconds));
     }
 }
