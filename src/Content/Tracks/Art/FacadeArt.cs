@@ -150,8 +150,10 @@ internal sealed class FacadeArt(CityStyle style, Sketch sketch)
         if (style.Snow is { } snow)
         {
             var (x, y, width) = Sills[facade.Windows];
-            sketch.Rect(x, y - 3, width, 4, snow);
-            sketch.Rect(x, y - 3, width, 1, Color.White);
+            // Banked high enough to be told from a pale wall at a distance, with the shade that it throws below it.
+            sketch.Fade(x, y + 3, width, 4, Shadow, Color.Clear);
+            sketch.Rect(x, y - 5, width, 8, snow, style.SnowGlow);
+            sketch.Rect(x, y - 5, width, 2, Color.White, style.SnowGlow);
         }
 
         void Window(float x, float y, float width, float height)
