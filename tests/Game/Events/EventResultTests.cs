@@ -339,6 +339,40 @@ public sealed class EventResultTests
             Assert.Equal(2, RaceResult.OfPlayer().Place);
         });
 
+    [Theory]
+    [InlineData(0f, 1f, 2, nameof(XGlobal.GameSound.sfx_finish_lose))]
+    [InlineData(1f, 0f, 1, nameof(XGlobal.GameSound.sfx_finish_win))]
+    public void The_jingle_at_the_finish_knows_of_an_opponent_who_crossed_in_the_same_step(
+        float opponentShare,
+        float playerShare,
+        int place,
+        string jingle
+    ) =>
+        Play.Veteran(game =>
+        {
+            game.OpenEventHub();
+            game.EnterLobby(0);
+            game.StartEventRace();
+            game.Wait(5);
+            XCarController player = Screen.Race.playerCarEngine;
+            XCarController opponent = Screen.Race.getAICarControl(0)!;
+            opponent.totalLapDetectList.Clear();
+            game.Wait(0.2f);
+
+            // The player's crossing is handled first in the step, as it would be were the player's body first.
+            player.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true, stepShare: playerShare);
+            opponent.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true, stepShare: opponentShare);
+            game.Wait(0.2f);
+            Assert.True(GameUI.levelComplete);
+            Assert.Equal(place, RaceResult.OfPlayer().Place);
+            Assert.True(AudioPlayer.Instance.isSoundPlaying(jingle));
+            string other =
+                jingle == nameof(XGlobal.GameSound.sfx_finish_win)
+                    ? nameof(XGlobal.GameSound.sfx_finish_lose)
+                    : nameof(XGlobal.GameSound.sfx_finish_win);
+            Assert.False(AudioPlayer.Instance.isSoundPlaying(other));
+        });
+
     [Fact]
     public void A_snowman_event_is_raced_and_shown_loading_in_winter_and_another_event_in_its_city_s_own_weather() =>
         Play.Veteran(game =>

@@ -150,8 +150,12 @@ internal sealed class FacadeArt(CityStyle style, Sketch sketch)
         if (style.Snow is { } snow)
         {
             var (x, y, width) = Sills[facade.Windows];
-            sketch.Rect(x, y - 3, width, 4, snow);
-            sketch.Rect(x, y - 3, width, 1, Color.White);
+            // Banked high enough, with the shade that it throws below it and the light of the street that it throws
+            // back, to be told from a pale wall across the street.
+            var glow = 2 * style.SnowGlow;
+            sketch.Fade(x, y + 3, width, 7, Shadow.WithAlpha(0.5f), Color.Clear);
+            sketch.Rect(x, y - 5, width, 8, snow, glow);
+            sketch.Rect(x, y - 5, width, 2, Color.White, glow);
         }
 
         void Window(float x, float y, float width, float height)

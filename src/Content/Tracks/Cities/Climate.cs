@@ -113,7 +113,8 @@ public sealed record Climate(Atmosphere Dry, Atmosphere Rain, bool IsNight = fal
             Zenith = Lerp(air.Zenith, zenith, 0.75f),
             Horizon = Lerp(air.Horizon, horizon, 0.8f),
             CloudCover = MathF.Max(air.CloudCover, 0.62f),
-            CloudColor = Lerp(air.CloudColor, horizon, 0.6f),
+            // By night the city's own glow would tint the clouds; over snow they take the cold of the sky instead.
+            CloudColor = Lerp(air.CloudColor, horizon, isNight ? 0.85f : 0.6f),
             SunColor = Lerp(air.SunColor, Lerp(light, White, 0.6f), 0.65f),
             SunIntensity = air.SunIntensity * 0.85f,
             AmbientSky = Lerp(air.AmbientSky, light, 0.7f),

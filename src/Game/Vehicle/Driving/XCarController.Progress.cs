@@ -50,6 +50,9 @@ public sealed partial class XCarController
         : GuideItem.forceGuiding ? !GameUI.levelComplete
         : curLap < RaceScene.Match.lap;
 
+    /// <summary>Over the line for the last time; a car put out of an elimination never is.</summary>
+    private bool IsHome => RaceScene.Match.type != XGameConfigs.MatchType.Elimination && curLap >= RaceScene.Match.lap;
+
     public int getCurLap() => curLap;
 
     /// <summary>Called at the start of each physics step of the race: the clock then reads the time at its end.</summary>
@@ -108,13 +111,24 @@ public sealed partial class XCarController
 
         Hud?.updateLap(curLap);
         if (curLap >= RaceScene.Match.lap)
-            Hud?.gameOver();
+            Run(EndRaceAfterStep());
+    }
+
+    /// <summary>
+    /// Ends the race once the physics step in which the player crossed the line is over: a rival that crossed a moment
+    /// sooner in that step may have its turn after the player's, and the jingle must hear of it.
+    /// </summary>
+    private IEnumerator<Wait> EndRaceAfterStep()
+    {
+        yield return Wait.PhysicsStep;
+        Hud?.gameOver();
     }
 
     public void updateRankIdx(int idx)
     {
-        // Behind the dialogs the rivals still take their places as they come home; there is nothing to announce.
-        if (GameUI.levelComplete)
+        // Behind the dialogs the rivals still take their places as they come home; there is nothing to announce. Nor
+        // is there once the player is over the line: a rival may yet be placed ahead of them in the same step.
+        if (GameUI.levelComplete || IsHome)
         {
             rankIdx = idx;
             return;

@@ -53,6 +53,7 @@ public sealed class TrackShots : ShotSet
             }
         }
         yield return new("menu-pictures", Album);
+        yield return new("menu-pictures-winter", WinterAlbum);
     }
 
     /// <summary>How far ahead of a squared-off corner it is looked at: where a driver must read it, and where it bites.</summary>
@@ -119,6 +120,16 @@ public sealed class TrackShots : ShotSet
                 .Holding(Theme.Picture("Outline", road.roadSprite[0].sprite, 96, 96).At(Anchor.BottomRight))
         );
         Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), Theme.Grid("Album", 3, new(400, 225), 8, [.. cells])));
+    }
+
+    /// <summary>Each city's photograph as it usually is beside the one under snow, which a snowman event loads with.</summary>
+    private static void WinterAlbum()
+    {
+        var photographs = TrackPictures.Photographs();
+        var cells = Enum.GetValues<City>()
+            .SelectMany(city => (string[])[$"{city}", XGlobal.InWinter($"{city}")])
+            .Select(name => Theme.Picture("Photograph", photographs[name], 300, 169));
+        Scene.Add(Canvas.Create("Pictures", 0, Theme.Backdrop(), Theme.Grid("Album", 2, new(300, 169), 8, [.. cells])));
     }
 
     /// <summary>From high up and to one side of where a stretch starts or ends, to see how it meets the land and water.</summary>

@@ -153,6 +153,24 @@ internal sealed partial class Buildings(Scenery scenery)
                 new(right, 2.5f, wall - 1.7f)
             );
         }
+
+        // Snow lies on the cloth, and hangs a little over its edge, where the street sees it.
+        if (_style.Snow is not { } snow)
+            return;
+        var half = Stripes / 2f * stripe;
+        pen.Paint(snow, _style.SnowGlow)
+            .Quad(
+                new(-half, 2.56f, wall - 1.74f),
+                new(-half, 3.5f, wall),
+                new(half, 3.5f, wall),
+                new(half, 2.56f, wall - 1.74f)
+            )
+            .Quad(
+                new(-half, 2.42f, wall - 1.76f),
+                new(-half, 2.66f, wall - 1.74f),
+                new(half, 2.66f, wall - 1.74f),
+                new(half, 2.42f, wall - 1.76f)
+            );
     }
 
     private void Shaft(Plot plot, WallLook look, float from, int floors, bool isNear)
