@@ -77,6 +77,8 @@ public static partial class LocalDB
             XGlobal.instance.updateExtraData();
         }
 
+        if (time is null && XGlobal.serverOutOfReach)
+            MsgFacade.sendMsg(MsgType.EventServerOutOfReach);
         if (time != null && XGlobal.eventsMatchList.Count > 0)
             AnnounceSync();
         else if (retryRequestTimeTimes++ < MaxRetryCount)

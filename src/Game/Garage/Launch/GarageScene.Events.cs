@@ -19,6 +19,14 @@ public sealed partial class GarageScene
             XGlobal.instance.loginKweCloud();
             return;
         }
+        if (XGlobal.serverOutOfReach)
+        {
+            // The events that were heard of may have ended since; asking again finds out whether the server is back.
+            TipManager.showTip(TipManager.TipMode.EventServerCrashed);
+            XGlobal.instance.loginKweCloud();
+            LocalDB.RefreshServerTime();
+            return;
+        }
         if (!LocalDB.eventSyncSuccess || !TolmSdk.Instance.IsNetworkConnected())
         {
             TipManager.showTip(TipManager.TipMode.EventClosed);
@@ -41,6 +49,13 @@ public sealed partial class GarageScene
         XGlobal.eventRacing = false;
         if (!ShownCar.IsWornOut && TolmSdk.Instance.IsNetworkConnected())
             Run(ReopenEvent(afterBet: XGlobal.eventCasino));
+    }
+
+    /// <summary>The list of events stands on the server's clock, and the server has stopped answering for it.</summary>
+    private void LeaveUnreachableEvents()
+    {
+        setPopupState(PopupState.None);
+        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
     }
 
     public void startEventRacing()
