@@ -52,7 +52,6 @@ public sealed partial class GarageScene
             (MsgType.ShowCarSaleDlg, _) => () => ShowCarSale(body as CarSaleDlg.CarSaleFrom?),
             (MsgType.ShowTipMaintain, _) when curState is State.SelectMatch or State.SelectLevel =>
                 () => setPopupState(PopupState.TipMaintain),
-            (MsgType.EventServerOutOfReach, _) when curPopupState == PopupState.EventRacing => LeaveUnreachableEvents,
             (MsgType.ShowEventBattleRewardDlg, _) => () => ShowEventReward(rankTag: body as string),
             (MsgType.ShowActiveSaleDlg, _) => () => activeSaleDlg.show(action1, action2),
             (MsgType.OnBack or MsgType.HideLoginRewardDlg, _) => OnBack,

@@ -138,7 +138,4 @@ public enum MsgType
 
     /// <summary>Body: the XGlobal.UIGuideType concerned.</summary>
     DynamicGuidePlayOver = 103,
-
-    /// <summary>The server did not answer for its clock, which the events run on.</summary>
-    EventServerOutOfReach = 104,
 }

@@ -11,7 +11,13 @@ public sealed partial class GarageScene
     /// <summary>The chosen betting race, as the statistics number it.</summary>
     public static int CasinoLevelId => FirstCasinoLevelId + XGlobal.curCasinoIdx;
 
-    public void enterEvent()
+    public void enterEvent() => EnterEvent(afterRace: false);
+
+    /// <param name="afterRace">
+    /// Back from an event race, whose result has told of a server that stopped answering, the player returns to the
+    /// list that the race was chosen from.
+    /// </param>
+    private void EnterEvent(bool afterRace)
     {
         if (XGlobal.serverCrashed)
         {
@@ -19,7 +25,7 @@ public sealed partial class GarageScene
             XGlobal.instance.loginKweCloud();
             return;
         }
-        if (XGlobal.serverOutOfReach)
+        if (XGlobal.serverOutOfReach && !afterRace)
         {
             // The events that were heard of may have ended since; asking again finds out whether the server is back.
             TipManager.showTip(TipManager.TipMode.EventServerCrashed);
@@ -41,6 +47,9 @@ public sealed partial class GarageScene
         }
         XGlobal.instance.loginKweCloud();
         setPopupState(PopupState.EventRacing);
+        // The list stands on the server's clock, and the server may have gone since it last answered.
+        if (!afterRace)
+            LocalDB.RefreshServerTime(unanswered: LeaveUnreachableEvents);
     }
 
     public void autoEnterEvent()
@@ -51,9 +60,10 @@ public sealed partial class GarageScene
             Run(ReopenEvent(afterBet: XGlobal.eventCasino));
     }
 
-    /// <summary>The list of events stands on the server's clock, and the server has stopped answering for it.</summary>
     private void LeaveUnreachableEvents()
     {
+        if (curPopupState != PopupState.EventRacing)
+            return;
         setPopupState(PopupState.None);
         TipManager.showTip(TipManager.TipMode.EventServerCrashed);
     }
@@ -68,7 +78,7 @@ public sealed partial class GarageScene
     {
         yield return Wait.Seconds(AutoEntryDelay);
 
-        enterEvent();
+        EnterEvent(afterRace: true);
 
         bool toLobby = !afterBet && curPopupState == PopupState.EventRacing && CanReopenLobby();
         if (toLobby)
