@@ -80,12 +80,8 @@ public partial class XGlobal
         if (mail is not { EventTag: { } rankTag, mailTitle: not null })
             return mail;
 
-        // A finished event's rank stands, so a copy completed earlier in the run stays while the list is asked again.
-        if (mailDataList.Find(listed => listed.mailId == id && listed.EventTag == rankTag) is { } completed)
-            return completed;
         mail.updateReadState(false);
-        CompleteEventMail(mail, rankTag);
-        return null;
+        return CompleteEventMail(mail, rankTag);
     }
 
     private static ActivityData? ReadActivity(string id, JsonObject entry) =>
