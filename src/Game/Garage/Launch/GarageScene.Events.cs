@@ -29,7 +29,6 @@ public sealed partial class GarageScene
         {
             // The events that were heard of may have ended since; asking again finds out whether the server is back.
             TipManager.showTip(TipManager.TipMode.EventServerCrashed);
-            XGlobal.instance.loginKweCloud();
             LocalDB.RefreshServerTime();
             return;
         }
@@ -45,11 +44,13 @@ public sealed partial class GarageScene
             ShowLockedCarTip();
             return;
         }
-        XGlobal.instance.loginKweCloud();
+        if (afterRace)
+            XGlobal.instance.loginKweCloud();
         setPopupState(PopupState.EventRacing);
-        // The list stands on the server's clock, and the server may have gone since it last answered.
+        // The list stands on the server's clock, and the server may have gone since it last answered. A sign-in that
+        // gets no reply gives the server up for the run, so it waits for the server to have answered.
         if (!afterRace)
-            LocalDB.RefreshServerTime(unanswered: LeaveUnreachableEvents);
+            LocalDB.RefreshServerTime(XGlobal.instance.loginKweCloud, unanswered: LeaveUnreachableEvents);
     }
 
     public void autoEnterEvent()
