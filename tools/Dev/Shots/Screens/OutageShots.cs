@@ -18,9 +18,9 @@ internal sealed class OutageShots : ShotSet
 
     protected override IEnumerable<Shot> Shots() =>
         [
-            new("events", () => Down(() => Open("Btn-Event")), Settle: 3),
             new("mail", () => Down(() => Open("BtnMail")), Settle: 1),
             new("news", () => Down(() => Open("BtnActivity")), Settle: 1),
+            new("events", () => Down(() => Open("Btn-Event")), Settle: 3),
             new("mail-back", () => Up(() => Open("BtnMail")), Settle: 1),
             new("news-back", () => Up(() => Open("BtnActivity")), Settle: 1),
         ];
@@ -42,6 +42,8 @@ internal sealed class OutageShots : ShotSet
         Close();
         _server?.Dispose();
         _down = true;
+        // Connections that were open when it went may still be answered.
+        Game.Wait(1);
         open();
     }
 
