@@ -174,6 +174,98 @@ public class BadServerTests
         );
     }
 
+    /// <summary>Each screen comes first in one of the rows, when no other request has yet failed.</summary>
+    [Theory]
+    [InlineData("events mail news")]
+    [InlineData("mail news events")]
+    [InlineData("news events mail")]
+    public void A_server_that_goes_down_in_a_run_is_said_to_be_out_of_reach_until_it_answers_again(string screens) =>
+        Isolated.Run(OutageHost, screens);
+
+    private static void OutageHost(string order)
+    {
+        const string Unreachable = "The server cannot be reached. Please try again later.";
+        using var server = new Kerbline.Tests.Services.TestBackend();
+        using TempFolder folder = FolderOn(server.Address);
+        using var game = new GameDriver(folder.Path, now: server.Now);
+        game.Start();
+        game.SkipIntroduction();
+        game.Wait(10);
+        Assert.NotEmpty(XGlobal.instance.mailDataList);
+        Assert.NotEmpty(XGlobal.instance.noticeDataList);
+
+        Action resume = server.Stop();
+        foreach (string screen in order.Split(' '))
+        {
+            resume();
+            game.Wait(1);
+            Assert.False(Screen.Shows("EventServerCrashedTip"));
+            OpenMail();
+            Assert.False(Screen.Shows("NoMailPanel"));
+            LeaveMail();
+            resume = server.Stop();
+            switch (screen)
+            {
+                case "events":
+                    game.Tap("Btn-Event");
+                    game.Until("EventServerCrashedTip");
+                    Assert.Contains(Unreachable, Screen.Texts);
+                    Assert.DoesNotContain(
+                        "No event is running right now. Check back soon for the next one.",
+                        Screen.Texts
+                    );
+                    game.Tap("EventServerCrashedTip/CloseBtn");
+                    game.UntilGone("EventRacingDlg");
+                    break;
+                case "mail":
+                    OpenMail();
+                    game.Until("NoMailPanel");
+                    Assert.Contains(Unreachable, Screen.Texts);
+                    Assert.DoesNotContain("No mail", Screen.Texts);
+                    LeaveMail();
+                    break;
+                case "news":
+                    game.Tap("BtnActivity");
+                    game.Until("OfflinePanel");
+                    Assert.Contains(Unreachable, Screen.Texts);
+                    game.Wait(1);
+                    game.Press(Key.Escape);
+                    game.UntilGone("ActivityDlg");
+                    break;
+            }
+        }
+
+        // Once it is back, so is what it has to say.
+        resume();
+        OpenMail();
+        Assert.False(Screen.Shows("NoMailPanel"));
+        LeaveMail();
+        game.Tap("BtnActivity");
+        game.Wait(1);
+        Assert.False(Screen.Shows("OfflinePanel"));
+        Assert.NotEmpty(XGlobal.instance.noticeDataList);
+        game.Press(Key.Escape);
+        game.UntilGone("ActivityDlg");
+        game.Tap("Btn-Event");
+        game.Until("EventRacingDlg");
+        game.Wait(2);
+        Assert.True(Screen.Shows("EventRacingDlg"));
+        Assert.False(Screen.Shows("EventServerCrashedTip"));
+
+        void OpenMail()
+        {
+            game.Tap("BtnMail");
+            game.Until("MailDlg");
+            game.Wait(1);
+        }
+
+        void LeaveMail()
+        {
+            game.Press(Key.Escape);
+            game.UntilGone("MailDlg");
+        }
+    }
+
     [Fact]
     public void A_refused_second_login_does_not_count_as_signed_in()
     {

@@ -32,6 +32,9 @@ public partial class XGlobal
 
     // The cloud account. Once the store has reported a server failure, every later request is answered with nothing.
     public static bool serverCrashed;
+
+    /// <summary>The last request to the server got no reply, or a failure. Any later reply clears it.</summary>
+    public static bool serverOutOfReach;
     public static bool canChangeName = true;
     public ParsePlayer? myselfPlayer;
     public bool userSigning;

@@ -47,11 +47,16 @@ public static partial class LocalDB
     }
 
     /// <summary>Sets the clock alone, without the retries and the new schedule of a full sync.</summary>
-    public static void RefreshServerTime(Action? refreshed = null) =>
+    /// <param name="unanswered">Runs when no reply came, or a failure.</param>
+    public static void RefreshServerTime(Action? refreshed = null, Action? unanswered = null) =>
         OrvCloudNew.Instance.RequestServerSecTime(reply =>
         {
             if (Invariant.Long(reply) is not { } now)
+            {
+                if (reply is null)
+                    unanswered?.Invoke();
                 return;
+            }
             updateServerTime(now);
             refreshed?.Invoke();
         });

@@ -11,12 +11,25 @@ public sealed partial class GarageScene
     /// <summary>The chosen betting race, as the statistics number it.</summary>
     public static int CasinoLevelId => FirstCasinoLevelId + XGlobal.curCasinoIdx;
 
-    public void enterEvent()
+    public void enterEvent() => EnterEvent(afterRace: false);
+
+    /// <param name="afterRace">
+    /// Back from an event race, whose result has told of a server that stopped answering, the player returns to the
+    /// list that the race was chosen from.
+    /// </param>
+    private void EnterEvent(bool afterRace)
     {
         if (XGlobal.serverCrashed)
         {
             TipManager.showTip(TipManager.TipMode.EventServerCrashed);
             XGlobal.instance.loginKweCloud();
+            return;
+        }
+        if (XGlobal.serverOutOfReach && !afterRace)
+        {
+            // The events that were heard of may have ended since; asking again finds out whether the server is back.
+            TipManager.showTip(TipManager.TipMode.EventServerCrashed);
+            LocalDB.RefreshServerTime();
             return;
         }
         if (!LocalDB.eventSyncSuccess || !TolmSdk.Instance.IsNetworkConnected())
@@ -31,8 +44,13 @@ public sealed partial class GarageScene
             ShowLockedCarTip();
             return;
         }
-        XGlobal.instance.loginKweCloud();
+        if (afterRace)
+            XGlobal.instance.loginKweCloud();
         setPopupState(PopupState.EventRacing);
+        // The list stands on the server's clock, and the server may have gone since it last answered. A sign-in that
+        // gets no reply gives the server up for the run, so it waits for the server to have answered.
+        if (!afterRace)
+            LocalDB.RefreshServerTime(XGlobal.instance.loginKweCloud, unanswered: LeaveUnreachableEvents);
     }
 
     public void autoEnterEvent()
@@ -41,6 +59,14 @@ public sealed partial class GarageScene
         XGlobal.eventRacing = false;
         if (!ShownCar.IsWornOut && TolmSdk.Instance.IsNetworkConnected())
             Run(ReopenEvent(afterBet: XGlobal.eventCasino));
+    }
+
+    private void LeaveUnreachableEvents()
+    {
+        if (curPopupState != PopupState.EventRacing)
+            return;
+        setPopupState(PopupState.None);
+        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
     }
 
     public void startEventRacing()
@@ -53,7 +79,7 @@ public sealed partial class GarageScene
     {
         yield return Wait.Seconds(AutoEntryDelay);
 
-        enterEvent();
+        EnterEvent(afterRace: true);
 
         bool toLobby = !afterBet && curPopupState == PopupState.EventRacing && CanReopenLobby();
         if (toLobby)

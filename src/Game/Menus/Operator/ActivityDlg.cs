@@ -12,12 +12,9 @@ public sealed partial class ActivityDlg : BasePopupUI
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         XGlobal.instance.checkActivityGoodsHasUnlockedCar();
-        resetTabData();
-        // Without a server no notice can come, so the page says why there is none rather than open on the gift code.
-        bool unreachable = XGlobal.serverCrashed && noticeTabList.Length == 0;
-        cdKeyTab.IsOn = !unreachable;
-        _offlinePanel.SetActive(unreachable);
-        noticeTabList.FirstOrDefault()?.IsOn = true;
+        OpenOnNews();
+        // What was heard before may be out of date: the server may have gone, or come back, since.
+        XGlobal.instance.requestNoticeData(OnNewsArrived);
     }
 
     public void resetTabData()
@@ -66,6 +63,26 @@ public sealed partial class ActivityDlg : BasePopupUI
     {
         _codeRequest.End();
         _form.Reset();
+    }
+
+    /// <summary>
+    /// Opens on the first notice. Without the server's answer no notice can come, so the page says why there is none
+    /// rather than open on the gift code, which is left for a server that has said that it has no news.
+    /// </summary>
+    private void OpenOnNews()
+    {
+        resetTabData();
+        bool unreachable = !XGlobal.instance.noticesAnswered && noticeTabList.Length == 0;
+        cdKeyTab.IsOn = !unreachable;
+        _offlinePanel.SetActive(unreachable);
+        noticeTabList.FirstOrDefault()?.IsOn = true;
+    }
+
+    /// <summary>News that comes while the page is open is shown, unless the player has begun on a gift code.</summary>
+    private void OnNewsArrived()
+    {
+        if (isShow && _form.Code == "" && !_codeRequest.IsRunning)
+            OpenOnNews();
     }
 
     private void OnReply(object ticket, string? reply)

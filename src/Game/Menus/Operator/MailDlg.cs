@@ -16,6 +16,8 @@ public sealed partial class MailDlg : BasePopupUI
         base.show(showCompleteEvent, hideCompleteEvent, data);
         receiveBtn.Interactable = true;
         resetTabData();
+        // What was heard before may be out of date: the server may have gone, or come back, since.
+        instance.requestMailData(OnMailArrived);
         if (instance.checkHasUnreadMail())
             LocalDB.updateMissionAndMailClickCount();
         MsgFacade.sendMsg(MsgType.GoOhterPage);
@@ -50,8 +52,8 @@ public sealed partial class MailDlg : BasePopupUI
         mailTabList = [.. instance.mailDataList.Select((mail, index) => (mail, MailTab(mail, index)))];
         _tabs.Refill(mailTabList.Select(entry => entry.Tab.Node));
         noMailPanel.SetActive(mailTabList.Length == 0);
-        // Without a server there is no knowing whether mail waits, so the panel says why none has come.
-        bool unreachable = XGlobal.serverCrashed;
+        // Without the server's answer there is no knowing whether mail waits, so the panel says why none has come.
+        bool unreachable = !instance.mailAnswered;
         noMailPanel.Child<Image>("Icon").Sprite = unreachable ? Icons.Signal : Icons.Mail;
         noMailPanel.Child<Label>("Title").Term = unreachable ? "tips.serverDown.title" : "mail.empty";
         noMailPanel.Child<Label>("Text").Term = unreachable ? "tips.serverDown.text" : "mail.empty.text";
@@ -94,6 +96,15 @@ public sealed partial class MailDlg : BasePopupUI
         _deletion.End();
         receiveBtn.Interactable = true;
         MsgFacade.sendMsg(MsgType.HideWaitMask);
+    }
+
+    private void OnMailArrived()
+    {
+        if (!isShow)
+            return;
+        resetTabData();
+        if (selectedMailIdx < 0 || selectedMailIdx >= mailTabList.Length)
+            mailTabList.FirstOrDefault().Tab?.IsOn = true;
     }
 
     private MailData? MailAt(int index) => mailTabList.ElementAtOrDefault(index).Mail;

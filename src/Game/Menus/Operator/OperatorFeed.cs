@@ -15,6 +15,12 @@ internal sealed class OperatorFeed<T>(string errorText, Func<T, string> idOf)
 
     public List<T> Records { get; } = [];
 
+    /// <summary>
+    /// The server's last word on the list was a list, even an empty one. A request that got no reply, a failure or
+    /// nonsense leaves the list unknown rather than empty, until a later reply is answered.
+    /// </summary>
+    public bool Answered { get; private set; }
+
     /// <summary>The listener for a request that is about to be sent.</summary>
     /// <param name="read">Makes the record of an entry; null leaves the entry out.</param>
     /// <param name="done">Runs after the reply, whatever it held.</param>
@@ -42,13 +48,16 @@ internal sealed class OperatorFeed<T>(string errorText, Func<T, string> idOf)
             Records.Add(record);
     }
 
-    private static IEnumerable<(string Id, JsonObject Entry)> Entries(string? reply)
+    /// <returns>The entries, or null when the reply is no list from the server.</returns>
+    private static IEnumerable<(string Id, JsonObject Entry)>? Entries(string? reply)
     {
         if (reply?.Contains("status", StringComparison.Ordinal) != true || Json.Parse(reply) is not { } parsed)
-            return [];
+            return null;
 
         JsonObject envelope = OperatorJson.Object(parsed);
-        if (envelope.Long("status") != 1 || !envelope.TryGetPropertyValue("data", out JsonNode? data))
+        if (envelope.Long("status") != 1)
+            return null;
+        if (!envelope.TryGetPropertyValue("data", out JsonNode? data))
             return [];
 
         return OperatorJson
@@ -62,7 +71,9 @@ internal sealed class OperatorFeed<T>(string errorText, Func<T, string> idOf)
         List<T> arrived = [];
         try
         {
-            foreach (var (id, entry) in Entries(reply))
+            var entries = Entries(reply);
+            Answered = entries is not null;
+            foreach (var (id, entry) in entries ?? [])
             {
                 if (read(id, entry) is { } record)
                     arrived.Add(record);

@@ -6,6 +6,9 @@ public partial class XGlobal
     /// <summary>An event's mail came before what it takes to complete it, and the mail is to be asked for again.</summary>
     private bool _eventMailWaits;
 
+    /// <summary>What each finished event's mail pays, by mail: a place on a finished event's board stands.</summary>
+    private readonly Dictionary<string, (List<GoodsData> Goods, int Rank, int Score)> _eventMailRewards = [];
+
     /// <summary>The callback gets the goods, the rank and the score. A player who is not on the board hears nothing.</summary>
     public void queryEventRewardMailGoods(XGameConfigs.Match match, Action<List<GoodsData>, int, int> callback)
     {
@@ -64,7 +67,8 @@ public partial class XGlobal
         requestMailData();
     }
 
-    private void CompleteEventMail(MailData mail, string rankTag)
+    /// <returns>The mail, when what it pays is known already; otherwise it follows once the server has told.</returns>
+    private MailData? CompleteEventMail(MailData mail, string rankTag)
     {
         // Its rank needs the player's own record, and whether the event is over needs the server's clock of this run,
         // not an old run's. The mail is asked for again once both are here: after signing in, and when the time comes.
@@ -72,10 +76,13 @@ public partial class XGlobal
         {
             _eventMailWaits = true;
             loginKweCloud();
-            return;
+            return null;
         }
         if (getEventMatchByRankTag(rankTag) is not { } match || !IsRewardOwed(match))
-            return;
+            return null;
+        // The mail is asked for again each time the mail is opened, and then in the language of that moment.
+        if (_eventMailRewards.TryGetValue(mail.mailId, out var known))
+            return Fill(known.Goods, known.Rank, known.Score);
 
         queryEventRewardMailGoods(
             match,
@@ -85,11 +92,18 @@ public partial class XGlobal
                 if (!IsRewardOwed(match))
                     return;
 
-                mail.mailContent = FillEventMail(mail.mailContent ?? "", match, rank, score);
-                mail.goodsList = goods;
-                _mail.Put(mail);
+                _eventMailRewards[mail.mailId] = (goods, rank, score);
+                _mail.Put(Fill(goods, rank, score));
                 MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
             }
         );
+        return null;
+
+        MailData Fill(List<GoodsData> goods, int rank, int score)
+        {
+            mail.mailContent = FillEventMail(mail.mailContent ?? "", match, rank, score);
+            mail.goodsList = goods;
+            return mail;
+        }
     }
 }

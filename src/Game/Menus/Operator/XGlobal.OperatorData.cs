@@ -26,6 +26,12 @@ public partial class XGlobal
     public List<NoticeData> noticeDataList => _notices.Records;
     public List<ActivityData> activityDataList => _activities.Records;
 
+    /// <summary>The server answered the last request for mail, so an empty list means that there is none.</summary>
+    public bool mailAnswered => _mail.Answered && !serverCrashed;
+
+    /// <summary>The server answered the last request for notices, so an empty list means that there are none.</summary>
+    public bool noticesAnswered => _notices.Answered && !serverCrashed;
+
     private static int LanguageNumber => (int)LocalDB.localLanguage;
 
     public void requestMailData(Action? emailCallBack = null)
@@ -75,8 +81,7 @@ public partial class XGlobal
             return mail;
 
         mail.updateReadState(false);
-        CompleteEventMail(mail, rankTag);
-        return null;
+        return CompleteEventMail(mail, rankTag);
     }
 
     private static ActivityData? ReadActivity(string id, JsonObject entry) =>

@@ -32,8 +32,15 @@ public sealed class OrvHttpHelper
         // The fields hold tokens and device ids, so only the address is logged.
         LogManager.LogInfo(url);
         if (fields is { Count: > 0 })
-            Http.Post(url, new HttpForm(fields, fileBytes), reply => callback?.Invoke(reply.Text));
+            Http.Post(url, new HttpForm(fields, fileBytes), reply => Deliver(reply, callback));
         else
-            Http.Get(url, reply => callback?.Invoke(reply.Text));
+            Http.Get(url, reply => Deliver(reply, callback));
+    }
+
+    private static void Deliver(HttpTransfer reply, Action<string?>? callback)
+    {
+        // Only for the screens to tell: an outage may end, so requests go on being sent.
+        XGlobal.serverOutOfReach = reply.Text is null;
+        callback?.Invoke(reply.Text);
     }
 }

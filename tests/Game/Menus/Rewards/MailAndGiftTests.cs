@@ -51,8 +51,11 @@ public class MailAndGiftTests
     public void A_mail_that_the_server_will_not_delete_pays_nothing() =>
         Play.Veteran(game =>
         {
-            game.Reply(listener => OrvCloudNew.Instance.DeleteMail("mail-welcome", listener));
+            // Taken away once the screen has asked for the mail, so that the mail is there but cannot be deleted.
             game.Tap("BtnMail");
+            game.Until("Btn-Receive");
+            game.Wait(0.5f);
+            game.Reply(listener => OrvCloudNew.Instance.DeleteMail("mail-welcome", listener));
             game.Tap("Btn-Receive");
             game.Wait(0.5f);
             Assert.False(Screen.Shows("ClaimRewardTip") || Screen.Shows("WaitMask"));

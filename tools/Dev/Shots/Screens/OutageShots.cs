@@ -1,0 +1,105 @@
+using System.Net;
+using Kerbline.Services.Backend;
+using Kerbline.Services.Settings;
+
+namespace Kerbline.Dev.Shots;
+
+/// <summary>The online screens of a game whose shared server has gone down after it started, and come back.</summary>
+internal sealed class OutageShots : ShotSet
+{
+    private BackendServer? _server;
+    private GameDriver? _game;
+    private bool _down;
+
+    protected override bool WantsSession => false;
+    protected override bool ClearsBetweenShots => false;
+
+    private GameDriver Game => _game ??= StartGame();
+
+    protected override IEnumerable<Shot> Shots() =>
+        [
+            new("mail", () => Down(() => Open("BtnMail")), Settle: 1),
+            new("news", () => Down(() => Open("BtnActivity")), Settle: 1),
+            new("events", () => Down(() => Open("Btn-Event")), Settle: 3),
+            new("mail-back", () => Up(() => Open("BtnMail")), Settle: 1),
+            new("news-back", () => Up(() => Open("BtnActivity")), Settle: 1),
+        ];
+
+    protected override void Finish()
+    {
+        _game?.Dispose();
+        _server?.Dispose();
+    }
+
+    private void Open(string button)
+    {
+        Game.Tap(button);
+        Game.Wait(1);
+    }
+
+    private void Down(Action open)
+    {
+        Close();
+        _server?.Dispose();
+        _down = true;
+        // Connections that were open when it went may still be answered.
+        Game.Wait(1);
+        open();
+    }
+
+    private void Up(Action open)
+    {
+        Close();
+        if (_down && _server is { } gone)
+        {
+            _down = false;
+            int port = new Uri(gone.Address).Port;
+            _server = Serve(port);
+            _server.Started.Wait();
+        }
+        open();
+    }
+
+    /// <summary>Back to the bare garage, whatever the last shot left open.</summary>
+    private void Close()
+    {
+        if (Screen.Shows("EventServerCrashedTip"))
+            Game.Tap("EventServerCrashedTip/CloseBtn");
+        while (Screen.Shows("MailDlg") || Screen.Shows("ActivityDlg"))
+        {
+            Game.Press(Key.Escape);
+            Game.Wait(1);
+        }
+    }
+
+    private GameDriver StartGame()
+    {
+        _server = Serve(0);
+        _server.Started.Wait();
+        File.WriteAllText(Path.Combine(Folder, ServiceSettings.FileName), $$"""{ "server": "{{_server.Address}}" }""");
+        var game = new GameDriver(Folder, now: GameDriver.SomeMorning);
+        game.Start();
+        LocalDB.updateLocalLanguage(Language);
+        game.SkipIntroduction();
+        // A player who has been to the events before, and so is signed in.
+        game.OpenEventHub();
+        game.Wait(5);
+        game.Tap("BtnBack");
+        game.Wait(2);
+        return game;
+    }
+
+    private BackendServer Serve(int port)
+    {
+        string folder = Path.Combine(Folder, "server");
+        Directory.CreateDirectory(folder);
+        return new(
+            new IPEndPoint(IPAddress.Loopback, port),
+            folder,
+            ServiceSettings.Load(folder),
+            OperatorData.Load(folder),
+            () => GameDriver.SomeMorning,
+            Console.WriteLine
+        );
+    }
+}
