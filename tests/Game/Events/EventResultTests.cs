@@ -316,33 +316,10 @@ public sealed class EventResultTests
             Assert.Equal([true, true, true, true], [.. career, .. events]);
         });
 
-    [Fact]
-    public void Against_a_generated_opponent_who_crossed_a_moment_sooner_in_the_same_step_the_player_is_second() =>
-        Play.Veteran(game =>
-        {
-            game.OpenEventHub();
-            game.EnterLobby(0);
-            game.StartEventRace();
-            game.Wait(5);
-            XCarController player = Screen.Race.playerCarEngine;
-            XCarController opponent = Screen.Race.getAICarControl(0)!;
-            // The player leads on the nodes passed, as one would who gets to the line at the same time.
-            opponent.totalLapDetectList.Clear();
-            game.Wait(0.2f);
-            Assert.Equal(1, player.rankIdx);
-
-            player.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true);
-            opponent.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true, stepShare: 0);
-            game.Wait(0.2f);
-            Assert.True(opponent.totalRunTime < player.totalRunTime);
-            Assert.Equal((2, 1), (player.rankIdx, opponent.rankIdx));
-            Assert.Equal(2, RaceResult.OfPlayer().Place);
-        });
-
     [Theory]
     [InlineData(0f, 1f, 2, nameof(XGlobal.GameSound.sfx_finish_lose))]
     [InlineData(1f, 0f, 1, nameof(XGlobal.GameSound.sfx_finish_win))]
-    public void The_jingle_at_the_finish_knows_of_an_opponent_who_crossed_in_the_same_step(
+    public void Of_a_player_and_a_generated_opponent_over_the_line_in_one_step_the_sooner_is_ahead_and_the_jingle_knows(
         float opponentShare,
         float playerShare,
         int place,
@@ -356,13 +333,17 @@ public sealed class EventResultTests
             game.Wait(5);
             XCarController player = Screen.Race.playerCarEngine;
             XCarController opponent = Screen.Race.getAICarControl(0)!;
+            // The player leads on the nodes passed, as one would who gets to the line at the same time.
             opponent.totalLapDetectList.Clear();
             game.Wait(0.2f);
+            Assert.Equal(1, player.rankIdx);
 
             // The player's crossing is handled first in the step, as it would be were the player's body first.
             player.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true, stepShare: playerShare);
             opponent.updateLap(RaceScene.Match.lap, skipPathNodeCheck: true, stepShare: opponentShare);
             game.Wait(0.2f);
+            Assert.Equal(place == 2, opponent.totalRunTime < player.totalRunTime);
+            Assert.Equal((place, 3 - place), (player.rankIdx, opponent.rankIdx));
             Assert.True(GameUI.levelComplete);
             Assert.Equal(place, RaceResult.OfPlayer().Place);
             Assert.True(AudioPlayer.Instance.isSoundPlaying(jingle));

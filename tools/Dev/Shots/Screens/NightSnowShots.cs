@@ -1,11 +1,8 @@
 namespace Kerbline.Dev.Shots;
 
 /// <summary>The Tokyo Snow Run, raced by night in winter: its loading screen and the racing line.</summary>
-internal sealed class NightSnowShots : GameShotSet
+internal sealed class NightSnowShots : SnowRunShots
 {
-    private const int SnowManSlot = 2;
-    private const float Driving = 7;
-
     /// <summary>The week of the Tokyo Snow Run, which goes round Tokyo1 the other way.</summary>
     protected override DateTimeOffset Day => GameDriver.SomeMorning;
 
@@ -16,19 +13,4 @@ internal sealed class NightSnowShots : GameShotSet
             new("snowman-later", () => Game.DriveFor(Driving)),
             new("snowman-latest", () => Game.DriveFor(Driving)),
         ];
-
-    private void LoadSnowManEvent()
-    {
-        Game.OpenEventHub();
-        Game.EnterLobby(SnowManSlot);
-        Game.LaunchEventRace();
-        Game.Until(() => RaceScene.instance is not null);
-    }
-
-    private void RaceSnowManEvent()
-    {
-        Game.SkipEventIntroduction();
-        Console.WriteLine($"  the snowman event goes round {RaceScene.Match.scene} {RaceScene.Match.roadNameSuffix}");
-        Game.DriveFor(Driving);
-    }
 }
