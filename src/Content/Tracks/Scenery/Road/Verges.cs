@@ -44,23 +44,13 @@ internal sealed class Verges(Scenery scenery)
 
         // Ploughed to the sides, where it banks against the blocks, and lying along their tops: drawn after the shade at
         // their feet, which would grey it.
-        if (_style.Snow is { } snow)
-        {
-            slice.Sweep(
-                pen.Paint(snow * 0.9f, _style.SnowGlow),
-                side,
-                new(Wall - 2.3f, 0.02f),
-                new(Wall - 1, 0.14f),
-                new(Wall, 0.42f)
-            );
-            slice.Sweep(
-                pen.Paint(snow, _style.SnowGlow),
-                side,
-                new(Wall + 0.2f, 1.01f),
-                new(Wall + 0.45f, 1.16f),
-                new(Wall + 0.74f, 1.01f)
-            );
-        }
+        Snow(
+            pen,
+            slice,
+            side,
+            [new(Wall - 2.3f, 0.02f), new(Wall - 1, 0.14f), new(Wall, 0.42f)],
+            [new(Wall + 0.2f, 1.01f), new(Wall + 0.45f, 1.16f), new(Wall + 0.74f, 1.01f)]
+        );
 
         // The joint between two blocks.
         var joint = slice.First(0.14f);
@@ -79,6 +69,23 @@ internal sealed class Verges(Scenery scenery)
             );
     }
 
+    /// <summary>In winter, snow banked against a barrier's foot and a ridge of it along its top.</summary>
+    /// <param name="bank">The bank's profile across the road, from the road out.</param>
+    /// <param name="ridge">The ridge's profile over the top.</param>
+    private void Snow(
+        MeshBuilder pen,
+        RoadSlice slice,
+        int side,
+        ReadOnlySpan<Vector2> bank,
+        ReadOnlySpan<Vector2> ridge
+    )
+    {
+        if (_style.Snow is not { } snow)
+            return;
+        slice.Sweep(pen.Paint(snow * 0.9f, _style.SnowGlow), side, bank);
+        slice.Sweep(pen.Paint(snow, _style.SnowGlow), side, ridge);
+    }
+
     private void Railing(RoadSlice slice, int side)
     {
         var pen = scenery.WorldPen(scenery.Layers.Solids, slice.From.Position);
@@ -86,23 +93,13 @@ internal sealed class Verges(Scenery scenery)
         pen.Paint(_style.HasNeon ? Color.Hex(_style.Paints[1]) : _style.Steel, _style.HasNeon ? 1.6f : 0);
         slice.Sweep(pen, side, new(Wall + 0.1f, 0.62f), new(Wall + 0.1f, 0.7f));
         slice.Sweep(pen, side, new(Wall + 0.1f, 1.02f), new(Wall + 0.1f, 1.16f), new(Wall + 0.3f, 1.16f));
-        if (_style.Snow is { } snow)
-        {
-            slice.Sweep(
-                pen.Paint(snow * 0.9f, _style.SnowGlow),
-                side,
-                new(Wall - 2, 0.02f),
-                new(Wall - 0.8f, 0.12f),
-                new(Wall, 0.34f)
-            );
-            slice.Sweep(
-                pen.Paint(snow, _style.SnowGlow),
-                side,
-                new(Wall + 0.08f, 1.16f),
-                new(Wall + 0.2f, 1.22f),
-                new(Wall + 0.32f, 1.16f)
-            );
-        }
+        Snow(
+            pen,
+            slice,
+            side,
+            [new(Wall - 2, 0.02f), new(Wall - 0.8f, 0.12f), new(Wall, 0.34f)],
+            [new(Wall + 0.08f, 1.16f), new(Wall + 0.2f, 1.22f), new(Wall + 0.32f, 1.16f)]
+        );
         for (var station = slice.Station; station < slice.EndStation; station++)
         {
             var pose = scenery.Line[station];
