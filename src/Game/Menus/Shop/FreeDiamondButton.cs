@@ -12,9 +12,6 @@ public sealed class FreeDiamondButton(string placement) : Component
     private bool rewardAdsFreeCoinCountingDown;
     private long _shownSeconds;
 
-    private static int ClaimsLeft => DiamondVideo.ClaimsLeft;
-    private static long SecondsLeft => DiamondVideo.SecondsLeft;
-
     /// <summary>The button as a menu tile.</summary>
     public static Node Tile(string placement, Action<Node> onClick) =>
         Theme
@@ -35,9 +32,9 @@ public sealed class FreeDiamondButton(string placement) : Component
     {
         rewardAdsFreeCoinCountingDown = DiamondVideo.IsCoolingDown;
         Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && TolmSdk.Instance.HasRewardAd());
-        Node.Require<Button>().Interactable = ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
+        Node.Require<Button>().Interactable = DiamondVideo.ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
         Node.SetText("FreeDiamond/num", "+" + Invariant.Text(DiamondVideo.Diamonds));
-        Node.Child<Label>("New/Text").Show(ClaimsLeft);
+        Node.Child<Label>("New/Text").Show(DiamondVideo.ClaimsLeft);
         Node.SetActive("TextFree", !rewardAdsFreeCoinCountingDown);
         Node.SetActive("FreeCoinTime", rewardAdsFreeCoinCountingDown);
     }
@@ -50,7 +47,7 @@ public sealed class FreeDiamondButton(string placement) : Component
             TipManager.showTip(TipManager.TipMode.NetError);
             XGlobal.TrackEvent_Orv("VideoBtn", placement, "Failed");
         }
-        else if (ClaimsLeft > 0)
+        else if (DiamondVideo.ClaimsLeft > 0)
         {
             XGlobal.showRewardAd(Grant);
         }
@@ -58,10 +55,10 @@ public sealed class FreeDiamondButton(string placement) : Component
 
     protected override void OnFrame()
     {
-        if (!rewardAdsFreeCoinCountingDown || SecondsLeft == _shownSeconds)
+        if (!rewardAdsFreeCoinCountingDown || DiamondVideo.SecondsLeft == _shownSeconds)
             return;
 
-        _shownSeconds = SecondsLeft;
+        _shownSeconds = DiamondVideo.SecondsLeft;
         Node.SetText("FreeCoinTime", XUtils.Tools.convertToHourTime((int)Math.Max(_shownSeconds, 0) * 1000));
         if (_shownSeconds <= 0)
             checkRewardAdsFreeCoinState();
