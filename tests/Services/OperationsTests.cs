@@ -127,16 +127,7 @@ public class OperationsTests
         string file,
         string entry,
         string value
-    )
-    {
-        using var folder = new TempFolder();
-        File.WriteAllText(folder.File(OperatorData.FileName), file);
-
-        string message = Assert.Throws<DataFileException>(() => OperatorData.Load(folder.Path)).Message;
-
-        Assert.StartsWith($"{folder.File(OperatorData.FileName)}, {entry}: ", message);
-        Assert.Contains(value, message);
-    }
+    ) => AssertStopsTheStart(OperatorData.FileName, file, folder => OperatorData.Load(folder), entry, value);
 
     [Fact]
     public void The_calendar_always_has_a_running_event_in_each_slot_and_knows_when_each_ends()
@@ -216,14 +207,17 @@ public class OperationsTests
         string file,
         string entry,
         string value
-    )
+    ) => AssertStopsTheStart(ServiceSettings.FileName, file, folder => ServiceSettings.Load(folder), entry, value);
+
+    /// <summary>Loading a data folder with this file in it fails, naming the file's full path, the entry and the value.</summary>
+    private static void AssertStopsTheStart(string name, string file, Action<string> load, string entry, string value)
     {
         using var folder = new TempFolder();
-        File.WriteAllText(folder.File(ServiceSettings.FileName), file);
+        File.WriteAllText(folder.File(name), file);
 
-        string message = Assert.Throws<DataFileException>(() => ServiceSettings.Load(folder.Path)).Message;
+        string message = Assert.Throws<DataFileException>(() => load(folder.Path)).Message;
 
-        Assert.StartsWith($"{folder.File(ServiceSettings.FileName)}, {entry}: ", message);
+        Assert.StartsWith($"{folder.File(name)}, {entry}: ", message);
         Assert.Contains(value, message);
     }
 }
