@@ -56,6 +56,12 @@ internal static class Program
             return arguments is [] or ["--help"] ? 0 : 2;
         }
 
+        if (arguments.Contains("--help"))
+        {
+            Console.WriteLine($"./dev {chosen.Name} {chosen.Arguments}\n    {chosen.Purpose}");
+            return 0;
+        }
+
         bool faulted = false;
         Log.Written += entry =>
         {
