@@ -41,9 +41,6 @@ public sealed partial class RaceScene
         );
     }
 
-    private static bool HasFinished(XCarController car) =>
-        Match.type != XGameConfigs.MatchType.Elimination && car.curLap >= Match.lap;
-
     /// <summary>
     /// A race goes on behind the dialogs until the last rival is home, and their places settle as they cross the line:
     /// a rival that crossed a moment before the player, in the same physics step, is placed ahead. A recorded run's
@@ -54,7 +51,7 @@ public sealed partial class RaceScene
     /// <summary>Called as a car's lap counts: if that was its last, places it at once, before anyone reads its place.</summary>
     public void RankFinisher(XCarController car)
     {
-        if (PlacesFinishers && HasFinished(car))
+        if (PlacesFinishers && car.IsHome)
             checkRankIdx();
     }
 
@@ -114,9 +111,9 @@ public sealed partial class RaceScene
         // Once a car's clock has stopped, its time alone places it: a finisher is ahead of every car still out and
         // behind those who were home sooner, however far they drive on; and of the cars put out of an elimination,
         // the one that lasted longer is ahead, wherever it stopped.
-        if (HasFinished(a) != HasFinished(b))
-            return HasFinished(a);
-        if (HasFinished(a))
+        if (a.IsHome != b.IsHome)
+            return a.IsHome;
+        if (a.IsHome)
             return a.totalRunTime < b.totalRunTime;
         if (a.eliminated && b.eliminated)
             return a.totalRunTime > b.totalRunTime;

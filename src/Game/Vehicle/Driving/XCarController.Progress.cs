@@ -51,7 +51,7 @@ public sealed partial class XCarController
         : curLap < RaceScene.Match.lap;
 
     /// <summary>Over the line for the last time; a car put out of an elimination never is.</summary>
-    private bool IsHome => RaceScene.Match.type != XGameConfigs.MatchType.Elimination && curLap >= RaceScene.Match.lap;
+    public bool IsHome => RaceScene.Match.type != XGameConfigs.MatchType.Elimination && curLap >= RaceScene.Match.lap;
 
     public int getCurLap() => curLap;
 
