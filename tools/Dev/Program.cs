@@ -52,13 +52,13 @@ internal static class Program
         if (Commands.FirstOrDefault(command => command.Name == arguments.FirstOrDefault()) is not { } chosen)
         {
             foreach (Command command in Commands)
-                Console.WriteLine($"./dev {command.Name} {command.Arguments}\n    {command.Purpose}");
+                Console.WriteLine(Usage(command));
             return arguments is [] or ["--help"] ? 0 : 2;
         }
 
         if (arguments.Contains("--help"))
         {
-            Console.WriteLine($"./dev {chosen.Name} {chosen.Arguments}\n    {chosen.Purpose}");
+            Console.WriteLine(Usage(chosen));
             return 0;
         }
 
@@ -89,4 +89,6 @@ internal static class Program
 
     /// <param name="Run">Returns whether all went well.</param>
     private sealed record Command(string Name, string Arguments, string Purpose, Func<CommandLine, bool> Run);
+
+    private static string Usage(Command command) => $"./dev {command.Name} {command.Arguments}\n    {command.Purpose}";
 }
