@@ -61,12 +61,10 @@ public sealed class CDKeyDlg : BasePopupUI
         _form.Reset();
     }
 
-    /// <summary>Only the server can call a code wrong or spend it, so without its word the code stays to try again.</summary>
     private void Unanswered()
     {
         _request.End();
-        _form.Release();
-        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
+        _form.Unanswered();
     }
 
     private static void Toast(LanguageTerm term) => TipManager.showTip(TipManager.TipMode.Normal, term.Text());

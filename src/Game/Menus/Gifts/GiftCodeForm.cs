@@ -58,4 +58,11 @@ internal sealed class GiftCodeForm
         _button.Interactable = true;
         MsgFacade.sendMsg(MsgType.HideWaitMask);
     }
+
+    /// <summary>Only the server can call a code wrong or spend it, so without its word the code stays to try again.</summary>
+    public void Unanswered()
+    {
+        Release();
+        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
+    }
 }

@@ -55,7 +55,7 @@ public sealed partial class ActivityDlg : BasePopupUI
     public void verifyCDKey(string code)
     {
         _form.Wait();
-        object ticket = _codeRequest.Begin(Unanswered);
+        object ticket = _codeRequest.Begin(_form.Unanswered);
         OrvCloudNew.Instance.VerifyCDKey(code, reply => OnReply(ticket, reply));
     }
 
@@ -112,7 +112,7 @@ public sealed partial class ActivityDlg : BasePopupUI
                 Refuse();
                 break;
             default:
-                Unanswered();
+                _form.Unanswered();
                 break;
         }
     }
@@ -128,12 +128,5 @@ public sealed partial class ActivityDlg : BasePopupUI
     {
         resetCDKeyRequestState();
         TipManager.showTip(TipManager.TipMode.CDKeyError);
-    }
-
-    /// <summary>Only the server can call a code wrong or spend it, so without its word the code stays to try again.</summary>
-    private void Unanswered()
-    {
-        _form.Release();
-        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
     }
 }
