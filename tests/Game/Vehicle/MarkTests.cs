@@ -19,7 +19,62 @@ public class MarkTests
             Mesh mesh = MeshOf(marks.Node);
             Assert.Equal(2 * quads, mesh.TriangleCount);
             Near.Equal(new(marks.markWidth / 2, marks.groundOffset, sections - 1), mesh.Bounds.Max);
-            Assert.Equal(1, mesh.Vertices[0].Color.A);
+            Assert.Equal(1, mesh.Vertices[mesh.Indices[0]].Color.A);
+        });
+
+    /// <summary>
+    /// Four wheels lay strips round a small ring, begin and end them, stretch their ends and now and then fork one, a
+    /// frame at a time. What is drawn must be what a fresh ring given all the same marks in one frame draws.
+    /// </summary>
+    [Fact]
+    public void Skid_marks_redrawn_a_frame_at_a_time_draw_what_the_same_marks_draw_at_once() =>
+        Isolated.Run(() =>
+        {
+            const int Wheels = 4;
+            var dice = new Random(7);
+            List<Action<XSkidmarks>> laid = [];
+            XSkidmarks marks = Ring();
+            Vector3[] wheels = [.. Enumerable.Range(0, Wheels).Select(wheel => Vector3.Right * (wheel * 1.5f))];
+            int[] ends = [.. wheels.Select(_ => XSkidmarks.NoMark)];
+
+            for (int frame = 1; frame <= 160; frame++)
+            {
+                for (int wheel = 0; wheel < Wheels; wheel++)
+                {
+                    wheels[wheel] += new Vector3(dice.NextSingle() - 0.5f, 0, 0.5f + dice.NextSingle());
+                    float roll = dice.NextSingle();
+                    int continued = roll < 0.35f ? ends[(wheel + 1) % Wheels] : ends[wheel];
+                    (Vector3 at, float intensity) = (wheels[wheel], 1.2f * dice.NextSingle() - 0.1f);
+                    if (roll < 0.15f)
+                        ends[wheel] = XSkidmarks.NoMark;
+                    else if (roll < 0.3f && ends[wheel] is var end and not XSkidmarks.NoMark)
+                        Lay(ring =>
+                        {
+                            ring.Stretch(end, at);
+                            return end;
+                        });
+                    else
+                        ends[wheel] = Lay(ring => ring.AddSkidMark(at, Vector3.Up, intensity, continued));
+                }
+                Frames.Run();
+                if (frame % 10 != 0)
+                    continue;
+
+                XSkidmarks atOnce = Ring();
+                laid.ForEach(mark => mark(atOnce));
+                Frames.Run();
+                Assert.NotEmpty(Drawn(atOnce));
+                Assert.Equal(Drawn(atOnce), Drawn(marks));
+                atOnce.Node.Destroy();
+            }
+
+            int Lay(Func<XSkidmarks, int> mark)
+            {
+                laid.Add(ring => mark(ring));
+                return mark(marks);
+            }
+
+            static XSkidmarks Ring() => Scene.Spawn("Marks").Add(new XSkidmarks { maxMarks = 16 });
         });
 
     [Fact]
@@ -60,6 +115,21 @@ public class MarkTests
                         }
                     );
         });
+
+    /// <summary>The triangles drawn, each by its corners, in an order of their own.</summary>
+    private static string[] Drawn(XSkidmarks marks)
+    {
+        Mesh mesh = MeshOf(marks.Node);
+        Vertex[] vertices = mesh.Vertices.ToArray();
+        return
+        [
+            .. mesh
+                .Indices.ToArray()
+                .Chunk(3)
+                .Select(corners => string.Join(" | ", corners.Select(corner => vertices[corner])))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
 
     private static Mesh MeshOf(Node node) => Assert.IsType<Mesh>(node.Require<MeshRenderer>().Mesh);
 }
