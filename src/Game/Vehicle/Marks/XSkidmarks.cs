@@ -90,6 +90,7 @@ public sealed class XSkidmarks : Component
         instance = this;
         skidmarks = new markSection[maxMarks];
         (_next, _isChanged) = (new int[maxMarks], new bool[maxMarks]);
+        Array.Fill(_next, NoMark);
         _quads = new MarkQuads(Node.GetOrAdd<MeshRenderer>().Mesh ??= new Mesh("skid marks"), maxMarks);
     }
 
