@@ -30,12 +30,13 @@ public sealed class Photographer : Component
         }
     }
 
-    /// <summary>The snow of an event just entered is wanted soonest: the race may be started at once.</summary>
+    /// <summary>The snow of the event whose lobby is open is wanted soonest: the race may be started at once.</summary>
     private static TrackPhotograph? Next() =>
         Array.Find(TrackPictures.UnderSnow, photograph => !photograph.IsTaken && IsRaced(photograph))
         ?? Array.Find(TrackPictures.Usual, photograph => !photograph.IsTaken);
 
     private static bool IsRaced(TrackPhotograph underSnow) =>
-        EventMatch.Chosen is { eType: XGameConfigs.EventType.SnowMan } chosen
+        GarageScene._Instance?.eventRacingDlg.uiBattle.isShow == true
+        && EventMatch.Chosen is { eType: XGameConfigs.EventType.SnowMan } chosen
         && chosen.City == underSnow.Track.Data.City.ToString();
 }
