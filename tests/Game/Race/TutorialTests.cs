@@ -52,6 +52,15 @@ public class TutorialTests
                     "The coach had to drift."
                 );
                 Assert.False(touchedWall, "Doing as told led into a wall.");
+
+                // The race is over with the lesson, and its time stays what it was then.
+                float lessonTime = Car.totalRunTime;
+                game.Until("RaceOverDlg/Rank1");
+                game.Wait(3);
+                Assert.Equal(
+                    (lessonTime, RaceClock.Text(lessonTime)),
+                    (Car.totalRunTime, Screen.TextOf("Rank1/Lab-Time"))
+                );
                 game.Tap("RaceOverDlg/BtnNext");
                 game.Until(() => GarageScene._Instance is not null && !hasInnerGameForceGuide);
 
