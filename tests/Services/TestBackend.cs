@@ -42,6 +42,12 @@ public sealed class TestBackend : IDisposable
     public string Address => _server.Address;
     public string Folder => _folder.Path;
 
+    /// <summary>The database as it lies on disk, its write-ahead file and that file's index included.</summary>
+    public long DatabaseBytes => FileBytes(BackendServer.DatabaseFile + "*");
+
+    /// <summary>What the write-ahead file holds on disk.</summary>
+    public long WalBytes => FileBytes(BackendServer.DatabaseFile + "-wal");
+
     public void Restart()
     {
         _server.Dispose();
@@ -94,6 +100,8 @@ public sealed class TestBackend : IDisposable
         _server.Dispose();
         _folder.Dispose();
     }
+
+    private long FileBytes(string pattern) => new DirectoryInfo(Folder).GetFiles(pattern).Sum(file => file.Length);
 
     private BackendServer Start(int port = 0) =>
         new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, Offers, () => Now, _report);
