@@ -42,6 +42,22 @@ public sealed class DatabaseRoomTests
         Assert.Empty((await a.Read(Spring)).AsObject());
     }
 
+    [SmallDiskFact]
+    public async Task A_database_that_a_full_disk_leaves_no_room_to_make_is_not_started_and_the_line_says_so_and_where()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 1);
+        string folder = disk.File("data");
+        Directory.CreateDirectory(folder);
+        disk.Fill(leavingBytes: 0);
+
+        using var backend = new TestBackend(folder: folder);
+
+        Assert.False(await backend.Started);
+        string line = Assert.Single(backend.Troubles);
+        Assert.Contains(folder, line);
+        Assert.Contains("disk there is full", line);
+    }
+
     [Fact]
     public async Task Writes_that_replace_what_a_player_has_count_against_the_limit_while_a_reader_holds_the_write_ahead_file()
     {

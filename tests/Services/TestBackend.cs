@@ -40,6 +40,9 @@ public sealed class TestBackend : IDisposable
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
     public List<string> Troubles { get; } = [];
     public string Address => _server.Address;
+
+    /// <summary>Ends with whether the server is answering.</summary>
+    public Task<bool> Started => _server.Started;
     public string Folder => _folder.Path;
 
     /// <summary>The database as it lies on disk, its write-ahead file and that file's index included.</summary>

@@ -124,7 +124,7 @@ internal sealed class Database : IDisposable
         {
             // Sharing the file takes an index beside it, which a full disk has no room for. Kept to itself, the
             // server holds that index in memory, and serves what the file holds.
-            _connection = ConnectAlone();
+            _connection = ConnectAlone(error);
             Tell(Trouble.Disk);
         }
         _pageBytes = Count("PRAGMA page_size");
@@ -284,21 +284,23 @@ internal sealed class Database : IDisposable
         }
     }
 
-    /// <exception cref="IOException">The disk has no room even for that.</exception>
-    private SqliteConnection ConnectAlone()
+    /// <exception cref="IOException">The file holds nothing to serve yet, or the disk has no room even for this.</exception>
+    private SqliteConnection ConnectAlone(SqliteException refused)
     {
+        if (BytesOf(_path) == 0)
+            throw DiskFull(refused);
         try
         {
             return Connect(shared: false);
         }
         catch (SqliteException error) when (TroubleOf(error) == Trouble.Disk)
         {
-            throw new IOException(
-                $"The disk under \"{_folder}\" is full, so the database there cannot be opened.",
-                error
-            );
+            throw DiskFull(error);
         }
     }
+
+    private static IOException DiskFull(SqliteException error) =>
+        new("The disk there is full, so the database cannot be opened.", error);
 
     private T Commit<T>(Func<T> work)
     {
