@@ -159,6 +159,7 @@ internal sealed class Database : IDisposable
         }
         finally
         {
+            // Whatever the emptying throws: a turn kept would hold every later request for good.
             _turn.Release();
         }
     }
