@@ -462,12 +462,8 @@ public sealed class DataStoreTests : IDisposable
         backend.Now += TimeSpan.FromHours(2);
         for (int i = 0; i < fitted; i++)
             Assert.Equal(1, (await a.Upload($"later{i}", run, 60)).Int("status"));
-        Assert.InRange(DatabaseBytes(backend.Folder), 0, 1048576);
+        Assert.InRange(backend.DatabaseBytes, 0, 1048576);
     }
-
-    /// <summary>The database as it lies on disk, its write-ahead file and that file's index included.</summary>
-    private static long DatabaseBytes(string folder) =>
-        new DirectoryInfo(folder).GetFiles(BackendServer.DatabaseFile + "*").Sum(file => file.Length);
 
     [Fact]
     public async Task A_refusal_whose_log_line_cannot_be_written_is_still_a_refusal()
@@ -492,12 +488,10 @@ public sealed class DataStoreTests : IDisposable
         Assert.Equal(1, lines);
     }
 
-    [Fact]
+    [SmallDiskFact]
     public async Task On_a_full_disk_writes_are_refused_and_told_once_reads_go_on_and_writes_come_back_with_room()
     {
         using var disk = SmallDisk.Mount(megabytes: 3);
-        if (disk is null)
-            return;
         File.WriteAllBytes(disk.File("other"), new byte[600_000]);
         using var backend = new TestBackend(folder: disk.File("data"));
         var a = await backend.LogIn("a");

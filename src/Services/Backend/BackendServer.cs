@@ -62,7 +62,7 @@ public sealed class BackendServer : IDisposable
         {
             _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
             var lives = new EventLives(_database, settings.Calendar, offers.EventEnds);
-            await _database.InTransaction(lives.BoundWhatIsStored);
+            await _database.CatchUp(lives.BoundWhatIsStored);
             var store = new DataStoreApi(_database, settings, lives);
             var operations = new OperationsApi(_database, settings, offers, lives);
             _server = CreateKestrel(address);
