@@ -200,6 +200,8 @@ public class BadServerTests
             resume();
             game.Wait(1);
             Assert.False(Screen.Shows("EventServerCrashedTip"));
+            // The events come first: the request they wait for is the first to find the server back.
+            OpensEvents();
             OpenMail();
             Assert.False(Screen.Shows("NoMailPanel"));
             LeaveMail();
@@ -237,6 +239,7 @@ public class BadServerTests
 
         // Once it is back, so is what it has to say.
         resume();
+        OpensEvents();
         OpenMail();
         Assert.False(Screen.Shows("NoMailPanel"));
         LeaveMail();
@@ -246,11 +249,17 @@ public class BadServerTests
         Assert.NotEmpty(XGlobal.instance.noticeDataList);
         game.Press(Key.Escape);
         game.UntilGone("ActivityDlg");
-        game.Tap("Btn-Event");
-        game.Until("EventRacingDlg");
-        game.Wait(2);
-        Assert.True(Screen.Shows("EventRacingDlg"));
-        Assert.False(Screen.Shows("EventServerCrashedTip"));
+
+        void OpensEvents()
+        {
+            game.Tap("Btn-Event");
+            game.Until("EventRacingDlg");
+            game.Wait(2);
+            Assert.True(Screen.Shows("EventRacingDlg"));
+            Assert.False(Screen.Shows("EventServerCrashedTip"));
+            game.Press(Key.Escape);
+            game.UntilGone("EventRacingDlg");
+        }
 
         void OpenMail()
         {
