@@ -230,6 +230,12 @@ public class BadServerTests
                     game.Tap("BtnActivity");
                     game.Until("OfflinePanel");
                     Assert.Contains(Unreachable, Screen.Texts);
+                    // The code stays typed in to be sent again, and must not keep the news away once it is back.
+                    game.Tap("CDKeyTab");
+                    game.Tap("CDKeyPanel/Entry/Input");
+                    game.Type("KERBLINE");
+                    game.Tap("Btn-CDKey");
+                    game.Tap("EventServerCrashedTip/CloseBtn");
                     game.Wait(1);
                     game.Press(Key.Escape);
                     game.UntilGone("ActivityDlg");
@@ -247,6 +253,7 @@ public class BadServerTests
         game.Wait(1);
         Assert.False(Screen.Shows("OfflinePanel"));
         Assert.NotEmpty(XGlobal.instance.noticeDataList);
+        Assert.True(Screen.Shows("NoticePanel"));
         game.Press(Key.Escape);
         game.UntilGone("ActivityDlg");
 
