@@ -195,4 +195,26 @@ public class UpgradeTests
                 Assert.All(CarStat.All, stat => Assert.InRange(stat.Share(stat.Bought(car)), 0, 1));
             }
         });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cards_value_row_reads_the_way_its_language_does_as_its_level_row_does(bool rightToLeft) =>
+        Stage.Run(_ =>
+        {
+            Gui.RightToLeft = rightToLeft;
+            var card = new UpgradeCard("Card", "upgrade.full", Icons.Upgrade, Skins.Cyan, () => { });
+            Stage.Show(card.Node);
+            card.ShowLevels(3, 10);
+            card.ShowLevelNumber(4);
+            card.ShowGain("202", "204", 50);
+            Frames.Run();
+
+            float X(string path) => card.Node.Child<Box>(path).Center.X;
+            float reading = rightToLeft ? -1 : 1;
+            Assert.True(reading * (X("Levels/Lab-Level") - X("Levels/Pips")) > 0);
+            Assert.True(reading * (X("Gain/Lab-After") - X("Gain/Lab-Before")) > 0);
+            Assert.True(reading * (X("Gain/XpNum") - X("Gain/Lab-After")) > 0);
+            Assert.Equal(rightToLeft, card.Node.Child<Box>("Gain/Arrow").Mirrored);
+        });
 }
