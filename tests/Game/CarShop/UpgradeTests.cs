@@ -159,6 +159,35 @@ public class UpgradeTests
             Assert.All(CarStat.All, stat => Assert.Equal(FirstCar.NextPrice(stat).Amount, PriceOn(CardOf(stat))));
         });
 
+    [Fact]
+    public void In_the_upgrade_guide_Enter_presses_each_button_that_the_guide_points_at() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateUpgradeGuideState(true);
+            Shortcuts.SetBalances(Rich, diamonds: 100);
+            new CareerRace(0, 0).Match.needPerformance = (int)new CarCondition(0).Performance + 12;
+            foreach (string button in (string[])["Btn-Next", "Match0", "RaceBtn"])
+                game.Tap(button);
+            game.Until("UpgradeTip/BtnUpgrade");
+            game.Wait(1);
+            Assert.Equal(Guide.Upgrade, XGlobal.curDynamicGuideType);
+
+            // "Before you race" has no key of its own for its way to the upgrades.
+            game.Press(Key.Enter);
+            game.Until(CardOf(CarStat.All[0]));
+            game.Wait(1);
+            game.Press(Key.Enter);
+            game.Wait(1);
+            Assert.Equal((1, Rich), (FirstCar.Level(CarStat.All[0]), LocalDB.RealGold));
+            Assert.Empty(Screen.Find(CardOf(CarStat.All[0]))!.Require<Button>().Keys);
+
+            // Last, the guide points the way back to the race, and Enter takes that too.
+            game.Press(Key.Enter);
+            game.Wait(1);
+            Assert.Equal(Guide.None, XGlobal.curDynamicGuideType);
+            Assert.False(Screen.Shows(CardOf(CarStat.All[0])));
+        });
+
     /// <summary>The advice before a race leads to the upgrades; only the guide, when it runs, makes a level free.</summary>
     [Theory]
     [InlineData(false)]
