@@ -40,6 +40,8 @@ public class EventLobbyTests
             string name = XGlobal.getPlayerName();
             Assert.Equal([name], Offered("ChallengePanel"));
             Assert.True(Screen.Shows("ChallengePanel/Player1/OwnRun"));
+            Rect words = Screen.Find("ChallengePanel/Player1/OwnRun")!.Box.Bounds;
+            Assert.True(words.Intersect(Screen.Find("ChallengePanel/Player1/Car")!.Box.Bounds).IsEmpty);
             Assert.Equal(
                 (name, true, row.carName.ToUpperInvariant()),
                 (

@@ -115,6 +115,34 @@ public class TutorialTests
             game.AutoDrive(30);
         });
 
+    /// <summary>The right drift counts its wait from the tap on its explanation, the left one from its showing.</summary>
+    [Theory]
+    [InlineData(ControlMode.Touch)]
+    [InlineData(ControlMode.Tilt)]
+    public void A_drift_step_gives_the_player_five_seconds_before_it_drifts_for_them(ControlMode mode) =>
+        Play.NewGame(game =>
+        {
+            const float Patience = 5;
+            const float Margin = 0.2f;
+            game.StartTutorial(mode);
+            game.DriveToLesson(DriftRight);
+            game.Tap("TapToContinue");
+            WaitsFor(game, DriftRight, () => InnerGameGuideManager.autoDriftRight);
+
+            game.Until(() => curGuideType == Nitro1);
+            game.Press(Key.Space);
+            game.DriveToLesson(DriftLeft);
+            WaitsFor(game, DriftLeft, () => InnerGameGuideManager.autoDriftLeft);
+
+            void WaitsFor(GameDriver game, GuideType step, Func<bool> drivesForPlayer)
+            {
+                game.Wait(Patience - Margin);
+                Assert.Equal((step, true, false), (curGuideType, GameUI.gamePaused, drivesForPlayer()));
+                game.Wait(2 * Margin);
+                Assert.True(drivesForPlayer(), $"{step} has not begun to drift for the player.");
+            }
+        });
+
     [Theory]
     [InlineData(ControlMode.Touch)]
     [InlineData(ControlMode.Tilt)]
