@@ -38,7 +38,17 @@ public sealed class ProgramTests : IDisposable
 
     [Theory]
     [InlineData("services.json", """{ "maxDatabaseBytes": 0 }""", "maxDatabaseBytes: 0 is out of range")]
-    [InlineData("services.json", "{ \"endpoints\": ", "(line 1): Expected depth")]
+    [InlineData("services.json", "{ \"endpoints\": ", "endpoints (line 1): Expected depth")]
+    [InlineData(
+        "services.json",
+        """{ "videos": { "perDay": 3, "perDay": 4 } }""",
+        "videos.perDay (line 1): this key is written twice"
+    )]
+    [InlineData(
+        "operator.json",
+        """{ "eventMail": { "title": "x" }, "mails": [], "mails": [] }""",
+        "mails (line 1): this key is written twice"
+    )]
     [InlineData(
         "operator.json",
         """{ "eventMail": { "title": "x" }, "codes": [{ "code": "", "goods": [] }] }""",
