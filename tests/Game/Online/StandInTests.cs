@@ -45,6 +45,44 @@ public class StandInTests
         });
 
     [Fact]
+    public void A_profile_that_a_full_disk_refuses_is_left_as_it_was()
+    {
+        using var disk = Kerbline.Tests.Services.SmallDisk.Mount(megabytes: 16);
+        if (disk is null)
+            return;
+        var folder = new TempFolder(disk.File("data"));
+        string profile = folder.File("profile.json");
+        Play.Game(
+            folder,
+            game =>
+            {
+                XGlobal.instance.loginFB();
+                game.Wait(1);
+                string signedIn = File.ReadAllText(profile);
+
+                Assert.Throws<IOException>(FillTheDisk);
+                XGlobal.instance.logoutFB();
+                Assert.Equal(signedIn, File.ReadAllText(profile));
+                Assert.Equal(
+                    ["profile.json"],
+                    Directory.GetFiles(folder.Path, "profile.json*").Select(Path.GetFileName)
+                );
+
+                File.Delete(disk.File("filler"));
+                XGlobal.instance.logoutFB();
+                Assert.Contains("\"signedIn\":false", File.ReadAllText(profile).Replace(" ", ""));
+            }
+        );
+
+        void FillTheDisk()
+        {
+            using var filler = new FileStream(disk.File("filler"), FileMode.Create);
+            while (true)
+                filler.Write(new byte[1 << 16]);
+        }
+    }
+
+    [Fact]
     public void An_offer_made_through_both_SDKs_plays_one_video_and_pays_only_itself() =>
         Play.NewGame(game =>
         {
