@@ -45,7 +45,7 @@ public class StandInTests
         });
 
     [Fact]
-    public void A_profile_that_a_full_disk_refuses_is_left_as_it_was()
+    public void A_profile_that_a_full_disk_refuses_is_left_as_it_was_and_never_empty()
     {
         using var disk = Kerbline.Tests.Services.SmallDisk.Mount(megabytes: 16);
         if (disk is null)
@@ -56,21 +56,25 @@ public class StandInTests
             folder,
             game =>
             {
+                Assert.Throws<IOException>(FillTheDisk);
                 XGlobal.instance.loginFB();
                 game.Wait(1);
-                string signedIn = File.ReadAllText(profile);
+                Assert.Empty(Directory.GetFiles(folder.Path, "profile.json*"));
+
+                File.Delete(disk.File("filler"));
+                XGlobal.instance.logoutFB();
+                string signedOut = File.ReadAllText(profile);
+                Assert.Contains("\"signedIn\":false", signedOut.Replace(" ", ""));
 
                 Assert.Throws<IOException>(FillTheDisk);
-                XGlobal.instance.logoutFB();
-                Assert.Equal(signedIn, File.ReadAllText(profile));
+                XGlobal.instance.loginFB();
+                game.Wait(1);
+                Assert.Equal(signedOut, File.ReadAllText(profile));
                 Assert.Equal(
                     ["profile.json"],
                     Directory.GetFiles(folder.Path, "profile.json*").Select(Path.GetFileName)
                 );
-
                 File.Delete(disk.File("filler"));
-                XGlobal.instance.logoutFB();
-                Assert.Contains("\"signedIn\":false", File.ReadAllText(profile).Replace(" ", ""));
             }
         );
 
