@@ -20,7 +20,8 @@ internal sealed class BodyBudget(long bytes)
         LinkedListNode<(long, TaskCompletionSource)> place;
         lock (_gate)
         {
-            if (_waiting.Count == 0 && share <= _free)
+            // A request without a body holds nothing, so it need not queue behind those that have one.
+            if (share == 0 || (_waiting.Count == 0 && share <= _free))
             {
                 _free -= share;
                 return true;
