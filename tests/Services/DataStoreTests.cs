@@ -518,6 +518,29 @@ public sealed class DataStoreTests : IDisposable
         Assert.Equal("Bob", (await a.Read("U7140")).Text("name"));
     }
 
+    /// <summary>More than the server holds at once: the rest wait their turn, and none of them is lost.</summary>
+    [Fact]
+    public async Task Uploads_sent_all_at_once_are_each_kept_and_read_back_whole()
+    {
+        const int Uploads = 48;
+        const int RunBytes = 2_000_000;
+        var players = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(i => _backend.LogIn($"p{i}")));
+        byte[][] runs = [.. Enumerable.Range(0, Uploads).Select(Run)];
+
+        var replies = await Task.WhenAll(players.Select((player, i) => player.Upload($"run{i}", runs[i], 60)));
+
+        Assert.All(replies, reply => Assert.Equal(1, reply.Int("status")));
+        for (int i = 0; i < Uploads; i++)
+            Assert.Equal(runs[i], await TestBackend.Download(replies[i].Text("data")!));
+
+        static byte[] Run(int seed)
+        {
+            var run = new byte[RunBytes];
+            new Random(seed).NextBytes(run);
+            return run;
+        }
+    }
+
     [Fact]
     public async Task Bad_requests_are_refused_with_status_0_and_change_nothing()
     {

@@ -73,7 +73,7 @@ internal sealed class RewardedVideo
                 ["lastWatched"] = _state.LastWatched,
             }
         );
-        Disk.Try("What videos were watched could not be kept:", () => File.WriteAllText(_path, text));
+        Disk.Try("What videos were watched could not be kept:", () => WholeFile.Write(_path, text));
     }
 
     /// <param name="LastWatched">When the last video ended, in Unix seconds.</param>
