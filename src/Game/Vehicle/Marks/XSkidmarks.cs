@@ -150,8 +150,6 @@ public sealed class XSkidmarks : Component
         _quads.Clear();
         for (int slot = 0; slot < Math.Min(numMarks, maxMarks); slot++)
             Change(slot);
-        // In the order of the slots, as a mesh built afresh lists them.
-        _changed.Sort();
     }
 
     private void Redraw(int slot)
