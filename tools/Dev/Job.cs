@@ -53,7 +53,7 @@ public abstract class Job
     /// Runs the job that a filter such as "car" or "car/rear" names, here. With any other filter, each job of the kind
     /// that it serves is run in a process of its own, as <paramref name="command"/> with the filter narrowed to it.
     /// </summary>
-    /// <exception cref="UsageException">The filter serves no job.</exception>
+    /// <exception cref="UsageException">The filter serves no job, or nothing of the job it names.</exception>
     internal static bool RunAll<T>(string filter, string[] command, string[] options, Action<T, string> work)
         where T : Job
     {
@@ -74,8 +74,11 @@ public abstract class Job
                 throw new UsageException($"Nothing of \"./dev {command[0]}\" matches \"{filter}\".");
             return served.Count(job => !RunApart([.. command, $"{job.Name}/{filter}", .. options])) == 0;
         }
+        string part = parts.ElementAtOrDefault(1) ?? "";
+        if (!named.Serves(part))
+            throw new UsageException($"Nothing of \"./dev {command[0]} {named.Name}\" matches \"{part}\".");
 
-        named.Within(() => work(named, parts.ElementAtOrDefault(1) ?? ""));
+        named.Within(() => work(named, part));
         return true;
     }
 

@@ -17,7 +17,7 @@ public abstract class Benchmark : Job
     }
 
     /// <exception cref="InvalidOperationException">A figure is measured that is not listed, or one listed is not.</exception>
-    internal void Print(string filter)
+    public void Print(string filter, TextWriter output)
     {
         int wanted = Figures.Count(name => IsAskedFor(name, filter));
         foreach ((string name, double value) in Measure())
@@ -29,7 +29,7 @@ public abstract class Benchmark : Job
             if (!IsAskedFor(name, filter))
                 continue;
 
-            Console.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
+            output.WriteLine(FormattableString.Invariant($"{name} {value:0.##}"));
             // What is left to measure has not been asked for.
             if (--wanted == 0)
                 return;
@@ -51,6 +51,6 @@ internal static class BenchCommand
     {
         string filter = line.Word() ?? "";
         line.End();
-        return Job.RunAll<Benchmark>(filter, ["bench"], [], (benchmark, part) => benchmark.Print(part));
+        return Job.RunAll<Benchmark>(filter, ["bench"], [], (benchmark, part) => benchmark.Print(part, Console.Out));
     }
 }
