@@ -27,7 +27,7 @@ public sealed class SavingTests
                     shown = now;
                 };
 
-                FillDisk(draft);
+                using var full = new FullDisk(game, draft);
                 LocalDB.updateGold(500);
                 gold = LocalDB.RealGold;
                 game.Tap("Settings");
@@ -40,7 +40,7 @@ public sealed class SavingTests
                 Assert.True(LocalDB.isSaveFailing);
                 AsksBeforeLeaving(game, Unsaved);
 
-                FreeDisk(draft);
+                full.Free();
                 game.Wait(12);
                 Assert.Equal([NotSaving, SavingAgain], told);
                 Assert.False(LocalDB.isSaveFailing);
@@ -60,12 +60,12 @@ public sealed class SavingTests
             game =>
             {
                 LocalDB.save();
-                FillDisk(draft);
+                using var full = new FullDisk(game, draft);
                 LocalDB.updateGold(300);
                 AsksBeforeLeaving(game, Unsaved);
                 Assert.NotEqual(LocalDB.gold, OnDisk(folder).Floats.GetValueOrDefault("Gold"));
 
-                FreeDisk(draft);
+                full.Free();
                 LocalDB.updateGold(200);
                 AsksBeforeLeaving(game, Saved);
                 Assert.Equal(LocalDB.gold, OnDisk(folder).Floats["Gold"]);
@@ -89,17 +89,43 @@ public sealed class SavingTests
             new JsonSerializerOptions(JsonSerializerDefaults.Web)
         )!;
 
-    /// <summary>Every write to this device fails as on a full disk; without it, a folder in the way fails the write.</summary>
-    private static void FillDisk(string draft)
+    /// <summary>
+    /// The save's draft leads to a device that refuses every write as a full disk does, or, without one, a folder stands
+    /// in its way. The game removes a draft that failed, so the disk is filled again at each step until it is freed.
+    /// </summary>
+    private sealed class FullDisk : IDisposable
     {
-        if (File.Exists("/dev/full"))
-            File.CreateSymbolicLink(draft, "/dev/full");
-        else
-            Directory.CreateDirectory(draft);
-    }
+        private readonly GameDriver _game;
+        private readonly string _draft;
 
-    private static void FreeDisk(string draft) =>
-        (Directory.Exists(draft) ? (Action<string>)Directory.Delete : File.Delete)(draft);
+        public FullDisk(GameDriver game, string draft)
+        {
+            (_game, _draft) = (game, draft);
+            Fill();
+            _game.Stepped += Fill;
+        }
+
+        public void Free()
+        {
+            _game.Stepped -= Fill;
+            if (Directory.Exists(_draft))
+                Directory.Delete(_draft);
+            else if (File.Exists(_draft) || new FileInfo(_draft).LinkTarget is not null)
+                File.Delete(_draft);
+        }
+
+        public void Dispose() => _game.Stepped -= Fill;
+
+        private void Fill()
+        {
+            if (Directory.Exists(_draft) || new FileInfo(_draft).LinkTarget is not null)
+                return;
+            if (File.Exists("/dev/full"))
+                File.CreateSymbolicLink(_draft, "/dev/full");
+            else
+                Directory.CreateDirectory(_draft);
+        }
+    }
 
     /// <summary>The quit dialog must not promise a save that did not happen.</summary>
     private static void AsksBeforeLeaving(GameDriver game, string question)
