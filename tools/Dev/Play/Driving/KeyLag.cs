@@ -4,7 +4,7 @@ namespace Kerbline.Dev.Play;
 /// Passes a driver's key changes on to the game some time after they were decided, in order, the way a person's hands
 /// follow what they have seen. With no lag a change goes on at once.
 /// </summary>
-internal sealed class KeyLag(float seconds)
+public sealed class KeyLag(float seconds)
 {
     // The clock moves in whole frames, whose sum drifts a little from the exact figure.
     private const double Tolerance = 1e-6;
