@@ -8,7 +8,7 @@ public static class GameContent
         SceneAudio.Install();
         EffectTemplates.Install();
         ChaseRig.Install();
-        Localization.AddLanguages("Languages");
+        InstallLanguages();
         Theme.Install();
         CoinsAnimation.Install();
         CarCatalog.Install();
@@ -16,4 +16,7 @@ public static class GameContent
         GarageContent.Install();
         RaceContent.Install();
     }
+
+    /// <summary>The languages alone, for the screen that tells why the rest could not be installed.</summary>
+    public static void InstallLanguages() => Localization.AddLanguages("Languages");
 }

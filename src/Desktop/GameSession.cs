@@ -31,8 +31,11 @@ public sealed class GameSession : IDisposable
             );
             GameContent.Install();
         }
-        catch
+        catch (Exception error)
         {
+            // The log is in the folder, so a fault that stops the start is written down before the folder is let go.
+            if (error is DataFileException)
+                Log.Error(error.Message);
             Dispose();
             throw;
         }

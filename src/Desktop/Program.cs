@@ -64,12 +64,47 @@ internal static class Program
 
         HostSystem.Browser = SystemBrowser.Open;
         using var loop = new MainLoop();
-        using var session = new GameSession(dataFolder, server);
-        Localization.ReadAll();
-        using var window = GameWindow.Open(width, height);
-        using var speakers = SoundOut.Open();
-        session.Start();
-        loop.Run(window);
+        GameSession session;
+        try
+        {
+            session = new GameSession(dataFolder, server);
+        }
+        catch (DataFileException fault)
+        {
+            return ShowFault(fault, loop, width, height);
+        }
+        using (session)
+        {
+            Localization.ReadAll();
+            using var window = GameWindow.Open(width, height);
+            using var speakers = SoundOut.Open();
+            session.Start();
+            loop.Run(window);
+        }
         return 0;
+    }
+
+    /// <summary>
+    /// Tells a fault that stops the start in the window too, for a player who started the game without a console. The
+    /// screen needs the languages; where they are what is broken, the console has to do.
+    /// </summary>
+    private static int ShowFault(DataFileException fault, MainLoop loop, int width, int height)
+    {
+        Console.Error.WriteLine(fault.Message);
+        try
+        {
+            Content.GameContent.InstallLanguages();
+            Localization.ReadAll();
+        }
+        catch (DataFileException)
+        {
+            return Failed;
+        }
+        using var window = GameWindow.Open(width, height);
+        StartFaultDlg.Register(fault.Message);
+        Scene.Load(StartFaultDlg.SceneName);
+        loop.Run(window);
+        GameLoop.Quit();
+        return Failed;
     }
 }

@@ -131,6 +131,83 @@ public class CarContentTests
             }
         );
 
+    /// <summary>A car on its roof shows its floor to the light: a shaded pan and its parts, not a black hole.</summary>
+    [Theory]
+    [InlineData(CarDetail.Race)]
+    [InlineData(CarDetail.Light)]
+    public void Seen_from_below_a_car_is_mostly_lit_chassis(CarDetail detail) =>
+        Assert.All(
+            CarDesigns.Racers.Concat(CarDesigns.Traffic),
+            design =>
+            {
+                (Vector3 A, Vector3 B, Vector3 C, Color Color)[] triangles =
+                [
+                    .. Visible(new CarModel(design, detail).Root).SelectMany(part => Triangles(part.Mesh)),
+                ];
+                Color[] seen = [.. BelowTheCar(design).Select(point => LowestAbove(point, triangles)).OfType<Color>()];
+                int dark = seen.Count(color => color.R + color.G + color.B < VoidLike);
+                Assert.True(
+                    dark < seen.Length / 5,
+                    $"{design.Name} is dark at {dark} of {seen.Length} points from below."
+                );
+            }
+        );
+
+    /// <summary>Brighter than the dark core, darker than any lit finish.</summary>
+    private const float VoidLike = 0.1f;
+
+    private const float Sampling = 0.1f;
+
+    /// <summary>A grid of points on the road over the middle of the car's plan, away from its rounded ends.</summary>
+    private static IEnumerable<Vector2> BelowTheCar(CarDesign design)
+    {
+        float halfLength = design.Body.Length * 0.4f,
+            halfWidth = design.Body.Width * 0.4f;
+        for (float z = -halfLength; z <= halfLength; z += Sampling)
+        for (float x = -halfWidth; x <= halfWidth; x += Sampling)
+            yield return new Vector2(x, z);
+    }
+
+    private static IEnumerable<(Vector3, Vector3, Vector3, Color)> Triangles(Mesh? mesh)
+    {
+        if (mesh is null)
+            yield break;
+        Vertex[] vertices = mesh.Vertices.ToArray();
+        int[] corners = mesh.Indices.ToArray();
+        for (int i = 0; i < corners.Length; i += 3)
+        {
+            var (a, b, c) = (vertices[corners[i]], vertices[corners[i + 1]], vertices[corners[i + 2]]);
+            yield return (a.Position, b.Position, c.Position, a.Color);
+        }
+    }
+
+    /// <summary>The colour of what is first met looking straight up from a point on the road, if anything.</summary>
+    private static Color? LowestAbove(Vector2 point, (Vector3 A, Vector3 B, Vector3 C, Color Color)[] triangles)
+    {
+        (float Height, Color Color)? lowest = null;
+        foreach (var (a, b, c, color) in triangles)
+        {
+            Vector2 p = point,
+                pa = new(a.X, a.Z),
+                pb = new(b.X, b.Z),
+                pc = new(c.X, c.Z);
+            float area = Cross(pb - pa, pc - pa);
+            if (MathF.Abs(area) < 1e-9f)
+                continue;
+            float u = Cross(pb - p, pc - p) / area,
+                v = Cross(pc - p, pa - p) / area,
+                w = 1 - u - v;
+            if (u < 0 || v < 0 || w < 0)
+                continue;
+            float height = u * a.Y + v * b.Y + w * c.Y;
+            if (lowest is not { } found || height < found.Height)
+                lowest = (height, color);
+        }
+        return lowest?.Color;
+
+        static float Cross(Vector2 x, Vector2 y) => x.X * y.Y - x.Y * y.X;
+    }
+
     private static IEnumerable<string> SlotFaults(Car car, Slot slot, Node model, bool isForShow)
     {
         HashSet<int> looks = [];

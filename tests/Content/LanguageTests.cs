@@ -160,6 +160,20 @@ public sealed partial class LanguageTests
             )
         );
 
+    [Fact]
+    public void No_term_has_two_blanks_in_a_row_but_those_that_space_out_a_banner() =>
+        CoreGame.Once(() =>
+            AssertNone(
+                from language in Localization.Languages
+                from entry in Localization.Table(language)
+                where entry.Value.Contains("  ") && !SpacedOut.Any(entry.Key.StartsWith)
+                select $"{language} has two blanks in {entry.Key}: \"{entry.Value}\""
+            )
+        );
+
+    /// <summary>The elimination banner and the best time keep their two halves apart with two blanks.</summary>
+    private static readonly string[] SpacedOut = ["race.eliminated.", "eventResult.best"];
+
     private static readonly int[] Counts = [1, 2, 5, 21];
 
     /// <summary>

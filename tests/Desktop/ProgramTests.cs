@@ -27,18 +27,52 @@ public sealed class ProgramTests : IDisposable
     [Theory]
     [InlineData("Cars/designs.json", "[{\"nmae\": 1}]", "[0].nmae")]
     [InlineData("LimitTFreeCar.json", "[\"Nobody\"]", "group 1: there is no car \"Nobody\"")]
-    [InlineData("Languages/German/betting.json", "{\"fold\": 1}", "fold")]
-    public void A_broken_data_file_stops_the_start(string file, string content, string complaint)
+    public void A_broken_data_file_stops_the_start_and_the_window_tells_why(
+        string file,
+        string content,
+        string complaint
+    )
     {
         string program = _folder.File("program");
         Process.Start("cp", ["-r", AppContext.BaseDirectory, program]).WaitForExit();
         File.WriteAllText(Path.Combine(program, "Data", file), content);
-        AssertRefused(Start(_folder.File("data"), program: program), $"Data/{file}, {complaint}");
+        AssertToldInTheWindow(Start(_folder.File("data"), program: program), $"Data/{file}, {complaint}");
+    }
+
+    [Fact]
+    public void A_faulty_settings_file_in_the_data_folder_is_told_in_the_window()
+    {
+        File.WriteAllText(_folder.File("services.json"), """{ "videos": { "perDay": 3, "perDay": 4 } }""");
+        AssertToldInTheWindow(
+            Start(_folder.Path),
+            $"{_folder.File("services.json")}, videos.perDay (line 1): this key is written twice"
+        );
+    }
+
+    /// <summary>The screen that tells of a broken file needs the languages, so a broken language has only the console.</summary>
+    [Fact]
+    public void A_broken_language_stops_the_start()
+    {
+        const string File = "Languages/German/betting.json";
+        string program = _folder.File("program");
+        Process.Start("cp", ["-r", AppContext.BaseDirectory, program]).WaitForExit();
+        System.IO.File.WriteAllText(Path.Combine(program, "Data", File), "{\"fold\": 1}");
+        AssertRefused(Start(_folder.File("data"), program: program), $"Data/{File}, fold");
     }
 
     [Theory]
     [InlineData("services.json", """{ "maxDatabaseBytes": 0 }""", "maxDatabaseBytes: 0 is out of range")]
-    [InlineData("services.json", "{ \"endpoints\": ", "(line 1): Expected depth")]
+    [InlineData("services.json", "{ \"endpoints\": ", "endpoints (line 1): Expected depth")]
+    [InlineData(
+        "services.json",
+        """{ "videos": { "perDay": 3, "perDay": 4 } }""",
+        "videos.perDay (line 1): this key is written twice"
+    )]
+    [InlineData(
+        "operator.json",
+        """{ "eventMail": { "title": "x" }, "mails": [], "mails": [] }""",
+        "mails (line 1): this key is written twice"
+    )]
     [InlineData(
         "operator.json",
         """{ "eventMail": { "title": "x" }, "codes": [{ "code": "", "goods": [] }] }""",
@@ -92,6 +126,30 @@ public sealed class ProgramTests : IDisposable
             ],
             environment.Split(' ', StringSplitOptions.RemoveEmptyEntries)
         );
+
+    /// <summary>The game shows the fault in its window and writes it in its log; closed, it ends as refused.</summary>
+    private void AssertToldInTheWindow(Process game, string expected)
+    {
+        using (game)
+        {
+            try
+            {
+                Assert.True(SpinWait.SpinUntil(() => game.HasExited || Shell.WindowOf(game.Id) != "", Shell.Patience));
+                Assert.False(game.HasExited);
+                string log = Directory.GetFiles(_folder.Path, "kerbline.log", SearchOption.AllDirectories).Single();
+                Assert.Contains(expected, File.ReadAllText(log));
+
+                Process.Start("bash", ["-c", $"kill -TERM {game.Id}"]).WaitForExit();
+                (int exitCode, string output, string errors) = Shell.Finish(game);
+                Assert.Equal(1, exitCode);
+                Assert.Contains(expected, Assert.Single((output + errors).Split('\n')));
+            }
+            finally
+            {
+                game.Kill();
+            }
+        }
+    }
 
     private static void AssertRefused(Process game, string expected)
     {

@@ -462,12 +462,8 @@ public sealed class DataStoreTests : IDisposable
         backend.Now += TimeSpan.FromHours(2);
         for (int i = 0; i < fitted; i++)
             Assert.Equal(1, (await a.Upload($"later{i}", run, 60)).Int("status"));
-        Assert.InRange(DatabaseBytes(backend.Folder), 0, 1048576);
+        Assert.InRange(backend.DatabaseBytes, 0, 1048576);
     }
-
-    /// <summary>The database as it lies on disk, its write-ahead file and that file's index included.</summary>
-    private static long DatabaseBytes(string folder) =>
-        new DirectoryInfo(folder).GetFiles(BackendServer.DatabaseFile + "*").Sum(file => file.Length);
 
     [Fact]
     public async Task A_refusal_whose_log_line_cannot_be_written_is_still_a_refusal()
@@ -492,12 +488,10 @@ public sealed class DataStoreTests : IDisposable
         Assert.Equal(1, lines);
     }
 
-    [Fact]
+    [SmallDiskFact]
     public async Task On_a_full_disk_writes_are_refused_and_told_once_reads_go_on_and_writes_come_back_with_room()
     {
         using var disk = SmallDisk.Mount(megabytes: 3);
-        if (disk is null)
-            return;
         File.WriteAllBytes(disk.File("other"), new byte[600_000]);
         using var backend = new TestBackend(folder: disk.File("data"));
         var a = await backend.LogIn("a");
@@ -522,6 +516,29 @@ public sealed class DataStoreTests : IDisposable
         Assert.Equal(1, (await a.Upload("later", new byte[100_000], 60)).Int("status"));
         Assert.Equal(1, (await a.Write("U7140", """{"name":"Bob"}""")).Int("status"));
         Assert.Equal("Bob", (await a.Read("U7140")).Text("name"));
+    }
+
+    /// <summary>More than the server holds at once: the rest wait their turn, and none of them is lost.</summary>
+    [Fact]
+    public async Task Uploads_sent_all_at_once_are_each_kept_and_read_back_whole()
+    {
+        const int Uploads = 48;
+        const int RunBytes = 2_000_000;
+        var players = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(i => _backend.LogIn($"p{i}")));
+        byte[][] runs = [.. Enumerable.Range(0, Uploads).Select(Run)];
+
+        var replies = await Task.WhenAll(players.Select((player, i) => player.Upload($"run{i}", runs[i], 60)));
+
+        Assert.All(replies, reply => Assert.Equal(1, reply.Int("status")));
+        for (int i = 0; i < Uploads; i++)
+            Assert.Equal(runs[i], await TestBackend.Download(replies[i].Text("data")!));
+
+        static byte[] Run(int seed)
+        {
+            var run = new byte[RunBytes];
+            new Random(seed).NextBytes(run);
+            return run;
+        }
     }
 
     [Fact]

@@ -101,7 +101,21 @@ public class OperationsTests
     }
 
     [Theory]
-    [InlineData("{ \"mails\": [", "mails[0] (line 1)", "open JSON")]
+    [InlineData("{ \"mails\": [", "mails (line 1)", "open JSON")]
+    [InlineData("""{ "eventMail": { "title": "x", "title": "y" } }""", "eventMail.title (line 1)", "written twice")]
+    [InlineData("""{ "eventMail": { "content": "x" } }""", "eventMail.title (line 1)", "missing; it needs a text")]
+    [InlineData(
+        """{ "eventMail": { "title": null } }""",
+        "eventMail.title (line 1)",
+        "needs a text in quotes. It holds null."
+    )]
+    [InlineData("""{ "eventMail": { "title": "x" }, "mail": [] }""", "mail (line 1)", "no such entry here; it takes")]
+    [InlineData("""{ "eventMail": [] }""", "eventMail (line 1)", "needs a group of entries in { }. It holds a list.")]
+    [InlineData(
+        """{ "eventMail": { "title": "x" }, "activities": [{ "id": "a", "title": "t", "position": "first" }] }""",
+        "activities[0].position (line 1)",
+        "needs a whole number. It holds \"first\"."
+    )]
     [InlineData("""{ "eventMail": { "title": "x" }, "mails": [null] }""", "mails[0].id", "null is out of range")]
     [InlineData(
         """{ "eventMail": { "title": "x" }, "codes": [{ "code": "A", "goods": [] }, { "code": "a", "goods": [] }] }""",
@@ -202,12 +216,36 @@ public class OperationsTests
         "0 is out of range"
     )]
     [InlineData("""{ "remote": { "event_casino_base_gold_config": 7 }, "sever": "" }""", "sever", "\"\"")]
-    [InlineData("[1", "(line 1)", "JsonObject")]
+    [InlineData("[1", "(line 1)", "invalid end of a number")]
+    [InlineData("[1]", "(line 1)", "needs a group of entries in { }. It holds a list.")]
+    [InlineData("""{ "videos": { "perDay": 3, "perDay": 4 } }""", "videos.perDay (line 1)", "written twice")]
+    [InlineData("{\n \"videos\": {},\n \"Videos\": {}\n}", "Videos (line 3)", "written twice")]
+    [InlineData("""{ "videos": { "perDay": "many" } }""", "videos.perDay", "needs a whole number. It holds \"many\".")]
+    [InlineData("""{ "videos": { "perDay": 1e10 } }""", "videos.perDay", "from -2147483648 to 2147483647")]
+    [InlineData("""{ "videos": { "perDay": null } }""", "videos.perDay", "needs a whole number. It holds null.")]
+    [InlineData(
+        """{ "videos": { "perDa": 5 } }""",
+        "videos.perDa",
+        "no such entry here; it takes pauseSeconds, perDay."
+    )]
+    [InlineData("""{ "videos": true }""", "videos", "needs a group of entries in { }. It holds true.")]
+    [InlineData("""{ "appId": null }""", "appId", "needs a text in quotes. It holds null.")]
+    [InlineData("""{ "profile": { "friends": [7] } }""", "profile.friends[0]", "needs a text in quotes. It holds 7.")]
+    [InlineData(
+        """{ "calendar": { "slots": [{ "tag": "a", "common": {}, "entries": [{}] }] } }""",
+        "calendar.slots[0].days",
+        "missing; it needs a whole number."
+    )]
     public void A_faulty_settings_file_stops_the_start_naming_file_entry_and_value(
         string file,
         string entry,
         string value
     ) => AssertStopsTheStart(ServiceSettings.FileName, file, folder => ServiceSettings.Load(folder), entry, value);
+
+    /// <summary>Words of the program's own, which mean nothing to the person who wrote the file.</summary>
+    private static readonly System.Text.RegularExpressions.Regex ProgramWords = new(
+        @"Kerbline\.|System\.|\.NET|Int32|Int64|String\b|Json(Object|Value|Node)|Settings\b|nullab|constructor|type '|converted"
+    );
 
     /// <summary>Loading a data folder with this file in it fails, naming the file's full path, the entry and the value.</summary>
     private static void AssertStopsTheStart(string name, string file, Action<string> load, string entry, string value)
@@ -219,5 +257,6 @@ public class OperationsTests
 
         Assert.StartsWith($"{folder.File(name)}, {entry}: ", message);
         Assert.Contains(value, message);
+        Assert.DoesNotMatch(ProgramWords, message);
     }
 }

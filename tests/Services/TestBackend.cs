@@ -40,7 +40,16 @@ public sealed class TestBackend : IDisposable
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
     public List<string> Troubles { get; } = [];
     public string Address => _server.Address;
+
+    /// <summary>Ends with whether the server is answering.</summary>
+    public Task<bool> Started => _server.Started;
     public string Folder => _folder.Path;
+
+    /// <summary>The database as it lies on disk, its write-ahead file and that file's index included.</summary>
+    public long DatabaseBytes => FileBytes(BackendServer.DatabaseFile + "*");
+
+    /// <summary>What the write-ahead file holds on disk.</summary>
+    public long WalBytes => FileBytes(BackendServer.DatabaseFile + "-wal");
 
     public void Restart()
     {
@@ -94,6 +103,8 @@ public sealed class TestBackend : IDisposable
         _server.Dispose();
         _folder.Dispose();
     }
+
+    private long FileBytes(string pattern) => new DirectoryInfo(Folder).GetFiles(pattern).Sum(file => file.Length);
 
     private BackendServer Start(int port = 0) =>
         new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, Offers, () => Now, _report);

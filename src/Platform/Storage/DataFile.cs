@@ -18,6 +18,29 @@ public static partial class DataFile
         AllowTrailingCommas = true,
     };
 
+    /// <summary>The small values that have a written form of their own.</summary>
+    private static readonly IWrittenForm[] WrittenForms =
+    [
+        new DataValueReader<Vector2>(
+            "a list of 2 numbers",
+            value => Numbers(value, 2) is { } xy ? new Vector2(xy) : null
+        ),
+        new DataValueReader<Vector3>(
+            "a list of 3 numbers",
+            value => Numbers(value, 3) is { } xyz ? new Vector3(xyz) : null
+        ),
+        new DataValueReader<Color>(
+            "a colour such as \"#ff8800\"",
+            value => Color.TryParse(value.ToString(), out var color) ? color : null
+        ),
+    ];
+
+    /// <summary>What each small value with a written form of its own is, as the writer of a file knows it.</summary>
+    private static readonly Dictionary<Type, string> ValueKinds = WrittenForms.ToDictionary(
+        form => form.Kind,
+        form => form.Expected
+    );
+
     private static readonly JsonSerializerOptions Strict = new()
     {
         IncludeFields = true,
@@ -28,23 +51,15 @@ public static partial class DataFile
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
-        Converters =
-        {
-            new JsonStringEnumConverter(allowIntegerValues: false),
-            new DataValueReader<Vector2>(
-                "a list of 2 numbers",
-                value => Numbers(value, 2) is { } xy ? new Vector2(xy) : null
-            ),
-            new DataValueReader<Vector3>(
-                "a list of 3 numbers",
-                value => Numbers(value, 3) is { } xyz ? new Vector3(xyz) : null
-            ),
-            new DataValueReader<Color>(
-                "a colour such as \"#ff8800\"",
-                value => Color.TryParse(value.ToString(), out var color) ? color : null
-            ),
-        },
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
     };
+
+    static DataFile()
+    {
+        Strict.Converters.Add(new JsonStringEnumConverter(allowIntegerValues: false));
+        foreach (var form in WrittenForms)
+            Strict.Converters.Add((JsonConverter)form);
+    }
 
     private static string Root => Path.Combine(AppContext.BaseDirectory, "Data");
 
@@ -80,43 +95,30 @@ public static partial class DataFile
     /// <param name="hasFilesLines">False for a text that was made from the file, whose lines are not the file's.</param>
     public static T Parse<T>(string file, string json, bool hasFilesLines = true)
     {
+        CheckSpelling(file, json, hasFilesLines);
         try
         {
             return JsonSerializer.Deserialize<T>(json, Strict) ?? throw new DataFileException(file, "", "it is empty.");
         }
         catch (JsonException error)
         {
-            string line = hasFilesLines || error.Path is null ? $" (line {error.LineNumber + 1})" : "";
-            var entry = $"{error.Path?.TrimStart('$', '.')}{line}".TrimStart();
-            string problem = error.Message.Split(" Path: ")[0];
-            if (ValueAt(json, error.Path) is { } value)
-                problem += $" It holds {value}.";
-            throw new DataFileException(file, entry, problem, error);
+            var (entry, problem) = Told(() => Misfit(typeof(T), json, error.Path), error.Path);
+            string line =
+                hasFilesLines && error.LineNumber is { } number ? $" (line {Invariant.Text(number + 1)})" : "";
+            throw new DataFileException(file, $"{entry}{line}".TrimStart(), problem, error);
         }
     }
 
-    /// <summary>The plain value at a path such as "$.slots[2].days", as written; null when there is none.</summary>
-    private static string? ValueAt(string json, string? path)
+    /// <summary>A shape that the telling of a misfit does not know still stops the start with the file and the entry.</summary>
+    private static (string Entry, string Problem) Told(Func<(string, string)> tell, string? path)
     {
-        if (path is null)
-            return null;
         try
         {
-            var node = JsonNode.Parse(json, null, Loose);
-            foreach (Match step in PathStep().Matches(path))
-                node = step.Groups["index"].Success
-                    ? (node as JsonArray)?[int.Parse(step.Groups["index"].Value, CultureInfo.InvariantCulture)]
-                    : (node as JsonObject)?[
-                        step.Groups["name"].Success
-                            ? step.Groups["name"].Value
-                            : step.Groups["quoted"].Value.Replace("''", "'")
-                    ];
-            return node is JsonValue value ? value.ToJsonString() : null;
+            return tell();
         }
-        catch (Exception error)
-            when (error is JsonException or ArgumentException or FormatException or OverflowException)
+        catch (Exception error) when (error is InvalidOperationException or ArgumentException or NotSupportedException)
         {
-            return null;
+            return (Written(Steps(path)), "this value does not fit here.");
         }
     }
 
@@ -130,10 +132,24 @@ public static partial class DataFile
             ? [.. value.EnumerateArray().Select(item => item.GetSingle())]
             : null;
 
+    private interface IWrittenForm
+    {
+        Type Kind { get; }
+
+        /// <summary>The written form, for the writer of a file.</summary>
+        string Expected { get; }
+    }
+
     /// <summary>Reads a small value that has a written form of its own.</summary>
-    private sealed class DataValueReader<T>(string expected, Func<JsonElement, T?> read) : JsonConverter<T>
+    private sealed class DataValueReader<T>(string expected, Func<JsonElement, T?> read)
+        : JsonConverter<T>,
+            IWrittenForm
         where T : struct
     {
+        public Type Kind => typeof(T);
+
+        public string Expected => expected;
+
         public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
             read(JsonElement.ParseValue(ref reader)) ?? throw new JsonException($"Expected {expected}.");
 

@@ -24,19 +24,8 @@ sealed class SaveFile(string path)
     {
         var content = new Content(Section<int>(values), Section<float>(values), Section<string>(values));
         var bytes = JsonSerializer.SerializeToUtf8Bytes(content, Format);
-        Replace(path, bytes);
-        Replace(_lastGoodPath, bytes);
-    }
-
-    private static void Replace(string target, byte[] bytes)
-    {
-        var draft = target + ".tmp";
-        using (var stream = File.Create(draft))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-        File.Move(draft, target, overwrite: true);
+        WholeFile.Write(path, bytes);
+        WholeFile.Write(_lastGoodPath, bytes);
     }
 
     private static Dictionary<string, object>? ReadOrSetAside(string file)

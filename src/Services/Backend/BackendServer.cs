@@ -15,6 +15,9 @@ public sealed class BackendServer : IDisposable
 {
     public const string DatabaseFile = "backend.db";
 
+    /// <summary>What the server reads of a connection's requests ahead of their handler.</summary>
+    private const long WaitingRequestBytes = 64 << 10;
+
     private readonly Socket _socket;
     private readonly Action<string> _report;
     private Database? _database;
@@ -62,7 +65,7 @@ public sealed class BackendServer : IDisposable
         {
             _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
             var lives = new EventLives(_database, settings.Calendar, offers.EventEnds);
-            await _database.InTransaction(lives.BoundWhatIsStored);
+            await _database.CatchUp(lives.BoundWhatIsStored);
             var store = new DataStoreApi(_database, settings, lives);
             var operations = new OperationsApi(_database, settings, offers, lives);
             _server = CreateKestrel(address);
@@ -85,7 +88,14 @@ public sealed class BackendServer : IDisposable
     {
         var options = new KestrelServerOptions { AddServerHeader = false };
         options.Listen(address);
-        var sockets = Options.Create(new SocketTransportOptions { CreateBoundListenSocket = _ => _socket });
+        // A request that waits for room for its body must not have that body read in ahead meanwhile.
+        var sockets = Options.Create(
+            new SocketTransportOptions
+            {
+                CreateBoundListenSocket = _ => _socket,
+                MaxReadBufferSize = WaitingRequestBytes,
+            }
+        );
         return new(
             Options.Create(options),
             new SocketTransportFactory(sockets, NullLoggerFactory.Instance),

@@ -42,7 +42,7 @@ internal sealed class LocalProfile
     {
         _state = _state with { SignedIn = signedIn };
         string text = Json.Write(new JsonObject { ["id"] = _state.Id, ["signedIn"] = signedIn });
-        Disk.Try("The profile could not be saved:", () => File.WriteAllText(_path, text));
+        Disk.Try("The profile could not be saved:", () => WholeFile.Write(_path, text));
     }
 
     private sealed record State(string Id, bool SignedIn);

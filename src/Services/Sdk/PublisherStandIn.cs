@@ -34,6 +34,7 @@ internal sealed class PublisherStandIn(
             // The built-in backend is always within reach, and a shared one is tried rather than guessed at.
             ("isNetworkConnected", _) => true,
             ("hasRewardAd", _) => video.IsReady,
+            ("isRewardAdUsedUp", _) => video.IsUsedUpToday,
             ("hasGDPR", _) => false,
             ("isLogin", _) => profile.IsSignedIn,
             ("me", _) => profile.Me,

@@ -30,7 +30,10 @@ internal sealed class RewardedVideo
     public bool IsPlaying { get; private set; }
 
     /// <summary>Whether a video would play now.</summary>
-    public bool IsReady => !IsPlaying && WatchedToday < _pacing.PerDay && !IsPausing;
+    public bool IsReady => !IsPlaying && !IsUsedUpToday && !IsPausing;
+
+    /// <summary>No video plays again before the day is over, unlike in the pause after one.</summary>
+    public bool IsUsedUpToday => WatchedToday >= _pacing.PerDay;
 
     /// <summary>A clock turned back does not hold the videos back.</summary>
     private bool IsPausing =>
@@ -70,7 +73,7 @@ internal sealed class RewardedVideo
                 ["lastWatched"] = _state.LastWatched,
             }
         );
-        Disk.Try("What videos were watched could not be kept:", () => File.WriteAllText(_path, text));
+        Disk.Try("What videos were watched could not be kept:", () => WholeFile.Write(_path, text));
     }
 
     /// <param name="LastWatched">When the last video ended, in Unix seconds.</param>

@@ -159,6 +159,35 @@ public class UpgradeTests
             Assert.All(CarStat.All, stat => Assert.Equal(FirstCar.NextPrice(stat).Amount, PriceOn(CardOf(stat))));
         });
 
+    [Fact]
+    public void In_the_upgrade_guide_Enter_presses_each_button_that_the_guide_points_at() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateUpgradeGuideState(true);
+            Shortcuts.SetBalances(Rich, diamonds: 100);
+            new CareerRace(0, 0).Match.needPerformance = (int)new CarCondition(0).Performance + 12;
+            foreach (string button in (string[])["Btn-Next", "Match0", "RaceBtn"])
+                game.Tap(button);
+            game.Until("UpgradeTip/BtnUpgrade");
+            game.Wait(1);
+            Assert.Equal(Guide.Upgrade, XGlobal.curDynamicGuideType);
+
+            // "Before you race" has no key of its own for its way to the upgrades.
+            game.Press(Key.Enter);
+            game.Until(CardOf(CarStat.All[0]));
+            game.Wait(1);
+            game.Press(Key.Enter);
+            game.Wait(1);
+            Assert.Equal((1, Rich), (FirstCar.Level(CarStat.All[0]), LocalDB.RealGold));
+            Assert.Empty(Screen.Find(CardOf(CarStat.All[0]))!.Require<Button>().Keys);
+
+            // Last, the guide points the way back to the race, and Enter takes that too.
+            game.Press(Key.Enter);
+            game.Wait(1);
+            Assert.Equal(Guide.None, XGlobal.curDynamicGuideType);
+            Assert.False(Screen.Shows(CardOf(CarStat.All[0])));
+        });
+
     /// <summary>The advice before a race leads to the upgrades; only the guide, when it runs, makes a level free.</summary>
     [Theory]
     [InlineData(false)]
@@ -194,5 +223,27 @@ public class UpgradeTests
                 car.updateCarProperty();
                 Assert.All(CarStat.All, stat => Assert.InRange(stat.Share(stat.Bought(car)), 0, 1));
             }
+        });
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_cards_value_row_reads_the_way_its_language_does_as_its_level_row_does(bool rightToLeft) =>
+        Stage.Run(_ =>
+        {
+            Gui.RightToLeft = rightToLeft;
+            var card = new UpgradeCard("Card", "upgrade.full", Icons.Upgrade, Skins.Cyan, () => { });
+            Stage.Show(card.Node);
+            card.ShowLevels(3, 10);
+            card.ShowLevelNumber(4);
+            card.ShowGain("202", "204", 50);
+            Frames.Run();
+
+            float X(string path) => card.Node.Child<Box>(path).Center.X;
+            float reading = rightToLeft ? -1 : 1;
+            Assert.True(reading * (X("Levels/Lab-Level") - X("Levels/Pips")) > 0);
+            Assert.True(reading * (X("Gain/Lab-After") - X("Gain/Lab-Before")) > 0);
+            Assert.True(reading * (X("Gain/XpNum") - X("Gain/Lab-After")) > 0);
+            Assert.Equal(rightToLeft, card.Node.Child<Box>("Gain/Arrow").Mirrored);
         });
 }

@@ -29,6 +29,12 @@ public class EventHubTests
             game.Frame();
             Assert.Equal(("0d 0h 0m", true), (Screen.TextOf("Event_01/EndTime"), Screen.Shows("Event_01/Lock")));
             Assert.False(Screen.Find("Event01")!.Require<Button>().Interactable);
+
+            // Without the player's online record, the tip that tells of a missing video speaks of the network.
+            XGlobal.instance.myselfPlayer = null;
+            Garage.eventRacingDlg.enterRacingPanel(1);
+            game.Until("NetErrorTip");
+            Assert.Equal("Network error. Please try again later.", Screen.TextOf("NetErrorTip/Text"));
         });
 
     /// <summary>After a restart the garage is open before the first time sync, which brings the schedule.</summary>

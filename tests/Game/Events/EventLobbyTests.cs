@@ -40,6 +40,8 @@ public class EventLobbyTests
             string name = XGlobal.getPlayerName();
             Assert.Equal([name], Offered("ChallengePanel"));
             Assert.True(Screen.Shows("ChallengePanel/Player1/OwnRun"));
+            Rect words = Screen.Find("ChallengePanel/Player1/OwnRun")!.Box.Bounds;
+            Assert.True(words.Intersect(Screen.Find("ChallengePanel/Player1/Car")!.Box.Bounds).IsEmpty);
             Assert.Equal(
                 (name, true, row.carName.ToUpperInvariant()),
                 (
@@ -417,11 +419,30 @@ public class EventLobbyTests
             Frames.RunFor(11);
             Assert.False(Screen.Shows("Board/Loading"));
             Assert.True(Screen.Shows("TimeLeft") && Screen.Find("Btn-Friends")!.Require<Toggle>().Interactable);
+            SaysWhyTheBoardIsEmpty();
+            Screen.Find("Btn-Friends")!.Require<Toggle>().IsOn = true;
+            Frames.RunFor(11);
+            SaysWhyTheBoardIsEmpty();
 
             hub.uiBattleRank.onBack();
             Frames.RunFor(8);
             hub.uiBattle.onBack();
             Assert.Equal(GarageScene.PopupState.EventRacing, Garage.curPopupState);
+
+            // A server that sent nothing may have scores; one that answered, even with nonsense, has none to show.
+            void SaysWhyTheBoardIsEmpty()
+            {
+                bool silent = trouble is "gone" or "silent";
+                bool empty = Screen.Shows("Board/Empty");
+                Assert.Equal(
+                    (silent, empty && !silent),
+                    (
+                        Screen.Texts.Contains("The server cannot be reached. Please try again later."),
+                        Screen.Texts.Contains("No scores to show yet.")
+                    )
+                );
+                Assert.True(empty || trouble.StartsWith('{'));
+            }
         });
     }
 

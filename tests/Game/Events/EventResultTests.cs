@@ -84,6 +84,8 @@ public sealed class EventResultTests
             XGlobal.instance.myselfPlayer!.time = 80_000;
 
             game.FinishRace(place: 2);
+            game.Until(EventRacePlay.ClaimButton);
+            Assert.False(Screen.Shows("EventRatingDlg/BtnDouble"), "A loss without tricks pays nothing to double.");
             game.ClaimEventReward();
 
             ParsePlayer me = XGlobal.instance.myselfPlayer!;

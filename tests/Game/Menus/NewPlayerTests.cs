@@ -62,6 +62,29 @@ public class NewPlayerTests
         );
     }
 
+    [Fact]
+    public void Right_after_the_tutorial_the_profile_counts_only_what_the_player_has_and_buying_adds_what_it_promised() =>
+        Play.NewGame(game =>
+        {
+            // Where the tutorial hands over: the first car is in the garage, but for the guide to have it bought.
+            Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+            game.Frame();
+            FollowGuides(game, most: 1);
+            game.Until("Spotlight/Bubble");
+            int cars = XGameConfigs.instance.cars.Count;
+            Assert.Equal(
+                ($"0/{cars}", $"0/{XGlobal.getNextLevelDrivingLicenseNeedExp()}"),
+                (Screen.TextOf("driver.cars/Value"), Screen.TextOf("Legend/Text"))
+            );
+
+            FollowGuides(game, most: 2);
+            game.Until("CarLocked/Btn-BuyGold");
+            int promised = int.Parse(Screen.TextOf("CarLocked/EXPNum/Text").TrimStart('+'));
+            FollowGuides(game, most: 1);
+            Assert.True(LocalDB.isCarUnlocked(0));
+            Assert.Equal(promised, XGlobal.allGotExp);
+        });
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

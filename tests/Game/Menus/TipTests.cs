@@ -245,6 +245,47 @@ public class TipTests
 
     private static GoodsData[] Coins(int amount) => [new(GoodsType.Money, GoodsId.Gold, amount)];
 
+    [Fact]
+    public void A_mission_toast_keeps_clear_of_the_new_car_title_and_the_rewards_title_in_every_language() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 0);
+            game.FinishRace(place: 1);
+            game.Tap("RaceOverDlg/BtnNext");
+            game.Until("RatingDlg/Rewards/TitleBand");
+            showTip(TipMode.GetCar, 5, XGlobal.instance.getCarNameByIdx(5));
+            game.Wait(1);
+            foreach (LanguageId language in Enum.GetValues<LanguageId>())
+            {
+                LocalDB.updateLocalLanguage(language);
+                showTip(TipMode.Normal, LongestMissionToast());
+                game.Wait(0.5f);
+                Rect toast = Bounds("NormalTip");
+                foreach (string title in (string[])["GetCarTip/Title", "RatingDlg/Rewards/TitleBand"])
+                    Assert.True(
+                        toast.Intersect(Bounds(title)).IsEmpty,
+                        $"The toast {toast} covers {title} {Bounds(title)} in {language}."
+                    );
+                game.UntilGone("NormalTip");
+            }
+
+            static Rect Bounds(string path) =>
+                (Screen.Find(path) ?? throw new InvalidOperationException(path)).Box.Bounds;
+        });
+
+    /// <summary>What a finished task or a reached achievement says, at its longest in the language shown.</summary>
+    private static string LongestMissionToast()
+    {
+        IEnumerable<Mission> tasks = Enumerable.Range(0, XGameConfigs.instance.dailyTasks.Length).Select(Mission.Task);
+        IEnumerable<Mission> achievements = Enumerable
+            .Range(0, XGameConfigs.instance.achievements.Length)
+            .Select(Mission.Achievement);
+        return tasks
+            .Select(task => LanguageTerm.任务完成.Text(Localization.Translate(task.NameTerm)))
+            .Concat(achievements.Select(one => LanguageTerm.成就达成.Text(Localization.Translate(one.NameTerm))))
+            .MaxBy(text => text.Length)!;
+    }
+
     private static TipManager Open(GameDriver game)
     {
         Scene.Add(GlobalObjects.Build());

@@ -200,6 +200,8 @@ public class BadServerTests
             resume();
             game.Wait(1);
             Assert.False(Screen.Shows("EventServerCrashedTip"));
+            // The events come first: the request they wait for is the first to find the server back.
+            OpensEvents();
             OpenMail();
             Assert.False(Screen.Shows("NoMailPanel"));
             LeaveMail();
@@ -228,6 +230,12 @@ public class BadServerTests
                     game.Tap("BtnActivity");
                     game.Until("OfflinePanel");
                     Assert.Contains(Unreachable, Screen.Texts);
+                    // The code stays typed in to be sent again, and must not keep the news away once it is back.
+                    game.Tap("CDKeyTab");
+                    game.Tap("CDKeyPanel/Entry/Input");
+                    game.Type("KERBLINE");
+                    game.Tap("Btn-CDKey");
+                    game.Tap("EventServerCrashedTip/CloseBtn");
                     game.Wait(1);
                     game.Press(Key.Escape);
                     game.UntilGone("ActivityDlg");
@@ -237,6 +245,7 @@ public class BadServerTests
 
         // Once it is back, so is what it has to say.
         resume();
+        OpensEvents();
         OpenMail();
         Assert.False(Screen.Shows("NoMailPanel"));
         LeaveMail();
@@ -244,13 +253,20 @@ public class BadServerTests
         game.Wait(1);
         Assert.False(Screen.Shows("OfflinePanel"));
         Assert.NotEmpty(XGlobal.instance.noticeDataList);
+        Assert.True(Screen.Shows("NoticePanel"));
         game.Press(Key.Escape);
         game.UntilGone("ActivityDlg");
-        game.Tap("Btn-Event");
-        game.Until("EventRacingDlg");
-        game.Wait(2);
-        Assert.True(Screen.Shows("EventRacingDlg"));
-        Assert.False(Screen.Shows("EventServerCrashedTip"));
+
+        void OpensEvents()
+        {
+            game.Tap("Btn-Event");
+            game.Until("EventRacingDlg");
+            game.Wait(2);
+            Assert.True(Screen.Shows("EventRacingDlg"));
+            Assert.False(Screen.Shows("EventServerCrashedTip"));
+            game.Press(Key.Escape);
+            game.UntilGone("EventRacingDlg");
+        }
 
         void OpenMail()
         {

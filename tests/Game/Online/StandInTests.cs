@@ -45,6 +45,48 @@ public class StandInTests
         });
 
     [Fact]
+    public void A_profile_that_a_full_disk_refuses_is_left_as_it_was_and_never_empty()
+    {
+        using var disk = Kerbline.Tests.Services.SmallDisk.Mount(megabytes: 16);
+        if (disk is null)
+            return;
+        var folder = new TempFolder(disk.File("data"));
+        string profile = folder.File("profile.json");
+        Play.Game(
+            folder,
+            game =>
+            {
+                Assert.Throws<IOException>(FillTheDisk);
+                XGlobal.instance.loginFB();
+                game.Wait(1);
+                Assert.Empty(Directory.GetFiles(folder.Path, "profile.json*"));
+
+                File.Delete(disk.File("filler"));
+                XGlobal.instance.logoutFB();
+                string signedOut = File.ReadAllText(profile);
+                Assert.Contains("\"signedIn\":false", signedOut.Replace(" ", ""));
+
+                Assert.Throws<IOException>(FillTheDisk);
+                XGlobal.instance.loginFB();
+                game.Wait(1);
+                Assert.Equal(signedOut, File.ReadAllText(profile));
+                Assert.Equal(
+                    ["profile.json"],
+                    Directory.GetFiles(folder.Path, "profile.json*").Select(Path.GetFileName)
+                );
+                File.Delete(disk.File("filler"));
+            }
+        );
+
+        void FillTheDisk()
+        {
+            using var filler = new FileStream(disk.File("filler"), FileMode.Create);
+            while (true)
+                filler.Write(new byte[1 << 16]);
+        }
+    }
+
+    [Fact]
     public void An_offer_made_through_both_SDKs_plays_one_video_and_pays_only_itself() =>
         Play.NewGame(game =>
         {

@@ -31,6 +31,26 @@ public sealed class RaceAdvertTests
             }
         );
 
+    [Theory]
+    [InlineData(RatingDlg.TestingConfig.normal, "RatingDlg/BtnNext")]
+    [InlineData(RatingDlg.TestingConfig.testingA, "ABtnNext")]
+    [InlineData(RatingDlg.TestingConfig.testingB, "BBtnNext")]
+    public void A_race_that_pays_nothing_offers_no_video_to_double_it(RatingDlg.TestingConfig offer, string wayOn) =>
+        WithSdk(
+            (game, sdk) =>
+            {
+                sdk.Answers[Offer] = (int)offer;
+                XGlobal.instance.requestRemoteConfig();
+                game.StartRace(0, 0);
+                game.FinishRace(place: 5);
+                game.Tap("RaceOverDlg/BtnNext");
+                game.Until(wayOn);
+                game.Wait(1.5f);
+                Assert.Equal("+0", Screen.TextOf("RatingDlg/Lab-Coins"));
+                Assert.False(Screen.Shows("RatingDlg/BtnDouble"));
+            }
+        );
+
     [Fact]
     public void Without_a_video_the_offer_says_so_until_there_is_one() =>
         WithSdk(

@@ -52,6 +52,15 @@ public class TutorialTests
                     "The coach had to drift."
                 );
                 Assert.False(touchedWall, "Doing as told led into a wall.");
+
+                // The race is over with the lesson, and its time stays what it was then.
+                float lessonTime = Car.totalRunTime;
+                game.Until("RaceOverDlg/Rank1");
+                game.Wait(3);
+                Assert.Equal(
+                    (lessonTime, RaceClock.Text(lessonTime)),
+                    (Car.totalRunTime, Screen.TextOf("Rank1/Lab-Time"))
+                );
                 game.Tap("RaceOverDlg/BtnNext");
                 game.Until(() => GarageScene._Instance is not null && !hasInnerGameForceGuide);
 
@@ -104,6 +113,34 @@ public class TutorialTests
                 Assert.Equal((step, 0f, place), (curGuideType, Time.Scale, Car.Node.Position));
             }
             game.AutoDrive(30);
+        });
+
+    /// <summary>The right drift counts its wait from the tap on its explanation, the left one from its showing.</summary>
+    [Theory]
+    [InlineData(ControlMode.Touch)]
+    [InlineData(ControlMode.Tilt)]
+    public void A_drift_step_gives_the_player_five_seconds_before_it_drifts_for_them(ControlMode mode) =>
+        Play.NewGame(game =>
+        {
+            const float Patience = 5;
+            const float Margin = 0.2f;
+            game.StartTutorial(mode);
+            game.DriveToLesson(DriftRight);
+            game.Tap("TapToContinue");
+            WaitsFor(game, DriftRight, () => InnerGameGuideManager.autoDriftRight);
+
+            game.Until(() => curGuideType == Nitro1);
+            game.Press(Key.Space);
+            game.DriveToLesson(DriftLeft);
+            WaitsFor(game, DriftLeft, () => InnerGameGuideManager.autoDriftLeft);
+
+            void WaitsFor(GameDriver game, GuideType step, Func<bool> drivesForPlayer)
+            {
+                game.Wait(Patience - Margin);
+                Assert.Equal((step, true, false), (curGuideType, GameUI.gamePaused, drivesForPlayer()));
+                game.Wait(2 * Margin);
+                Assert.True(drivesForPlayer(), $"{step} has not begun to drift for the player.");
+            }
         });
 
     [Theory]

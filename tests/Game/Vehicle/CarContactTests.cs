@@ -55,7 +55,7 @@ public class CarContactTests
     [Theory]
     [InlineData(200, 90)]
     [InlineData(280, 84)]
-    public void A_head_on_crash_is_watched_from_the_road_and_the_car_is_seen_behind_at_once_when_put_back(
+    public void A_head_on_crash_is_watched_from_the_road_through_the_crash_view_and_the_camera_comes_back_behind_the_car(
         float kph,
         float yaw
     ) =>
@@ -74,24 +74,27 @@ public class CarContactTests
             Strip.Until(
                 () =>
                 {
-                    if (car.flashing)
+                    if (car.state != CarState.PlayerCrash)
                         return true;
 
-                    // The camera stays on the side that the car came from, looking past it at the wall.
-                    Assert.True(rig.Position.X < car.Node.Position.X - 2, $"The camera stood at {rig.Position}.");
+                    // The crash view turns so slowly that the camera stays on the side that the car came from,
+                    // further back than the chase view, looking past the car at the wall.
+                    Assert.True(rig.Position.X < car.Node.Position.X - 6, $"The camera stood at {rig.Position}.");
                     Assert.True(rig.Forward.X > 0.5f, $"The camera looked along {rig.Forward}.");
                     return false;
                 },
                 limit: 5
             );
 
-            Frames.Run();
-            Vector3 behind = (car.Node.Position - rig.Position).Flat;
-            Assert.True(
-                Vector3.Dot(behind.Normalized, car.Node.Forward.Flat.Normalized) > 0.95f,
-                $"Seen along {behind}."
+            // Put back on the road, the car is followed round until it is seen from behind again.
+            Strip.Until(() => car.flashing, limit: 5);
+            Strip.Until(
+                () =>
+                    Vector3.Dot((car.Node.Position - rig.Position).Flat.Normalized, car.Node.Forward.Flat.Normalized)
+                    > 0.95f,
+                limit: 1
             );
-            Assert.InRange(behind.Length(), 3, 9);
+            Assert.InRange((car.Node.Position - rig.Position).Flat.Length(), 3, 9);
             Assert.All(flames, flame => Assert.Equal(car.shadow.IsActive, flame.Enabled));
         });
 

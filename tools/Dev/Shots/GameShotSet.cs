@@ -19,10 +19,14 @@ public abstract class GameShotSet : ShotSet
 
     protected sealed override void Prepare() => _ = Game;
 
+    /// <summary>Runs before the game starts, on its empty data folder.</summary>
+    protected virtual void Furnish() { }
+
     protected sealed override void Finish() => _game?.Dispose();
 
     private GameDriver StartGame()
     {
+        Furnish();
         var game = new GameDriver(Folder, now: Day);
         game.Start();
         LocalDB.updateLocalLanguage(Language);

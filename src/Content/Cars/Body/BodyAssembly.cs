@@ -1,6 +1,6 @@
 namespace Kerbline.Content.Cars;
 
-/// <summary>Turns bare bodywork into the right half of a finished body: arches, lamps, cabin, mirror and floor.</summary>
+/// <summary>Turns bare bodywork into the right half of a finished body: arches, lamps, cabin, mirror and underside.</summary>
 internal static class BodyAssembly
 {
     private const float WellDepth = 0.32f;
@@ -23,7 +23,7 @@ internal static class BodyAssembly
             .. facets,
             .. panels.Facets,
             .. body.Cabin.Build(body.Fineness).Facets,
-            .. Floor(body.Hull),
+            .. Underside.Build(body),
             .. Mirror(body),
             .. RoofSign(body),
         ];
@@ -92,46 +92,6 @@ internal static class BodyAssembly
             {
                 Normal = Vector3.Normalize(p.Normal - Radial(p.Position)),
             };
-    }
-
-    /// <summary>A flat underside, and a dark core that keeps daylight from showing through seams and arches.</summary>
-    private static IEnumerable<Facet> Floor(Hull hull)
-    {
-        float floor = hull.Shape.Floor;
-        float gap = hull.ArchRadius;
-        float undertray = MathF.Min(hull.Wall(4, 0).Z + 0.04f - (hull.RearAxle - gap), -0.01f);
-        float core = hull.HalfWidth * 1.25f;
-        return
-        [
-            .. Solids.Box(
-                Finish.Void,
-                new(core / 4, floor + 0.16f, (hull.FrontAxle + hull.RearAxle) / 2),
-                new(core / 2, 0.32f, hull.FrontAxle - hull.RearAxle + 2 * gap)
-            ),
-            .. Solids.Fin(
-                Finish.Void,
-                new(core / 4, floor, hull.RearAxle - gap),
-                core / 2,
-                new(0, 0),
-                new(0, 0.2f),
-                new(undertray, 0.2f),
-                new(undertray, 0.11f)
-            ),
-            Pan(0, 1, 1.5f, 2),
-            Pan(hull.Outline.Abreast(hull.FrontAxle - gap), hull.Outline.Abreast(hull.RearAxle + gap)),
-            Pan(3, 3.5f, 4),
-            Pan(4, 4.3f, PlanOutline.End),
-        ];
-
-        Facet Pan(params float[] places)
-        {
-            Vector3[] edge = [.. places.Select(t => hull.Wall(t, 0))];
-            return Solids.Plate(
-                Finish.Void,
-                -Vector3.UnitY,
-                [edge[0] with { X = 0 }, .. edge, edge[^1] with { X = 0 }]
-            );
-        }
     }
 
     private static IEnumerable<Facet> Mirror(Bodywork body)

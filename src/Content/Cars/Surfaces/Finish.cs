@@ -6,6 +6,12 @@ public enum Finish
     Paint,
     Glass,
     Void,
+
+    /// <summary>The floor pan: dark, but lit, so that a car on its roof is not a hole in the picture.</summary>
+    Underbody,
+
+    /// <summary>The rails and the tunnel under the floor.</summary>
+    Chassis,
     Plastic,
     Carbon,
     Black,
@@ -56,6 +62,8 @@ internal static class Finishes
             Finish.Paint => new(Coat.Paint, Color.White),
             Finish.Glass => new(Coat.Glass, Color.White),
             Finish.Void => new(Coat.Trim, new(0.025f, 0.025f, 0.03f, 0)),
+            Finish.Underbody => new(Coat.Trim, new(0.15f, 0.16f, 0.185f, 0.2f)),
+            Finish.Chassis => new(Coat.Trim, new(0.27f, 0.28f, 0.31f, 0.35f)),
             Finish.Plastic => new(Coat.Trim, new(0.15f, 0.155f, 0.165f, 0.3f)),
             Finish.Carbon => new(Coat.Trim, new(0.17f, 0.175f, 0.195f, 0.7f)),
             Finish.Black => new(Coat.Trim, new(0.045f, 0.045f, 0.055f, 0.8f)),

@@ -28,7 +28,7 @@ public sealed class UpgradeCard : Component
                     )
                     .Wide(),
                 Row("Levels", 8, Row("Pips", 3).Height(10).Grow(), Figure("Lab-Level", 20).Tint(Palette.Cyan)).Wide(),
-                // "Before, arrow, after" reads from the left, as the arrow points.
+                // "Before, arrow, after" reads the way the language does; the arrow turns round with it.
                 Row(
                         "Gain",
                         4,
@@ -39,7 +39,6 @@ public sealed class UpgradeCard : Component
                         Spacer(),
                         Amount("XpNum", Icons.Experience, SmallestText)
                     )
-                    .KeepsSides()
                     .Height(36)
                     .Wide(),
                 Row(

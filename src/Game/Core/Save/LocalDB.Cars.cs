@@ -75,7 +75,9 @@ public static partial class LocalDB
         if (unlock && updateTaskAchieve && !wasOwned)
             CelebrateNewCar(carIdx, carName);
         CAR_UNLOCKED[carName].Value = unlock;
-        if (!wasOwned)
+
+        // A car counts for the licence while it is the player's, so taking one back takes its experience too.
+        if (isCarUnlocked(carIdx, carName) != wasOwned)
             XGlobal.calculateAllGotExp(true, false);
     }
 

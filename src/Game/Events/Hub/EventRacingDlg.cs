@@ -116,7 +116,8 @@ public sealed partial class EventRacingDlg : BasePopupUI
     {
         if (XGlobal.instance.myselfPlayer is null || !TolmSdk.Instance.IsNetworkConnected())
         {
-            TipManager.showTip(TipManager.TipMode.NetError);
+            // The one network error that is not about a rewarded video.
+            TipManager.showTip(TipManager.TipMode.NetError, "tips.netError");
             return;
         }
 

@@ -12,6 +12,9 @@ public sealed partial class UIEventBattleRank
     /// <summary>The time-out of the running query, which also tells its replies from those of an earlier one.</summary>
     private Routine? _query;
 
+    /// <summary>The last query got no scores from the server, not even an empty list.</summary>
+    private bool _serverSilent;
+
     private void queryGlobalRankData()
     {
         string board = ClearRows();
@@ -31,6 +34,7 @@ public sealed partial class UIEventBattleRank
         List<string> friends = FriendIds();
         if (friends.Count == 0)
         {
+            // There is no one to ask about, so the board says what the last query found of the server.
             ShowLoading(false);
             LockTabs(false);
             return;
@@ -74,6 +78,7 @@ public sealed partial class UIEventBattleRank
     {
         ShowLoading(true);
         LockTabs(true);
+        _serverSilent = true;
         Routine query = _query = After(QueryTimeOut, () => queryRankDataCallBack(board));
         List<KweUserTable> users = [];
         return OnScores;
@@ -84,6 +89,7 @@ public sealed partial class UIEventBattleRank
         {
             if (!IsWanted())
                 return;
+            _serverSilent = reply is null;
             users = KweUserTable.createUserTableListByRankScore(reply) ?? [];
             if (users.Count == 0)
                 queryRankDataCallBack(board);
@@ -145,6 +151,9 @@ public sealed partial class UIEventBattleRank
     {
         dataLoadingObj.SetActive(isLoading);
         dataLoadFailedObj.SetActive(!isLoading && rankDataList.Count == 0);
+        // Without the server's word there is no knowing whether anyone has scored, so the board says why it is empty.
+        dataLoadFailedObj.Child<Image>("Icon").Sprite = _serverSilent ? Icons.Signal : Icons.Podium;
+        dataLoadFailedObj.Child<Label>("Text").Term = _serverSilent ? "tips.serverDown.text" : "events.rank.empty";
     }
 
     private void LockTabs(bool locked) => globalToggleBtn.Interactable = friendToggleBtn.Interactable = !locked;

@@ -10,6 +10,10 @@ public sealed class UIEventPlayerItem : BaseUI
 
     private const float NameStart = 48;
 
+    /// <summary>The car's picture, and the smaller one that stays below the words of the player's own run.</summary>
+    private static readonly Vector2 CarSize = new(104, 52);
+    private static readonly Vector2 CarBelowOwnRun = new(76, 38);
+
     private readonly UIEventBattle eventBattle;
     private readonly int itemIdx;
     private readonly Toggle toggleBtn;
@@ -40,7 +44,7 @@ public sealed class UIEventPlayerItem : BaseUI
                     .At(Anchor.TopLeft, NameStart, -30)
                     .Hidden()
                     .As(out _ownRun),
-                Picture("Car", null, 104, 52).At(Anchor.BottomRight, -4, -1).As(out carImg),
+                Picture("Car", null, CarSize.X, CarSize.Y).At(Anchor.BottomRight, -4, -1).As(out carImg),
                 Row(
                         "Score",
                         6,
@@ -105,6 +109,7 @@ public sealed class UIEventPlayerItem : BaseUI
         bool isOwnRun = RecordedRuns.IsOwn(player);
         _name.Text = isOwnRun ? XGlobal.getPlayerName() : player.name;
         _ownRun.SetActive(isOwnRun);
+        carImg.Node.Box.Size = isOwnRun ? CarBelowOwnRun : CarSize;
         scoreTxt.Show(0);
         toggleBtn.IsOn = false;
         loadAvatarSprite();

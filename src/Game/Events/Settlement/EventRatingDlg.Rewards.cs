@@ -74,6 +74,9 @@ public sealed partial class EventRatingDlg
         Node buttons = XGlobal.event_rating_double_ab_config != 0 ? variantB : variantA;
         buttons.SetText("BtnNext/Num", $"+{totalCoinsNum}");
         buttons.SetText("BtnDouble/Num", $"+{2 * totalCoinsNum}");
+
+        // A video for twice nothing would be a video for nothing.
+        buttons.SetActive("BtnDouble", totalCoinsNum > 0);
         buttons.SetActive(true);
         _coinReward.SetActive("UI_Effect", Won);
         _coinReward.SetActive(true);

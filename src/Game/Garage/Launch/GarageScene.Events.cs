@@ -27,11 +27,30 @@ public sealed partial class GarageScene
         }
         if (XGlobal.serverOutOfReach && !afterRace)
         {
-            // The events that were heard of may have ended since; asking again finds out whether the server is back.
-            TipManager.showTip(TipManager.TipMode.EventServerCrashed);
-            LocalDB.RefreshServerTime();
+            // The events that were heard of may have ended since, so the list waits for the server's clock. Its
+            // answer is also the server's first word since it went quiet, which ends the outage.
+            LocalDB.RefreshServerTime(
+                () => this.OrNull()?.OpenEventsOnceBack(),
+                unanswered: () => TipManager.showTip(TipManager.TipMode.EventServerCrashed)
+            );
             return;
         }
+        OpenEvents(askClock: !afterRace);
+    }
+
+    /// <summary>Only if the player has not gone elsewhere while the server was asked.</summary>
+    private void OpenEventsOnceBack()
+    {
+        if (curPopupState == PopupState.None)
+            OpenEvents(askClock: false);
+    }
+
+    /// <param name="askClock">
+    /// Whether the list checks the server's clock once open. Without, the server has just answered or the player comes
+    /// back from a race on the list, and the sign-in starts at once.
+    /// </param>
+    private void OpenEvents(bool askClock)
+    {
         if (!LocalDB.eventSyncSuccess || !TolmSdk.Instance.IsNetworkConnected())
         {
             TipManager.showTip(TipManager.TipMode.EventClosed);
@@ -44,12 +63,12 @@ public sealed partial class GarageScene
             ShowLockedCarTip();
             return;
         }
-        if (afterRace)
+        if (!askClock)
             XGlobal.instance.loginKweCloud();
         setPopupState(PopupState.EventRacing);
         // The list stands on the server's clock, and the server may have gone since it last answered. A sign-in that
         // gets no reply gives the server up for the run, so it waits for the server to have answered.
-        if (!afterRace)
+        if (askClock)
             LocalDB.RefreshServerTime(XGlobal.instance.loginKweCloud, unanswered: LeaveUnreachableEvents);
     }
 

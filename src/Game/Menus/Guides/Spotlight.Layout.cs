@@ -9,6 +9,7 @@ public sealed partial class Spotlight
     private readonly Node _callout;
     private readonly Node _ring;
     private readonly Node _arrow;
+    private readonly Node _enterKey;
     private readonly Node _bubble;
     private readonly Node _continueHint;
     private readonly Node _touchArea;
@@ -22,6 +23,7 @@ public sealed partial class Spotlight
             _arrow = Group("Arrow", Icon("Icon", Icons.Down, 44).Tint(Palette.Accent).Playing(Motions.Bob))
                 .Size(44)
                 .KeepsPlace(),
+            _enterKey = KeyCap(Key.Enter).KeepsPlace(),
             _bubble = Row(
                     "Bubble",
                     16,

@@ -16,6 +16,9 @@ public sealed partial class Spotlight : Component
     private Node? _target;
     private float _outOfReach;
 
+    /// <summary>The button pointed at, which Enter presses too while it is, with the keys that it has of its own.</summary>
+    private (Button Button, Key[] OwnKeys)? _lent;
+
     /// <summary>For how many seconds the control has not been on the screen at all.</summary>
     public float Absence { get; private set; }
 
@@ -24,6 +27,7 @@ public sealed partial class Spotlight : Component
         if (step == SubGuideStep.Silent)
             return;
 
+        GiveEnterBack();
         (_step, _target, _outOfReach, Absence) = (step, null, 0, 0);
         _text.Term = step.Term;
         _continueHint.SetActive(step.Explains);
@@ -33,9 +37,12 @@ public sealed partial class Spotlight : Component
 
     public void Hide()
     {
+        GiveEnterBack();
         (_step, Absence) = (null, 0);
         _overlay.SetActive(false);
     }
+
+    protected override void OnDisable() => GiveEnterBack();
 
     protected override void OnLateFrame()
     {
@@ -59,7 +66,34 @@ public sealed partial class Spotlight : Component
         _callout.SetActive(inReach);
         _ring.SetActive(needsTarget);
         _arrow.SetActive(needsTarget);
+        LendEnter(inReach && !step.Explains ? _target : null);
+        _enterKey.SetActive(_lent is not null);
         PlaceCallout(hole);
+    }
+
+    /// <summary>
+    /// The keyboard follows the finger: Enter presses the one button left to press, whichever screen it is on. Only the
+    /// button in the light can be reached, so Enter reaches no other.
+    /// </summary>
+    private void LendEnter(Node? target)
+    {
+        Button? button = target?.Get<Button>();
+        if (_lent?.Button == button)
+            return;
+
+        GiveEnterBack();
+        if (button is null || button.Keys.Contains(Key.Enter))
+            return;
+
+        _lent = (button, button.Keys);
+        button.Keys = [.. button.Keys, Key.Enter];
+    }
+
+    private void GiveEnterBack()
+    {
+        if (_lent is { } lent)
+            lent.Button.Keys = lent.OwnKeys;
+        _lent = null;
     }
 
     private void CutHole(Rect hole)
@@ -79,6 +113,8 @@ public sealed partial class Spotlight : Component
         float edge = hole.Center.Y + side * hole.Height / 2;
         _arrow.Box.Position = new Vector2(hole.Center.X, edge + side * ArrowRoom / 2);
         _arrow.Turned(side > 0 ? 0 : 180);
+        // The key hangs on the ring's lower right corner, as a button's own key sits at its lower right.
+        _enterKey.Box.Position = new Vector2(hole.Max.X, hole.Min.Y);
 
         Vector2 reach = (Gui.Screen.Size - _bubble.Box.Size) / 2 - new Vector2(Theme.Margin);
         var beside = new Vector2(hole.Center.X, edge + side * (ArrowRoom + _bubble.Box.Height / 2));

@@ -78,10 +78,17 @@ public sealed partial class ActivityDlg : BasePopupUI
         noticeTabList.FirstOrDefault()?.IsOn = true;
     }
 
-    /// <summary>News that comes while the page is open is shown, unless the player has begun on a gift code.</summary>
+    /// <summary>
+    /// News that comes while the page is open is shown. A player at work on a gift code stays on it, with the notices'
+    /// tabs brought up to date beside it; a code that was only left typed in holds nothing back.
+    /// </summary>
     private void OnNewsArrived()
     {
-        if (isShow && _form.Code == "" && !_codeRequest.IsRunning)
+        if (!isShow)
+            return;
+        if (cdKeyTab.IsOn && (_form.Code != "" || _codeRequest.IsRunning))
+            resetTabData();
+        else
             OpenOnNews();
     }
 

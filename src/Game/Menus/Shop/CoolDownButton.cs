@@ -4,7 +4,9 @@ namespace Kerbline.Game.Menus;
 /// The button of the free gold or the free diamonds, with its children "Text" and "Time". It goes by the stored start of
 /// the cool-down, so all buttons of one offer agree.
 /// </summary>
-internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm, string loadingTerm) : Component
+/// <param name="usedUpTerm">Says that no video comes before tomorrow, where the loading would never end.</param>
+internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm, string loadingTerm, string usedUpTerm)
+    : Component
 {
     private long _refreshedAt;
 
@@ -26,7 +28,10 @@ internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm,
         Node.Require<Button>().Interactable = HasClaimsLeft && !isCounting && hasVideo;
         Node.SetActive("Text", !isCounting);
         Node.SetActive("Time", isCounting);
-        Node.Child<Label>("Text").Term = hasVideo ? readyTerm : loadingTerm;
+        Node.Child<Label>("Text").Term =
+            hasVideo ? readyTerm
+            : MissingVideo.IsUsedUpToday ? usedUpTerm
+            : loadingTerm;
         Node.SetText("Time", XUtils.Tools.convertToHourTime(int.CreateSaturating(secondsLeft * 1000)));
     }
 

@@ -10,7 +10,12 @@ internal static class ShopCards
     private const float PlateMargin = 16;
 
     /// <summary>Free gold or diamonds for a video, with a <see cref="CoolDownButton"/>.</summary>
-    public static Node Video(string name, XGlobal.GoodsId currency, Action<Node> onClick, string ready, string loading)
+    public static Node Video(
+        string name,
+        XGlobal.GoodsId currency,
+        Action<Node> onClick,
+        (string Ready, string Loading, string UsedUp) terms
+    )
     {
         var (term, prize) =
             currency == XGlobal.GoodsId.Gold
@@ -18,7 +23,7 @@ internal static class ShopCards
                 : ("shop.diamonds", XGlobal.GoodsData.Diamonds(XGlobal.FreeVideoDiamonds));
         return Offer(name, term, Prize(prize), Royal, prize.IsGold ? Palette.Gold : Palette.Diamond, onClick)
             .With(VideoPlate(), OnPlate(Subheading("Text")), OnPlate(Figure("Time", 23)))
-            .With(new CoolDownButton(currency, ready, loading));
+            .With(new CoolDownButton(currency, terms.Ready, terms.Loading, terms.UsedUp));
     }
 
     /// <summary>The day's limited diamonds, with a <see cref="FreeDiamondButton"/>.</summary>

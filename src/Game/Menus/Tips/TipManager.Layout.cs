@@ -62,8 +62,9 @@ public sealed partial class TipManager
                 Toast("GetExpTip", Icon("Icon", Icons.Experience, 36), Figure("Text", 30).Tint(Palette.Good))
                     .At(Anchor.Top, 0, -168)
                     .As(out getExpTip),
+                // Just under the top bar, whose buttons it leaves free; titles below it keep clear of it in turn.
                 Toast("NormalTip", Picture("Kerb", Skins.Kerb, 27, 22), Body("Text").FontSize(21).Tint(Palette.Text))
-                    .At(Anchor.Top, 0, -88)
+                    .At(Anchor.Top, 0, -TopBarHeight)
                     .As(out normalTip)
             )
             .With(this);

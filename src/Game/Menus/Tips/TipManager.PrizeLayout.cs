@@ -45,16 +45,16 @@ public sealed partial class TipManager
                 .Gradient(Color.White, Palette.Gold)
                 .Glowing(Palette.Accent)
                 .MaxWidth(1120)
-                .At(Anchor.Center, 0, 232),
+                .At(Anchor.Center, 0, 172),
             Group(
                     "carkey",
                     Picture("Car", null, 640, 320),
                     ClassBadge("levels", height: 56).At(Anchor.TopLeft, 24, -16)
                 )
                 .Size(640, 320)
-                .At(Anchor.Center, 0, 24),
-            Title("Text").FontSize(44).At(Anchor.Center, 0, -160),
-            PrimaryButton("BtnOk", "common.ok", _ => onGetCarTipOk()).Keyed(Key.Enter).At(Anchor.Center, 0, -240)
+                .At(Anchor.Center, 0, -28),
+            Title("Text").FontSize(44).At(Anchor.Center, 0, -212),
+            PrimaryButton("BtnOk", "common.ok", _ => onGetCarTipOk()).Keyed(Key.Enter).At(Anchor.Center, 0, -292)
         );
 
     private Node ClaimPanel(out Node rowTemplate, out Node doubleButton) =>

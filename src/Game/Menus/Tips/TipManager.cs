@@ -20,6 +20,8 @@ public sealed partial class TipManager : Component
         PayPush,
         RatePush,
         NoMoney,
+
+        /// <summary>Data: the term of what went wrong; without, why no rewarded video is ready.</summary>
         NetError,
         ClaimReward,
         CDKeyError,
@@ -108,8 +110,10 @@ public sealed partial class TipManager : Component
             ShowNextToast();
     }
 
-    public void setNetErrorTip(bool show)
+    /// <param name="term">What went wrong; by default, why no rewarded video is ready, which is what raises it most.</param>
+    public void setNetErrorTip(bool show, string? term = null)
     {
+        netErrorTip.Child<Label>("Text").Term = term ?? MissingVideo.Reason;
         SetPanel(netErrorTip, show);
         if (show)
             AfterRealTime(NetErrorSeconds, () => setNetErrorTip(false));
@@ -128,7 +132,7 @@ public sealed partial class TipManager : Component
             TipMode.PayPush => () => setPayPushTip(true),
             TipMode.RatePush => () => setRatePushTip(true),
             TipMode.NoMoney => () => setNoMoneyTip(true, obj as XGameConfigs.PriceType?, fellShort: obj2 is true),
-            TipMode.NetError => () => setNetErrorTip(true),
+            TipMode.NetError => () => setNetErrorTip(true, obj as string),
             TipMode.ClaimReward => () =>
                 setClaimRewardTip(true, obj as IEnumerable<XGlobal.GoodsData>, obj2 is true, action, action1),
             TipMode.CDKeyError => () => setCDKeyErrorTip(true),

@@ -53,6 +53,9 @@ public sealed partial class TolmSdk
 
     public bool HasRewardAd(string tag) => Ask(false, "hasRewardAd", tag);
 
+    /// <summary>The day's rewarded videos have all been watched: no other is ready before tomorrow.</summary>
+    public bool IsRewardAdUsedUp() => Ask(false, "isRewardAdUsedUp");
+
     public void ShowRewardAd(int rewardId) => LeaveApp("showRewardAd", rewardId);
 
     public void ShowRewardAd(string tag, int rewardId) => LeaveApp("showRewardAd", tag, rewardId);

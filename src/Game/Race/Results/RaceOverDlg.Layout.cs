@@ -63,16 +63,16 @@ public sealed partial class RaceOverDlg
             .Height(44)
             .Backed(Skins.Panel, Skins.Slant);
 
-    private static Node FinisherRow(int place, bool isPlayer)
+    private static Node FinisherRow(int row, int place, bool isPlayer)
     {
         Color ink = isPlayer ? Palette.Good : Palette.Text;
         Color medal = place <= Palette.Medals.Count ? Palette.Medals[place - 1] : Palette.Muted;
-        float waits = place * RowStagger / (place * RowStagger + Motions.EnterSeconds);
-        Clip arrival = new Clip(place * RowStagger + Motions.EnterSeconds)
+        float waits = row * RowStagger / (row * RowStagger + Motions.EnterSeconds);
+        Clip arrival = new Clip(row * RowStagger + Motions.EnterSeconds)
             .Animate(Channel.Alpha, Curve.Linear((waits, 0), (1, 1)))
             .Animate(Channel.ShiftX, Curve.Smooth((waits, -120), (1, 0)));
         return Row(
-                $"Rank{place}",
+                $"Rank{row}",
                 12,
                 Block("Medal", medal).Size(8, 60).Slanted(),
                 Figure("Lab-Rank", 36).Width(44).Tint(isPlayer ? ink : medal).Literal(Invariant.Text(place)),

@@ -5,6 +5,7 @@ public sealed partial class RaceOverDlg : BasePopupUI
 {
     private const float ExitSeconds = 0.5f;
     private const string AdvertTag = "loading";
+    private const float RunningClockAlpha = 0.4f;
 
     /// <summary>How far the picture of the race makes way for the table, in half widths of the screen.</summary>
     private const float CarAside = 0.58f;
@@ -88,15 +89,19 @@ public sealed partial class RaceOverDlg : BasePopupUI
     }
 
     // The rivals still out drive on behind the table: their clocks run until they are home, and the race places them
-    // as they cross the line.
-    protected override void OnFrame()
+    // as they cross the line. A clock that runs is shown faint, so that it is not taken for the car's time. Late in the
+    // frame, so that a car put out in this frame is shown out at once.
+    protected override void OnLateFrame()
     {
         XCarController[] order = RaceScene.instance?.rankedCars ?? [];
         for (int place = 0; place < rankList.Count; place++)
         {
             if (place < order.Length && order[place] != rankList[place].Car)
                 Seat(place, order[place]);
-            rankList[place].Row.Child<Label>("Lab-Time").ShowTime(rankList[place].Car.totalRunTime);
+            XCarController car = rankList[place].Car;
+            Label time = rankList[place].Row.Child<Label>("Lab-Time");
+            time.ShowTime(car.totalRunTime);
+            time.Alpha = car.IsStillRacing ? RunningClockAlpha : 1;
         }
     }
 
@@ -140,10 +145,14 @@ public sealed partial class RaceOverDlg : BasePopupUI
         _table.DestroyChildren();
         foreach ((int index, XCarController car) in race.rankedCars.Index())
         {
-            rankList.Add((car, _table.AddChild(FinisherRow(index + 1, IsPlayer(car)))));
+            rankList.Add((car, _table.AddChild(FinisherRow(index + 1, PlaceOf(index), IsPlayer(car)))));
             Seat(index, car);
         }
     }
+
+    /// <summary>A time trial is driven alone, and its one row stands at the place that the time is worth.</summary>
+    private static int PlaceOf(int row) =>
+        RaceScene.Match.type == XGameConfigs.MatchType.TimeTrail ? RaceResult.OfPlayer().Place : row + 1;
 
     private void Seat(int place, XCarController car)
     {

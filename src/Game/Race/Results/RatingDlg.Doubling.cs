@@ -69,7 +69,7 @@ public sealed partial class RatingDlg
             return;
 
         Node panel = Offer == TestingConfig.testingA ? testingDoublePanelA : testingDoublePanelB;
-        panel.SetActive("BtnDouble", !doublePanel.IsActive);
+        panel.SetActive("BtnDouble", !doublePanel.IsActive && HasCoinsToDouble);
         panel.SetActive(true);
     }
 

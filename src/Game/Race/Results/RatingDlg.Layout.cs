@@ -155,7 +155,7 @@ public sealed partial class RatingDlg
                 Middle(
                     Group("PodiumRoom", podium.Height(480).Wide().At(Anchor.Center, 0, 16))
                         .Fill(new Insets(PodiumInset, 0, RewardsInset + RewardsWidth + PodiumGap, 0)),
-                    rewards.At(Anchor.Right, -RewardsInset, 28),
+                    rewards.At(Anchor.Right, -RewardsInset),
                     buttons.At(Anchor.BottomRight, -56, Margin + 8),
                     goSpinLotteryBtn = SpinLotteryButton.Create(onClick).At(Anchor.BottomLeft, 56, Margin + 8)
                 ),

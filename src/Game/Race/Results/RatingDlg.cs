@@ -29,6 +29,9 @@ public sealed partial class RatingDlg : BasePopupUI
 
     private static TestingConfig Offer => (TestingConfig)XGlobal.rating_double_ab_config.Value;
 
+    /// <summary>A video for twice nothing would be a video for nothing.</summary>
+    private bool HasCoinsToDouble => Settlement.TotalCoins > 0;
+
     private static bool IsBorrowedCar =>
         XGlobal.testDriveFlag || RaceScene.Match.type == XGameConfigs.MatchType.TestDrive;
 
@@ -48,8 +51,8 @@ public sealed partial class RatingDlg : BasePopupUI
 
         bool hasVideo = TolmSdk.Instance.HasRewardAd();
         bool isVariant = Offer is TestingConfig.testingA or TestingConfig.testingB;
-        doublePanel.SetActive(hasVideo && !isVariant);
-        nextBtn.SetActive(!hasVideo && Offer == TestingConfig.normal);
+        doublePanel.SetActive(hasVideo && !isVariant && HasCoinsToDouble);
+        nextBtn.SetActive(!doublePanel.IsActive && Offer == TestingConfig.normal);
         After(OfferDelay, ShowVariantPanel);
 
         XGlobal.TrackEvent_Firebase("rating_dlg_show");

@@ -33,9 +33,6 @@ public sealed partial class XCarCamera : Component
     /// <summary>How far the rig has turned to look at the car from beside it; taken for yaw, it would send it orbiting.</summary>
     private float _sideAngle;
 
-    /// <summary>The car has been put back on the road since the last frame, somewhere the camera cannot follow to.</summary>
-    private bool _cutsToCar;
-
     public enum CameraMode
     {
         Mode1,
@@ -122,19 +119,14 @@ public sealed partial class XCarCamera : Component
         // The tutorial slows time almost to a stop, and the camera still has to get where it is going.
         float seconds = GuideItem.forceGuiding && Time.Delta < 0.01f ? 0.03f : Time.Delta;
         Vector3 target = car.Node.Position;
-        float yaw = Node.EulerAngles.Y - _sideAngle;
+        float yaw = Scalar.LerpAngle(
+            Node.EulerAngles.Y - _sideAngle,
+            YawToFollow(car),
+            curSet.rotationFollowSpeed * seconds
+        );
         float height = Scalar.Lerp(Node.Position.Y, target.Y + curSet.height, curSet.heightFollowSpeed * seconds);
         (float distance, float rate) = curSet.DistanceFor(car.nitroState);
-        if (_cutsToCar)
-        {
-            // Behind the car at once, along the way it faces: its motion still points where it was before.
-            (yaw, height, curDis, _cutsToCar) = (car.Node.EulerAngles.Y, target.Y + curSet.height, distance, false);
-        }
-        else
-        {
-            yaw = Scalar.LerpAngle(yaw, YawToFollow(car, yaw), curSet.rotationFollowSpeed * seconds);
-            curDis = Scalar.Lerp(curDis, distance, rate * seconds);
-        }
+        curDis = Scalar.Lerp(curDis, distance, rate * seconds);
 
         float sideways = car.state == CarState.PlayerDestroyAI ? curSet.xDis : 0;
         Vector3 offset = Quaternion.Euler(0, yaw, 0) * new Vector3(sideways, 0, curDis);
@@ -157,14 +149,8 @@ public sealed partial class XCarCamera : Component
             : eye;
     }
 
-    /// <param name="yaw">The rig's own.</param>
-    private static float YawToFollow(XCarController car, float yaw)
+    private static float YawToFollow(XCarController car)
     {
-        // A car that has hit a wall bounces and spins. A camera that turned with it would swing round past the wall,
-        // behind the signs and roofs there; it keeps watching from the way that the car came.
-        if (car.state is CarState.PlayerCrash or CarState.PlayerCrashOver)
-            return yaw;
-
         Quaternion heading = car.Node.Rotation;
         Vector3 motion = car.rigid.Velocity.Flat;
         if (car.state == CarState.Reverse || motion.Length() <= FollowsMotionFromSpeed)
@@ -180,15 +166,11 @@ public sealed partial class XCarCamera : Component
         if (carEngine != _heardCar)
         {
             _heardCar?.OnNosStateChanged -= OnNosStateChanged;
-            _heardCar?.Respawned -= CutToCar;
             carEngine?.OnNosStateChanged += OnNosStateChanged;
-            carEngine?.Respawned += CutToCar;
             _heardCar = carEngine;
         }
         return carEngine.OrNull();
     }
-
-    private void CutToCar() => _cutsToCar = true;
 
     private void UseOneOf(CameraSet[] views)
     {

@@ -45,9 +45,13 @@ public sealed partial class XCarController
 
     public Vector3 TargetPosition => roadSystem.pathNodes[curTargetIdx].Position;
 
-    private bool IsStillRacing =>
+    /// <summary>
+    /// The car's clock runs. The tutorial is over with its lesson rather than at the line, and for good: its guide lets
+    /// go of the race a moment before the race ends, so it is the save that says this race is the tutorial.
+    /// </summary>
+    public bool IsStillRacing =>
         RaceScene.Match.type == XGameConfigs.MatchType.Elimination ? !eliminated
-        : GuideItem.forceGuiding ? !GameUI.levelComplete
+        : LocalDB.hasInnerGameForceGuide ? !GameUI.levelComplete
         : curLap < RaceScene.Match.lap;
 
     /// <summary>Over the line for the last time; a car put out of an elimination never is.</summary>

@@ -13,11 +13,19 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, Actio
 {
     private const int MaxBodyBytes = 2 << 20;
 
+    /// <summary>The bodies held at once: as many full uploads as keep the server's memory well bounded.</summary>
+    private const long HeldBodyBytes = 8L * MaxBodyBytes;
+
+    /// <summary>How long a request waits for room for its body before it is refused, and may be sent again.</summary>
+    private static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(30);
+
     private static readonly FormOptions FormLimits = new()
     {
         ValueCountLimit = 32,
         MemoryBufferThreshold = MaxBodyBytes,
     };
+
+    private readonly BodyBudget _bodies = new(HeldBodyBytes);
 
     private readonly Dictionary<string, Func<Call, Reply>> _answers = routes.ToDictionary(
         route => route.Path,
@@ -31,7 +39,30 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, Actio
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
-        var reply = await Answer(context);
+        long share = BodyShare(context);
+        if (!await _bodies.Take(share, BodyPatience, context.RequestAborted))
+        {
+            await Send(context, Reply.Refusing("The server is busy. Try again later."));
+            return;
+        }
+        try
+        {
+            await Send(context, await Answer(context));
+        }
+        finally
+        {
+            _bodies.Give(share);
+        }
+    }
+
+    /// <summary>What a request's body may take: what it announces, or the most that any may send.</summary>
+    private static long BodyShare(HttpContext context) =>
+        context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false } ? 0
+        : context.Request.ContentLength is { } announced ? Math.Min(announced, MaxBodyBytes)
+        : MaxBodyBytes;
+
+    private static async Task Send(HttpContext context, Reply reply)
+    {
         context.Response.StatusCode = reply.HttpStatus;
         context.Response.ContentType = reply.ContentType;
         context.Response.ContentLength = reply.Body.Length;

@@ -340,6 +340,13 @@ public class MailAndGiftTests
                     Assert.Contains(says, content);
                     Assert.DoesNotMatch(@"\s[,.،]", content);
                 }
+
+                // The blanks around what is filled in are the game's, so the wording has none of its own there.
+                foreach (LanguageId language in Enum.GetValues<LanguageId>())
+                {
+                    LocalDB.updateLocalLanguage(language);
+                    Assert.DoesNotContain("  ", EventMail(game, tag).mailContent ?? "");
+                }
             }
         );
     }

@@ -4,6 +4,8 @@ namespace Kerbline.Tests.Menus;
 public sealed class VideoPacingTests
 {
     private const string Video = "VideoScreen";
+    private const string NotYet = "The next video is not ready yet. Please try again in a moment.";
+    private const string UsedUp = "Used up until tomorrow";
 
     [Fact]
     public void A_video_is_ready_a_while_after_the_last_one_was_watched_and_so_many_a_day_also_across_a_restart()
@@ -75,6 +77,7 @@ public sealed class VideoPacingTests
                 game.Pays(500, 0, () => game.WatchVideo("Btn_Video_Gold"));
                 game.Pays(0, 0, () => game.Tap("Btn_Video_Gold"));
                 game.Until("NetErrorTip");
+                Assert.Equal(NotYet, Screen.TextOf("NetErrorTip/Text"));
                 game.UntilGone("NetErrorTip");
 
                 game.UntilNextVideo();
@@ -94,5 +97,60 @@ public sealed class VideoPacingTests
         );
 
         static bool DiamondOnOffer() => Screen.Find("Btn_Video_Diamond")!.Require<Button>().Interactable;
+    }
+
+    [Fact]
+    public void Once_the_day_s_videos_are_used_every_offer_says_so_until_tomorrow_rather_than_wait_for_one()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(
+            folder.File(ServiceSettings.FileName),
+            """{ "videos": { "pauseSeconds": 60, "perDay": 2 } }"""
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("FreeGold");
+                game.Pays(1000, 0, () => game.WatchVideo("WatchGold_ADS"));
+                // In the pause between two videos the next one is on its way.
+                Assert.Equal("Loading...", Screen.TextOf("WatchDia/Text"));
+                game.UntilNextVideo();
+                game.Pays(0, 2, () => game.WatchVideo("WatchDia"));
+                game.Clock.Advance(TimeSpan.FromSeconds(XGlobal.XReadOnly.FREE_DIAMOND_INTERVAL));
+                game.Wait(1.5f);
+                Assert.Equal([UsedUp, UsedUp], Offers("WatchGold_ADS", "WatchDia"));
+                game.Tap("FreeCoinDlg/CloseBtn");
+                game.UntilGone("FreeCoinDlg");
+
+                game.StartRace();
+                game.Press(Key.Escape);
+                game.Pays(0, 0, () => game.Tap("PauseDlg/Btn_Video_Gold"));
+                game.Until("NetErrorTip");
+                Assert.Equal("Today's videos are used up. New ones come tomorrow.", Screen.TextOf("NetErrorTip/Text"));
+            }
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("BtnShop");
+                game.Until("Box Free 1/Text");
+                Assert.Equal([UsedUp, UsedUp], Offers("Box Free 1", "Box Free 2"));
+            },
+            later: TimeSpan.FromMinutes(10)
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Tap("FreeGold");
+                game.Until("WatchGold_ADS/Text");
+                Assert.Equal(["Get", "Get"], Offers("WatchGold_ADS", "WatchDia"));
+            },
+            later: TimeSpan.FromDays(1)
+        );
+
+        static string[] Offers(params string[] cards) => [.. cards.Select(card => Screen.TextOf(card + "/Text"))];
     }
 }

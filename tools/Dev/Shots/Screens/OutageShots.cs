@@ -20,8 +20,14 @@ internal sealed class OutageShots : ShotSet
         [
             new("mail", () => Down(() => Open("BtnMail")), Settle: 1),
             new("news", () => Down(() => Open("BtnActivity")), Settle: 1),
+            new("news-code", TryCode, Settle: 1),
             new("events", () => Down(() => Open("Btn-Event")), Settle: 3),
+            new("leaderboard", OpenLeaderboardInOutage, Settle: 1),
+            new("leaderboard-friends", () => Open("Btn-Friends"), Settle: 1),
+            // The events first, since what they wait for is the first request to find the server back.
+            new("events-back", () => Up(() => Open("Btn-Event")), Settle: 3),
             new("mail-back", () => Up(() => Open("BtnMail")), Settle: 1),
+            // With the code that was tried in the outage still typed in.
             new("news-back", () => Up(() => Open("BtnActivity")), Settle: 1),
         ];
 
@@ -40,11 +46,36 @@ internal sealed class OutageShots : ShotSet
     private void Down(Action open)
     {
         Close();
+        GoDown();
+        open();
+    }
+
+    private void GoDown()
+    {
         _server?.Dispose();
         _down = true;
         // Connections that were open when it went may still be answered.
         Game.Wait(1);
-        open();
+    }
+
+    /// <summary>On the news page that the outage left, a gift code that gets no word from the server.</summary>
+    private void TryCode()
+    {
+        Game.Tap("CDKeyTab");
+        Game.Tap("CDKeyPanel/Entry/Input");
+        Game.Type("KERBLINE");
+        Game.Tap("Btn-CDKey");
+        Game.Until("EventServerCrashedTip");
+    }
+
+    /// <summary>The lobby is reached while the server answers; the leaderboard is asked for once it has gone.</summary>
+    private void OpenLeaderboardInOutage()
+    {
+        Up(() => { });
+        Game.OpenEventHub();
+        Game.EnterLobby(0);
+        GoDown();
+        Open("Btn-Leaderboard");
     }
 
     private void Up(Action open)
@@ -65,7 +96,8 @@ internal sealed class OutageShots : ShotSet
     {
         if (Screen.Shows("EventServerCrashedTip"))
             Game.Tap("EventServerCrashedTip/CloseBtn");
-        while (Screen.Shows("MailDlg") || Screen.Shows("ActivityDlg"))
+        string[] screens = ["MailDlg", "ActivityDlg", "UIEventBattleRank", "UIEventBattle", "EventRacingDlg"];
+        while (screens.Any(Screen.Shows))
         {
             Game.Press(Key.Escape);
             Game.Wait(1);

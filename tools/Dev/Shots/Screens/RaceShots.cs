@@ -31,6 +31,9 @@ public sealed class RaceShots : GameShotSet
             ),
             new("finish", () => Game.AutoDrive(), Settle: 0.4f),
             new("duel", () => Game.Until(nameof(RaceOverDlg)), Settle: 0.7f),
+            new("knocked-out", KnockOut, Settle: 2),
+            new("timetrial-over", () => FinishTimeTrial(place: 3), Settle: 0.9f),
+            new("timetrial-rating", () => Game.Tap("RaceOverDlg/BtnNext"), Settle: 6),
         ];
 
     private void Load()
@@ -84,6 +87,23 @@ public sealed class RaceShots : GameShotSet
     {
         Game.FinishRace(place: 5);
         Game.CollectRewards();
+    }
+
+    /// <summary>Out of an elimination first, so that the table shows the rest still in behind it.</summary>
+    private void KnockOut()
+    {
+        Game.CollectRewards();
+        Next(race: 5, seconds: 3, LocalDB.ControlMode.Touch);
+        RaceScene.instance?.playerCarEngine.resetProperty(20, 3, 20);
+        Game.DriveUntil(() => GameUI.levelComplete, "the player put out", seconds: 40);
+        Game.Until(nameof(RaceOverDlg));
+    }
+
+    private void FinishTimeTrial(int place)
+    {
+        Game.CollectRewards();
+        Next(race: 4, seconds: 3, LocalDB.ControlMode.Touch);
+        Game.FinishRace(place);
     }
 
     private void Next(int race, float seconds, LocalDB.ControlMode controls)

@@ -1,0 +1,205 @@
+using Microsoft.Data.Sqlite;
+
+namespace Kerbline.Tests.Services;
+
+/// <summary>The shared server's database on a disk or under a limit that leaves little room, and on a damaged file.</summary>
+public sealed class DatabaseRoomTests
+{
+    private const long Limit = 1 << 20;
+    private static readonly string LimitSettings = $$"""{ "maxDatabaseBytes": {{Limit}} }""";
+
+    [SmallDiskFact]
+    public async Task A_server_stopped_on_a_disk_that_fills_meanwhile_serves_what_it_holds_and_catches_up_with_room()
+    {
+        const string Spring = "E7140_spring";
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        string folder = disk.File("data");
+        using (var before = new TestBackend(folder: folder))
+        {
+            var first = await before.LogIn("a");
+            await first.Write("U7140", """{"name":"Ann"}""");
+            await first.Write(Spring, """{"time":"2"}""");
+        }
+        // The operator has since given the event an end, which the rows stored before must be brought in line with.
+        File.WriteAllText(
+            Path.Combine(folder, OperatorData.FileName),
+            """{ "eventMail": { "title": "Done" }, "eventEnds": { "spring": "2027-03-12T00:00:00Z" } }"""
+        );
+        disk.Fill(leavingBytes: 0);
+
+        using var backend = new TestBackend(folder: folder);
+        var a = await backend.LogIn("a");
+        Assert.Equal("Ann", (await a.Read("U7140")).Text("name"));
+        Assert.Equal(0, (await a.Write("U7140", """{"name":"Bob"}""")).Int("status"));
+        Assert.Contains("disk", Assert.Single(backend.Troubles));
+
+        disk.Empty();
+        Assert.Equal(1, (await a.Write("U7140", """{"name":"Bob"}""")).Int("status"));
+        Assert.Equal("Bob", (await a.Read("U7140")).Text("name"));
+        backend.Now = new DateTimeOffset(2027, 3, 12, 0, 0, 0, TimeSpan.Zero).AddDays(
+            backend.Settings.Calendar.KeepDays + 1
+        );
+        Assert.Empty((await a.Read(Spring)).AsObject());
+    }
+
+    [SmallDiskFact]
+    public async Task A_database_that_a_full_disk_leaves_no_room_to_make_is_not_started_and_the_line_says_so_and_where()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 1);
+        string folder = disk.File("data");
+        Directory.CreateDirectory(folder);
+        disk.Fill(leavingBytes: 0);
+
+        using var backend = new TestBackend(folder: folder);
+
+        Assert.False(await backend.Started);
+        string line = Assert.Single(backend.Troubles);
+        Assert.Contains(folder, line);
+        Assert.Contains("disk there is full", line);
+    }
+
+    [Fact]
+    public async Task Writes_that_replace_what_a_player_has_count_against_the_limit_while_a_reader_holds_the_write_ahead_file()
+    {
+        using var backend = new TestBackend(servicesFile: LimitSettings);
+        var a = await backend.LogIn("a");
+        Assert.Equal(1, (await a.Upload("run", Run(0), 60)).Int("status"));
+
+        // While anyone reads, the write-ahead file cannot be emptied, and each new run adds its pages to it.
+        List<int?> statuses = [];
+        List<long> sizes = [];
+        using (new Reader(backend.Folder))
+        {
+            for (byte i = 1; i <= 12; i++)
+            {
+                statuses.Add((await a.Upload("run", Run(i), 60)).Int("status"));
+                sizes.Add(backend.DatabaseBytes);
+            }
+        }
+
+        Assert.Equal([1, 0], statuses.Distinct());
+        Assert.Equal(statuses.OrderDescending(), statuses);
+        Assert.All(sizes, size => Assert.InRange(size, 0, Limit));
+        Assert.Contains($"{Limit} bytes", Assert.Single(backend.Troubles));
+
+        // Once the reader is gone, the next request empties the file.
+        await a.Read("U7140");
+        Assert.Equal(1, (await a.Upload("run", Run(13), 60)).Int("status"));
+
+        // A page that a write leaves as it was is not written again.
+        static byte[] Run(byte lap) => Enumerable.Repeat(lap, 150_000).ToArray();
+    }
+
+    [SmallDiskFact]
+    public async Task On_a_disk_with_less_room_than_the_limit_the_write_ahead_file_is_emptied_while_the_disk_can_take_it()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 6);
+        disk.Fill(leavingBytes: 3 << 20);
+        using var backend = new TestBackend(folder: disk.File("data"));
+        var a = await backend.LogIn("a");
+
+        int accepted = 0;
+        while (accepted < 60 && (await a.Upload($"run{accepted}", new byte[100_000], 60)).Int("status") == 1)
+            accepted++;
+
+        Assert.InRange(accepted, 20, 31);
+        Assert.InRange(backend.WalBytes, 0, new DriveInfo(disk.Path).AvailableFreeSpace);
+        Assert.Contains("disk", Assert.Single(backend.Troubles));
+
+        backend.Restart();
+        Assert.Equal(1, (await a.Write("U7140", """{"name":"Ann"}""")).Int("status"));
+        string address = (await backend.Post("/Upload/getFile", [.. a.Prefix, ("file_name", "run0")])).Text("data")!;
+        Assert.Equal(100_000, (await TestBackend.Download(address)).Length);
+    }
+
+    [SmallDiskFact]
+    public async Task Refusals_in_a_row_are_told_once_also_while_the_limit_and_the_disk_take_turns_to_refuse()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        using var backend = new TestBackend(servicesFile: LimitSettings, folder: disk.File("data"));
+        var a = await backend.LogIn("a");
+        Assert.Equal(1, (await a.Upload("run", new byte[300_000], 60)).Int("status"));
+        disk.Fill(leavingBytes: 0);
+
+        // The large file would pass the limit, the small one needs room on the disk.
+        List<int?> statuses = [];
+        for (int i = 0; i < 20; i++)
+            statuses.Add((await a.Upload($"more{i}", new byte[i % 2 == 0 ? 900_000 : 1_000], 60)).Int("status"));
+
+        Assert.All(statuses, status => Assert.Equal(0, status));
+        Assert.Contains($"{Limit} bytes", Assert.Single(backend.Troubles));
+
+        disk.Empty();
+        Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
+    }
+
+    [Fact]
+    public async Task A_damaged_page_refuses_the_requests_that_meet_it_with_status_0_and_is_told_once_by_name()
+    {
+        using var folder = new TempFolder();
+        string file = folder.File(BackendServer.DatabaseFile);
+        using (var before = new TestBackend(folder: folder.Path))
+            for (int i = 0; i < 20; i++)
+                await before.LogIn($"device{i}");
+        DamagePlayers(file);
+
+        using var backend = new TestBackend(folder: folder.Path);
+        int?[] statuses =
+        [
+            .. (
+                await Task.WhenAll(
+                    Enumerable
+                        .Range(0, 40)
+                        .Select(i =>
+                            backend.Post("/User/myid", [("app_id", backend.Settings.AppId), ("uuid", $"device{i}")])
+                        )
+                )
+            ).Select(reply => reply.Int("status")),
+        ];
+
+        Assert.All(statuses, status => Assert.Equal(0, status));
+        Assert.Contains(file, Assert.Single(backend.Troubles));
+    }
+
+    /// <summary>Someone reading the database, as a backup does, until the reader is disposed.</summary>
+    private sealed class Reader : IDisposable
+    {
+        private readonly SqliteConnection _connection;
+        private readonly SqliteTransaction _reading;
+
+        public Reader(string folder)
+        {
+            _connection = new($"Data Source={Path.Combine(folder, BackendServer.DatabaseFile)};Pooling=False");
+            _connection.Open();
+            _reading = _connection.BeginTransaction(deferred: true);
+            using var read = _connection.CreateCommand();
+            read.CommandText = "SELECT count(*) FROM files";
+            read.ExecuteScalar();
+        }
+
+        public void Dispose()
+        {
+            _reading.Dispose();
+            _connection.Dispose();
+        }
+    }
+
+    /// <summary>Overwrites the page at the root of the players' table with noise.</summary>
+    private static void DamagePlayers(string file)
+    {
+        long page,
+            pageBytes;
+        using (var connection = new SqliteConnection($"Data Source={file};Pooling=False"))
+        {
+            connection.Open();
+            using var command = connection.CreateCommand();
+            command.CommandText = "SELECT rootpage FROM sqlite_master WHERE name = 'players'";
+            page = (long)command.ExecuteScalar()!;
+            command.CommandText = "PRAGMA page_size";
+            pageBytes = (long)command.ExecuteScalar()!;
+        }
+        using var stream = new FileStream(file, FileMode.Open);
+        stream.Seek((page - 1) * pageBytes, SeekOrigin.Begin);
+        stream.Write(Enumerable.Repeat((byte)0x5A, (int)pageBytes).ToArray());
+    }
+}
