@@ -53,6 +53,27 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
             Assert.Equal(ways, string.Join(" ", driven));
         });
 
+    /// <summary>A race is against rivals and traffic: only the first race has an empty road, and the traffic grows.</summary>
+    [Fact]
+    public void Every_career_race_but_the_first_has_traffic_and_each_chapter_has_as_much_as_the_one_before() =>
+        CoreGame.Once(() =>
+        {
+            int[][] traffic =
+            [
+                .. Configs.matchLevels.Select(chapter =>
+                    chapter.matches.Select(race => race.obstacleAiCars.Length).ToArray()
+                ),
+            ];
+            Assert.Equal(0, traffic[0][0]);
+            Assert.All(traffic.SelectMany(races => races).Skip(1), cars => Assert.InRange(cars, 1, 12));
+            Assert.All(traffic[0], cars => Assert.InRange(cars, 0, 3));
+            double[] perChapter = [.. traffic.Select(races => races.Average())];
+            output.WriteLine(
+                string.Join(", ", perChapter.Select(cars => cars.ToString("0.0", CultureInfo.InvariantCulture)))
+            );
+            Assert.All(perChapter.Zip(perChapter.Skip(1)), pair => Assert.True(pair.First <= pair.Second));
+        });
+
     [Fact]
     public void Every_mission_can_be_completed_and_says_its_target() =>
         CoreGame.Once(() =>

@@ -5,9 +5,9 @@ namespace Kerbline.Dev.Shots;
 /// <summary>Career races of the first and third chapters at a moment when traffic and a rival are both ahead.</summary>
 internal sealed class CareerTrafficShots : GameShotSet
 {
-    private const float Patience = 150;
+    private const float Patience = 240;
     private const float Nearest = 15;
-    private const float Farthest = 140;
+    private const float Farthest = 70;
     private const float WithinDegrees = 30;
 
     protected override IEnumerable<Shot> Shots() =>
