@@ -104,8 +104,8 @@ public sealed class BalanceTests
         });
 
     /// <summary>
-    /// Races that a car left to run into the walls once won on grid after grid, because traffic held up a lone rival
-    /// or the way round spared it the corners that stop it.
+    /// Races, traffic and all, that a car left to run into the walls won on grid after grid, because the traffic held
+    /// up a lone rival or the way round spared it the corners that stop it.
     /// </summary>
     [Theory]
     [InlineData(0, 2)]

@@ -29,8 +29,50 @@ public sealed class CareerTests(Xunit.Abstractions.ITestOutputHelper output)
     [InlineData("""{"type": "Classic", "track": "Paris1", "laps": 1}""", "Paris1")]
     [InlineData("""{"type": "TestDrive", "track": "Rio1", "laps": 1, "car": "Nobody"}""", "Nobody")]
     [InlineData("""{"type": "TimeTrail", "track": "Rio1", "laps": 1, "starTimes": [60, 70, 80]}""", "slowest first")]
+    [InlineData("""{"type": "Classic", "track": "Rio1", "laps": 1, "traffic": 2, "oncomingEvery": -1}""", "0 for none")]
     public void A_race_that_cannot_be_run_says_why(string json, string fault) =>
         Isolated.Run(() => Assert.Contains(fault, DataFile.Parse<RaceEntry>("race.json", json).Fault([])));
+
+    /// <summary>A traffic group drives in node order when it is set clockwise, whichever way the race goes.</summary>
+    [Theory]
+    [InlineData("\"traffic\": 4", "same same oncoming same")]
+    [InlineData("\"traffic\": 4, \"reverse\": true", "same same oncoming same")]
+    [InlineData("\"traffic\": 3, \"oncomingEvery\": 0", "same same same")]
+    [InlineData("\"traffic\": 2, \"oncomingEvery\": 1, \"reverse\": true", "oncoming oncoming")]
+    public void Every_so_many_traffic_cars_one_comes_the_other_way(string fields, string ways) =>
+        Isolated.Run(() =>
+        {
+            var race = DataFile.Parse<RaceEntry>(
+                "race.json",
+                $$"""{"type": "Classic", "track": "Rio1", "laps": 1, {{fields}}}"""
+            );
+            Match match = race.ToMatch([]);
+            IEnumerable<string> driven = match.obstacleAiCars.Select(group =>
+                group.clockwise == match.antiClockwise ? "oncoming" : "same"
+            );
+            Assert.Equal(ways, string.Join(" ", driven));
+        });
+
+    /// <summary>A race is against rivals and traffic: only the first race has an empty road, and the traffic grows.</summary>
+    [Fact]
+    public void Every_career_race_but_the_first_has_traffic_and_each_chapter_has_as_much_as_the_one_before() =>
+        CoreGame.Once(() =>
+        {
+            int[][] traffic =
+            [
+                .. Configs.matchLevels.Select(chapter =>
+                    chapter.matches.Select(race => race.obstacleAiCars.Length).ToArray()
+                ),
+            ];
+            Assert.Equal(0, traffic[0][0]);
+            Assert.All(traffic.SelectMany(races => races).Skip(1), cars => Assert.InRange(cars, 1, 12));
+            Assert.All(traffic[0], cars => Assert.InRange(cars, 0, 3));
+            double[] perChapter = [.. traffic.Select(races => races.Average())];
+            output.WriteLine(
+                string.Join(", ", perChapter.Select(cars => cars.ToString("0.0", CultureInfo.InvariantCulture)))
+            );
+            Assert.All(perChapter.Zip(perChapter.Skip(1)), pair => Assert.True(pair.First <= pair.Second));
+        });
 
     [Fact]
     public void Every_mission_can_be_completed_and_says_its_target() =>

@@ -40,7 +40,7 @@ internal static class Program
         ),
         new(
             "career",
-            "[--seed N] [--style good|casual|sloppy|idle|all] [--data DIR] [--clock now|TIME] [--spend]",
+            "[--seed N] [--style good|late|casual|sloppy|idle|all] [--data DIR] [--clock now|TIME] [--spend]",
             "plays the whole career on what the game pays, without a window; --spend buys all it can of its class; --clock now dates the save in --data by today, for the window",
             CareerCommand.Run
         ),

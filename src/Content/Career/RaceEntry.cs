@@ -4,6 +4,7 @@ using MatchType = Kerbline.Game.Core.XGameConfigs.MatchType;
 namespace Kerbline.Content.Career;
 
 /// <summary>A race as the data files list it.</summary>
+/// <param name="OncomingEvery">Every so many traffic cars, one comes the other way; 0 for none.</param>
 public sealed record RaceEntry(
     MatchType Type,
     string Track,
@@ -15,6 +16,7 @@ public sealed record RaceEntry(
     CarRange Class = CarRange.None,
     string? Car = null,
     int Traffic = 0,
+    int OncomingEvery = RaceEntry.EveryThird,
     float[]? StarTimes = null,
     int? StartSlot = null,
     string RankTag = ""
@@ -23,8 +25,7 @@ public sealed record RaceEntry(
     private const int LastSlot = 7;
     private const int MaxTraffic = 12;
 
-    /// <summary>Every third traffic car comes the other way.</summary>
-    private const int OncomingEvery = 3;
+    private const int EveryThird = 3;
 
     // The player starts at the back. A lone rival takes the last slot, so the player stands beside it.
     private int DefaultSlot =>
@@ -42,6 +43,7 @@ public sealed record RaceEntry(
             _ when Tracks.Track.All.All(track => track.Name != Track) => $"there is no track \"{Track}\".",
             { Laps: < 1 } => "a race needs at least one lap.",
             { Traffic: < 0 or > MaxTraffic } => $"traffic must be from 0 to {MaxTraffic}.",
+            { OncomingEvery: < 0 } => "oncoming traffic comes every so many cars, or 0 for none.",
             { StartSlot: < 0 or > LastSlot } => $"the start slot must be from 0 to {LastSlot}.",
             { Car: not null } when CarIndex(cars) < 0 => $"there is no car \"{Car}\".",
             { Type: MatchType.TestDrive, Car: null } => "a test drive must name its car.",
@@ -72,12 +74,11 @@ public sealed record RaceEntry(
             [
                 .. Enumerable
                     .Range(1, Traffic)
-                    .Select(number => new ObstacleAiCarSet
-                    {
-                        clockwise = number % OncomingEvery == 0 ? Reverse : !Reverse,
-                    }),
+                    .Select(number => new ObstacleAiCarSet { clockwise = IsOncoming(number) ? Reverse : !Reverse }),
             ],
         };
+
+    private bool IsOncoming(int number) => OncomingEvery > 0 && number % OncomingEvery == 0;
 
     private int CarIndex(List<Car> cars) => cars.FindIndex(car => car.name == Car);
 }

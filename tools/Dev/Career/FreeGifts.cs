@@ -124,9 +124,10 @@ public static class FreeGifts
         {
             game.Until(nameof(RaceOverDlg));
             game.Tap("RaceOverDlg/BtnNext");
-            game.Until("RatingDlg/TestingDoublePanelA/BtnDouble");
+            game.Until("RatingDlg/TestingDoublePanelA/ABtnNext");
             int gold = LocalDB.RealGold;
-            if (!HasVideo)
+            // A race that paid nothing has nothing to double, and no button for it.
+            if (!HasVideo || !Screen.Shows("RatingDlg/TestingDoublePanelA/BtnDouble"))
             {
                 game.Tap("RatingDlg/TestingDoublePanelA/ABtnNext");
                 game.Until("RatingDlg/BtnNext");

@@ -13,6 +13,18 @@ public static class Pace
     /// <param name="shortfall">How far the car may be below the race's performance.</param>
     public static RaceReport Of(GameDriver game, CareerRace race, DrivingStyle style, int seed = 1, int shortfall = 0)
     {
+        Start(game, race, seed, shortfall);
+        RaceReport report = RaceReport.Drive(game, style);
+
+        MsgFacade.sendMsg(MsgType.BackToGarage);
+        game.UntilGarage();
+        game.DismissPopups();
+        return report;
+    }
+
+    /// <summary>From the garage to the start of the race, once the player has the controls.</summary>
+    public static void Start(GameDriver game, CareerRace race, int seed = 1, int shortfall = 0)
+    {
         LendCar(race.Match, race.Match.needPerformance - shortfall);
 
         // The race's page sets how hard the rivals drive.
@@ -28,12 +40,6 @@ public static class Pace
         RaceShortcuts.Launch(race.Chapter, race.Index);
         game.UntilRacing();
         Rng.Seed(seed);
-        RaceReport report = RaceReport.Drive(game, style);
-
-        MsgFacade.sendMsg(MsgType.BackToGarage);
-        game.UntilGarage();
-        game.DismissPopups();
-        return report;
     }
 
     /// <summary>The best car that is not above the performance as it is sold, upgraded until it is there: the slowest that will do.</summary>

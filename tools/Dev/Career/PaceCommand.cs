@@ -1,8 +1,8 @@
 namespace Kerbline.Dev.Career;
 
 /// <summary>
-/// "./dev pace": what each style of driving comes to in each career race, the star times that follow, and a line for
-/// each style.
+/// "./dev pace": what each style of driving comes to in each career race, the star times that follow, a line for each
+/// style and a table of each style by chapter.
 /// </summary>
 internal static class PaceCommand
 {
@@ -39,7 +39,11 @@ internal static class PaceCommand
             ];
             byStyle[style].AddRange(runs);
             foreach (RaceReport run in runs)
-                Console.WriteLine($"{run}  {style.Name}, {run.Respawns} respawns");
+                Console.WriteLine(
+                    FormattableString.Invariant(
+                        $"{run}  {style.Name}, {run.Respawns} respawns, dodging {run.DodgeShare:0%}"
+                    )
+                );
             if (style == DrivingStyle.Good && race.Match.type == XGameConfigs.MatchType.TimeTrail)
                 Console.WriteLine($"     star times: {string.Join(", ", StarTimes(runs))}");
         }
@@ -47,6 +51,10 @@ internal static class PaceCommand
         Console.WriteLine();
         foreach (var (style, runs) in byStyle)
             Console.WriteLine(StyleSummary.Of(style, runs));
+        Console.WriteLine();
+        ChapterTable.Wins(byStyle).ToList().ForEach(Console.WriteLine);
+        Console.WriteLine();
+        ChapterTable.Dodging(byStyle).ToList().ForEach(Console.WriteLine);
         return true;
 
         bool IsWanted(CareerRace race) => RaceReport.Title(race).Contains(filter, StringComparison.OrdinalIgnoreCase);

@@ -8,6 +8,7 @@ namespace Kerbline.Dev.Career;
 /// <param name="Seconds">The player's time.</param>
 /// <param name="Lead">Metres ahead of the best rival at the end, or behind it when negative.</param>
 /// <param name="Respawns">How often the player's car was put back on the road.</param>
+/// <param name="DodgeShare">Of the driver's frames, those in which it steered off its line for the cars in the way.</param>
 /// <param name="GaveUp">The race went on so long that the player left it unfinished.</param>
 public sealed record RaceReport(
     CareerRace Race,
@@ -17,6 +18,7 @@ public sealed record RaceReport(
     float Seconds,
     float Lead,
     int Respawns,
+    float DodgeShare = 0,
     bool GaveUp = false
 )
 {
@@ -37,7 +39,7 @@ public sealed record RaceReport(
         XCarController player = race.playerCarEngine;
         int respawns = 0;
         player.Respawned += () => respawns++;
-        game.DriveUntil(
+        AutoDriver driver = game.DriveUntil(
             () => GameUI.instance is null || GameUI.levelComplete || player.totalRunTime > GiveUpSeconds,
             "the end of the race",
             style: style
@@ -55,6 +57,7 @@ public sealed record RaceReport(
             player.totalRunTime,
             result.Place == 1 ? gap : -gap,
             respawns,
+            driver.DodgeShare,
             GaveUp: GameUI.instance is not null && !GameUI.levelComplete
         );
     }

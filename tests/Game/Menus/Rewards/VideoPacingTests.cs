@@ -10,11 +10,7 @@ public sealed class VideoPacingTests
     [Fact]
     public void A_video_is_ready_a_while_after_the_last_one_was_watched_and_so_many_a_day_also_across_a_restart()
     {
-        using var folder = new TempFolder();
-        File.WriteAllText(
-            folder.File(ServiceSettings.FileName),
-            """{ "videos": { "pauseSeconds": 60, "perDay": 2 } }"""
-        );
+        using var folder = TwoVideosAMinuteApart();
         Play.Veteran(
             folder,
             game =>
@@ -102,11 +98,7 @@ public sealed class VideoPacingTests
     [Fact]
     public void Once_the_day_s_videos_are_used_every_offer_says_so_until_tomorrow_rather_than_wait_for_one()
     {
-        using var folder = new TempFolder();
-        File.WriteAllText(
-            folder.File(ServiceSettings.FileName),
-            """{ "videos": { "pauseSeconds": 60, "perDay": 2 } }"""
-        );
+        using var folder = TwoVideosAMinuteApart();
         Play.Veteran(
             folder,
             game =>
@@ -152,5 +144,16 @@ public sealed class VideoPacingTests
         );
 
         static string[] Offers(params string[] cards) => [.. cards.Select(card => Screen.TextOf(card + "/Text"))];
+    }
+
+    /// <summary>A player's folder whose services give two videos a day, a minute apart.</summary>
+    private static TempFolder TwoVideosAMinuteApart()
+    {
+        var folder = new TempFolder();
+        File.WriteAllText(
+            folder.File(ServiceSettings.FileName),
+            """{ "videos": { "pauseSeconds": 60, "perDay": 2 } }"""
+        );
+        return folder;
     }
 }

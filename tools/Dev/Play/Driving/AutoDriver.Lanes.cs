@@ -17,6 +17,11 @@ public sealed partial class AutoDriver
     private List<XAICar> _others = [];
     private List<Item> _jumps = [];
     private float _lane;
+    private int _choices;
+    private int _dodges;
+
+    /// <summary>How often the lane was chosen for the cars in the way, of all the times it was chosen.</summary>
+    public float DodgeShare => _choices == 0 ? 0 : (float)_dodges / _choices;
 
     private void MeetRace(XCarController car)
     {
@@ -28,16 +33,21 @@ public sealed partial class AutoDriver
     private float ChooseLane(XCarController car)
     {
         (float best, float leastCost) = (0, float.MaxValue);
+        (float unhindered, float leastUnhinderedCost) = (0, float.MaxValue);
         foreach (float lane in Lanes)
         {
             float cost = OffLineCost * MathF.Abs(lane) + LaneChangeCost * MathF.Abs(lane - _lane);
-            foreach (XAICar other in _others)
-                cost += IsInTheWay(other, car) ? Nearness(car, lane, other.Node.Position, other.rigid.Velocity) : 0;
             foreach (Item jump in _jumps)
                 cost -= Nearness(car, lane, jump.Node.Position, Vector3.Zero);
+            if (cost < leastUnhinderedCost)
+                (unhindered, leastUnhinderedCost) = (lane, cost);
+            foreach (XAICar other in _others)
+                cost += IsInTheWay(other, car) ? Nearness(car, lane, other.Node.Position, other.rigid.Velocity) : 0;
             if (cost < leastCost)
                 (best, leastCost) = (lane, cost);
         }
+        _choices++;
+        _dodges += best == unhindered ? 0 : 1;
         return _lane = best;
     }
 

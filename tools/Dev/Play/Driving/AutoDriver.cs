@@ -21,14 +21,18 @@ public sealed partial class AutoDriver
     private const float NitroWithinDegrees = 14;
     private const float LeastNitro = 20;
 
+    /// <summary>The keys as the driver wants them, which reach the car after the style's lag.</summary>
     private readonly HashSet<Key> _held = [];
     private Vector3 _lastDirection;
     private int _frames;
 
     public DrivingStyle Style { get; init; } = DrivingStyle.Good;
 
+    private KeyLag Lag => field ??= new KeyLag(Style.LagSeconds);
+
     public void Step()
     {
+        Lag.PassOn();
         if (FollowTutorial())
             return;
         if (
@@ -37,7 +41,7 @@ public sealed partial class AutoDriver
             || RaceScene.instance?.playerCarEngine is not { IsInCrash: false } car
         )
         {
-            ReleaseKeys();
+            LetGo();
             return;
         }
         if (car != _car)
@@ -84,10 +88,17 @@ public sealed partial class AutoDriver
         );
     }
 
+    /// <summary>Takes the hands off the keys at once, as when the driving is over.</summary>
     public void ReleaseKeys()
     {
+        _held.Clear();
+        Lag.ReleaseAll();
+    }
+
+    private void LetGo()
+    {
         foreach (Key key in _held)
-            InputFeed.Release(key);
+            Lag.Change(key, down: false);
         _held.Clear();
     }
 
@@ -113,9 +124,7 @@ public sealed partial class AutoDriver
 
     private void Hold(Key key, bool down)
     {
-        if (down && _held.Add(key))
-            InputFeed.Press(key);
-        else if (!down && _held.Remove(key))
-            InputFeed.Release(key);
+        if (down ? _held.Add(key) : _held.Remove(key))
+            Lag.Change(key, down);
     }
 }

@@ -8,6 +8,7 @@ namespace Kerbline.Dev.Play;
 /// <param name="UsesNitro">Whether it ever presses the nitro key.</param>
 /// <param name="Jumps">Whether it goes out of its way for a jump board.</param>
 /// <param name="Steers">Whether it touches the steering keys or the brake at all.</param>
+/// <param name="LagSeconds">How long each key change takes to reach the car after the driver has decided it.</param>
 public sealed record DrivingStyle(
     string Name,
     int ReactionFrames,
@@ -15,10 +16,15 @@ public sealed record DrivingStyle(
     bool Dodges,
     bool UsesNitro,
     bool Jumps = false,
-    bool Steers = true
+    bool Steers = true,
+    float LagSeconds = 0
 )
 {
     public static readonly DrivingStyle Good = new("good", 1, Drifts: true, Dodges: true, UsesNitro: true);
+
+    /// <summary>A good driver who reacts as late as a person does, so that no race asks for reflexes that nobody has.</summary>
+    public static readonly DrivingStyle Late = Good with { Name = "late", LagSeconds = 0.25f };
+
     public static readonly DrivingStyle Casual = new(
         "casual",
         8,
@@ -43,7 +49,7 @@ public sealed record DrivingStyle(
     );
 
     /// <summary>The best first.</summary>
-    public static readonly DrivingStyle[] All = [Good, Casual, Sloppy, Idle];
+    public static readonly DrivingStyle[] All = [Good, Late, Casual, Sloppy, Idle];
 
     public static DrivingStyle Named(string name) =>
         Array.Find(All, style => style.Name == name)

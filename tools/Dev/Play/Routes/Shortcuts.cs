@@ -72,7 +72,8 @@ public static class Shortcuts
             );
         }
 
-        public void DriveUntil(
+        /// <returns>The driver, to say how it drove.</returns>
+        public AutoDriver DriveUntil(
             Func<bool> condition,
             [CallerArgumentExpression(nameof(condition))] string what = "",
             float seconds = LongestRace,
@@ -82,6 +83,7 @@ public static class Shortcuts
             var driver = new AutoDriver { Style = style ?? DrivingStyle.Good };
             game.Until(IsThere, seconds, what);
             driver.ReleaseKeys();
+            return driver;
 
             // Looking first keeps the driver from answering the very lesson that it was to stop at.
             bool IsThere()
