@@ -28,6 +28,9 @@ public abstract class Job
 
     protected GameSession Session => _session ?? throw new InvalidOperationException($"{Name} asked for no session.");
 
+    /// <summary>Whether a filter that names no job asks for something of this one, which is then run.</summary>
+    protected internal virtual bool Serves(string filter) => true;
+
     /// <summary>Lets go of whatever the job has started itself.</summary>
     protected virtual void Finish() { }
 
@@ -47,9 +50,10 @@ public abstract class Job
     }
 
     /// <summary>
-    /// Runs the job that a filter such as "car" or "car/rear" names, here. With any other filter, each job of the kind is
-    /// run in a process of its own, as <paramref name="command"/> with the filter narrowed to it.
+    /// Runs the job that a filter such as "car" or "car/rear" names, here. With any other filter, each job of the kind
+    /// that it serves is run in a process of its own, as <paramref name="command"/> with the filter narrowed to it.
     /// </summary>
+    /// <exception cref="UsageException">The filter serves no job, or nothing of the job it names.</exception>
     internal static bool RunAll<T>(string filter, string[] command, string[] options, Action<T, string> work)
         where T : Job
     {
@@ -64,9 +68,17 @@ public abstract class Job
         ];
         string[] parts = filter.Split('/', 2);
         if (jobs.Find(job => job.Name == parts[0]) is not { } named)
-            return jobs.Count(job => !RunApart([.. command, $"{job.Name}/{filter}", .. options])) == 0;
+        {
+            List<T> served = jobs.FindAll(job => job.Serves(filter));
+            if (served is [])
+                throw new UsageException($"Nothing of \"./dev {command[0]}\" matches \"{filter}\".");
+            return served.Count(job => !RunApart([.. command, $"{job.Name}/{filter}", .. options])) == 0;
+        }
+        string part = parts.ElementAtOrDefault(1) ?? "";
+        if (!named.Serves(part))
+            throw new UsageException($"Nothing of \"./dev {command[0]} {named.Name}\" matches \"{part}\".");
 
-        named.Within(() => work(named, parts.ElementAtOrDefault(1) ?? ""));
+        named.Within(() => work(named, part));
         return true;
     }
 

@@ -25,7 +25,12 @@ internal static class Program
             "a PNG of every screen, car and track; --shapes makes them at 4:3, 16:9 and 21:9, each in a folder",
             ShotsCommand.Run
         ),
-        new("bench", "[FILTER]", "one \"name value\" line per figure", BenchCommand.Run),
+        new(
+            "bench",
+            "[FILTER]",
+            "one \"name value\" line per figure; a FILTER, part of a figure's name or a benchmark's, runs only the benchmarks that measure one",
+            BenchCommand.Run
+        ),
         new("sound", "[DIR]", SoundCommand.Purpose, SoundCommand.Run),
         new(
             "trials",

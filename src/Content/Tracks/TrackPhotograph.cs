@@ -23,6 +23,7 @@ internal sealed class TrackPhotograph
     public Track Track { get; }
     public bool IsWinter { get; }
     public Snapshot Picture { get; }
+    public bool IsTaken => _isTaken;
 
     /// <summary>The waits until the picture has been taken.</summary>
     public IEnumerable<Wait> TakeAhead()

@@ -7,12 +7,12 @@ public static class TrackPictures
     private const float OutlineMargin = 18;
     private const int StationsPerOutlinePoint = 4;
 
-    /// <summary>Every track as it usually is, then each city's first under snow, which fewer screens show.</summary>
-    internal static TrackPhotograph[] All { get; } =
-    [
-        .. Track.All.Select(track => new TrackPhotograph(track)),
-        .. Track.All.DistinctBy(track => track.Data.City).Select(track => new TrackPhotograph(track, isWinter: true)),
-    ];
+    /// <summary>Every track as it usually is.</summary>
+    internal static TrackPhotograph[] Usual { get; } = [.. Track.All.Select(track => new TrackPhotograph(track))];
+
+    /// <summary>Each city's first track under snow, which only the loading screen of a snowman event shows.</summary>
+    internal static TrackPhotograph[] UnderSnow { get; } =
+    [.. Track.All.DistinctBy(track => track.Data.City).Select(track => new TrackPhotograph(track, isWinter: true))];
 
     /// <summary>
     /// A photograph of each track by its scene's name; a city's name gives that of its first track. A city's first track
@@ -21,7 +21,7 @@ public static class TrackPictures
     public static Dictionary<string, Sprite> Photographs()
     {
         var pictures = new Dictionary<string, Sprite>();
-        foreach (TrackPhotograph photograph in All)
+        foreach (TrackPhotograph photograph in Usual.Concat(UnderSnow))
         {
             Track track = photograph.Track;
             (string scene, string city) = (track.Name, track.Data.City.ToString());

@@ -19,7 +19,81 @@ public class MarkTests
             Mesh mesh = MeshOf(marks.Node);
             Assert.Equal(2 * quads, mesh.TriangleCount);
             Near.Equal(new(marks.markWidth / 2, marks.groundOffset, sections - 1), mesh.Bounds.Max);
-            Assert.Equal(1, mesh.Vertices[0].Color.A);
+            Assert.Equal(1, mesh.Vertices[mesh.Indices[0]].Color.A);
+        });
+
+    /// <summary>
+    /// Four wheels lay strips round a small ring, begin and end them and stretch their ends, a frame at a time; with a
+    /// share of forks, a strip is now and then continued by another wheel too. What is drawn after every frame must be
+    /// what a fresh ring given all the same marks in one frame draws.
+    /// </summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.05f)]
+    public void Skid_marks_redrawn_a_frame_at_a_time_draw_what_the_same_marks_draw_at_once(float forks) =>
+        Isolated.Run(() =>
+        {
+            const int Wheels = 4;
+            const float Ends = 0.15f;
+            const float Stretches = 0.3f;
+            var dice = new Random(7);
+            List<Action<XSkidmarks>> laid = [];
+            XSkidmarks marks = Ring();
+            Vector3[] wheels = [.. Enumerable.Range(0, Wheels).Select(wheel => Vector3.Right * (wheel * 1.5f))];
+            int[] ends = [.. wheels.Select(_ => XSkidmarks.NoMark)];
+
+            for (int frame = 1; frame <= 160; frame++)
+            {
+                for (int wheel = 0; wheel < Wheels; wheel++)
+                {
+                    wheels[wheel] += new Vector3(dice.NextSingle() - 0.5f, 0, 0.5f + dice.NextSingle());
+                    float roll = dice.NextSingle();
+                    int continued = dice.NextSingle() < forks ? ends[(wheel + 1) % Wheels] : ends[wheel];
+                    (Vector3 at, float intensity) = (wheels[wheel], 1.2f * dice.NextSingle() - 0.1f);
+                    if (roll < Ends)
+                        ends[wheel] = XSkidmarks.NoMark;
+                    else if (roll < Stretches && ends[wheel] is var end and not XSkidmarks.NoMark)
+                        Lay(ring =>
+                        {
+                            ring.Stretch(end, at);
+                            return end;
+                        });
+                    else
+                        ends[wheel] = Lay(ring => ring.AddSkidMark(at, Vector3.Up, intensity, continued));
+                }
+                Frames.Run();
+                Assert.Equal(DrawnAtOnce(laid), Drawn(marks));
+            }
+            Assert.NotEmpty(Drawn(marks));
+
+            int Lay(Func<XSkidmarks, int> mark)
+            {
+                laid.Add(ring => mark(ring));
+                return mark(marks);
+            }
+        });
+
+    /// <summary>A wheel stretches only the newest section of its strip, but one further back moves both its quads.</summary>
+    [Fact]
+    public void Stretching_a_section_inside_a_strip_moves_the_quads_on_both_sides() =>
+        Isolated.Run(() =>
+        {
+            Action<XSkidmarks>[] laid =
+            [
+                ring => ring.AddSkidMark(Vector3.Zero, Vector3.Up, 1, XSkidmarks.NoMark),
+                ring => ring.AddSkidMark(Vector3.Forward, Vector3.Up, 1, 0),
+                ring => ring.AddSkidMark(Vector3.Forward * 2, Vector3.Up, 1, 1),
+                ring => ring.Stretch(1, Vector3.Forward * 1.5f),
+            ];
+            XSkidmarks marks = Ring();
+            foreach (Action<XSkidmarks> mark in laid)
+            {
+                mark(marks);
+                Frames.Run();
+            }
+
+            Assert.NotEqual(DrawnAtOnce(laid[..^1]), Drawn(marks));
+            Assert.Equal(DrawnAtOnce(laid), Drawn(marks));
         });
 
     [Fact]
@@ -60,6 +134,35 @@ public class MarkTests
                         }
                     );
         });
+
+    private static XSkidmarks Ring() => Scene.Spawn("Marks").Add(new XSkidmarks { maxMarks = 16 });
+
+    /// <summary>What a fresh ring draws that is given all the marks in one frame.</summary>
+    private static string[] DrawnAtOnce(IEnumerable<Action<XSkidmarks>> laid)
+    {
+        XSkidmarks ring = Ring();
+        foreach (Action<XSkidmarks> mark in laid)
+            mark(ring);
+        Frames.Run();
+        string[] drawn = Drawn(ring);
+        ring.Node.Destroy();
+        return drawn;
+    }
+
+    /// <summary>The triangles drawn, each by its corners, in an order of their own.</summary>
+    private static string[] Drawn(XSkidmarks marks)
+    {
+        Mesh mesh = MeshOf(marks.Node);
+        Vertex[] vertices = mesh.Vertices.ToArray();
+        return
+        [
+            .. mesh
+                .Indices.ToArray()
+                .Chunk(3)
+                .Select(corners => string.Join(" | ", corners.Select(corner => vertices[corner])))
+                .Order(StringComparer.Ordinal),
+        ];
+    }
 
     private static Mesh MeshOf(Node node) => Assert.IsType<Mesh>(node.Require<MeshRenderer>().Mesh);
 }

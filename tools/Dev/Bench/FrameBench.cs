@@ -13,6 +13,19 @@ public sealed class FrameBench : Benchmark
 
     private AutoDriver _driver = new();
 
+    protected override IReadOnlyList<string> Figures { get; } =
+    [
+        "race_fps_high",
+        "frame_triangles_high",
+        "frame_all_cores_ms_high",
+        "race_fps_low",
+        "frame_triangles_low",
+        "frame_all_cores_ms_low",
+        "frame_cpu_median_ms",
+        "frame_cpu_p99_ms",
+        "frame_alloc_bytes",
+    ];
+
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         GameWindow window = Window;

@@ -13,7 +13,8 @@ public abstract class GameBench : Benchmark
         _ = Window;
         game.Start();
         game.SkipToMidCareer();
-        return [.. Measure(game)];
+        foreach ((string Name, double Value) figure in Measure(game))
+            yield return figure;
     }
 
     protected abstract IEnumerable<(string Name, double Value)> Measure(GameDriver game);

@@ -11,6 +11,17 @@ public sealed class HitchBench : GameBench
     private const float EventEndSeconds = 3;
     private const int EventRaceStride = 10;
 
+    protected override IReadOnlyList<string> Figures { get; } =
+    [
+        "garage_fps",
+        "garage_all_cores_ms",
+        "dialog_longest_frame_ms",
+        "garage_fps_blurred",
+        "garage_longest_frame_ms",
+        "race_longest_frame_ms",
+        "event_end_longest_frame_ms",
+    ];
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         var meter = new FrameMeter(Window, game.Frame);

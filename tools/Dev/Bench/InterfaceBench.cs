@@ -7,6 +7,14 @@ public sealed class InterfaceBench : Benchmark
 {
     private const int Frames = 200;
 
+    protected override IReadOnlyList<string> Figures { get; } =
+    [
+        "interface_page_all_cores_ms",
+        "interface_dialog_all_cores_ms",
+        "interface_cpu_median_ms",
+        "interface_alloc_bytes_per_frame",
+    ];
+
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         var meter = new FrameMeter(Window, () => GameLoop.Frame(FrameTime));

@@ -14,6 +14,8 @@ public sealed class MemoryBench : GameBench
     /// <summary>One picture a second of game time: drawing them all would take an hour on software OpenGL.</summary>
     private const int Stride = 50;
 
+    protected override IReadOnlyList<string> Figures { get; } = ["peak_rss_mb", "heap_mb", "heap_growth_20_races_pct"];
+
     protected override IEnumerable<(string Name, double Value)> Measure(GameDriver game)
     {
         CareerRace[] tour =

@@ -9,6 +9,8 @@ public sealed class RaceBenchmark : Benchmark
     private const float WarmUpSeconds = 180;
     private const float MeasuredSeconds = 90;
 
+    protected override IReadOnlyList<string> Figures { get; } = ["race_sim_x_realtime", "race_alloc_bytes_per_frame"];
+
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         var trial = new Trial("Rio2") { Rivals = 5, Laps = 3 };

@@ -5,6 +5,8 @@ namespace Kerbline.Dev.Bench;
 /// <summary>A first start on an empty data folder, from the start of the process until the start menu has been shown.</summary>
 public sealed class StartBench : Benchmark
 {
+    protected override IReadOnlyList<string> Figures { get; } = ["start_to_menu_s", "start_all_cores_s"];
+
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         _ = Window;

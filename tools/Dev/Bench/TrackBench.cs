@@ -9,6 +9,9 @@ public sealed class TrackBench : Benchmark
 {
     private const float ViewSpacing = 100;
 
+    protected override IReadOnlyList<string> Figures { get; } =
+    ["track_load_s", "track_view_triangles_mean", "track_view_triangles_most", "track_view_draws_mean"];
+
     protected override IEnumerable<(string Name, double Value)> Measure()
     {
         ShowEmptyScene();

@@ -96,6 +96,20 @@ public sealed class Mesh(string name = "")
         return CollectionsMarshal.AsSpan(_vertices);
     }
 
+    /// <summary>The corners of the triangles, three to a triangle, to be changed in place.</summary>
+    public Span<int> EditIndices()
+    {
+        Version++;
+        return CollectionsMarshal.AsSpan(_indices);
+    }
+
+    /// <summary>Drops every triangle after the first <paramref name="count"/>.</summary>
+    public void KeepTriangles(int count)
+    {
+        _indices.RemoveRange(count * 3, _indices.Count - count * 3);
+        Version++;
+    }
+
     /// <summary>Gives each vertex the area-weighted mean normal of the triangles that use it.</summary>
     public void RecalculateNormals() => RecalculateNormals(0, 0);
 
