@@ -46,17 +46,11 @@ public sealed class BenchCommandTests
     [InlineData("hitch/no_such_figure", "Nothing of \"./dev bench hitch\" matches \"no_such_figure\".")]
     public void A_filter_that_matches_no_figure_is_refused(string filter, string complaint)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Benchmark).Assembly.Location, "bench", filter])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using Process process = Process.Start(start)!;
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
+        using Process process = Shell.Start("dotnet", [typeof(Benchmark).Assembly.Location, "bench", filter]);
+        var (exitCode, _, errors) = Shell.Finish(process);
 
-        Assert.Equal(2, process.ExitCode);
-        Assert.Equal(complaint, errors.Trim());
+        Assert.Equal(2, exitCode);
+        Assert.Equal(complaint, errors);
     }
 
     /// <summary>Measures the garage cheaply, then a race that cannot be driven here.</summary>

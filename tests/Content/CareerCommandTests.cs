@@ -27,16 +27,13 @@ public sealed class CareerCommandTests
     [InlineData("play")]
     public void A_command_that_plays_the_game_takes_a_clock_and_refuses_one_it_cannot_read(string command)
     {
-        var start = new ProcessStartInfo("dotnet", [typeof(Pace).Assembly.Location, command, "--clock", "yesterday"])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using Process process = Process.Start(start)!;
-        string errors = process.StandardError.ReadToEnd();
-        process.WaitForExit();
+        using Process process = Shell.Start(
+            "dotnet",
+            [typeof(Pace).Assembly.Location, command, "--clock", "yesterday"]
+        );
+        var (exitCode, _, errors) = Shell.Finish(process);
 
-        Assert.Equal(2, process.ExitCode);
+        Assert.Equal(2, exitCode);
         Assert.Contains("--clock needs \"now\" or a time", errors);
     }
 }

@@ -1,8 +1,8 @@
 using System.Diagnostics;
 
-namespace Kerbline.Tests.Desktop;
+namespace Kerbline.Tests.Support;
 
-/// <summary>Runs the other programs that the tests of the real window need.</summary>
+/// <summary>Runs the other programs that a test needs: the game itself, its tools, and those of the system.</summary>
 internal static class Shell
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
