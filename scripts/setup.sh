@@ -7,7 +7,7 @@ game_packages=(
   libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxcursor1 libxi6 libxinerama1 libxrandr2
   libfontconfig1 fonts-roboto-unhinted fonts-noto-core fonts-noto-cjk
 )
-tool_packages=(xvfb xauth xdotool xz-utils curl)
+tool_packages=(xvfb xauth xdotool x11-apps xz-utils curl)
 
 fail() {
   echo "$1" >&2

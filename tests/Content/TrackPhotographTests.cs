@@ -6,9 +6,6 @@ public class TrackPhotographTests
 {
     private const int SnowManSlot = 2;
 
-    /// <summary>Real time for the garage to build a city on another thread, between two frames.</summary>
-    private const int FramePauseMs = 5;
-
     /// <summary>
     /// The garage photographs every track ahead, but a city under snow only once the player has entered a snowman event
     /// there: its loading screen is the one screen that shows it.
@@ -22,6 +19,7 @@ public class TrackPhotographTests
             Snapshot[] underSnow = [.. Enum.GetNames<City>().Select(city => Picture(XGlobal.InWinter(city)))];
             List<Snapshot> taken = [];
             Display.HasWindow = true;
+            game.WaitsForWorkAhead = true;
             game.Stepped += TakeRequested;
             game.SkipIntroduction();
 
@@ -40,7 +38,6 @@ public class TrackPhotographTests
             // Stands in for the window, which takes each picture asked for.
             void TakeRequested()
             {
-                Thread.Sleep(FramePauseMs);
                 while (Snapshot.TakeRequest() is { } picture)
                 {
                     if (!usual.Contains(picture) && !underSnow.Contains(picture))

@@ -136,6 +136,7 @@ public sealed class ProgramTests : IDisposable
             {
                 Assert.True(SpinWait.SpinUntil(() => game.HasExited || Shell.WindowOf(game.Id) != "", Shell.Patience));
                 Assert.False(game.HasExited);
+                AssertShowsTheFault(Shell.WindowOf(game.Id).Split('\n')[0]);
                 string log = Directory.GetFiles(_folder.Path, "kerbline.log", SearchOption.AllDirectories).Single();
                 Assert.Contains(expected, File.ReadAllText(log));
 
@@ -149,6 +150,37 @@ public sealed class ProgramTests : IDisposable
                 game.Kill();
             }
         }
+    }
+
+    /// <summary>
+    /// Lines of light text, the title, the fault and the hint, above the orange Quit button: a window left dark, or
+    /// showing the ground alone, has neither.
+    /// </summary>
+    private static void AssertShowsTheFault(string window)
+    {
+        const int LinesAtLeast = 3;
+        (int Top, int Bottom) button = default;
+        int lines = 0;
+        SpinWait.SpinUntil(
+            () =>
+            {
+                WindowPhoto photo = WindowPhoto.Take(window);
+                if (
+                    photo.Bands(IsAccent, 0, photo.Width) is not [.., var lowest]
+                    || lowest.Bottom - lowest.Top < photo.Height / 40
+                )
+                    return false;
+                button = lowest;
+                lines = photo.Bands(IsText, 0, photo.Width).Count(line => line.Bottom < button.Top);
+                return lines >= LinesAtLeast;
+            },
+            Shell.Patience
+        );
+        Assert.True(button != default, "The window shows no Quit button.");
+        Assert.True(lines >= LinesAtLeast, $"The window shows {lines} lines of text above its Quit button.");
+
+        static bool IsAccent((int R, int G, int B) pixel) => pixel is { R: > 200, G: > 70 and < 170, B: < 90 };
+        static bool IsText((int R, int G, int B) pixel) => pixel is { R: > 190, G: > 190, B: > 190 };
     }
 
     private static void AssertRefused(Process game, string expected)

@@ -9,6 +9,7 @@ namespace Kerbline.Platform.Scenes;
 public static class BackgroundWork
 {
     private static readonly List<Task> InFlight = [];
+    private static readonly List<Task> Ahead = [];
 
     /// <summary>The work must touch nothing that game code may change meanwhile: hand it its own copy of the data.</summary>
     public static void Run<T>(Func<T> work, Action<T> done)
@@ -31,6 +32,19 @@ public static class BackgroundWork
     }
 
     /// <summary>
+    /// Work done ahead of need, such as a stage to photograph, which the main loop polls for. Nothing waits for it but
+    /// a driver that asks to (<see cref="WaitForAllAhead"/>).
+    /// </summary>
+    /// <remarks>The work must touch nothing that game code may change meanwhile.</remarks>
+    public static Task RunAhead(Action work)
+    {
+        Ahead.RemoveAll(task => task.IsCompleted);
+        Task task = Task.Run(work);
+        Ahead.Add(task);
+        return task;
+    }
+
+    /// <summary>
     /// Blocks until all work has handed its result to the main loop. A driver that runs frames faster than real time
     /// calls this between frames, so that a result arrives on the same frame in every run.
     /// </summary>
@@ -39,5 +53,16 @@ public static class BackgroundWork
     {
         InFlight.RemoveAll(task => task.IsCompleted);
         return InFlight.Count == 0 || Task.WaitAll([.. InFlight], limit);
+    }
+
+    /// <summary>
+    /// Blocks until all work done ahead has finished. A driver that runs frames faster than real time and wants what
+    /// was built ahead to be ready on the same frame in every run calls this between frames.
+    /// </summary>
+    /// <returns>False when <paramref name="limit"/> passed first.</returns>
+    public static bool WaitForAllAhead(TimeSpan limit)
+    {
+        Ahead.RemoveAll(task => task.IsCompleted);
+        return Ahead.Count == 0 || Task.WaitAll([.. Ahead], limit);
     }
 }

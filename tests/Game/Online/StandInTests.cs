@@ -1,3 +1,5 @@
+using Kerbline.Tests.Services;
+
 namespace Kerbline.Tests.Online;
 
 /// <summary>The game with the desktop's stand-ins for its SDKs.</summary>
@@ -44,12 +46,10 @@ public class StandInTests
             void Offer() => XGlobal.showRewardAd(() => outcomes.Add("paid"), () => outcomes.Add("failed"));
         });
 
-    [Fact]
+    [SmallDiskFact]
     public void A_profile_that_a_full_disk_refuses_is_left_as_it_was_and_never_empty()
     {
-        using var disk = Kerbline.Tests.Services.SmallDisk.Mount(megabytes: 16);
-        if (disk is null)
-            return;
+        using var disk = SmallDisk.Mount(megabytes: 16);
         var folder = new TempFolder(disk.File("data"));
         string profile = folder.File("profile.json");
         Play.Game(

@@ -34,6 +34,12 @@ public sealed class GameDriver : IDisposable
 
     public ManualClock Clock { get; }
 
+    /// <summary>
+    /// Whether each frame waits for what the game builds ahead of need, such as the stages of its photographs, so that
+    /// it is ready on the same frame in every run. Off by default: most runs never look at it.
+    /// </summary>
+    public bool WaitsForWorkAhead { get; set; }
+
     public GarageScene Garage => Screen.Garage;
 
     /// <summary>Loads the first scene and runs its first frame.</summary>
@@ -151,6 +157,8 @@ public sealed class GameDriver : IDisposable
         long start = Stopwatch.GetTimestamp();
         Http.WaitForReplies(LongestReply);
         BackgroundWork.WaitForAll(LongestReply);
+        if (WaitsForWorkAhead)
+            BackgroundWork.WaitForAllAhead(LongestReply);
         Waited += Stopwatch.GetElapsedTime(start);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         GameLoop.Frame(seconds);
