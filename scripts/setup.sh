@@ -36,10 +36,26 @@ need_packages() {
     apt-get install -y -qq --no-install-recommends "${missing[@]}" >/dev/null || fail "$advice"
 }
 
-# Builds one project, silently unless it fails.
+# Builds one project, silently unless it fails. A project that nothing it is made of has changed in since its last
+# build is not handed to the build at all, which would take seconds to find the same.
 build() {
-  local output
+  local stamp="$root/artifacts/built/${1//\//.}" output
+  [[ -e $stamp ]] && ! changed_since "$stamp" && return 0
+  if [[ -d $root/artifacts/obj ]]; then
+    echo "Building $1" >&2
+  else
+    echo "Building $1 for the first time, which fetches its libraries and takes a minute or two" >&2
+  fi
+  # Whatever changes while the build runs is newer than this, so it is built the next time.
+  mkdir -p "$root/artifacts/built"
+  touch "$stamp.next"
   output=$(dotnet build "$root/$1" -v quiet -clp:NoSummary 2>&1) || fail "$(sort -u <<<"$output")"
+  mv "$stamp.next" "$stamp"
+}
+
+# Whether a source, a project or a setting of the build is newer than the file, or a file was added or removed since.
+changed_since() {
+  [[ -n $(cd "$root" && find src tools tests Directory.* Kerbline.slnx .config -newer "$1" -print -quit) ]]
 }
 
 # Runs a command on a virtual screen of its own. Left to reset as its last window closes, it may refuse the next.
