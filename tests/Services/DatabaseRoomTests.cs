@@ -133,6 +133,36 @@ public sealed class DatabaseRoomTests
         Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
     }
 
+    [SmallDiskFact]
+    public async Task Each_spell_of_refusals_is_told_with_its_reason_also_after_a_write_that_the_file_takes_without_growing()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        using var backend = new TestBackend(servicesFile: LimitSettings, folder: disk.File("data"));
+        var a = await backend.LogIn("a");
+        Assert.Equal(1, await Rename("Ann"));
+
+        // Between the spells a name is written over one of the same length, which reuses the pages it had.
+        Assert.Equal(0, await UploadOverTheLimit());
+        Assert.Equal(0, await UploadOverTheLimit());
+        Assert.Equal(1, await Rename("Bob"));
+        disk.Fill(leavingBytes: 0);
+        Assert.Equal(0, (await a.Upload("small", new byte[1_000], 60)).Int("status"));
+        Assert.Equal(0, await UploadOverTheLimit());
+        disk.Empty();
+        Assert.Equal(1, await Rename("Ann"));
+        Assert.Equal(0, await UploadOverTheLimit());
+
+        Assert.Collection(
+            backend.Troubles,
+            line => Assert.Contains($"{Limit} bytes", line),
+            line => Assert.Contains("disk", line),
+            line => Assert.Contains($"{Limit} bytes", line)
+        );
+
+        async Task<int?> Rename(string name) => (await a.Write("U7140", $$"""{"name":"{{name}}"}""")).Int("status");
+        async Task<int?> UploadOverTheLimit() => (await a.Upload("large", new byte[Limit + 50_000], 60)).Int("status");
+    }
+
     [Fact]
     public async Task A_damaged_page_refuses_the_requests_that_meet_it_with_status_0_and_is_told_once_by_name()
     {

@@ -83,12 +83,11 @@ internal sealed partial class Database
     /// sweep are used again first, so what has expired makes room for what comes. On the disk there must be room for
     /// the pages twice, so that the write-ahead file can always be emptied into the database.
     /// </summary>
-    /// <returns>Whether the write grows the database.</returns>
     /// <exception cref="Refusal">The write would take the file past its limit, or the disk has no room for it.</exception>
-    private bool CheckRoom(long pagesBefore)
+    private void CheckRoom(long pagesBefore)
     {
         if (_statementsWritten == 0)
-            return false;
+            return;
         long pages = Pages;
         long valuePages = (_bytesWritten + _pageBytes - OverflowLinkBytes - 1) / (_pageBytes - OverflowLinkBytes);
         long changed = Math.Max(pages - pagesBefore, valuePages + _statementsWritten * PagesPerStatement);
@@ -98,7 +97,6 @@ internal sealed partial class Database
             throw Refuse(Trouble.Limit);
         if (2 * frames + wal > FreeBytes)
             throw Refuse(Trouble.Disk);
-        return pages > pagesBefore;
     }
 
     /// <summary>

@@ -122,10 +122,10 @@ internal sealed partial class Database : IDisposable
         long pagesBefore = Pages;
         (_bytesWritten, _statementsWritten) = (0, 0);
         var result = work();
-        bool grows = CheckRoom(pagesBefore);
+        CheckRoom(pagesBefore);
         transaction.Commit();
-        if (grows)
-            _log.Grown();
+        if (_statementsWritten > 0)
+            _log.Accepted();
         return result;
     }
 

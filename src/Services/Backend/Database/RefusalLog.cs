@@ -1,14 +1,15 @@
 namespace Kerbline.Services.Backend;
 
 /// <summary>
-/// Tells why the database refuses writes: once for refusals in a row for want of room, and once for damage, which does
-/// not mend while the server runs.
+/// Tells why the database refuses writes: once for each spell of refusals for want of room, with the reason that began
+/// it, and once for damage, which does not mend while the server runs. A flood of refusals is one line, and a server
+/// that runs short again later says so again.
 /// </summary>
 internal sealed class RefusalLog(string path, long maxBytes, Action<string> report)
 {
     /// <summary>
-    /// Whether writes are refused for want of room, from the first one refused until one that grows the file fits
-    /// again, so that a flood of refusals is told once, whether the file's limit or the disk turns each one away.
+    /// Whether writes are refused for want of room, from the first one refused until one is accepted, whether the
+    /// file's limit or the disk turns each one away.
     /// </summary>
     private bool _short;
 
@@ -34,6 +35,6 @@ internal sealed class RefusalLog(string path, long maxBytes, Action<string> repo
         _short = true;
     }
 
-    /// <summary>A write that grows the file has found room.</summary>
-    public void Grown() => _short = false;
+    /// <summary>A write has found room, so the next one refused begins a spell of its own.</summary>
+    public void Accepted() => _short = false;
 }
