@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerbline.Tests.Services;
 
-/// <summary>The shared server's database on a disk or under a limit that leaves little room, and on a damaged file.</summary>
+/// <summary>
+/// The shared server's database on a disk or under a limit that leaves little room, on a damaged file, and in a folder
+/// that another server holds.
+/// </summary>
 public sealed class DatabaseRoomTests
 {
     private const long Limit = 1 << 20;
@@ -189,6 +192,25 @@ public sealed class DatabaseRoomTests
 
         Assert.All(statuses, status => Assert.Equal(0, status));
         Assert.Contains(file, Assert.Single(backend.Troubles));
+    }
+
+    [Fact]
+    public async Task A_second_server_on_a_folder_that_another_holds_is_not_started_and_says_so_and_the_first_serves_on()
+    {
+        using var first = new TestBackend();
+        var a = await first.LogIn("a");
+
+        using (var second = new TestBackend(folder: first.Folder))
+        {
+            Assert.False(await second.Started);
+            string line = Assert.Single(second.Troubles);
+            Assert.Contains(first.Folder, line);
+            Assert.Contains("Another server is using this folder.", line);
+        }
+
+        Assert.Equal(1, (await a.Write("U7140", """{"name":"Ann"}""")).Int("status"));
+        first.Restart();
+        Assert.Equal("Ann", (await a.Read("U7140")).Text("name"));
     }
 
     /// <summary>Someone reading the database, as a backup does, until the reader is disposed.</summary>

@@ -3,7 +3,8 @@ using Microsoft.Data.Sqlite;
 namespace Kerbline.Services.Backend;
 
 /// <summary>
-/// The backend's SQLite file. Values reach a statement only as parameters, written $0, $1 and so on. It grows no larger than its limit, so that whoever uses the server cannot fill the disk of the
+/// The backend's SQLite file, which one server at a time uses. Values reach a statement only as parameters, written
+/// $0, $1 and so on. It grows no larger than its limit, so that whoever uses the server cannot fill the disk of the
 /// computer it runs on, and a disk that fills all the same costs the writes, never the reads.
 /// </summary>
 /// <remarks>
@@ -20,6 +21,7 @@ internal sealed partial class Database : IDisposable
     private readonly Func<DateTimeOffset> _clock;
     private readonly RefusalLog _log;
     private readonly SemaphoreSlim _turn = new(1);
+    private readonly FolderHold _hold;
     private readonly long _pageBytes;
 
     /// <param name="maxBytes">
@@ -28,15 +30,26 @@ internal sealed partial class Database : IDisposable
     /// </param>
     /// <param name="report">Hears of the writes refused for want of room.</param>
     /// <exception cref="IOException">
-    /// The disk has no room to open the file, or the file is damaged.
+    /// Another server is using the folder, the disk has no room to open the file, or the file is damaged.
     /// </exception>
     public Database(string path, Func<DateTimeOffset> clock, long maxBytes, Action<string> report)
     {
         (_path, _clock, _maxBytes) = (path, clock, maxBytes);
         _folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         _log = new RefusalLog(path, maxBytes, report);
-        _connection = Open();
-        _pageBytes = Count("PRAGMA page_size");
+        _hold = FolderHold.Take(_folder);
+        try
+        {
+            _connection = Open();
+            _pageBytes = Count("PRAGMA page_size");
+        }
+        catch
+        {
+            // Whoever starts after this one must find the folder free.
+            _connection?.Dispose();
+            _hold.Dispose();
+            throw;
+        }
         if (_alone)
             _log.Tell(Trouble.Disk);
     }
@@ -112,6 +125,7 @@ internal sealed partial class Database : IDisposable
     {
         _turn.Wait();
         _connection.Dispose();
+        _hold.Dispose();
         _turn.Release();
     }
 
