@@ -46,6 +46,25 @@ public sealed class DatabaseRoomTests
     }
 
     [SmallDiskFact]
+    public async Task A_server_started_on_a_full_disk_lets_a_backup_read_the_file_once_the_disk_has_room()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        string folder = disk.File("data");
+        using (var before = new TestBackend(folder: folder))
+            await (await before.LogIn("a")).Upload("run", new byte[1_000], 60);
+        disk.Fill(leavingBytes: 0);
+        using var backend = new TestBackend(folder: folder);
+        var a = await backend.LogIn("a");
+
+        disk.Empty();
+        await a.Read("U7140");
+        using var backup = new Reader(folder);
+
+        Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
+        Assert.Equal(1, backup.Files);
+    }
+
+    [SmallDiskFact]
     public async Task A_database_that_a_full_disk_leaves_no_room_to_make_is_not_started_and_the_line_says_so_and_where()
     {
         using var disk = SmallDisk.Mount(megabytes: 1);
@@ -221,12 +240,32 @@ public sealed class DatabaseRoomTests
 
         public Reader(string folder)
         {
-            _connection = new($"Data Source={Path.Combine(folder, BackendServer.DatabaseFile)};Pooling=False");
-            _connection.Open();
-            _reading = _connection.BeginTransaction(deferred: true);
+            // A file that a server keeps to itself is told within a second, where a backup would wait its turn.
+            _connection = new(
+                $"Data Source={Path.Combine(folder, BackendServer.DatabaseFile)};Pooling=False;Default Timeout=1"
+            );
+            try
+            {
+                _connection.Open();
+                _reading = _connection.BeginTransaction(deferred: true);
+                Files = CountFiles();
+            }
+            catch
+            {
+                // Left open, it would keep the small disk under the file from being taken away.
+                _connection.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>The files stored when the reading began, which is all that it sees.</summary>
+        public long Files { get; }
+
+        private long CountFiles()
+        {
             using var read = _connection.CreateCommand();
             read.CommandText = "SELECT count(*) FROM files";
-            read.ExecuteScalar();
+            return (long)read.ExecuteScalar()!;
         }
 
         public void Dispose()

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerbline.Services.Backend;
 
-/// <summary>How the file is opened: shared, or kept to the server alone on a full disk.</summary>
+/// <summary>How the file is opened: shared, as a backup needs it, or kept to the server alone on a full disk.</summary>
 internal sealed partial class Database
 {
     /// <summary>
@@ -31,14 +31,20 @@ internal sealed partial class Database
         CREATE TABLE IF NOT EXISTS reporters (device TEXT PRIMARY KEY, kinds INTEGER NOT NULL);
         """;
 
+    /// <summary>The server's functions that statements call, which each connection is given.</summary>
+    private readonly List<(string Name, Func<string, long?> Function)> _functions = [];
+
     private SqliteConnection _connection;
 
-    /// <summary>Whether the file is kept to this server alone.</summary>
+    /// <summary>Whether the file is kept to this server alone, which shuts out a backup too.</summary>
     private bool _alone;
 
     /// <summary>Lets statements call a function of the server's by its name. It must not use the database.</summary>
-    public void Define(string name, Func<string, long?> function) =>
+    public void Define(string name, Func<string, long?> function)
+    {
+        _functions.Add((name, function));
         _connection.CreateFunction(name, function, isDeterministic: true);
+    }
 
     /// <exception cref="IOException">The disk has no room to open the file, or the file is damaged.</exception>
     private SqliteConnection Open()
@@ -59,6 +65,20 @@ internal sealed partial class Database
         }
     }
 
+    /// <summary>
+    /// A file kept alone stays so for as long as its connection is open, so once the disk has room for the index
+    /// beside it, the file is opened again, shared as at a start with room.
+    /// </summary>
+    /// <exception cref="IOException">The file can no longer be opened at all; the next request tries again.</exception>
+    private void ShareWhenRoom()
+    {
+        if (!_alone || FreeBytes < NearlyFullBytes)
+            return;
+        // A connection keeps the file alone until it closes, and no other can read the file before that.
+        _connection.Dispose();
+        _connection = Open();
+    }
+
     /// <exception cref="SqliteException">The file cannot be opened, or is not a database.</exception>
     /// <exception cref="IOException">The disk has no room to open the file.</exception>
     private SqliteConnection Connect(bool shared)
@@ -73,6 +93,8 @@ internal sealed partial class Database
             // Before the file is first read: only then does the index beside it stay in memory.
             command.CommandText = (shared ? "" : "PRAGMA locking_mode = EXCLUSIVE;") + Settings + Schema;
             command.ExecuteNonQuery();
+            foreach (var (name, function) in _functions)
+                connection.CreateFunction(name, function, isDeterministic: true);
             return connection;
         }
         catch (SqliteException error)

@@ -2,7 +2,7 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerbline.Services.Backend;
 
-/// <summary>What is done before each request: the rows brought in line, the expired swept.</summary>
+/// <summary>What is done before each request: the file shared again, the rows brought in line, the expired swept.</summary>
 internal sealed partial class Database
 {
     private const long SweepIntervalSeconds = 3600;
@@ -45,6 +45,7 @@ internal sealed partial class Database
     /// </summary>
     private void Upkeep()
     {
+        ShareWhenRoom();
         if (_catchUp is { } catchUp && Try(catchUp))
             _catchUp = null;
         if (Now >= _nextSweep && Try(() => Execute(Sweep, Now)))
