@@ -7,7 +7,10 @@ namespace Kerbline.Services.Backend;
 /// </summary>
 internal sealed class FolderHold : IDisposable
 {
-    /// <summary>Apart from the game's own claim on its data folder, which the built-in backend shares.</summary>
+    /// <summary>
+    /// A file of its own beside the game's claim on its data folder: the built-in backend serves from that folder, in
+    /// the game's process, and the game's claim would shut it out.
+    /// </summary>
     public const string FileName = "backend.lock";
 
     private readonly FileStream _claim;
