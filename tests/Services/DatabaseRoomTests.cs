@@ -2,7 +2,10 @@ using Microsoft.Data.Sqlite;
 
 namespace Kerbline.Tests.Services;
 
-/// <summary>The shared server's database on a disk or under a limit that leaves little room, and on a damaged file.</summary>
+/// <summary>
+/// The shared server's database on a disk or under a limit that leaves little room, on a damaged file, and in a folder
+/// that another server holds.
+/// </summary>
 public sealed class DatabaseRoomTests
 {
     private const long Limit = 1 << 20;
@@ -40,6 +43,25 @@ public sealed class DatabaseRoomTests
             backend.Settings.Calendar.KeepDays + 1
         );
         Assert.Empty((await a.Read(Spring)).AsObject());
+    }
+
+    [SmallDiskFact]
+    public async Task A_server_started_on_a_full_disk_lets_a_backup_read_the_file_once_the_disk_has_room()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        string folder = disk.File("data");
+        using (var before = new TestBackend(folder: folder))
+            await (await before.LogIn("a")).Upload("run", new byte[1_000], 60);
+        disk.Fill(leavingBytes: 0);
+        using var backend = new TestBackend(folder: folder);
+        var a = await backend.LogIn("a");
+
+        disk.Empty();
+        await a.Read("U7140");
+        using var backup = new Reader(folder);
+
+        Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
+        Assert.Equal(1, backup.Files);
     }
 
     [SmallDiskFact]
@@ -133,6 +155,36 @@ public sealed class DatabaseRoomTests
         Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
     }
 
+    [SmallDiskFact]
+    public async Task Each_spell_of_refusals_is_told_with_its_reason_also_after_a_write_that_the_file_takes_without_growing()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        using var backend = new TestBackend(servicesFile: LimitSettings, folder: disk.File("data"));
+        var a = await backend.LogIn("a");
+        Assert.Equal(1, await Rename("Ann"));
+
+        // Between the spells a name is written over one of the same length, which reuses the pages it had.
+        Assert.Equal(0, await UploadOverTheLimit());
+        Assert.Equal(0, await UploadOverTheLimit());
+        Assert.Equal(1, await Rename("Bob"));
+        disk.Fill(leavingBytes: 0);
+        Assert.Equal(0, (await a.Upload("small", new byte[1_000], 60)).Int("status"));
+        Assert.Equal(0, await UploadOverTheLimit());
+        disk.Empty();
+        Assert.Equal(1, await Rename("Ann"));
+        Assert.Equal(0, await UploadOverTheLimit());
+
+        Assert.Collection(
+            backend.Troubles,
+            line => Assert.Contains($"{Limit} bytes", line),
+            line => Assert.Contains("disk", line),
+            line => Assert.Contains($"{Limit} bytes", line)
+        );
+
+        async Task<int?> Rename(string name) => (await a.Write("U7140", $$"""{"name":"{{name}}"}""")).Int("status");
+        async Task<int?> UploadOverTheLimit() => (await a.Upload("large", new byte[Limit + 50_000], 60)).Int("status");
+    }
+
     [Fact]
     public async Task A_damaged_page_refuses_the_requests_that_meet_it_with_status_0_and_is_told_once_by_name()
     {
@@ -161,6 +213,25 @@ public sealed class DatabaseRoomTests
         Assert.Contains(file, Assert.Single(backend.Troubles));
     }
 
+    [Fact]
+    public async Task A_second_server_on_a_folder_that_another_holds_is_not_started_and_says_so_and_the_first_serves_on()
+    {
+        using var first = new TestBackend();
+        var a = await first.LogIn("a");
+
+        using (var second = new TestBackend(folder: first.Folder))
+        {
+            Assert.False(await second.Started);
+            string line = Assert.Single(second.Troubles);
+            Assert.Contains(first.Folder, line);
+            Assert.Contains("Another server is using this folder.", line);
+        }
+
+        Assert.Equal(1, (await a.Write("U7140", """{"name":"Ann"}""")).Int("status"));
+        first.Restart();
+        Assert.Equal("Ann", (await a.Read("U7140")).Text("name"));
+    }
+
     /// <summary>Someone reading the database, as a backup does, until the reader is disposed.</summary>
     private sealed class Reader : IDisposable
     {
@@ -169,12 +240,32 @@ public sealed class DatabaseRoomTests
 
         public Reader(string folder)
         {
-            _connection = new($"Data Source={Path.Combine(folder, BackendServer.DatabaseFile)};Pooling=False");
-            _connection.Open();
-            _reading = _connection.BeginTransaction(deferred: true);
+            // A file that a server keeps to itself is told within a second, where a backup would wait its turn.
+            _connection = new(
+                $"Data Source={Path.Combine(folder, BackendServer.DatabaseFile)};Pooling=False;Default Timeout=1"
+            );
+            try
+            {
+                _connection.Open();
+                _reading = _connection.BeginTransaction(deferred: true);
+                Files = CountFiles();
+            }
+            catch
+            {
+                // Left open, it would keep the small disk under the file from being taken away.
+                _connection.Dispose();
+                throw;
+            }
+        }
+
+        /// <summary>The files stored when the reading began, which is all that it sees.</summary>
+        public long Files { get; }
+
+        private long CountFiles()
+        {
             using var read = _connection.CreateCommand();
             read.CommandText = "SELECT count(*) FROM files";
-            read.ExecuteScalar();
+            return (long)read.ExecuteScalar()!;
         }
 
         public void Dispose()

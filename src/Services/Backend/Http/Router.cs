@@ -11,7 +11,8 @@ internal readonly record struct Route(string Path, Func<Call, Reply> Answer);
 internal sealed class Router(IEnumerable<Route> routes, Database database, Action<string> report)
     : IHttpApplication<HttpContext>
 {
-    private const int MaxBodyBytes = 2 << 20;
+    /// <summary>The largest body that a request may send, which the database's cache is sized by.</summary>
+    internal const int MaxBodyBytes = 2 << 20;
 
     /// <summary>The bodies held at once: as many full uploads as keep the server's memory well bounded.</summary>
     private const long HeldBodyBytes = 8L * MaxBodyBytes;
