@@ -20,6 +20,41 @@ public class ServerReturnTests
     public void A_server_given_up_for_lost_is_found_again_when_it_answers(string loss, string first) =>
         Isolated.Run(ReturnHost, loss, first);
 
+    /// <summary>A server that fails the sign-in and then answers everything, its clock too, with nonsense.</summary>
+    [Theory]
+    [InlineData("<html>\u0001 status")]
+    [InlineData("""{"status":-1,"data":[[]]}""")]
+    public void A_server_whose_clock_says_nothing_readable_is_not_back(string answer)
+    {
+        using var server = new ScriptedServer(_ => answer);
+        using TempFolder folder = FolderOn(server.Address);
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                XGlobal.instance.loginKweCloud();
+                game.Wait(3);
+                Assert.True(XGlobal.serverCrashed);
+                CloseTip(game);
+
+                game.Tap("Btn-Event");
+                game.Until("EventServerCrashedTip");
+                CloseTip(game);
+                Assert.False(Screen.Shows("EventRacingDlg"));
+                game.Tap("BtnMail");
+                game.Wait(12);
+                Assert.Contains(Unreachable, Screen.Texts);
+                Assert.True(XGlobal.serverCrashed);
+            }
+        );
+    }
+
+    private static void CloseTip(GameDriver game)
+    {
+        if (Screen.Shows("EventServerCrashedTip"))
+            game.Tap("EventServerCrashedTip/CloseBtn");
+    }
+
     private static void ReturnHost(string loss, string first)
     {
         using var server = new Kerbline.Tests.Services.TestBackend();
@@ -37,11 +72,11 @@ public class ServerReturnTests
             game.Tap("Driver");
             game.Tap("Btn-ChangeName");
             game.Wait(3);
-            CloseTip();
+            CloseTip(game);
             Leave("DriverInfo");
         }
         Assert.True(XGlobal.serverCrashed);
-        CloseTip();
+        CloseTip(game);
 
         // Long enough for every retry of the start-up, and for an open screen to have asked more than once.
         foreach (string screen in Screens)
@@ -76,7 +111,7 @@ public class ServerReturnTests
                     game.Tap("Btn-Event");
                     game.Until("EventServerCrashedTip");
                     Assert.Contains(Unreachable, Screen.Texts);
-                    CloseTip();
+                    CloseTip(game);
                     Assert.False(Screen.Shows("EventRacingDlg"));
                     break;
                 case "mail":
@@ -100,7 +135,7 @@ public class ServerReturnTests
                     game.Tap("Confirm");
                     game.Until("EventServerCrashedTip");
                     Assert.Contains(Unreachable, Screen.Texts);
-                    CloseTip();
+                    CloseTip(game);
                     Leave("CDKeyDlg");
                     break;
             }
@@ -145,12 +180,6 @@ public class ServerReturnTests
                     Leave("CDKeyDlg");
                     break;
             }
-        }
-
-        void CloseTip()
-        {
-            if (Screen.Shows("EventServerCrashedTip"))
-                game.Tap("EventServerCrashedTip/CloseBtn");
         }
 
         void Leave(string dialog)
