@@ -68,10 +68,13 @@ public partial class XGlobal
 
     /// <summary>
     /// The host could not start the game's own backend, or the shared server in use sent no reply at all when the game
-    /// started. Nothing will answer, so the game asks nothing of it, and the online screens say that the server cannot be
-    /// reached rather than show empty lists.
+    /// started. Until it answers, the game asks it nothing but its clock, and the online screens say that the server
+    /// cannot be reached rather than show empty lists.
     /// </summary>
     public static void onServerUnreachable() => serverCrashed = true;
+
+    /// <summary>The server told its time, so it is back: what was asked of it in vain may be asked again.</summary>
+    public static void onServerAnswered() => serverCrashed = false;
 
     public static bool IsNumAndEn(string input) => input != "" && input.All(char.IsAsciiLetterOrDigit);
 

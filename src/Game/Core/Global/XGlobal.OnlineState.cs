@@ -30,7 +30,8 @@ public partial class XGlobal
     public List<ParsePlayer> dummyAIParsePlayer = [];
     public ParsePlayer? opponentPlayer;
 
-    // The cloud account. Once the store has reported a server failure, every later request is answered with nothing.
+    // The cloud account. Once the store has reported a server failure, every later request is answered with nothing,
+    // until the server tells its time again.
     public static bool serverCrashed;
 
     /// <summary>The last request to the server got no reply, or a failure. Any later reply clears it.</summary>

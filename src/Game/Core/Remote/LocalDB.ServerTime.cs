@@ -46,18 +46,23 @@ public static partial class LocalDB
         );
     }
 
-    /// <summary>Sets the clock alone, without the retries and the new schedule of a full sync.</summary>
+    /// <summary>
+    /// Sets the clock alone, without the retries and the new schedule of a full sync; but a run whose sync never found
+    /// the server has it done now, since the events wait for it.
+    /// </summary>
     /// <param name="unanswered">Runs when no reply came, or a failure.</param>
     public static void RefreshServerTime(Action? refreshed = null, Action? unanswered = null) =>
         OrvCloudNew.Instance.RequestServerSecTime(reply =>
         {
-            if (Invariant.Long(reply) is not { } now)
+            if (TakeTime(reply) is not { } now)
             {
-                if (reply is null)
-                    unanswered?.Invoke();
+                unanswered?.Invoke();
                 return;
             }
-            updateServerTime(now);
+            if (eventSyncSuccess)
+                updateServerTime(now);
+            else
+                OnServerTime(reply);
             refreshed?.Invoke();
         });
 
@@ -73,9 +78,18 @@ public static partial class LocalDB
             )
         );
 
+    /// <summary>A time is the server's word that it is up again, whatever stopped it answering before.</summary>
+    private static long? TakeTime(string? reply)
+    {
+        long? time = Invariant.Long(reply);
+        if (time is not null)
+            XGlobal.onServerAnswered();
+        return time;
+    }
+
     private static void OnServerTime(string? reply)
     {
-        var time = Invariant.Long(reply);
+        var time = TakeTime(reply);
         if (time is { } seconds)
         {
             updateServerTime(seconds);

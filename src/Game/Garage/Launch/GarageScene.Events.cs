@@ -19,13 +19,13 @@ public sealed partial class GarageScene
     /// </param>
     private void EnterEvent(bool afterRace)
     {
-        if (XGlobal.serverCrashed)
+        if (XGlobal.serverCrashed && afterRace)
         {
             TipManager.showTip(TipManager.TipMode.EventServerCrashed);
             XGlobal.instance.loginKweCloud();
             return;
         }
-        if (XGlobal.serverOutOfReach && !afterRace)
+        if ((XGlobal.serverCrashed || XGlobal.serverOutOfReach) && !afterRace)
         {
             // The events that were heard of may have ended since, so the list waits for the server's clock. Its
             // answer is also the server's first word since it went quiet, which ends the outage.

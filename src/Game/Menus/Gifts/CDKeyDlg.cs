@@ -8,6 +8,8 @@ public sealed class CDKeyDlg : BasePopupUI
     private readonly PendingRequest _request = new(timeOut: 5);
     private readonly GiftCodeForm _form;
 
+    private readonly ServerWatch _server = new();
+
     public CDKeyDlg()
     {
         _form = new GiftCodeForm("Form", "Confirm", commonClick);
@@ -21,6 +23,13 @@ public sealed class CDKeyDlg : BasePopupUI
                     .ShownIfSet(Endpoints.Current.SocialPage)
             )
             .Closable(commonClick, "Btn-Close");
+    }
+
+    public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
+    {
+        base.show(showCompleteEvent, hideCompleteEvent, data);
+        // A code is sent only to a server that is not known to be down.
+        _server.Begin(this, () => XGlobal.serverCrashed);
     }
 
     public override void ShowAnimationEnd()

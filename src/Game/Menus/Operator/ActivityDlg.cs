@@ -6,6 +6,7 @@ public sealed partial class ActivityDlg : BasePopupUI
     private const float ClosedMessageDelay = 0.7f;
 
     private readonly PendingRequest _codeRequest = new(timeOut: 15);
+    private readonly ServerWatch _server = new();
     private Toggle[] noticeTabList = [];
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
@@ -15,6 +16,11 @@ public sealed partial class ActivityDlg : BasePopupUI
         OpenOnNews();
         // What was heard before may be out of date: the server may have gone, or come back, since.
         XGlobal.instance.requestNoticeData(OnNewsArrived);
+        _server.Begin(
+            this,
+            () => !XGlobal.instance.noticesAnswered,
+            () => XGlobal.instance.requestNoticeData(OnNewsArrived)
+        );
     }
 
     public void resetTabData()

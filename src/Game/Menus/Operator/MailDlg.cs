@@ -6,6 +6,7 @@ namespace Kerbline.Game.Menus;
 public sealed partial class MailDlg : BasePopupUI
 {
     private readonly PendingRequest _deletion = new(timeOut: 5);
+    private readonly ServerWatch _server = new();
 
     /// <summary>The mail as it was when the tabs were built: the operator's list may change under an open screen.</summary>
     private (MailData Mail, Toggle Tab)[] mailTabList = [];
@@ -18,6 +19,7 @@ public sealed partial class MailDlg : BasePopupUI
         resetTabData();
         // What was heard before may be out of date: the server may have gone, or come back, since.
         instance.requestMailData(OnMailArrived);
+        _server.Begin(this, () => !instance.mailAnswered, () => instance.requestMailData(OnMailArrived));
         if (instance.checkHasUnreadMail())
             LocalDB.updateMissionAndMailClickCount();
         MsgFacade.sendMsg(MsgType.GoOhterPage);

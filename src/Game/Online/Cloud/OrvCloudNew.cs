@@ -63,9 +63,19 @@ public sealed partial class OrvCloudNew
             _ => LeaderBoardUrl + Paths[cmd],
         };
 
-    /// <summary>The reply is the server's Unix time in seconds.</summary>
+    /// <summary>
+    /// The reply is the server's Unix time in seconds. The one request that goes to a server known to be down: it is
+    /// the lightest, and a time in reply is the server's word that it is back.
+    /// </summary>
     public void RequestServerSecTime(Action<string?>? listener) =>
-        Send(RequestCommand.GetServerTime, [], "RequestSecTime: ", listener);
+        OrvHttpHelper.Instance.Probe(
+            GetUrl(RequestCommand.GetServerTime),
+            reply =>
+            {
+                Log.Info("RequestSecTime: " + reply);
+                listener?.Invoke(reply);
+            }
+        );
 
     public void VerifyCDKey(string cdkey, Action<string?>? listener) =>
         Send(RequestCommand.VerifyCDKey, Device().With("redcode", cdkey), "VerifyCDKey: ", listener);

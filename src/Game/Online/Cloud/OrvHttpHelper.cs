@@ -6,8 +6,8 @@ public sealed class OrvHttpHelper
     public static OrvHttpHelper Instance { get; } = new();
 
     /// <summary>
-    /// Posts the fields as a form, or sends a GET when there are none. Without an address, or once the server has
-    /// failed, the callback gets null at once.
+    /// Posts the fields as a form, or sends a GET when there are none. Without an address, or while the server is
+    /// known to be down, the callback gets null at once.
     /// </summary>
     public void MakeRequest(string? url, Action<string?>? callback, FormFields? fields = null, byte[]? fileBytes = null)
     {
@@ -15,6 +15,18 @@ public sealed class OrvHttpHelper
             callback?.Invoke(null);
         else
             PostRequest(url, fields, callback, fileBytes);
+    }
+
+    /// <summary>
+    /// Sends a GET even to a server that is known to be down, since only an answer can tell that it is back. Without
+    /// an address, the callback gets null at once.
+    /// </summary>
+    public void Probe(string? url, Action<string?>? callback)
+    {
+        if (string.IsNullOrEmpty(url))
+            callback?.Invoke(null);
+        else
+            PostRequest(url, null, callback, null);
     }
 
     /// <summary>Sends a GET with the parameters in its address.</summary>
