@@ -29,12 +29,14 @@ public sealed class VideoPacingTests
                 game.Wait(0.2f);
                 Assert.False(Screen.Shows(Video));
                 game.Clock.Advance(TimeSpan.FromSeconds(58));
-                Assert.False(Ready());
+                Assert.Equal((false, 2), (Ready(), TolmSdk.Instance.RewardAdWaitSeconds()));
                 game.Clock.Advance(TimeSpan.FromSeconds(2));
-                Assert.True(Ready());
+                Assert.Equal((true, 0), (Ready(), TolmSdk.Instance.RewardAdWaitSeconds()));
                 Offer();
                 game.Wait(5.5f);
 
+                // The last video of the day starts a pause that no video ends.
+                Assert.Equal(0, TolmSdk.Instance.RewardAdWaitSeconds());
                 game.Clock.Advance(TimeSpan.FromHours(2));
                 Assert.False(Ready());
                 Assert.Equal(["failed", "paid", "failed", "paid"], outcomes);
