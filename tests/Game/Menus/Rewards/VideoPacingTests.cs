@@ -6,6 +6,7 @@ public sealed class VideoPacingTests
     private const string Video = "VideoScreen";
     private const string NotYet = "The next video is not ready yet. Please try again in a moment.";
     private const string UsedUp = "Used up until tomorrow";
+    private const string NextNotReady = "Next video not ready yet";
 
     [Fact]
     public void A_video_is_ready_a_while_after_the_last_one_was_watched_and_so_many_a_day_also_across_a_restart()
@@ -107,10 +108,23 @@ public sealed class VideoPacingTests
             {
                 game.Tap("FreeGold");
                 game.Pays(1000, 0, () => game.WatchVideo("WatchGold_ADS"));
-                // In the pause between two videos the next one is on its way.
-                Assert.Equal("Loading...", Screen.TextOf("WatchDia/Text"));
+                // In the pause between two videos the next one is sure to come, and nothing is loading.
+                Assert.Equal(NextNotReady, Screen.TextOf("WatchDia/Text"));
+                game.Tap("FreeCoinDlg/CloseBtn");
+                game.UntilGone("FreeCoinDlg");
+                game.Tap("BtnShop");
+                game.Until("Box Free 2/Text");
+                Assert.Equal(NextNotReady, Screen.TextOf("Box Free 2/Text"));
+
                 game.UntilNextVideo();
-                game.Pays(0, 2, () => game.WatchVideo("WatchDia"));
+                game.Pays(0, 2, () => game.WatchVideo("Box Free 2"));
+                // Neither card counts down its own pause to a moment that brings no video.
+                Assert.Equal([UsedUp, UsedUp], Offers("Box Free 1", "Box Free 2"));
+                Assert.False(Screen.Shows("Box Free 1/Time") || Screen.Shows("Box Free 2/Time"));
+                game.Tap("BtnBack");
+                game.Tap("NotEnoughMoneyTip/CloseBtn");
+                game.UntilGone("NotEnoughMoneyTip");
+                game.Tap("FreeGold");
                 game.Clock.Advance(TimeSpan.FromSeconds(XGlobal.XReadOnly.FREE_DIAMOND_INTERVAL));
                 game.Wait(1.5f);
                 Assert.Equal([UsedUp, UsedUp], Offers("WatchGold_ADS", "WatchDia"));
