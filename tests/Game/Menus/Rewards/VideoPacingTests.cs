@@ -1,3 +1,5 @@
+using static Kerbline.Tests.Menus.RewardPlay;
+
 namespace Kerbline.Tests.Menus;
 
 /// <summary>Rewarded videos as an advert network paces them, and the offers that the game makes of them.</summary>
@@ -7,6 +9,8 @@ public sealed class VideoPacingTests
     private const string NotYet = "The next video is not ready yet. Please try again in a moment.";
     private const string UsedUp = "Used up until tomorrow";
     private const string NextNotReady = "Next video not ready yet";
+    private const string Gold = "Btn_Video_Gold";
+    private const string Diamond = "Btn_Video_Diamond";
 
     [Fact]
     public void A_video_is_ready_a_while_after_the_last_one_was_watched_and_so_many_a_day_also_across_a_restart()
@@ -57,7 +61,7 @@ public sealed class VideoPacingTests
     }
 
     [Fact]
-    public void The_pause_dialog_says_when_no_video_is_ready_and_rations_its_diamonds_as_the_remote_value_says()
+    public void The_settings_and_the_pause_dialog_count_down_to_the_next_video_and_ration_diamonds_as_the_remote_value_says()
     {
         using var folder = new TempFolder();
         File.WriteAllText(
@@ -68,34 +72,53 @@ public sealed class VideoPacingTests
             folder,
             game =>
             {
+                game.Tap("Settings");
+                game.Pays(500, 0, () => game.WatchVideo("SettingDlg/" + Gold));
+                // A second press finds the button greyed, saying when its video comes.
+                Assert.Equal(
+                    (false, false, false),
+                    (IsEnabled(Gold), IsEnabled(Diamond), Screen.Shows(Gold + "/Prize"))
+                );
+                Assert.Matches(@"^00:0[01]:\d\d$", Screen.TextOf(Gold + "/Num"));
+                Assert.Equal(Screen.TextOf(Gold + "/Num"), Screen.TextOf(Diamond + "/Num"));
+                game.Pays(0, 0, () => game.Tap(Gold));
+                game.Until("NetErrorTip");
+                Assert.Equal(NotYet, Screen.TextOf("NetErrorTip/Text"));
+                game.UntilNextVideo();
+                game.Wait(0.1f);
+                Assert.Equal(
+                    (true, "+500", "+3"),
+                    (IsEnabled(Gold), Screen.TextOf(Gold + "/Num"), Screen.TextOf(Diamond + "/Num"))
+                );
+                game.Tap("SettingDlg/Btn-Close");
+                game.UntilGone("SettingDlg");
+
                 game.StartRace();
                 game.Press(Key.Escape);
-                game.Until("PauseDlg/Btn_Video_Gold");
-                Assert.Equal("+3", Screen.TextOf("Btn_Video_Diamond/Num"));
+                game.Until("PauseDlg/" + Gold);
+                Assert.Equal("+3", Screen.TextOf(Diamond + "/Num"));
 
-                game.Pays(500, 0, () => game.WatchVideo("Btn_Video_Gold"));
-                game.Pays(0, 0, () => game.Tap("Btn_Video_Gold"));
+                game.Pays(500, 0, () => game.WatchVideo(Gold));
+                game.Pays(0, 0, () => game.Tap(Gold));
                 game.Until("NetErrorTip");
                 Assert.Equal(NotYet, Screen.TextOf("NetErrorTip/Text"));
                 game.UntilGone("NetErrorTip");
 
                 game.UntilNextVideo();
-                game.Pays(0, 3, () => game.WatchVideo("Btn_Video_Diamond"));
-                Assert.Equal((1, false), (LocalDB.rewardAdsFreeCoinCount, DiamondOnOffer()));
-                Assert.Matches(@"^00:0[45]:\d\d$", Screen.TextOf("Btn_Video_Diamond/Num"));
+                game.Pays(0, 3, () => game.WatchVideo(Diamond));
+                Assert.Equal((1, false), (LocalDB.rewardAdsFreeCoinCount, IsEnabled(Diamond)));
+                Assert.Matches(@"^00:0[45]:\d\d$", Screen.TextOf(Diamond + "/Num"));
 
                 game.UntilNextVideo();
-                game.Pays(500, 0, () => game.WatchVideo("Btn_Video_Gold"));
-                Assert.False(DiamondOnOffer());
+                game.Pays(500, 0, () => game.WatchVideo(Gold));
+                Assert.False(IsEnabled(Diamond));
                 game.Clock.Advance(TimeSpan.FromSeconds(300));
                 game.Wait(1.5f);
-                Assert.Equal("+3", Screen.TextOf("Btn_Video_Diamond/Num"));
-                game.Pays(0, 3, () => game.WatchVideo("Btn_Video_Diamond"));
-                Assert.False(Screen.Shows("Btn_Video_Diamond"));
+                Assert.Equal("+3", Screen.TextOf(Diamond + "/Num"));
+                game.Pays(0, 3, () => game.WatchVideo(Diamond));
+                Assert.False(Screen.Shows(Diamond));
             }
         );
-
-        static bool DiamondOnOffer() => Screen.Find("Btn_Video_Diamond")!.Require<Button>().Interactable;
     }
 
     [Fact]
@@ -133,7 +156,13 @@ public sealed class VideoPacingTests
 
                 game.StartRace();
                 game.Press(Key.Escape);
-                game.Pays(0, 0, () => game.Tap("PauseDlg/Btn_Video_Gold"));
+                game.Until("PauseDlg/" + Gold);
+                Assert.Equal((false, false), (IsEnabled(Gold), IsEnabled(Diamond)));
+                Assert.Equal(
+                    ("Today's videos are used up", "+500"),
+                    (Screen.TextOf("PauseDlg/Offer"), Screen.TextOf(Gold + "/Num"))
+                );
+                game.Pays(0, 0, () => game.Tap("PauseDlg/" + Gold));
                 game.Until("NetErrorTip");
                 Assert.Equal("Today's videos are used up. New ones come tomorrow.", Screen.TextOf("NetErrorTip/Text"));
             }
