@@ -191,6 +191,46 @@ public sealed class VideoPacingTests
         static string[] Offers(params string[] cards) => [.. cards.Select(card => Screen.TextOf(card + "/Text"))];
     }
 
+    [Fact]
+    public void The_free_gold_offer_greys_its_video_while_none_is_ready_and_says_why_on_the_button()
+    {
+        using var folder = TwoVideosAMinuteApart();
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                OfferFreeGold(game);
+                game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
+                OfferFreeGold(game);
+                Assert.Equal((false, NextNotReady, false), Button());
+                game.UntilNextVideo();
+                game.Wait(0.1f);
+                Assert.True(IsEnabled("CoinsLow/VideoBtn"));
+                Assert.Equal(
+                    ($"+{XGlobal.nomoney_gold_video_config}", false),
+                    (Screen.TextOf("VideoBtn/Num"), Screen.Shows("VideoBtn/Why"))
+                );
+                game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
+                OfferFreeGold(game);
+                Assert.Equal((false, UsedUp, false), Button());
+            }
+        );
+
+        static (bool, string, bool) Button() =>
+            (IsEnabled("CoinsLow/VideoBtn"), Screen.TextOf("VideoBtn/Why"), Screen.Shows("VideoBtn/Num"));
+    }
+
+    /// <summary>Leaving the shop without an exchange offers free gold.</summary>
+    private static void OfferFreeGold(GameDriver game)
+    {
+        game.UntilGone("NotEnoughMoneyTip");
+        game.Tap("BtnShop");
+        game.Until("ShopDlg/Box 1");
+        game.Tap("BtnBack");
+        game.Until("CoinsLow/VideoBtn");
+        game.Wait(0.5f);
+    }
+
     /// <summary>A player's folder whose services give two videos a day, a minute apart.</summary>
     private static TempFolder TwoVideosAMinuteApart()
     {
