@@ -50,10 +50,10 @@ public sealed class VideoOffers : Component
         _shown = offers;
         Caption.Require<Label>().Term = offers.IsUsedUpToday ? "pause.videos.usedUp" : "pause.videos";
         ShowOffer(GoldButton, offers.HasVideo, offers.VideoWait, $"+{Gold}");
-        Node.Child(DiamondButton).SetActive(DiamondVideo.IsOffered);
+        Node.Child(DiamondButton).SetActive(offers.DiamondsOffered);
         ShowOffer(
             DiamondButton,
-            offers.HasVideo && DiamondVideo.CanClaim,
+            offers.HasVideo && offers.DiamondsClaimable,
             Math.Max(offers.VideoWait, offers.DiamondWait),
             $"+{DiamondVideo.Diamonds}"
         );
@@ -117,7 +117,14 @@ public sealed class VideoOffers : Component
     /// <summary>What the buttons show, taken afresh each frame, so that they change when the network or a ration does.</summary>
     /// <param name="VideoWait">Until the network has its next video.</param>
     /// <param name="DiamondWait">Until the diamonds' own pause after the last claim is over.</param>
-    private sealed record Offers(bool HasVideo, bool IsUsedUpToday, long VideoWait, long DiamondWait, bool DiamondsOn)
+    private sealed record Offers(
+        bool HasVideo,
+        bool IsUsedUpToday,
+        long VideoWait,
+        long DiamondWait,
+        bool DiamondsOffered,
+        bool DiamondsClaimable
+    )
     {
         public static Offers Now
         {
@@ -130,7 +137,8 @@ public sealed class VideoOffers : Component
                     usedUp,
                     usedUp ? 0 : MissingVideo.SecondsToNext,
                     usedUp || !DiamondVideo.IsCoolingDown ? 0 : DiamondVideo.SecondsLeft,
-                    DiamondVideo.IsOffered && DiamondVideo.CanClaim
+                    DiamondVideo.IsOffered,
+                    DiamondVideo.CanClaim
                 );
             }
         }
