@@ -35,6 +35,7 @@ internal sealed class PublisherStandIn(
             ("isNetworkConnected", _) => true,
             ("hasRewardAd", _) => video.IsReady,
             ("isRewardAdUsedUp", _) => video.IsUsedUpToday,
+            ("rewardAdWaitSeconds", _) => video.PauseSecondsLeft,
             ("hasGDPR", _) => false,
             ("isLogin", _) => profile.IsSignedIn,
             ("me", _) => profile.Me,

@@ -35,9 +35,13 @@ internal sealed class RewardedVideo
     /// <summary>No video plays again before the day is over, unlike in the pause after one.</summary>
     public bool IsUsedUpToday => WatchedToday >= _pacing.PerDay;
 
+    /// <summary>Seconds until the pause after the last video is over: 0 when none runs, or when its end brings no video.</summary>
+    public long PauseSecondsLeft => IsPausing && !IsUsedUpToday ? _pacing.PauseSeconds - SinceLastWatched : 0;
+
     /// <summary>A clock turned back does not hold the videos back.</summary>
-    private bool IsPausing =>
-        WallClock.UnixSeconds - _state.LastWatched is var since && since >= 0 && since < _pacing.PauseSeconds;
+    private bool IsPausing => SinceLastWatched is var since && since >= 0 && since < _pacing.PauseSeconds;
+
+    private long SinceLastWatched => WallClock.UnixSeconds - _state.LastWatched;
 
     private static string Today => WallClock.Now.ToString(DayFormat, CultureInfo.InvariantCulture);
 

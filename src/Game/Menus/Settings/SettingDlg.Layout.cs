@@ -51,7 +51,7 @@ public sealed partial class SettingDlg
                         .Align(Anchor.Top)
                 ),
                 Divider(),
-                Row("Videos", 24, Caption("Offer", "pause.videos"), _videos.Node.Width(290))
+                Row("Videos", 24, _videos.Caption, _videos.Node.Width(290))
             )
             .Closable(onClick, "Btn-Close");
 

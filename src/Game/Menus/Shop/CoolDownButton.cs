@@ -4,9 +4,7 @@ namespace Kerbline.Game.Menus;
 /// The button of the free gold or the free diamonds, with its children "Text" and "Time". It goes by the stored start of
 /// the cool-down, so all buttons of one offer agree.
 /// </summary>
-/// <param name="usedUpTerm">Says that no video comes before tomorrow, where the loading would never end.</param>
-internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm, string loadingTerm, string usedUpTerm)
-    : Component
+internal sealed class CoolDownButton(XGlobal.GoodsId currency, CoolDownButton.Captions captions) : Component
 {
     private long _refreshedAt;
 
@@ -23,15 +21,18 @@ internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm,
     {
         _refreshedAt = WallClock.UnixSeconds;
         long secondsLeft = Math.Max(ReadyAt - _refreshedAt, 0);
-        bool isCounting = HasClaimsLeft && !isReady;
+        bool usedUp = MissingVideo.IsUsedUpToday;
+        // A count-down to a moment that brings no video would promise what tomorrow only keeps.
+        bool isCounting = HasClaimsLeft && !isReady && !usedUp;
         bool hasVideo = TolmSdk.Instance.HasRewardAd();
         Node.Require<Button>().Interactable = HasClaimsLeft && !isCounting && hasVideo;
         Node.SetActive("Text", !isCounting);
         Node.SetActive("Time", isCounting);
         Node.Child<Label>("Text").Term =
-            hasVideo ? readyTerm
-            : MissingVideo.IsUsedUpToday ? usedUpTerm
-            : loadingTerm;
+            hasVideo ? captions.Ready
+            : usedUp ? captions.UsedUp
+            : MissingVideo.SecondsToNext > 0 ? captions.NotReady
+            : captions.Loading;
         Node.SetText("Time", XUtils.Tools.convertToHourTime(int.CreateSaturating(secondsLeft * 1000)));
     }
 
@@ -40,4 +41,10 @@ internal sealed class CoolDownButton(XGlobal.GoodsId currency, string readyTerm,
         if (WallClock.UnixSeconds != _refreshedAt)
             Show(IsReady);
     }
+
+    /// <param name="Ready">Offers the video.</param>
+    /// <param name="NotReady">In the network's pause after a video, when the next one is sure to come.</param>
+    /// <param name="UsedUp">No video comes before tomorrow.</param>
+    /// <param name="Loading">No video, and no word from the network of when one comes.</param>
+    public sealed record Captions(string Ready, string NotReady, string UsedUp, string Loading);
 }

@@ -65,5 +65,5 @@ public sealed class FreeCoinDlg : BasePopupUI
     public void updateFreeDiamondState(bool ready) => freeDiamondBtn.Show(ready);
 
     private Node Offer(string name, XGlobal.GoodsId currency) =>
-        ShopCards.Video(name, currency, commonClick, ("free.get", "free.loading", "free.usedUp"));
+        ShopCards.Video(name, currency, commonClick, new("free.get", "free.notReady", "free.usedUp", "free.loading"));
 }

@@ -14,7 +14,7 @@ internal static class ShopCards
         string name,
         XGlobal.GoodsId currency,
         Action<Node> onClick,
-        (string Ready, string Loading, string UsedUp) terms
+        CoolDownButton.Captions captions
     )
     {
         var (term, prize) =
@@ -23,7 +23,7 @@ internal static class ShopCards
                 : ("shop.diamonds", XGlobal.GoodsData.Diamonds(XGlobal.FreeVideoDiamonds));
         return Offer(name, term, Prize(prize), Royal, prize.IsGold ? Palette.Gold : Palette.Diamond, onClick)
             .With(VideoPlate(), OnPlate(Subheading("Text")), OnPlate(Figure("Time", 23)))
-            .With(new CoolDownButton(currency, terms.Ready, terms.Loading, terms.UsedUp));
+            .With(new CoolDownButton(currency, captions));
     }
 
     /// <summary>The day's limited diamonds, with a <see cref="FreeDiamondButton"/>.</summary>

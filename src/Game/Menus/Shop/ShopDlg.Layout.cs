@@ -99,7 +99,7 @@ public sealed partial class ShopDlg
             .Wide();
 
     private Node VideoCard(string name, XGlobal.GoodsId currency) =>
-        ShopCards.Video(name, currency, commonClick, ("shop.watch", "shop.loading", "shop.usedUp"));
+        ShopCards.Video(name, currency, commonClick, new("shop.watch", "shop.notReady", "shop.usedUp", "shop.loading"));
 
     private Node VipCard(out Label level) =>
         Card(

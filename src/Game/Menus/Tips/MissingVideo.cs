@@ -8,6 +8,9 @@ internal static class MissingVideo
 {
     public static bool IsUsedUpToday => TolmSdk.Instance.IsRewardAdUsedUp();
 
+    /// <summary>Until the network's pause after the last video is over; 0 when it runs no pause that it can tell of.</summary>
+    public static long SecondsToNext => TolmSdk.Instance.RewardAdWaitSeconds();
+
     /// <summary>The words of the tip that a video offer raises when it has no video to play.</summary>
     public static string Reason => IsUsedUpToday ? "tips.noVideo.today" : "tips.noVideo";
 }

@@ -156,9 +156,11 @@ public sealed partial class TipManager
                                     _ => getFreeCoins(),
                                     Icon("Icon", Icons.Video),
                                     Figure("Num", 24),
-                                    Icon("Coin", Icons.Coin)
+                                    Icon("Coin", Icons.Coin),
+                                    VideoReadiness.Reason()
                                 )
-                                .Backed(Skins.Green),
+                                .Backed(Skins.Green)
+                                .With(new VideoReadiness("Num", "Coin")),
                             ShopButton(gotoShopGetGold)
                         )
                     ),

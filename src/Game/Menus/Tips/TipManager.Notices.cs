@@ -56,10 +56,7 @@ public sealed partial class TipManager
             lacking is not (XGameConfigs.PriceType.Gold or XGameConfigs.PriceType.Diamond)
         );
         if (coinsLow.IsActive)
-        {
             coinsLow.SetText("BtnGroup/VideoBtn/Num", $"+{XGlobal.nomoney_gold_video_config}");
-            coinsLow.Child<Button>("BtnGroup/VideoBtn").Interactable = TolmSdk.Instance.HasRewardAd();
-        }
         SetPanel(notEnoughMoneyTip, show);
     }
 

@@ -56,6 +56,9 @@ public sealed partial class TolmSdk
     /// <summary>The day's rewarded videos have all been watched: no other is ready before tomorrow.</summary>
     public bool IsRewardAdUsedUp() => Ask(false, "isRewardAdUsedUp");
 
+    /// <summary>How long until the network has the next rewarded video, in seconds; 0 when it cannot tell.</summary>
+    public long RewardAdWaitSeconds() => Ask(0L, "rewardAdWaitSeconds");
+
     public void ShowRewardAd(int rewardId) => LeaveApp("showRewardAd", rewardId);
 
     public void ShowRewardAd(string tag, int rewardId) => LeaveApp("showRewardAd", tag, rewardId);

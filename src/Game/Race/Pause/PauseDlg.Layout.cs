@@ -8,6 +8,7 @@ public sealed partial class PauseDlg
 
     private readonly SettingsPanel _settings = new();
     private readonly Node _replayBtn;
+    private readonly VideoOffers _videos = new("Pause");
 
     public PauseDlg() =>
         Dialog(
@@ -27,8 +28,8 @@ public sealed partial class PauseDlg
                         _replayBtn = Fitted(Button("BtnReplay", "pause.restart", onClick, Icons.Restart)),
                         Fitted(Button("BtnExit", "pause.exit", onClick, Icons.Exit)),
                         Spacer(),
-                        Caption("Offer", "pause.videos").Wide(),
-                        new VideoOffers("Pause").Node
+                        _videos.Caption.Wide(),
+                        _videos.Node
                     )
                     .Width(ActionsWidth)
                     .Tall()

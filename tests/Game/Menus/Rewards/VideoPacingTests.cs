@@ -1,3 +1,5 @@
+using static Kerbline.Tests.Menus.RewardPlay;
+
 namespace Kerbline.Tests.Menus;
 
 /// <summary>Rewarded videos as an advert network paces them, and the offers that the game makes of them.</summary>
@@ -6,6 +8,9 @@ public sealed class VideoPacingTests
     private const string Video = "VideoScreen";
     private const string NotYet = "The next video is not ready yet. Please try again in a moment.";
     private const string UsedUp = "Used up until tomorrow";
+    private const string NextNotReady = "Next video not ready yet";
+    private const string Gold = "Btn_Video_Gold";
+    private const string Diamond = "Btn_Video_Diamond";
 
     [Fact]
     public void A_video_is_ready_a_while_after_the_last_one_was_watched_and_so_many_a_day_also_across_a_restart()
@@ -29,12 +34,14 @@ public sealed class VideoPacingTests
                 game.Wait(0.2f);
                 Assert.False(Screen.Shows(Video));
                 game.Clock.Advance(TimeSpan.FromSeconds(58));
-                Assert.False(Ready());
+                Assert.Equal((false, 2), (Ready(), TolmSdk.Instance.RewardAdWaitSeconds()));
                 game.Clock.Advance(TimeSpan.FromSeconds(2));
-                Assert.True(Ready());
+                Assert.Equal((true, 0), (Ready(), TolmSdk.Instance.RewardAdWaitSeconds()));
                 Offer();
                 game.Wait(5.5f);
 
+                // The last video of the day starts a pause that no video ends.
+                Assert.Equal(0, TolmSdk.Instance.RewardAdWaitSeconds());
                 game.Clock.Advance(TimeSpan.FromHours(2));
                 Assert.False(Ready());
                 Assert.Equal(["failed", "paid", "failed", "paid"], outcomes);
@@ -54,7 +61,7 @@ public sealed class VideoPacingTests
     }
 
     [Fact]
-    public void The_pause_dialog_says_when_no_video_is_ready_and_rations_its_diamonds_as_the_remote_value_says()
+    public void The_settings_and_the_pause_dialog_count_down_to_the_next_video_and_ration_diamonds_as_the_remote_value_says()
     {
         using var folder = new TempFolder();
         File.WriteAllText(
@@ -65,34 +72,53 @@ public sealed class VideoPacingTests
             folder,
             game =>
             {
+                game.Tap("Settings");
+                game.Pays(500, 0, () => game.WatchVideo("SettingDlg/" + Gold));
+                // A second press finds the button greyed, saying when its video comes.
+                Assert.Equal(
+                    (false, false, false),
+                    (IsEnabled(Gold), IsEnabled(Diamond), Screen.Shows(Gold + "/Prize"))
+                );
+                Assert.Matches(@"^00:0[01]:\d\d$", Screen.TextOf(Gold + "/Num"));
+                Assert.Equal(Screen.TextOf(Gold + "/Num"), Screen.TextOf(Diamond + "/Num"));
+                game.Pays(0, 0, () => game.Tap(Gold));
+                game.Until("NetErrorTip");
+                Assert.Equal(NotYet, Screen.TextOf("NetErrorTip/Text"));
+                game.UntilNextVideo();
+                game.Wait(0.1f);
+                Assert.Equal(
+                    (true, "+500", "+3"),
+                    (IsEnabled(Gold), Screen.TextOf(Gold + "/Num"), Screen.TextOf(Diamond + "/Num"))
+                );
+                game.Tap("SettingDlg/Btn-Close");
+                game.UntilGone("SettingDlg");
+
                 game.StartRace();
                 game.Press(Key.Escape);
-                game.Until("PauseDlg/Btn_Video_Gold");
-                Assert.Equal("+3", Screen.TextOf("Btn_Video_Diamond/Num"));
+                game.Until("PauseDlg/" + Gold);
+                Assert.Equal("+3", Screen.TextOf(Diamond + "/Num"));
 
-                game.Pays(500, 0, () => game.WatchVideo("Btn_Video_Gold"));
-                game.Pays(0, 0, () => game.Tap("Btn_Video_Gold"));
+                game.Pays(500, 0, () => game.WatchVideo(Gold));
+                game.Pays(0, 0, () => game.Tap(Gold));
                 game.Until("NetErrorTip");
                 Assert.Equal(NotYet, Screen.TextOf("NetErrorTip/Text"));
                 game.UntilGone("NetErrorTip");
 
                 game.UntilNextVideo();
-                game.Pays(0, 3, () => game.WatchVideo("Btn_Video_Diamond"));
-                Assert.Equal((1, false), (LocalDB.rewardAdsFreeCoinCount, DiamondOnOffer()));
-                Assert.Matches(@"^00:0[45]:\d\d$", Screen.TextOf("Btn_Video_Diamond/Num"));
+                game.Pays(0, 3, () => game.WatchVideo(Diamond));
+                Assert.Equal((1, false), (LocalDB.rewardAdsFreeCoinCount, IsEnabled(Diamond)));
+                Assert.Matches(@"^00:0[45]:\d\d$", Screen.TextOf(Diamond + "/Num"));
 
                 game.UntilNextVideo();
-                game.Pays(500, 0, () => game.WatchVideo("Btn_Video_Gold"));
-                Assert.False(DiamondOnOffer());
+                game.Pays(500, 0, () => game.WatchVideo(Gold));
+                Assert.False(IsEnabled(Diamond));
                 game.Clock.Advance(TimeSpan.FromSeconds(300));
                 game.Wait(1.5f);
-                Assert.Equal("+3", Screen.TextOf("Btn_Video_Diamond/Num"));
-                game.Pays(0, 3, () => game.WatchVideo("Btn_Video_Diamond"));
-                Assert.False(Screen.Shows("Btn_Video_Diamond"));
+                Assert.Equal("+3", Screen.TextOf(Diamond + "/Num"));
+                game.Pays(0, 3, () => game.WatchVideo(Diamond));
+                Assert.False(Screen.Shows(Diamond));
             }
         );
-
-        static bool DiamondOnOffer() => Screen.Find("Btn_Video_Diamond")!.Require<Button>().Interactable;
     }
 
     [Fact]
@@ -105,10 +131,23 @@ public sealed class VideoPacingTests
             {
                 game.Tap("FreeGold");
                 game.Pays(1000, 0, () => game.WatchVideo("WatchGold_ADS"));
-                // In the pause between two videos the next one is on its way.
-                Assert.Equal("Loading...", Screen.TextOf("WatchDia/Text"));
+                // In the pause between two videos the next one is sure to come, and nothing is loading.
+                Assert.Equal(NextNotReady, Screen.TextOf("WatchDia/Text"));
+                game.Tap("FreeCoinDlg/CloseBtn");
+                game.UntilGone("FreeCoinDlg");
+                game.Tap("BtnShop");
+                game.Until("Box Free 2/Text");
+                Assert.Equal(NextNotReady, Screen.TextOf("Box Free 2/Text"));
+
                 game.UntilNextVideo();
-                game.Pays(0, 2, () => game.WatchVideo("WatchDia"));
+                game.Pays(0, 2, () => game.WatchVideo("Box Free 2"));
+                // Neither card counts down its own pause to a moment that brings no video.
+                Assert.Equal([UsedUp, UsedUp], Offers("Box Free 1", "Box Free 2"));
+                Assert.False(Screen.Shows("Box Free 1/Time") || Screen.Shows("Box Free 2/Time"));
+                game.Tap("BtnBack");
+                game.Tap("NotEnoughMoneyTip/CloseBtn");
+                game.UntilGone("NotEnoughMoneyTip");
+                game.Tap("FreeGold");
                 game.Clock.Advance(TimeSpan.FromSeconds(XGlobal.XReadOnly.FREE_DIAMOND_INTERVAL));
                 game.Wait(1.5f);
                 Assert.Equal([UsedUp, UsedUp], Offers("WatchGold_ADS", "WatchDia"));
@@ -117,7 +156,13 @@ public sealed class VideoPacingTests
 
                 game.StartRace();
                 game.Press(Key.Escape);
-                game.Pays(0, 0, () => game.Tap("PauseDlg/Btn_Video_Gold"));
+                game.Until("PauseDlg/" + Gold);
+                Assert.Equal((false, false), (IsEnabled(Gold), IsEnabled(Diamond)));
+                Assert.Equal(
+                    ("Today's videos are used up", "+500"),
+                    (Screen.TextOf("PauseDlg/Offer"), Screen.TextOf(Gold + "/Num"))
+                );
+                game.Pays(0, 0, () => game.Tap("PauseDlg/" + Gold));
                 game.Until("NetErrorTip");
                 Assert.Equal("Today's videos are used up. New ones come tomorrow.", Screen.TextOf("NetErrorTip/Text"));
             }
@@ -144,6 +189,46 @@ public sealed class VideoPacingTests
         );
 
         static string[] Offers(params string[] cards) => [.. cards.Select(card => Screen.TextOf(card + "/Text"))];
+    }
+
+    [Fact]
+    public void The_free_gold_offer_greys_its_video_while_none_is_ready_and_says_why_on_the_button()
+    {
+        using var folder = TwoVideosAMinuteApart();
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                OfferFreeGold(game);
+                game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
+                OfferFreeGold(game);
+                Assert.Equal((false, NextNotReady, false), Button());
+                game.UntilNextVideo();
+                game.Wait(0.1f);
+                Assert.True(IsEnabled("CoinsLow/VideoBtn"));
+                Assert.Equal(
+                    ($"+{XGlobal.nomoney_gold_video_config}", false),
+                    (Screen.TextOf("VideoBtn/Num"), Screen.Shows("VideoBtn/Why"))
+                );
+                game.Pays(XGlobal.nomoney_gold_video_config, 0, () => game.WatchVideo("CoinsLow/VideoBtn"));
+                OfferFreeGold(game);
+                Assert.Equal((false, UsedUp, false), Button());
+            }
+        );
+
+        static (bool, string, bool) Button() =>
+            (IsEnabled("CoinsLow/VideoBtn"), Screen.TextOf("VideoBtn/Why"), Screen.Shows("VideoBtn/Num"));
+    }
+
+    /// <summary>Leaving the shop without an exchange offers free gold.</summary>
+    private static void OfferFreeGold(GameDriver game)
+    {
+        game.UntilGone("NotEnoughMoneyTip");
+        game.Tap("BtnShop");
+        game.Until("ShopDlg/Box 1");
+        game.Tap("BtnBack");
+        game.Until("CoinsLow/VideoBtn");
+        game.Wait(0.5f);
     }
 
     /// <summary>A player's folder whose services give two videos a day, a minute apart.</summary>
