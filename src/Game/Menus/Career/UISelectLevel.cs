@@ -105,8 +105,14 @@ public sealed partial class UISelectLevel : BaseUI
                 row.updateUnlockedState(races[row.index].IsOpen, races[row.index].Match.unlockStarNum);
         }
 
-        int lastEntered = LocalDB.getLastEnterSubLv(XGlobal.curBigLv);
-        scrollRect.ScrollTo(matchItemList[Math.Clamp(lastEntered, 0, races.Count - 1)].Node);
+        // The race last opened is the page's main button, as the page offers it first.
+        UIMatchListItemNew lastEntered = matchItemList[
+            Math.Clamp(LocalDB.getLastEnterSubLv(XGlobal.curBigLv), 0, races.Count - 1)
+        ];
+        bool opens = races[lastEntered.index].IsOpen;
+        foreach (UIMatchListItemNew row in matchItemList)
+            row.IsMain = opens && row == lastEntered;
+        scrollRect.ScrollTo(lastEntered.Node);
     }
 
     /// <summary>A chapter's padlock falls away once, the first time the page is seen after it was unlocked.</summary>
