@@ -63,6 +63,7 @@ public class KeyboardTests
     [InlineData("the car offer's buy button")]
     [InlineData("the repair reminder")]
     [InlineData("the career on a second visit")]
+    [InlineData("the career after a race")]
     public void Enter_does_what_the_main_button_does(string screen) =>
         Play.Veteran(game =>
         {
@@ -95,6 +96,16 @@ public class KeyboardTests
                         game.Until("TipMaintainDlg/BtnRepair");
                     },
                     () => CarRepair.OfCurrentCar.IsRunning
+                ),
+                "the career after a race" => (
+                    () =>
+                    {
+                        game.PlayRace(0, 0);
+                        game.DismissPopups();
+                        game.Tap("Btn-Next");
+                        game.Until("UISelectLevel/Match1");
+                    },
+                    () => game.Garage.curState == GarageScene.State.SelectMatch && XGlobal.curSubLv == 1
                 ),
                 _ => (
                     () =>
