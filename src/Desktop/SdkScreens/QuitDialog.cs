@@ -21,7 +21,7 @@ internal sealed class QuitDialog : BasePopupUI
                     "Buttons",
                     16,
                     Button("BtnStay", "sdk.quit.stay", _ => hide()).Keyed(Key.Escape),
-                    PrimaryButton("BtnQuit", "sdk.quit.quit", _ => GameLoop.RequestQuit(), Icons.Exit).Keyed(Key.Enter)
+                    PrimaryButton("BtnQuit", "sdk.quit.quit", _ => GameLoop.RequestQuit(), Icons.Exit)
                 )
             )
             .With(new HoldsBackKey());

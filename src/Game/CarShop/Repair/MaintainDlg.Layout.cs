@@ -62,6 +62,9 @@ public sealed partial class MaintainDlg
 
     private void TakeForm(bool inRace)
     {
+        // After a race Enter goes on, as it does through the rest of the results, and spends nothing unasked.
+        foreach (Node action in (Node[])[repairBtn.Node, subscripedBtn.Node, finishBtn])
+            action.Keyed(inRace ? [] : [Key.Enter]);
         _page.Node.SetActive(inRace);
         _raceButtons.SetActive(inRace);
         _garageHeader.SetActive(!inRace);

@@ -29,7 +29,7 @@ public sealed partial class UpgradeCarDlg
             this,
             _page.Node,
             PostRacePage.Buttons(
-                PrimaryButton("BtnNext", "common.continue", _ => onNext()).Height(64).Keyed(Key.Enter),
+                PrimaryButton("BtnNext", "common.continue", _ => onNext()).Height(64),
                 Button("BtnReplay", "upgrade.replay", _ => onReplay(), Icons.Restart).As(out _replayBtn),
                 freeCoinBtn,
                 limitFreeCarPanel

@@ -5,6 +5,7 @@ public static partial class Theme
 {
     private const float ButtonHeight = 52;
     private const float NarrowestButton = 168;
+    private const string KeyCapName = "Key";
 
     /// <summary>How far the back arrow is turned for each arrow key. A chevron could be taken for the "greater than" key.</summary>
     private static readonly Dictionary<Key, float> KeyArrows = new()
@@ -18,7 +19,7 @@ public static partial class Theme
     public static Node Button(string name, string? term, Action<Node>? onClick, Sprite? icon = null) =>
         BlankButton(name, onClick, IconAndText(icon, term));
 
-    /// <summary>The one main action of a screen.</summary>
+    /// <summary>The one main action of a screen, which Enter presses.</summary>
     public static Node PrimaryButton(string name, string? term, Action<Node>? onClick, Sprite? icon = null) =>
         Button(name, term, onClick, icon).Primary();
 
@@ -57,7 +58,7 @@ public static partial class Theme
 
     /// <summary>A picture of a key.</summary>
     public static Node KeyCap(Key key) =>
-        Row("Key", 0, KeyLegend(key, SmallestText).Tint(Palette.Text))
+        Row(KeyCapName, 0, KeyLegend(key, SmallestText).Tint(Palette.Text))
             .Pad(6, 0)
             .Height(24)
             .Change<Box>(box => box.MinWidth = 24)
@@ -85,7 +86,11 @@ public static partial class Theme
             return node;
         }
 
-        public Node Primary() => node.Backed(Skins.Orange).Sounding(InterfaceSounds.Confirm);
+        /// <summary>
+        /// The look of a screen's main action, and Enter with it, so that no screen has a main button that the keyboard
+        /// cannot press.
+        /// </summary>
+        public Node Primary() => node.Backed(Skins.Orange).Sounding(InterfaceSounds.Confirm).Keyed(Key.Enter);
 
         /// <summary>A button for a row of a list.</summary>
         public Node Compact() => node.Resized(height: 40, minWidth: 120, fontSize: 19, padding: 16);
@@ -96,9 +101,16 @@ public static partial class Theme
         /// <summary>Changes the sound of a control; null for none.</summary>
         public Node Sounding(string? sound) => node.Change<Control>(control => control.Sound = sound);
 
-        /// <summary>Lets keys press the button, and shows the first of them on its lower edge.</summary>
-        public Node Keyed(params Key[] keys) =>
-            node.Change<Button>(button => button.Keys = keys).With(KeyCap(keys[0]).At(Anchor.BottomRight, -12, -12));
+        /// <summary>
+        /// Lets keys press the button in place of those it had, and shows the first of them on its lower edge. No keys
+        /// leave it to the pointer, as for one of many rows alike, where Enter could not tell which is meant.
+        /// </summary>
+        public Node Keyed(params Key[] keys)
+        {
+            node.Find(KeyCapName)?.SetParent(null);
+            node.Change<Button>(button => button.Keys = keys);
+            return keys.Length == 0 ? node : node.With(KeyCap(keys[0]).At(Anchor.BottomRight, -12, -12));
+        }
 
         private Node Resized(float height, float minWidth, float fontSize, float padding)
         {

@@ -39,7 +39,7 @@ public sealed class FoldOutPanel : Component
 
             field = value;
             _frame.SetActive(value);
-            _mainButton.Backed(value ? Skins.Orange : Skins.Steel);
+            _mainButton.Backed(value ? Skins.Orange : Skins.Steel).Keyed(value ? [Key.Enter] : []);
             Tween.KillAll(this);
             Tween.Value(this, _drawer.Box.Extent.X, value ? DetailsWidth : 0, FoldSeconds, Unfold);
         }

@@ -78,7 +78,6 @@ public sealed partial class UIEventBattle
         Node race = PrimaryButton("Btn-Race", "common.race", _ => startRacing(), Icons.Flag)
             .Large()
             .Size(ActionWidth, UIEventPlayerItem.Size.Y)
-            .Change<Button>(button => button.Keys = [Key.Enter])
             .As(out racingBtn);
         Node extras = Row(
             "Extras",

@@ -145,7 +145,6 @@ public sealed partial class EventRatingDlg
                 PrimaryButton("BtnNext", "common.continue", onClick)
                     .Large()
                     .Height(ButtonHeight)
-                    .Keyed(Key.Enter)
                     .Hidden()
                     .As(out nextBtn)
             )

@@ -140,7 +140,7 @@ public sealed partial class DriverInfo
                 ),
                 Row("UnlockText", 12, Heading("Text", "driver.nowAvailable"), Heading("CanUnlockCar")),
                 Row("UpgradeReward", 16, RewardTile("Gold"), RewardTile("Diamonds")),
-                PrimaryButton("BtnContinue", "common.continue", _ => onContinueClick()).Large().Keyed(Key.Enter)
+                PrimaryButton("BtnContinue", "common.continue", _ => onContinueClick()).Large()
             )
             .Playing(Motions.PopIn);
 }

@@ -125,7 +125,7 @@ public sealed partial class GarageScene
             .With(Icon("Network", Icons.Signal, 18).Tint(Palette.Bad).At(Anchor.TopLeft, 20, -8));
         eventBtn = new(events, "Btn-Event-Lock");
         Node race = PrimaryButton("Btn-Next", "common.race", _ => OnNext(), Icons.Flag).Large().Height(80);
-        return Row("GameBtnParent", 4, events, race.Change<Button>(button => button.Keys = [Key.Enter]));
+        return Row("GameBtnParent", 4, events, race);
     }
 
     private Node LockedCar() =>

@@ -77,7 +77,7 @@ public sealed partial class UIMatchDetail
         _noCar = Card("Nocar", Icon("Icon", Icons.Lock, 32).Tint(Palette.Muted), Body("Text", "career.noCar"))
             .Size(320, RaceCarCard.Height);
         _rank = Row("Rank", 12, Subheading("Text", "career.recommended").MaxWidth(280), Figure("Num", 30));
-        raceBtn = PrimaryButton("RaceBtn", "common.race", onClick, Icons.Flag).Large().Keyed(Key.Enter);
+        raceBtn = PrimaryButton("RaceBtn", "common.race", onClick, Icons.Flag).Large();
         raceBtn.AddChild(Icon("Lock", Icons.Lock, 34)).SiblingIndex = 0;
 
         Page(

@@ -22,6 +22,7 @@ public sealed class UIMatchListItemNew : Component
     private readonly Label limitCarInfo;
     private readonly StarRow stars;
     private readonly Node lockImage;
+    private readonly Node _enterKey;
     private bool unlockedState;
 
     public UIMatchListItemNew(int index)
@@ -59,11 +60,22 @@ public sealed class UIMatchListItemNew : Component
                 lockImage = Row("Lock", 8, Icon("Icon", Icons.Lock, 20), Amount("Needed", Icons.GoldStar, 20))
                     .Pad(12, 4)
                     .Backed(Skins.Panel, Skins.Slant)
-                    .At(Anchor.TopRight, -10, -10)
+                    .At(Anchor.TopRight, -10, -10),
+                _enterKey = KeyCap(Key.Enter).At(Anchor.TopLeft, 62, -14).Hidden()
             )
             .Backed(Skins.Card)
             .OnClick(_ => onClick())
             .Add(this);
+    }
+
+    /// <summary>The race that Enter opens, which is the one that the page scrolls to.</summary>
+    public bool IsMain
+    {
+        set
+        {
+            Node.Require<Button>().Keys = value ? [Key.Enter] : [];
+            _enterKey.SetActive(value);
+        }
     }
 
     public int StarCount

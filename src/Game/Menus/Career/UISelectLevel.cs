@@ -20,7 +20,7 @@ public sealed partial class UISelectLevel : BaseUI
         stored.IsOn = false;
         stored.IsOn = true;
 
-        CareerRace.LastPlayed.TakeAdvanceFlag();
+        MarkMainRace(CareerRace.LastPlayed.TakeAdvanceFlag());
         checkBigLvUnlockEffect();
         PointOutWear();
     }
@@ -107,6 +107,27 @@ public sealed partial class UISelectLevel : BaseUI
 
         int lastEntered = LocalDB.getLastEnterSubLv(XGlobal.curBigLv);
         scrollRect.ScrollTo(matchItemList[Math.Clamp(lastEntered, 0, races.Count - 1)].Node);
+        MarkMainRace(advances: false);
+    }
+
+    /// <summary>
+    /// The page's main button, which Enter presses: the race after the one just played when a result moved on and it
+    /// is open, or else the race last opened in the chapter. So the keyboard alone goes on through the career.
+    /// </summary>
+    private void MarkMainRace(bool advances)
+    {
+        List<CareerRace> races = [.. CareerRace.Of(XGlobal.curBigLv)];
+        CareerRace played = CareerRace.LastPlayed;
+        bool next =
+            advances
+            && played.Chapter == XGlobal.curBigLv
+            && played.Index + 1 < races.Count
+            && races[played.Index + 1].IsOpen;
+        int main = next
+            ? played.Index + 1
+            : Math.Clamp(LocalDB.getLastEnterSubLv(XGlobal.curBigLv), 0, races.Count - 1);
+        foreach (UIMatchListItemNew row in matchItemList)
+            row.IsMain = row.index == main && races[main].IsOpen;
     }
 
     /// <summary>A chapter's padlock falls away once, the first time the page is seen after it was unlocked.</summary>

@@ -22,7 +22,7 @@ internal static class GiftLayout
                     Body("Text", text).Wide(),
                     goods,
                     Space(0),
-                    PrimaryButton(buttonName, "common.claim", onClick).Width(256).Keyed(Key.Enter)
+                    PrimaryButton(buttonName, "common.claim", onClick).Width(256)
                 )
                 .At(Anchor.Center, 0, -40)
         );

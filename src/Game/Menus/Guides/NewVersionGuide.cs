@@ -20,7 +20,7 @@ public sealed class NewVersionGuide : Component
                             )
                             .Height(168),
                         Body("Text", "guide.licence.text"),
-                        PrimaryButton("CloseBtn", "common.continue", onClick).Keyed(Key.Enter)
+                        PrimaryButton("CloseBtn", "common.continue", onClick)
                     )
                     .Playing(Motions.PopIn)
             )

@@ -32,7 +32,14 @@ public sealed partial class Spotlight
                         "Words",
                         8,
                         Body("Text").FontSize(21).Tint(Palette.Text).Align(Anchor.Left).Width(360).As(out _text),
-                        _continueHint = Caption("Hint", "guide.continue").Align(Anchor.Left).Width(360)
+                        _continueHint = Row(
+                                "Continue",
+                                8,
+                                Caption("Hint", "guide.continue").MaxWidth(320),
+                                KeyCap(Key.Enter)
+                            )
+                            .Align(Anchor.Left)
+                            .Width(360)
                     )
                 )
                 .Pad(new Insets(16, 12, 24, 12))
@@ -40,7 +47,7 @@ public sealed partial class Spotlight
                 .KeepsPlace()
                 .Playing(Motions.PopIn)
         );
-        _overlay = Group("Overlay", [.. _shades, _callout, _touchArea = TouchArea("TouchArea", onTouch)]).Hidden();
+        _overlay = Group("Overlay", [.. _shades, _callout, _touchArea = ContinueAnywhere(onTouch)]).Hidden();
         Group(nameof(Spotlight), _overlay).Add(this);
     }
 
@@ -52,6 +59,10 @@ public sealed partial class Spotlight
         coach.Require<StateMachine>().Entry = Coach.Explaining;
         return Group("Portrait", coach).Size(Coach.Width * Scale, Coach.Height * Scale);
     }
+
+    /// <summary>A sentence that only explains goes on at a click anywhere, or at Enter as every screen does.</summary>
+    private static Node ContinueAnywhere(Action<Node> onTouch) =>
+        TouchArea("TouchArea", onTouch).Change<Button>(button => button.Keys = [Key.Enter]);
 
     private static Node Darkness() => Block("Shade", Palette.Ink.WithAlpha(0.62f)).Solid().KeepsPlace();
 }

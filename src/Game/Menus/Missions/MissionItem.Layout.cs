@@ -56,6 +56,7 @@ public sealed partial class MissionItem
                         "Action",
                         0,
                         PrimaryButton("GetRewardBtn", "common.claim", _ => onGetReward())
+                            .Keyed()
                             .Compact()
                             .Size(144, 46)
                             .As(out getRewardBtn),

@@ -27,7 +27,7 @@ public sealed partial class MailDlg
             "RewardGroup",
             16,
             Carousel("Goods", 8).Grow(),
-            PrimaryButton("Btn-Receive", "common.claim", onClick).Keyed(Key.Enter).As(out receiveBtn),
+            PrimaryButton("Btn-Receive", "common.claim", onClick).As(out receiveBtn),
             ClaimedNote("ReceivedTip").As(out receivedTip)
         );
         _goods = attachments.Child("Goods/Content");

@@ -41,10 +41,7 @@ public sealed partial class LoginRewardDlg
                         Button("VipClaimBtn", "login.club", commonClick, Icons.Crown).Width(216).As(out _clubButton),
                         Subheading("Tomorrow", "login.tomorrow").Tint(Palette.SoftText).Align(Anchor.Right).Grow(),
                         VideoButton("Btn-RewardDouble", "login.double", commonClick).Width(196).As(out _doubleButton),
-                        PrimaryButton("Btn-Reward", "common.claim", commonClick)
-                            .Width(200)
-                            .Keyed(Key.Enter)
-                            .As(out _claimButton)
+                        PrimaryButton("Btn-Reward", "common.claim", commonClick).Width(200).As(out _claimButton)
                     )
                     .Size(FooterWidth, FooterHeight)
                     .Align(Anchor.Right)

@@ -30,10 +30,7 @@ public sealed partial class OnlineRewardDlg
                         12,
                         Icon("Icon", Icons.Stopwatch, 34).Tint(Palette.Cyan),
                         Heading("Played").Align(Anchor.Left).Grow().As(out _played),
-                        PrimaryButton("ReceiveBtn", "common.claim", OnClick)
-                            .Width(216)
-                            .Keyed(Key.Enter)
-                            .As(out receiveBtn)
+                        PrimaryButton("ReceiveBtn", "common.claim", OnClick).Width(216).As(out receiveBtn)
                     )
                     .Wide()
             )

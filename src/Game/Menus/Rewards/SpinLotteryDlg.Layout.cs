@@ -43,7 +43,7 @@ public sealed partial class SpinLotteryDlg
     }
 
     private Node SpinButton(string name, string term) =>
-        PrimaryButton(name, term, onClick, Icons.Video).Large().Width(320).Keyed(Key.Enter);
+        PrimaryButton(name, term, onClick, Icons.Video).Large().Width(320);
 
     private Node Slot(int index, XGlobal.GoodsData prize, Sprite highlight)
     {

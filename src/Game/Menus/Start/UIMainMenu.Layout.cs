@@ -30,9 +30,7 @@ public sealed partial class UIMainMenu
                     "Buttons",
                     16,
                     Button("BtnLogin", LanguageTerm.登录.Key(), _ => onFBLogin(), Icons.Person).Height(72),
-                    _playButton = PrimaryButton("BtnGuest", "start.play", _ => onTouristLogin(), Icons.Play)
-                        .Large()
-                        .Keyed(Key.Enter)
+                    _playButton = PrimaryButton("BtnGuest", "start.play", _ => onTouristLogin(), Icons.Play).Large()
                 )
                 .At(Anchor.Bottom, 0, 64),
             bar.At(Anchor.Bottom, 0, Margin),

@@ -103,7 +103,7 @@ public sealed partial class TipManager
             [Emblem(icon, Palette.Cyan), Body("Content", $"{terms}.text"), .. below]
         );
 
-    private static Node OkButton(Action close) => PrimaryButton("CloseBtn", "common.ok", _ => close()).Keyed(Key.Enter);
+    private static Node OkButton(Action close) => PrimaryButton("CloseBtn", "common.ok", _ => close());
 
     private Node NoCarPanel() =>
         ModalPanel(

@@ -54,7 +54,7 @@ public sealed partial class TipManager
                 .Size(640, 320)
                 .At(Anchor.Center, 0, -28),
             Title("Text").FontSize(44).At(Anchor.Center, 0, -212),
-            PrimaryButton("BtnOk", "common.ok", _ => onGetCarTipOk()).Keyed(Key.Enter).At(Anchor.Center, 0, -292)
+            PrimaryButton("BtnOk", "common.ok", _ => onGetCarTipOk()).At(Anchor.Center, 0, -292)
         );
 
     private Node ClaimPanel(out Node rowTemplate, out Node doubleButton) =>
@@ -86,7 +86,7 @@ public sealed partial class TipManager
                     "BtnGroup",
                     gap: 16,
                     VideoButton("BtnDouble", "tips.claim.double", _ => onClaimFreeDoubleReward()).As(out doubleButton),
-                    PrimaryButton("BtnClaim", "common.claim", _ => onClaimReward()).Keyed(Key.Enter)
+                    PrimaryButton("BtnClaim", "common.claim", _ => onClaimReward())
                 )
             )
         );

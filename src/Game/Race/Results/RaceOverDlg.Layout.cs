@@ -37,7 +37,7 @@ public sealed partial class RaceOverDlg
             "Buttons",
             16,
             IconButton("BtnShare", Icons.Share, onClick, 64),
-            PrimaryButton("BtnNext", "common.next", onClick).Large().Height(64).Keyed(Key.Enter)
+            PrimaryButton("BtnNext", "common.next", onClick).Large().Height(64)
         );
 
         // The car drives on at the right of the table, so the screen is darkened from the left only.

@@ -128,7 +128,7 @@ public sealed partial class RatingDlg
             _replayBtn = Arriving(
                 Row("BtnReplay", 0, Button("BtnRestart", "pause.restart", onClick, Icons.Restart).Height(64))
             ),
-            nextBtn = Arriving(PrimaryButton("BtnNext", "common.continue", onClick).Large().Height(64).Keyed(Key.Enter))
+            nextBtn = Arriving(PrimaryButton("BtnNext", "common.continue", onClick).Large().Height(64))
         );
 
         Node confirmation = Window(

@@ -174,7 +174,7 @@ public sealed partial class InnerGameGuideManager
                         "BtnGroup",
                         16,
                         Button("ConfirmBtn", "tutorial.skip", commonClick, Icons.Skip).Keyed(Key.Tab),
-                        PrimaryButton("CancelBtn", "tutorial.skip.stay", commonClick).Keyed(Key.Enter)
+                        PrimaryButton("CancelBtn", "tutorial.skip.stay", commonClick)
                     )
                 )
                 .Playing(Motions.PopIn)

@@ -21,7 +21,7 @@ internal static class SnowManLesson
                     Title("Title", "race.snowMan.title").MaxWidth(440),
                     Body("Text", "race.snowMan.text").FontSize(22).Width(440),
                     Space(4),
-                    PrimaryButton("SnowManGuide", "common.continue", onClick).Keyed(Key.Enter).As(out button),
+                    PrimaryButton("SnowManGuide", "common.continue", onClick).As(out button),
                     Coach.Create().At(Anchor.BottomLeft, 16, 1)
                 )
                 .Pad(new Insets(312, 32, 40, 32))
