@@ -213,6 +213,51 @@ public class UpgradeTests
             Assert.Equal((1, Rich - price), (FirstCar.Level(stat), LocalDB.RealGold));
         });
 
+    /// <summary>The wear comes after the garage has shown the car, as a race's does.</summary>
+    [Fact]
+    public void A_worn_car_has_one_performance_on_the_next_races_card_and_on_the_upgrade_screen() =>
+        Play.Veteran(game =>
+        {
+            game.Own(Kestle);
+            LocalDB.updateCurCarIdx(Kestle);
+            LocalDB.updateCarReducedMaintainNum(NameOf(Kestle), 85);
+            int level = XGlobal.instance.getCarReducedLevel(Kestle);
+            Assert.True(level < 0);
+            string worn = CarStatsPanel.FormatPerformance(
+                XGlobal.instance.calcCarPerformance(Kestle, level, level, level, level)
+            );
+
+            game.Tap("Btn-Next");
+            game.Tap("TipMaintainDlg/Bg/BtnGroup/BtnNot");
+            game.Tap("Match0");
+            game.Until("UIMatchDetail/Car0/CarScore");
+            string card = Enumerable
+                .Range(0, XGameConfigs.instance.cars.Count)
+                .Select(row => $"UIMatchDetail/Car{row}")
+                .First(row => Screen.Shows(row) && Screen.TextOf($"{row}/CarName") == NameOf(Kestle));
+            string onCard = Screen.TextOf($"{card}/CarScore");
+            for (int page = 0; page < 3 && !Screen.Shows("MenuList/Btn-Upgrade"); page++)
+            {
+                game.Tap("TOP/BtnBack");
+                game.Wait(0.6f);
+            }
+            game.Tap("MenuList/Btn-Upgrade");
+            game.Until("Btn-FullUpgrade");
+            Assert.Equal(
+                (worn, worn, worn),
+                (
+                    onCard,
+                    Screen.TextOf("CarArgument/BG-CarValue/Text-Value"),
+                    Screen.TextOf("Btn-FullUpgrade/Lab-Before")
+                )
+            );
+            // Bought in full, the car keeps its wear, and the card said so.
+            string promised = Screen.TextOf("Btn-FullUpgrade/Lab-After");
+            game.DoubleClick("Btn-FullUpgrade");
+            game.Wait(0.5f);
+            Assert.Equal(promised, Screen.TextOf("CarArgument/BG-CarValue/Text-Value"));
+        });
+
     [Fact]
     public void Every_fully_upgraded_stat_fits_its_bar() =>
         Play.NewGame(_ =>
