@@ -1,3 +1,4 @@
+using Kerbline.Tests.Menus;
 using static Kerbline.Tests.CarShop.Shopping;
 using Guide = Kerbline.Game.Core.XGlobal.UIGuideType;
 
@@ -157,6 +158,19 @@ public class UpgradeTests
             game.Wait(0.6f);
             Assert.Equal((1, Rich), (FirstCar.Level(CarStat.All[0]), LocalDB.RealGold));
             Assert.All(CarStat.All, stat => Assert.Equal(FirstCar.NextPrice(stat).Amount, PriceOn(CardOf(stat))));
+        });
+
+    [Fact]
+    public void The_upgrade_guide_leaves_the_advices_title_and_close_button_in_view() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateUpgradeGuideState(true);
+            new CareerRace(0, 0).Match.needPerformance = (int)new CarCondition(0).Performance + 12;
+            foreach (string button in (string[])["Btn-Next", "Match0", "RaceBtn"])
+                game.Tap(button);
+            game.Until("UpgradeTip/BtnUpgrade");
+            game.Wait(1);
+            Callout.LeavesInView("UpgradeTip/Bg/Title", "UpgradeTip/Bg/CloseBtn");
         });
 
     [Fact]
