@@ -235,11 +235,14 @@ public class UpgradeTests
             game.Own(Kestle);
             LocalDB.updateCurCarIdx(Kestle);
             LocalDB.updateCarReducedMaintainNum(NameOf(Kestle), 85);
-            int level = XGlobal.instance.getCarReducedLevel(Kestle);
-            Assert.True(level < 0);
-            string worn = CarStatsPanel.FormatPerformance(
-                XGlobal.instance.calcCarPerformance(Kestle, level, level, level, level)
-            );
+            int wear = XGlobal.instance.getCarReducedLevel(Kestle);
+            Assert.True(wear < 0);
+            float PerformanceAt(int level) => XGlobal.instance.calcCarPerformance(Kestle, level, level, level, level);
+            // The panels give a tenth; the full upgrade's card, narrower, the whole number.
+            (string Tenths, string Whole) Shown(float performance) =>
+                (CarStatsPanel.FormatPerformance(performance), Invariant.Text(Scalar.Round(performance)));
+            var worn = Shown(PerformanceAt(wear));
+            var wornWhenFull = Shown(PerformanceAt(Upgrades.Cap + wear));
 
             game.Tap("Btn-Next");
             game.Tap("TipMaintainDlg/Bg/BtnGroup/BtnNot");
@@ -258,18 +261,18 @@ public class UpgradeTests
             game.Tap("MenuList/Btn-Upgrade");
             game.Until("Btn-FullUpgrade");
             Assert.Equal(
-                (worn, worn, worn),
+                (worn.Tenths, worn.Tenths, worn.Whole, wornWhenFull.Whole),
                 (
                     onCard,
                     Screen.TextOf("CarArgument/BG-CarValue/Text-Value"),
-                    Screen.TextOf("Btn-FullUpgrade/Lab-Before")
+                    Screen.TextOf("Btn-FullUpgrade/Lab-Before"),
+                    Screen.TextOf("Btn-FullUpgrade/Lab-After")
                 )
             );
-            // Bought in full, the car keeps its wear, and the card said so.
-            string promised = Screen.TextOf("Btn-FullUpgrade/Lab-After");
+            // Bought in full, the car keeps its wear, as the card said.
             game.DoubleClick("Btn-FullUpgrade");
             game.Wait(0.5f);
-            Assert.Equal(promised, Screen.TextOf("CarArgument/BG-CarValue/Text-Value"));
+            Assert.Equal(wornWhenFull.Tenths, Screen.TextOf("CarArgument/BG-CarValue/Text-Value"));
         });
 
     [Fact]
