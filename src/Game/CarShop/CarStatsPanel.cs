@@ -51,7 +51,7 @@ public sealed class CarStatsPanel : Component
         float performance = LocalDB.isCarUnlocked(car.index) ? car.RealPerformance : bought;
         bool isWorn = performance - bought < -NotableChange;
 
-        Node.SetText("BG-CarValue/Text-Value", performance.ToString("f1", Localization.Numbers));
+        Node.SetText("BG-CarValue/Text-Value", FormatPerformance(performance));
         Node.SetActive("BG-CarValue/IconDown", isWorn);
         foreach (CarStat stat in CarStat.All)
         {
@@ -61,6 +61,8 @@ public sealed class CarStatsPanel : Component
             Show(row, stat, stat.Bought(car), isWorn ? stat.Worn(car) : stat.Bought(car));
         }
     }
+
+    public static string FormatPerformance(float performance) => performance.ToString("f1", Localization.Numbers);
 
     private static void Show(Node row, CarStat stat, float bought, float worn)
     {

@@ -1,3 +1,4 @@
+using Kerbline.Tests.Menus;
 using static Kerbline.Tests.CarShop.Shopping;
 using Guide = Kerbline.Game.Core.XGlobal.UIGuideType;
 
@@ -160,6 +161,19 @@ public class UpgradeTests
         });
 
     [Fact]
+    public void The_upgrade_guide_leaves_the_advices_title_and_close_button_in_view() =>
+        Play.Veteran(game =>
+        {
+            LocalDB.updateUpgradeGuideState(true);
+            new CareerRace(0, 0).Match.needPerformance = (int)new CarCondition(0).Performance + 12;
+            foreach (string button in (string[])["Btn-Next", "Match0", "RaceBtn"])
+                game.Tap(button);
+            game.Until("UpgradeTip/BtnUpgrade");
+            game.Wait(1);
+            Callout.LeavesInView("UpgradeTip/Bg/Title", "UpgradeTip/Bg/CloseBtn");
+        });
+
+    [Fact]
     public void In_the_upgrade_guide_Enter_presses_each_button_that_the_guide_points_at() =>
         Play.Veteran(game =>
         {
@@ -211,6 +225,54 @@ public class UpgradeTests
 
             game.Tap(CardOf(stat));
             Assert.Equal((1, Rich - price), (FirstCar.Level(stat), LocalDB.RealGold));
+        });
+
+    /// <summary>The wear comes after the garage has shown the car, as a race's does.</summary>
+    [Fact]
+    public void A_worn_car_has_one_performance_on_the_next_races_card_and_on_the_upgrade_screen() =>
+        Play.Veteran(game =>
+        {
+            game.Own(Kestle);
+            LocalDB.updateCurCarIdx(Kestle);
+            LocalDB.updateCarReducedMaintainNum(NameOf(Kestle), 85);
+            int wear = XGlobal.instance.getCarReducedLevel(Kestle);
+            Assert.True(wear < 0);
+            float PerformanceAt(int level) => XGlobal.instance.calcCarPerformance(Kestle, level, level, level, level);
+            // The panels give a tenth; the full upgrade's card, narrower, the whole number.
+            (string Tenths, string Whole) Shown(float performance) =>
+                (CarStatsPanel.FormatPerformance(performance), Invariant.Text(Scalar.Round(performance)));
+            var worn = Shown(PerformanceAt(wear));
+            var wornWhenFull = Shown(PerformanceAt(Upgrades.Cap + wear));
+
+            game.Tap("Btn-Next");
+            game.Tap("TipMaintainDlg/Bg/BtnGroup/BtnNot");
+            game.Tap("Match0");
+            game.Until("UIMatchDetail/Car0/CarScore");
+            string card = Enumerable
+                .Range(0, XGameConfigs.instance.cars.Count)
+                .Select(row => $"UIMatchDetail/Car{row}")
+                .First(row => Screen.Shows(row) && Screen.TextOf($"{row}/CarName") == NameOf(Kestle));
+            string onCard = Screen.TextOf($"{card}/CarScore");
+            for (int page = 0; page < 3 && !Screen.Shows("MenuList/Btn-Upgrade"); page++)
+            {
+                game.Tap("TOP/BtnBack");
+                game.Wait(0.6f);
+            }
+            game.Tap("MenuList/Btn-Upgrade");
+            game.Until("Btn-FullUpgrade");
+            Assert.Equal(
+                (worn.Tenths, worn.Tenths, worn.Whole, wornWhenFull.Whole),
+                (
+                    onCard,
+                    Screen.TextOf("CarArgument/BG-CarValue/Text-Value"),
+                    Screen.TextOf("Btn-FullUpgrade/Lab-Before"),
+                    Screen.TextOf("Btn-FullUpgrade/Lab-After")
+                )
+            );
+            // Bought in full, the car keeps its wear, as the card said.
+            game.DoubleClick("Btn-FullUpgrade");
+            game.Wait(0.5f);
+            Assert.Equal(wornWhenFull.Tenths, Screen.TextOf("CarArgument/BG-CarValue/Text-Value"));
         });
 
     [Fact]

@@ -157,6 +157,18 @@ public class NewPlayerTests
     }
 
     [Fact]
+    public void The_guide_to_the_first_race_points_at_its_button_past_the_performance_that_it_asks_for() =>
+        Play.NewGame(game =>
+        {
+            Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+            game.Frame();
+            for (int taps = 0; taps < 10 && Screen.PointOn("UIMatchDetail/RaceBtn") is null; taps++)
+                FollowGuides(game, most: 1);
+            game.Wait(1);
+            Callout.LeavesInView("UIMatchDetail/Rank");
+        });
+
+    [Fact]
     public void The_start_menu_waits_for_its_settings_and_starts_the_tutorial_only_once() =>
         Play.NewGame(game =>
         {

@@ -19,6 +19,21 @@ public readonly record struct CarUpgrades(int CarIdx)
     public bool IsFull => XGlobal.instance.isCarUpgradeFull(CarIdx);
     public int ExpPerLevel => XGlobal.getCarUpgradeExp(Car.carRangeId);
 
+    /// <summary>
+    /// What the car's panel shows: the performance at the levels that wear leaves, once the car is the player's.
+    /// </summary>
+    public float Performance => LocalDB.isCarUnlocked(CarIdx) ? Record.RealPerformance : Record.NormalPerformance;
+
+    /// <summary>The same with every level bought: a full upgrade takes none of the wear off.</summary>
+    public float PerformanceWhenFull
+    {
+        get
+        {
+            int level = Cap + (LocalDB.isCarUnlocked(CarIdx) ? XGlobal.instance.getCarReducedLevel(CarIdx) : 0);
+            return XGlobal.instance.calcCarPerformance(CarIdx, level, level, level, level);
+        }
+    }
+
     /// <summary>The same however many levels are missing.</summary>
     public UpgradePrice FullPrice => new(Car.fullUpgradePrice.priceType, Car.fullUpgradePrice.price);
 

@@ -80,10 +80,13 @@ public sealed class UpgradeList : Component
         card.ShowPrice(price.Type, isFree ? 0 : price.Amount, byVideo);
     }
 
-    /// <summary>The full upgrade is measured in performance.</summary>
+    /// <summary>
+    /// The full upgrade is measured in performance, counted as the car's panel counts it, in whole numbers that leave
+    /// the card room for its experience on a narrow window.
+    /// </summary>
     private void ShowFull(CarUpgrades upgrades)
     {
-        string best = Invariant.Text(Scalar.Round(XGlobal.instance.CalcCarMaxPerformance(upgrades.CarIdx)));
+        string best = Invariant.Text(Scalar.Round(upgrades.PerformanceWhenFull));
         int evenLevel = (upgrades.AllLevels - upgrades.MissingLevels) / CarStat.All.Length;
         FullCard.ShowLevels(evenLevel, upgrades.Cap);
         if (upgrades.IsFull)
@@ -91,7 +94,7 @@ public sealed class UpgradeList : Component
             FullCard.ShowMax(best);
             return;
         }
-        string now = Invariant.Text(Scalar.Round(upgrades.Record.NormalPerformance));
+        string now = Invariant.Text(Scalar.Round(upgrades.Performance));
         FullCard.ShowGain(now, best, upgrades.MissingLevels * upgrades.ExpPerLevel);
         FullCard.ShowPrice(upgrades.FullPrice.Type, upgrades.FullPrice.Amount);
     }

@@ -32,6 +32,13 @@ public sealed partial class XUser
 
     internal static void EnsureCreated() => _current ??= new XUser();
 
+    /// <summary>
+    /// Reads a car's levels and wear again once the save has changed them, so that no screen shows a car as it was
+    /// before a race wore it or a guide reset it.
+    /// </summary>
+    internal static void SaveChanged(string carName) =>
+        _current?.cars?.Find(car => car.carName == carName)?.updateCarProperty();
+
     // The configured car is repainted too, so that everything that shows it shows the player's paint.
     private static void RestorePaint(CarData car)
     {

@@ -36,13 +36,29 @@ public static partial class LocalDB
 
     public static int getCarHandleLevel(string carName) => CAR_HANDLE_LEVEL[carName].Value;
 
-    public static void updateCarTopSpeedLevel(string carName, int level) => CAR_TOP_SPEED_LEVEL[carName].Value = level;
+    public static void updateCarTopSpeedLevel(string carName, int level)
+    {
+        CAR_TOP_SPEED_LEVEL[carName].Value = level;
+        XUser.SaveChanged(carName);
+    }
 
-    public static void updateCarAccLevel(string carName, int level) => CAR_ACC_LEVEL[carName].Value = level;
+    public static void updateCarAccLevel(string carName, int level)
+    {
+        CAR_ACC_LEVEL[carName].Value = level;
+        XUser.SaveChanged(carName);
+    }
 
-    public static void updateCarNosSpeedLevel(string carName, int level) => CAR_NOS_SPEED_LEVEL[carName].Value = level;
+    public static void updateCarNosSpeedLevel(string carName, int level)
+    {
+        CAR_NOS_SPEED_LEVEL[carName].Value = level;
+        XUser.SaveChanged(carName);
+    }
 
-    public static void updateCarHandleLevel(string carName, int level) => CAR_HANDLE_LEVEL[carName].Value = level;
+    public static void updateCarHandleLevel(string carName, int level)
+    {
+        CAR_HANDLE_LEVEL[carName].Value = level;
+        XUser.SaveChanged(carName);
+    }
 
     public static bool isCarFullLv(string carName) => CAR_FULL_LEVEL[carName].Value;
 
@@ -125,6 +141,7 @@ public static partial class LocalDB
         if (wear <= 0)
             maintainCarComplete(carName);
         CAR_MAINTAIN_NUM[carName].Value = Math.Clamp(wear, 0, XGlobal.XReadOnly.MAX_MAINTAIN_NUM);
+        XUser.SaveChanged(carName);
     }
 
     public static float getCurCarRepairValue(string carname) => Car_CUR_NAME_REPAIR_VALUE[carname].Value;

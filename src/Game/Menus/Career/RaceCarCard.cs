@@ -62,7 +62,7 @@ public sealed class RaceCarCard : Component
     {
         Node.Child<Image>("CarIcon").Sprite = car.Config.Portrait(XUser.instance.GetCarData(car.Index).carColor);
         Node.SetText("CarName", car.Name);
-        Node.Child("CarScore").Tint(scoreColor).Literal(car.Performance.ToString("0.#", Localization.Numbers));
+        Node.Child("CarScore").Tint(scoreColor).Literal(CarStatsPanel.FormatPerformance(car.Performance));
         Node.SetActive("TestDrive", borrowed);
         Selected = borrowed;
     }

@@ -33,7 +33,7 @@ public static class GuideScripts
                 SubGuideStep.Silent,
                 new("guide.race", "GameBtnParent/Btn-Next"),
                 new("guide.pickRace", "UISelectLevel/Match0"),
-                new("guide.startRace", "UIMatchDetail/RaceBtn")
+                new("guide.startRace", "UIMatchDetail/RaceBtn") { KeepsInView = ["UIMatchDetail/Rank"] }
             ),
             new(Force, new SubGuideStep("guide.tasks", "BtnMission")),
         ];
@@ -47,7 +47,10 @@ public static class GuideScripts
             new(DriverLicenseForOldP2, new("guide.licence.text") { Explains = true }, Experience, LeaveProfile),
             new(
                 Upgrade,
-                new("guide.tooWeak", "TipManager/BtnUpgrade"),
+                new("guide.tooWeak", "TipManager/BtnUpgrade")
+                {
+                    KeepsInView = ["TipManager/UpgradeTip/Bg/Title", "TipManager/UpgradeTip/Bg/CloseBtn"],
+                },
                 BuyLevel,
                 new("guide.backToRace", "TOP/BtnBack")
             ),

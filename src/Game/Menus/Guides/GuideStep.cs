@@ -17,6 +17,12 @@ public sealed record SubGuideStep(string Term, params string[] highLightUI)
     /// <summary>Only explains: a click anywhere goes on, instead of a click on the part itself.</summary>
     public bool Explains { get; init; }
 
+    /// <summary>
+    /// Paths of what the player reads with the control, such as the title of its window or the figure over it, which the
+    /// arrow and the sentence keep off.
+    /// </summary>
+    public string[] KeepsInView { get; init; } = [];
+
     /// <summary>Passes over a control whose click would not bring on the next sub-step.</summary>
     public Predicate<Node> Suits { get; init; } = node => node.Get<Control>() is not { Interactable: false };
 

@@ -68,7 +68,19 @@ public sealed partial class Spotlight : Component
         _arrow.SetActive(needsTarget);
         LendEnter(inReach && !step.Explains ? _target : null);
         _enterKey.SetActive(_lent is not null);
-        PlaceCallout(hole);
+        PlaceCallout(hole, InView(step, hole));
+    }
+
+    /// <summary>The hole with what the step keeps in view, which the callout goes round.</summary>
+    private static Rect InView(SubGuideStep step, Rect hole)
+    {
+        Rect all = hole;
+        foreach (Node part in step.KeepsInView.Select(Gui.FindShown).OfType<Node>())
+        {
+            Rect bounds = part.Box.Bounds;
+            all = all.IsEmpty ? bounds : new(Vector2.Min(all.Min, bounds.Min), Vector2.Max(all.Max, bounds.Max));
+        }
+        return all;
     }
 
     /// <summary>
@@ -106,11 +118,15 @@ public sealed partial class Spotlight : Component
         Span(_ring, hole.Min, hole.Max);
     }
 
-    /// <summary>The arrow and the sentence go on the side of the hole that has more room.</summary>
-    private void PlaceCallout(Rect hole)
+    /// <summary>
+    /// The arrow and the sentence go on the side that has more room, beyond what is kept in view, the arrow still over
+    /// the hole.
+    /// </summary>
+    private void PlaceCallout(Rect hole, Rect inView)
     {
-        float side = hole.Center.Y > 0 ? -1 : 1;
-        float edge = hole.Center.Y + side * hole.Height / 2;
+        Rect screen = Gui.Screen;
+        float side = inView.Min.Y - screen.Min.Y > screen.Max.Y - inView.Max.Y ? -1 : 1;
+        float edge = side > 0 ? inView.Max.Y : inView.Min.Y;
         _arrow.Box.Position = new Vector2(hole.Center.X, edge + side * ArrowRoom / 2);
         _arrow.Turned(side > 0 ? 0 : 180);
         // The key hangs on the ring's lower right corner, as a button's own key sits at its lower right.

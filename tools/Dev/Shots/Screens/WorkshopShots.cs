@@ -31,6 +31,8 @@ internal sealed class WorkshopShots : GameShotSet
             new("short-of-diamonds-offer", BackToCarList, Settle: 1),
             new("unlock-by-video", UnlockByVideo, Settle: 1),
             new("unlocked-by-video", () => Game.Wait(VideoSeconds), Settle: 1),
+            new("upgrade-worn", OpenWornUpgrades, Settle: 1),
+            new("race-detail-worn", OpenWornRaceDetail, Settle: 1),
             new("repair", OpenRepair, Settle: 1),
             new("repair-running", () => Game.Tap("BtnRepair"), Settle: 1),
             new("repair-countdown", () => Back(TimeSpan.FromMinutes(12)), Settle: 1),
@@ -116,11 +118,28 @@ internal sealed class WorkshopShots : GameShotSet
         Back();
     }
 
-    private void OpenRepair()
+    private void OpenWornUpgrades()
     {
         FitPreview();
         LocalDB.updateCarReducedMaintainNum(CarName, 82);
+        Open("Btn-Upgrade");
+    }
+
+    private void OpenRepair()
+    {
+        for (int page = 0; page < 3 && !Screen.Shows("MenuList/Btn-Maintain"); page++)
+            Back();
         Open("Btn-Maintain");
+    }
+
+    /// <summary>The same worn car on its card for the next race, which the upgrades' figures should agree with.</summary>
+    private void OpenWornRaceDetail()
+    {
+        LocalDB.updateCurCarIdx(OwnCar);
+        Open("Btn-Next");
+        // The career first reminds of the repair.
+        Game.Tap("TipMaintainDlg/Bg/BtnGroup/BtnNot");
+        Game.Tap("Match0");
     }
 
     private void Popup(GarageScene.PopupState popup, object? data = null)
