@@ -29,7 +29,7 @@ public sealed class SlowUploadTests : IDisposable
         var a = await _backend.LogIn("a");
         await a.Write("U7140", """{"name":"Ann"}""");
         // More uploads than the server holds whole at once, each of which stops after its start.
-        var stalled = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => Stall(i)));
+        var stalled = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => Opened(i)));
         await Task.WhenAll(stalled.Select(upload => upload.Send(64 << 10)));
 
         var signIn = _backend.Post("/User/myid", [("app_id", _backend.Settings.AppId), ("uuid", "b")]);
@@ -59,7 +59,7 @@ public sealed class SlowUploadTests : IDisposable
     public async Task Uploads_past_what_the_server_holds_at_once_wait_for_room_and_are_refused_when_it_does_not_come()
     {
         const int Uploads = 9;
-        var uploads = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(Stall));
+        var uploads = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(Opened));
         _ = uploads.Select(upload => upload.Send(upload.Left - 1)).ToArray();
 
         await MoveOnUntil(() => uploads.Any(upload => upload.Reply.IsCompleted));
@@ -85,7 +85,7 @@ public sealed class SlowUploadTests : IDisposable
         bool kept
     )
     {
-        using var upload = await Stall(0);
+        using var upload = await Opened(0);
 
         for (int second = 0; second < 20 && !upload.Reply.IsCompleted; second++)
         {
@@ -105,7 +105,7 @@ public sealed class SlowUploadTests : IDisposable
     }
 
     /// <summary>An upload of a full run by a player of its own, of which nothing has been sent yet.</summary>
-    private async Task<Trickle> Stall(int seed) =>
+    private async Task<Trickle> Opened(int seed) =>
         await Trickle.Open(await _backend.LogIn($"uploader{seed}"), $"run{seed}", Run(seed));
 
     /// <summary>

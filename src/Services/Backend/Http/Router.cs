@@ -23,7 +23,7 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, TimeP
     /// </summary>
     private const long SmallBodyBytes = 64 << 10;
 
-    /// <summary>How long a request waits for room for its body before it is refused, and may be sent again.</summary>
+    /// <summary>How long a body waits for room for what of it has come before it is refused, and may be sent again.</summary>
     private static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(30);
 
     private static readonly FormOptions FormLimits = new()
