@@ -87,10 +87,11 @@ public sealed class SlowUploadTests : IDisposable
     {
         using var upload = await Opened(0);
 
-        for (int second = 0; second < 20 && !upload.Reply.IsCompleted; second++)
+        for (int second = 0; second < 40 && !upload.Reply.IsCompleted; second++)
         {
             await upload.Send(bytesPerSecond);
-            // Room for the server to read what was sent before its time moves on.
+            // Room for the server to read what was sent before its time moves on; a wide margin, as the honest
+            // upload's lead over the slowest pace grows by seconds with every second.
             await Task.Delay(50);
             _backend.Waits.Advance(TimeSpan.FromSeconds(1));
         }
