@@ -1,9 +1,13 @@
 using System.Net;
 using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Kerbline.Tests.Services;
 
-/// <summary>A real backend on a folder and a clock of its own, and a plain HTTP client that speaks its forms.</summary>
+/// <summary>
+/// A real backend on a folder and a clock of its own, whose waits for request bodies last until the test moves
+/// <see cref="Waits"/> on, and a plain HTTP client that speaks its forms.
+/// </summary>
 public sealed class TestBackend : IDisposable
 {
     private static readonly HttpClient Client = new(new SocketsHttpHandler { UseProxy = false });
@@ -38,6 +42,7 @@ public sealed class TestBackend : IDisposable
     public ServiceSettings Settings { get; }
     public OperatorData Offers { get; }
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
+    public FakeTimeProvider Waits { get; } = new();
     public List<string> Troubles { get; } = [];
     public string Address => _server.Address;
 
@@ -107,9 +112,9 @@ public sealed class TestBackend : IDisposable
     private long FileBytes(string pattern) => new DirectoryInfo(Folder).GetFiles(pattern).Sum(file => file.Length);
 
     private BackendServer Start(int port = 0) =>
-        new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, Offers, () => Now, _report);
+        new(new IPEndPoint(IPAddress.Loopback, port), _folder.Path, Settings, Offers, () => Now, _report, Waits);
 
-    private static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
+    public static MultipartFormDataContent Multipart((string Name, string Value)[] fields, byte[] file)
     {
         var body = new MultipartFormDataContent();
         foreach (var (name, value) in fields)

@@ -20,11 +20,13 @@ public sealed class BackendServer : IDisposable
 
     private readonly Socket _socket;
     private readonly Action<string> _report;
+    private readonly TimeProvider _waits;
     private Database? _database;
     private KestrelServer? _server;
 
     /// <param name="address">Where to listen; port 0 takes any free one.</param>
     /// <param name="report">Hears of trouble, on any thread.</param>
+    /// <param name="waits">Times how long a request's body may keep the server waiting; the system's clock by default.</param>
     /// <exception cref="SocketException">The address is taken, or is not one of this computer's.</exception>
     public BackendServer(
         IPEndPoint address,
@@ -32,13 +34,15 @@ public sealed class BackendServer : IDisposable
         ServiceSettings settings,
         OperatorData offers,
         Func<DateTimeOffset> clock,
-        Action<string> report
+        Action<string> report,
+        TimeProvider? waits = null
     )
     {
         _report = line => TellSafely(report, line);
         _socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
         _socket.Listen();
         Address = $"http://{_socket.LocalEndPoint}";
+        _waits = waits ?? TimeProvider.System;
         Started = Task.Run(() => Start(address, folder, settings, offers, clock));
     }
 
@@ -70,7 +74,7 @@ public sealed class BackendServer : IDisposable
             var operations = new OperationsApi(_database, settings, offers, lives);
             _server = CreateKestrel(address);
             await _server.StartAsync(
-                new Router([.. store.Routes, .. operations.Routes], _database, _report),
+                new Router([.. store.Routes, .. operations.Routes], _database, _waits, _report),
                 CancellationToken.None
             );
             return true;

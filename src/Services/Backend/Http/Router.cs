@@ -8,7 +8,8 @@ namespace Kerbline.Services.Backend;
 internal readonly record struct Route(string Path, Func<Call, Reply> Answer);
 
 /// <summary>Reads each request's form and answers it by its route, in one transaction.</summary>
-internal sealed class Router(IEnumerable<Route> routes, Database database, Action<string> report)
+/// <param name="time">Times the waits for request bodies.</param>
+internal sealed class Router(IEnumerable<Route> routes, Database database, TimeProvider time, Action<string> report)
     : IHttpApplication<HttpContext>
 {
     /// <summary>The largest body that a request may send, which the database's cache is sized by.</summary>
@@ -17,7 +18,13 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, Actio
     /// <summary>The bodies held at once: as many full uploads as keep the server's memory well bounded.</summary>
     private const long HeldBodyBytes = 8L * MaxBodyBytes;
 
-    /// <summary>How long a request waits for room for its body before it is refused, and may be sent again.</summary>
+    /// <summary>
+    /// A body no larger is read outside the budget, as a connection reads that much ahead of its handler anyway: so a
+    /// sign-in, a read or a score never waits for room behind the uploads.
+    /// </summary>
+    private const long SmallBodyBytes = 64 << 10;
+
+    /// <summary>How long a body waits for room for what of it has come before it is refused, and may be sent again.</summary>
     private static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(30);
 
     private static readonly FormOptions FormLimits = new()
@@ -26,7 +33,7 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, Actio
         MemoryBufferThreshold = MaxBodyBytes,
     };
 
-    private readonly BodyBudget _bodies = new(HeldBodyBytes);
+    private readonly BodyBudget _bodies = new(HeldBodyBytes, time);
 
     private readonly Dictionary<string, Func<Call, Reply>> _answers = routes.ToDictionary(
         route => route.Path,
@@ -40,24 +47,25 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, Actio
 
     public async Task ProcessRequestAsync(HttpContext context)
     {
-        long share = BodyShare(context);
-        if (!await _bodies.Take(share, BodyPatience, context.RequestAborted))
-        {
-            await Send(context, Reply.Refusing("The server is busy. Try again later."));
-            return;
-        }
-        try
-        {
-            await Send(context, await Answer(context));
-        }
-        finally
-        {
-            _bodies.Give(share);
-        }
+        // Its room is given back once the body is answered, as the form holds it till then.
+        using var body = HeldBody(context);
+        await Send(context, await Answer(context));
     }
 
-    /// <summary>What a request's body may take: what it announces, or the most that any may send.</summary>
-    private static long BodyShare(HttpContext context) =>
+    /// <summary>Times a request's body as it arrives and, when it may be large, lets it be read only into room of the budget.</summary>
+    private BodyBudget.Body? HeldBody(HttpContext context)
+    {
+        long most = MostBody(context);
+        if (most == 0)
+            return null;
+        var body = most > SmallBodyBytes ? _bodies.Join(most) : null;
+        var request = context.Request;
+        request.Body = new ArrivingBody(request.BodyReader, body, BodyPatience, time);
+        return body;
+    }
+
+    /// <summary>What a request's body may come to: what it announces, or the most that any may send.</summary>
+    private static long MostBody(HttpContext context) =>
         context.Features.Get<IHttpRequestBodyDetectionFeature>() is { CanHaveBody: false } ? 0
         : context.Request.ContentLength is { } announced ? Math.Min(announced, MaxBodyBytes)
         : MaxBodyBytes;
@@ -102,9 +110,11 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, Actio
         request.HttpContext.Features.Get<IHttpMaxRequestBodySizeFeature>()?.MaxRequestBodySize = MaxBodyBytes;
         try
         {
-            return request.HasFormContentType ? await request.ReadFormAsync() : FormCollection.Empty;
+            return request.HasFormContentType
+                ? await request.ReadFormAsync(request.HttpContext.RequestAborted)
+                : FormCollection.Empty;
         }
-        catch (Exception error) when (error is not OutOfMemoryException)
+        catch (Exception error) when (error is not (OutOfMemoryException or Refusal))
         {
             // Whatever goes wrong here is the sender's doing: too much, broken off, or in no known encoding.
             throw new Refusal("The body is too large, or is not a form.");
