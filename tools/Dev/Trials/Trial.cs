@@ -13,6 +13,9 @@ public sealed record Trial(string TrackName, bool IsReversed = false, bool IsFas
     public int Rivals { get; init; } = 6;
     public int Traffic { get; init; } = 8;
 
+    /// <summary>The player's car by its place in the catalogue, rather than the one <see cref="IsFast"/> picks.</summary>
+    public int? Car { get; init; }
+
     public static IEnumerable<Trial> All =>
         from track in Track.All
         from isReversed in (bool[])[false, true]
@@ -31,7 +34,7 @@ public sealed record Trial(string TrackName, bool IsReversed = false, bool IsFas
         Rng.Seed(seed);
         LocalDB.updateInnerGameForceGuide(false);
         LocalDB.updateControlMode(LocalDB.ControlMode.Touch);
-        XUser.CarData car = XUser.instance.GetCarData(IsFast ? XGameConfigs.instance.cars.Count - 1 : 0);
+        XUser.CarData car = XUser.instance.GetCarData(Car ?? (IsFast ? XGameConfigs.instance.cars.Count - 1 : 0));
         int level = IsFast ? car.cfg.MaxLevel : 0;
         car.realTopSpeedLevel = car.realAccLevel = car.realNosSpeedLevel = car.realHandleLevel = level;
         LocalDB.updateCurCarIdx(car.index);

@@ -50,6 +50,22 @@ internal sealed class Hull
 
     public float HalfWidthAt(float z) => HalfWidth * _plan.Evaluate(Nose - z);
 
+    /// <summary>Where the floor starts to climb towards the foot of the tail.</summary>
+    public float ClimbStart => RearAxle + 0.2f;
+
+    /// <summary>
+    /// The height of the foot of the side walls at a station: the floor, level between the wheels, climbing to the tail
+    /// and cut away behind the rear wheels.
+    /// </summary>
+    public float SideFoot(float z)
+    {
+        // The sides are swept at the ends, so the foot that stands at a station was placed from a little beyond it.
+        float placed = z;
+        for (int i = 0; i < 3; i++)
+            placed = z + Sweep(new Vector2(HalfWidth, placed));
+        return FloorAt(placed) + CornerCut(Outline.Abreast(placed), placed, 0);
+    }
+
     /// <summary>The wall, from the floor at height 0 to the crease at 1.</summary>
     public Vector3 Wall(float t, float height)
     {
@@ -88,7 +104,7 @@ internal sealed class Hull
             : Vector3.Normalize(new Vector3(-along.Z, 0, along.X));
     }
 
-    private float FloorAt(float z) => Shape.Floor + TailLift * Scalar.SmoothStep(RearAxle + 0.2f, 0.15f - Nose, z);
+    private float FloorAt(float z) => Shape.Floor + TailLift * Scalar.SmoothStep(ClimbStart, 0.15f - Nose, z);
 
     /// <summary>The rear corners are cut away, so that the chase camera sees tyres on the road.</summary>
     private float CornerCut(float t, float z, float height) =>
@@ -136,10 +152,14 @@ internal sealed class Hull
     /// <summary>Gives a point of the plain rounded plan the car's waist and its swept ends.</summary>
     private Vector3 Place(Vector2 point, float y)
     {
+        float z = point.Y - Sweep(point);
+        return new Vector3(point.X * _plan.Evaluate(Nose - z), y, z);
+    }
+
+    private float Sweep(Vector2 point)
+    {
         float across = point.X / HalfWidth;
         float end = point.Y / Nose;
-        float sweep = Shape.Sweep[end > 0 ? 0 : 1] * across * across * end * end * end * MathF.Abs(end);
-        float z = point.Y - sweep;
-        return new Vector3(point.X * _plan.Evaluate(Nose - z), y, z);
+        return Shape.Sweep[end > 0 ? 0 : 1] * across * across * end * end * end * MathF.Abs(end);
     }
 }
