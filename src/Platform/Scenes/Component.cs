@@ -70,6 +70,18 @@ public abstract class Component : SceneObject
 
     internal void Detach() => _node = null;
 
+    /// <summary>For a part of the interface: a setting has changed that can move a box.</summary>
+    private protected void LayoutChanged() => _node?.LayoutChanged();
+
+    /// <summary>For a part of the interface: sets a setting that can move a box, and tells of a real change.</summary>
+    private protected void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        setting = value;
+        LayoutChanged();
+    }
+
     /// <summary>Catches up with the node's state. Any callback may change that state, and so call this again.</summary>
     internal void Sync()
     {

@@ -19,6 +19,7 @@ public sealed partial class Node
         component.AttachTo(this);
         _components.Add(component);
         _layout = null;
+        LayoutChanged();
         component.Sync();
         return component;
     }
@@ -71,5 +72,16 @@ public sealed partial class Node
     {
         _components.Remove(component);
         _layout = null;
+        LayoutChanged();
+    }
+
+    /// <summary>
+    /// Tells the interface that this node has to be laid out again, and so has each node above it, since a box may take
+    /// its size from what it holds.
+    /// </summary>
+    internal void LayoutChanged()
+    {
+        for (Node? node = this; node is not null; node = node.Parent)
+            node._layout?.Forget();
     }
 }

@@ -20,6 +20,7 @@ public sealed partial class Node
             return;
 
         IsActive = active;
+        LayoutChanged();
         RefreshLife();
     }
 

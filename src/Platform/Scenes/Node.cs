@@ -36,6 +36,7 @@ public sealed partial class Node(string name) : SceneObject
 
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            LayoutChanged();
         }
     }
 
@@ -54,6 +55,7 @@ public sealed partial class Node(string name) : SceneObject
         Unlink();
         Parent = parent;
         parent?._children.Add(this);
+        LayoutChanged();
         if (parent is null && wasInScene)
             Scene.AddRoot(this);
 
@@ -159,6 +161,7 @@ public sealed partial class Node(string name) : SceneObject
 
     private void Unlink()
     {
+        Parent?.LayoutChanged();
         Parent?._children.Remove(this);
         Parent = null;
         Scene.RemoveRoot(this);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Kerbline.Platform.Text;
@@ -36,31 +37,47 @@ internal static class Fonts
         ["ChineseTrad"] = "zh-tw",
     };
 
-    private static readonly Dictionary<FontFace, SystemFont> Primaries = [];
-    private static readonly Dictionary<(int CodePoint, bool Bold, string Locale), SystemFont?> Fallbacks = [];
+    // Read on every character, so a font once found is taken without a lock; pictures with lettering are also painted
+    // away from the main loop, so finding one takes the lock, which leaves each typeface with one font.
+    private static readonly SystemFont?[] Primaries = new SystemFont?[Enum.GetValues<FontFace>().Length];
+    private static readonly ConcurrentDictionary<(int CodePoint, bool Bold, string Locale), SystemFont?> Fallbacks = [];
     private static readonly Dictionary<(string Family, int Weight, bool Italic), SystemFont> OpenFonts = [];
+    private static readonly Lock Finding = new();
 
     internal static SystemFont For(int codePoint, FontFace face)
     {
-        // Pictures with lettering are also painted away from the main loop.
-        lock (OpenFonts)
-            return Find(codePoint, face);
-    }
-
-    private static SystemFont Find(int codePoint, FontFace face)
-    {
-        var primary = Primary(face);
+        var primary = Volatile.Read(ref Primaries[(int)face]) ?? Primary(face);
         if (primary.Covers(codePoint))
             return primary;
         var locale = HanLocales.GetValueOrDefault(Localization.Language, "zh-cn");
         var key = (codePoint, Bold: face != FontFace.Regular, locale);
-        if (!Fallbacks.TryGetValue(key, out var font))
-            Fallbacks[key] = font = Fallback(codePoint, key.Bold ? SKFontStyle.Bold : SKFontStyle.Normal, locale);
-        return font ?? primary;
+        return (Fallbacks.TryGetValue(key, out var font) ? font : Fallback(key)) ?? primary;
     }
 
-    private static SystemFont Primary(FontFace face) =>
-        Primaries.TryGetValue(face, out var font) ? font : Primaries[face] = FindPrimary(face);
+    private static SystemFont Primary(FontFace face)
+    {
+        lock (Finding)
+        {
+            ref var primary = ref Primaries[(int)face];
+            if (primary is null)
+                Volatile.Write(ref primary, FindPrimary(face));
+            return primary;
+        }
+    }
+
+    private static SystemFont? Fallback((int CodePoint, bool Bold, string Locale) key)
+    {
+        lock (Finding)
+        {
+            if (!Fallbacks.TryGetValue(key, out var font))
+                Fallbacks[key] = font = FindFallback(
+                    key.CodePoint,
+                    key.Bold ? SKFontStyle.Bold : SKFontStyle.Normal,
+                    key.Locale
+                );
+            return font;
+        }
+    }
 
     private static SystemFont FindPrimary(FontFace face)
     {
@@ -75,7 +92,7 @@ internal static class Fonts
         return Open(typeface ?? SKTypeface.Default);
     }
 
-    private static SystemFont? Fallback(int codePoint, SKFontStyle style, string locale)
+    private static SystemFont? FindFallback(int codePoint, SKFontStyle style, string locale)
     {
         var family = Array.Find(ScriptFamilies, script => codePoint >= script.First && codePoint <= script.Last).Family;
         var typeface =

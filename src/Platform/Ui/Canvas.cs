@@ -16,10 +16,14 @@ public sealed class Canvas : Component
         box.Place(Gui.Screen);
         if (Node.Position != Vector3.Zero)
             Node.Position = Vector3.Zero;
-        Box.PlaceChildren(Node, box.Rect);
+        Box.PlaceChildren(Node, box.Rect, box.Mirrored);
     }
 
-    protected override void OnEnable() => Gui.Show(this);
+    protected override void OnEnable()
+    {
+        LayoutChanged();
+        Gui.Show(this);
+    }
 
     protected override void OnDisable() => Gui.Hide(this);
 }

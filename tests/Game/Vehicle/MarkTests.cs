@@ -100,6 +100,7 @@ public class MarkTests
     public void Blob_shadows_fall_on_the_ground_fade_with_height_and_share_a_mesh() =>
         Isolated.Run(() =>
         {
+            Display.HasWindow = true;
             Scene.Spawn("Ground").Add(new BoxCollider { Size = new(100, 2, 100), Center = Vector3.Down });
             var material = new Material("Blob");
             IceShadow[] shadows = [Caster(height: 5.2f), Caster(height: 1), Caster(height: 11)];
@@ -133,6 +134,17 @@ public class MarkTests
                             aspectRatio = 0.5f,
                         }
                     );
+        });
+
+    [Fact]
+    public void Blob_shadows_are_not_cast_without_a_window_to_draw_them() =>
+        Isolated.Run(() =>
+        {
+            Scene.Spawn("Ground").Add(new BoxCollider { Size = new(100, 2, 100), Center = Vector3.Down });
+            var shadow = Scene.Spawn("Caster").At(Vector3.Up).Add(new IceShadow { shadowMaterial = new("Blob") });
+            Frames.Run(2);
+            Assert.Empty(Scene.FindAll<IceShadowManager>());
+            Assert.Equal(0, shadow.color.A);
         });
 
     private static XSkidmarks Ring() => Scene.Spawn("Marks").Add(new XSkidmarks { maxMarks = 16 });

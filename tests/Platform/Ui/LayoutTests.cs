@@ -67,6 +67,102 @@ public class LayoutTests
             Near.Equal(new Vector3(-40, 310, 0), anchored.Box.Center);
         });
 
+    [Theory]
+    [InlineData("text")]
+    [InlineData("term")]
+    [InlineData("font size")]
+    [InlineData("language")]
+    [InlineData("anchor")]
+    [InlineData("hidden")]
+    [InlineData("right to left")]
+    [InlineData("window")]
+    public void A_change_to_a_screen_that_was_laid_out_shows_as_on_a_screen_made_with_it(string change) =>
+        Isolated.Run(() =>
+        {
+            using var folder = new TempFolder();
+            Write("English/race.json", """{ "lap": "Lap", "best": "Best lap" }""");
+            Write("German/race.json", """{ "lap": "Runde", "best": "Beste Runde" }""");
+            Localization.AddLanguages(folder.Path);
+
+            // Laid out over frames in which nothing changes, which it need not be again, and then changed.
+            Node changed = Readout();
+            Stage.Show(changed);
+            Frames.Run();
+            Apply(changed);
+            Frames.Run();
+            string[] shown = Seen(changed);
+            changed.Root.Destroy();
+            Frames.Run();
+
+            Node made = Readout();
+            Apply(made);
+            Stage.Show(made);
+            Assert.Equal(Seen(made), shown);
+
+            static Node Readout() =>
+                Column(
+                        "Readout",
+                        4,
+                        Row(
+                            "Line",
+                            8,
+                            Figure("Lap", 28).Change<Label>(label => label.Term = "lap"),
+                            Figure("Count", 28).Literal("3"),
+                            Space(20)
+                        ),
+                        Space(40)
+                    )
+                    .At(Anchor.TopLeft, 10, -10);
+
+            void Apply(Node readout)
+            {
+                Label count = readout.Child<Label>("Line/Count");
+                switch (change)
+                {
+                    case "text":
+                        count.Text = "3/12";
+                        break;
+                    case "term":
+                        readout.Child<Label>("Line/Lap").Term = "best";
+                        break;
+                    case "font size":
+                        count.FontSize = 40;
+                        break;
+                    case "language":
+                        Localization.Language = "German";
+                        break;
+                    case "anchor":
+                        readout.At(Anchor.BottomRight, -10, 10);
+                        break;
+                    case "hidden":
+                        count.Node.SetActive(false);
+                        break;
+                    case "right to left":
+                        Gui.RightToLeft = true;
+                        break;
+                    case "window":
+                        Display.Resize(1024, 768);
+                        break;
+                }
+            }
+
+            // Where each box is and what it shows, as the last frame left it.
+            static string[] Seen(Node readout) =>
+                [
+                    .. readout
+                        .GetAllInChildren<Box>()
+                        .Where(box => box.Node.IsLive)
+                        .Select(box => $"{box.Node.Path} {box.Node.Position} {box.Rect} {box.Node.Get<Label>()?.Text}"),
+                ];
+
+            void Write(string name, string json)
+            {
+                var file = new FileInfo(Path.Combine(folder.Path, name));
+                file.Directory?.Create();
+                File.WriteAllText(file.FullName, json);
+            }
+        });
+
     [Fact]
     public void Slashes_in_a_name_make_a_path_that_siblings_share() =>
         Isolated.Run(() =>

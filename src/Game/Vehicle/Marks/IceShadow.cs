@@ -59,7 +59,8 @@ public sealed class IceShadow : Component
     /// <param name="force">Shapes and aims the caster anew.</param>
     public void CalculateShadowGeometry(bool force)
     {
-        if (shadowMaterial is null || !UpdateLightDirection())
+        // A shadow is only for the eye: without a window its ray and its quad would be work that no one sees.
+        if (!Display.HasWindow || shadowMaterial is null || !UpdateLightDirection())
             return;
 
         Node caster = force || shadowCaster is null || girth != _girth ? ShapeCaster() : shadowCaster;

@@ -45,20 +45,48 @@ public sealed partial class Label : Graphic, IContent
     public string? Term
     {
         get;
-        set => (field, _values, _translatedAt) = (value, [], -1);
+        set
+        {
+            (field, _values, _translatedAt) = (value, [], -1);
+            // A term is translated when it is measured, and a box is measured again only when something in it changed.
+            if (value is not null)
+                LayoutChanged();
+        }
     }
 
-    public FontFace Face { get; set; }
-    public float FontSize { get; set; } = 18;
+    public FontFace Face
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public float FontSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = 18;
 
     /// <summary>Where the text sits in the box: one of <see cref="Anchor"/>.</summary>
     public Vector2 Alignment { get; set; } = Anchor.Center;
 
-    public bool Wraps { get; set; }
-    public bool Capitals { get; set; }
+    public bool Wraps
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public bool Capitals
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether colour, size and bold tags are read. Turn it off for what players type.</summary>
-    public bool Tags { get; set; } = true;
+    public bool Tags
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
     /// <summary>A soft shadow below the letters.</summary>
     public Color? Shadow { get; set; }
@@ -135,6 +163,7 @@ public sealed partial class Label : Graphic, IContent
             _characters = new char[text.Length * 2];
         text.CopyTo(_characters);
         (_length, _text, _shapedAs) = (text.Length, null, null);
+        LayoutChanged();
     }
 
     private void Shape()

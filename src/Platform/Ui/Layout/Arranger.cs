@@ -15,10 +15,18 @@ public abstract class Arranger : Component, IContent
     /// <summary>The sum of the left and right edges of the frame being arranged, if it is mirrored.</summary>
     private float? _mirroredAbout;
 
-    public Insets Padding { get; set; }
+    public Insets Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Where the children gather when they do not fill the rectangle: one of <see cref="Anchor"/>.</summary>
-    public Vector2 Gravity { get; set; } = Anchor.Center;
+    public Vector2 Gravity
+    {
+        get;
+        set => Change(ref field, value);
+    } = Anchor.Center;
 
     Vector2 IContent.Measure(float widthLimit) => Measure(Items(), widthLimit - Padding.Total.X) + Padding.Total;
 

@@ -12,11 +12,8 @@ public sealed partial class Box : Component
     /// <summary>Negates x, which takes a length along a mirrored box to one along the screen and back.</summary>
     private static readonly Vector2 Across = new(-1, 1);
 
-    private static long _pass;
-
-    // Every row and column above a box measures it again, mostly with no limit or with the same one.
-    private (long Pass, Vector2 Size) _unlimited;
-    private (long Pass, float Limit, Vector2 Size) _limited;
+    /// <summary>What the last pass of the layout saw of the language and of the way it reads.</summary>
+    private static (bool RightToLeft, int Language) _world;
 
     // The anchor point that the node's position includes at present, and the parent that it was worked out in.
     private Vector2 _origin;
@@ -24,50 +21,102 @@ public sealed partial class Box : Component
     private Vector3 _placedAt;
 
     /// <summary>Where the anchors are in the frame, 0 to 1. On an axis where they differ, the box stretches.</summary>
-    public Rect Anchors { get; set; } = new(Anchor.Center, Anchor.Center);
+    public Rect Anchors
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(Anchor.Center, Anchor.Center);
 
-    public Vector2 Pivot { get; set; } = Anchor.Center;
+    public Vector2 Pivot
+    {
+        get;
+        set => Change(ref field, value);
+    } = Anchor.Center;
 
     /// <summary>The size beyond the span of the anchors: simply the size, unless the box stretches or hugs.</summary>
-    public Vector2 Extent { get; set; }
+    public Vector2 Extent
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The width follows the content: a label's text, or the children of a row, column or grid.</summary>
-    public bool HugsWidth { get; set; }
+    public bool HugsWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public bool HugsHeight { get; set; }
+    public bool HugsHeight
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Limits on a hugging width; the largest also limits a stretching one.</summary>
-    public float MinWidth { get; set; }
+    public float MinWidth
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public float MaxWidth { get; set; } = float.PositiveInfinity;
+    public float MaxWidth
+    {
+        get;
+        set => Change(ref field, value);
+    } = float.PositiveInfinity;
 
     /// <summary>The share that this takes of the room left over in a row or column.</summary>
-    public float Grow { get; set; }
+    public float Grow
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Anchored in the parent's whole rectangle, even if the parent arranges its children.</summary>
-    public bool Floats { get; set; }
+    public bool Floats
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>
     /// A box that stretches and hugs on an axis is as large as its frame there, or larger if its content asks: the
     /// content of a scroll view that fills the view when it is short.
     /// </summary>
-    public bool AtLeastFrame { get; set; }
+    public bool AtLeastFrame
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>A displacement on top of <see cref="Position"/>, for animations that need not know where the box is.</summary>
-    public Vector2 Shift { get; set; }
+    public Vector2 Shift
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>
     /// This box and everything in it are laid out from the left even in a mirrored interface: for what has a side in
     /// the world, such as the steering buttons.
     /// </summary>
-    public bool KeepsSides { get; set; }
+    public bool KeepsSides
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>
     /// The box stays where it is written in a mirrored interface, and what is in it is mirrored: for a panel that goes
     /// with something on its side of the 3-D scene, such as a card beside its car, and for one that is put where
     /// something is seen on the screen.
     /// </summary>
-    public bool KeepsPlace { get; set; }
+    public bool KeepsPlace
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether the box was last laid out mirrored, so that what is in it reads from the right.</summary>
     public bool Mirrored { get; private set; }
@@ -146,8 +195,21 @@ public sealed partial class Box : Component
         return this;
     }
 
-    /// <summary>Forgets what was measured. Every laying out begins with this, since anything may have changed.</summary>
-    internal static void BeginPass() => _pass++;
+    /// <summary>
+    /// The count of the times that the language or the way it reads has changed, which moves every box. Anything
+    /// else that can move one tells the nodes concerned (<see cref="Node.LayoutChanged"/>).
+    /// </summary>
+    internal static long Generation { get; private set; }
+
+    /// <summary>Every laying out begins with this, which notices a change of the language or of the way it reads.</summary>
+    internal static void BeginPass()
+    {
+        var world = (Gui.RightToLeft, Localization.Revision);
+        if (world == _world)
+            return;
+        _world = world;
+        Generation++;
+    }
 
     internal bool IsArranged => !Floats && Node.IsActive;
 
@@ -177,13 +239,19 @@ public sealed partial class Box : Component
 
     internal void Place(Rect frame, Vector2 wanted)
     {
+        bool mirrored = Gui.RightToLeft && !KeepsSides && InMirroredFrame();
+        LayoutParts parts = Node.Layout;
+        var placing = (Generation, frame, wanted, mirrored);
+        if (parts.Placed == placing)
+            return;
+        parts.Placed = placing;
+
         Vector2 stretched = frame.Size * Anchors.Size + Extent;
         float width = Stretches(0) ? MathF.Min(stretched.X, MaxWidth) : wanted.X;
         var size = new Vector2(width, Stretches(1) ? stretched.Y : wanted.Y);
         if (AtLeastFrame)
             size = Vector2.Max(size, wanted);
         size = Vector2.Max(size, Vector2.Zero);
-        bool mirrored = Gui.RightToLeft && !KeepsSides && InMirroredFrame();
         bool turnedRound = mirrored && !KeepsPlace;
         Vector2 pivot = turnedRound ? Mirror(Pivot) : Pivot;
         Rect = new Rect(-pivot * size, (Vector2.One - pivot) * size);
@@ -221,10 +289,20 @@ public sealed partial class Box : Component
         return true;
     }
 
-    /// <summary>Lays out everything active below a node whose own rectangle is known.</summary>
-    internal static void PlaceChildren(Node node, Rect frame)
+    /// <summary>
+    /// Lays out everything active below a node whose own rectangle is known, unless nothing there has changed since
+    /// it was last laid out in the same rectangle, read the same way.
+    /// </summary>
+    internal static void PlaceChildren(Node node, Rect frame, bool mirrored)
     {
-        Arranger? arranger = node.Layout.Arranger;
+        LayoutParts parts = node.Layout;
+        var placing = (Generation, frame, mirrored);
+        if (parts.ChildrenPlaced == placing)
+            return;
+        // Before, so that a change made while this is laid out is still seen by the next pass.
+        parts.ChildrenPlaced = placing;
+
+        Arranger? arranger = parts.Arranger;
         arranger?.Arrange(frame);
         foreach (Node child in node.ChildSpan)
         {
@@ -234,23 +312,28 @@ public sealed partial class Box : Component
             Box? box = child.Layout.Box;
             if (box is not null && (arranger is null || box.Floats))
                 box.Place(frame);
-            PlaceChildren(child, box?.Rect ?? frame);
+            if (box is null)
+                PlaceChildren(child, frame, mirrored);
+            else
+                PlaceChildren(child, box.Rect, box.Mirrored);
         }
     }
 
+    // Every row and column above a box measures it again, mostly with no limit or with the same one.
     private Vector2 MeasureContent(float limit)
     {
-        if (Node.Layout.Content is not { } content)
+        LayoutParts parts = Node.Layout;
+        if (parts.Content is not { } content)
             return Vector2.Zero;
 
         if (float.IsPositiveInfinity(limit))
         {
-            if (_unlimited.Pass != _pass)
-                _unlimited = (_pass, content.Measure(limit));
-            return _unlimited.Size;
+            if (parts.Unlimited is not { } unlimited || unlimited.Generation != Generation)
+                parts.Unlimited = unlimited = (Generation, content.Measure(limit));
+            return unlimited.Size;
         }
-        if (_limited.Pass != _pass || _limited.Limit != limit)
-            _limited = (_pass, limit, content.Measure(limit));
-        return _limited.Size;
+        if (parts.Limited is not { } limited || limited.Generation != Generation || limited.Limit != limit)
+            parts.Limited = limited = (Generation, limit, content.Measure(limit));
+        return limited.Size;
     }
 }

@@ -3,15 +3,31 @@ namespace Kerbline.Platform.Ui;
 /// <summary>Cells of one size, filled row by row from the top left (the top right, mirrored), each made the size of its cell.</summary>
 public sealed class GridLayout : Arranger
 {
-    public int Columns { get; set; } = 1;
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    } = 1;
 
     /// <summary>The size of a cell; the least size, if the cells fill the grid.</summary>
-    public Vector2 Cell { get; set; }
+    public Vector2 Cell
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
-    public float Gap { get; set; }
+    public float Gap
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether the cells grow to share out a rectangle larger than they need, rather than gather in it.</summary>
-    public bool FillsFrame { get; set; }
+    public bool FillsFrame
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     private protected override Vector2 Measure(List<Box> items, float widthLimit) => Span(Cells(items), Cell);
 

@@ -3,8 +3,17 @@ namespace Kerbline.Platform.Ui;
 /// <summary>A row from left to right, or from right to left when mirrored, or a column from top to bottom.</summary>
 public sealed class StackLayout : Arranger
 {
-    public bool Vertical { get; set; }
-    public float Gap { get; set; }
+    public bool Vertical
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
+    public float Gap
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     private int Along => Vertical ? 1 : 0;
     private int Across => 1 - Along;
