@@ -4,7 +4,8 @@ namespace Kerbline.Tests.Services;
 
 /// <summary>
 /// Uploads whose bytes come slowly or stop, over connections of their own, beside the requests that a game makes
-/// while it waits. Time moves only as the test moves it, so that nothing here depends on how fast this computer is.
+/// while it waits. Time moves only as the test moves it, and only once the server has read what was sent and waits, so
+/// that nothing here depends on how fast this computer is.
 /// </summary>
 public sealed class SlowUploadTests : IDisposable
 {
@@ -104,7 +105,8 @@ public sealed class SlowUploadTests : IDisposable
             await upload.Send(bytesPerSecond);
             _backend.Waits.Advance(TimeSpan.FromSeconds(1));
         }
-        await upload.Send(upload.Left);
+        if (!upload.Reply.IsCompleted)
+            await upload.Send(upload.Left);
         var reply = await upload.Reply.WaitAsync(Hung);
 
         if (!kept)

@@ -11,14 +11,15 @@ namespace Kerbline.Tests.Services;
 public sealed class Trickle : IDisposable
 {
     /// <summary>
-    /// The most that one send puts on the line: a segment that the server takes in at one go, so that the wait it begins
-    /// next comes after it has read the whole piece.
+    /// The most that one send puts on the line: one segment, which the server's connection takes in at one read (it reads
+    /// into at least 2 KiB), so that the wait that the server begins next comes after it has read the whole piece.
     /// </summary>
     private const int Piece = 2000;
 
     /// <summary>Far longer than the server takes to read a piece: it ends a test that would otherwise wait for good.</summary>
     private static readonly TimeSpan Hung = TimeSpan.FromSeconds(20);
 
+    /// <summary>Each piece goes at once, rather than being held back to go with the next.</summary>
     private readonly Socket _socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
     private readonly byte[] _request;
     private readonly ServerWaits _waits;
