@@ -4,7 +4,8 @@ namespace Kerbline.Tests.Services;
 
 /// <summary>
 /// Uploads whose bytes come slowly or stop, over connections of their own, beside the requests that a game makes
-/// while it waits. Time moves only as the test moves it, so that nothing here depends on how fast this computer is.
+/// while it waits. Time moves only as the test moves it, and only once the server has read what was sent and waits, so
+/// that nothing here depends on how fast this computer is.
 /// </summary>
 public sealed class SlowUploadTests : IDisposable
 {
@@ -13,6 +14,9 @@ public sealed class SlowUploadTests : IDisposable
 
     /// <summary>Far longer than any of these requests takes: it ends a test that would otherwise wait for good.</summary>
     private static readonly TimeSpan Hung = TimeSpan.FromSeconds(20);
+
+    /// <summary>More than the server waits for a body's room, and than a stalled upload's first bytes have earned it.</summary>
+    private static readonly TimeSpan PastRoomWait = TimeSpan.FromSeconds(31);
 
     private readonly TestBackend _backend = new();
 
@@ -30,7 +34,8 @@ public sealed class SlowUploadTests : IDisposable
         await a.Write("U7140", """{"name":"Ann"}""");
         // More uploads than the server holds whole at once, each of which stops after its start.
         var stalled = await Task.WhenAll(Enumerable.Range(0, 12).Select(i => Opened(i)));
-        await Task.WhenAll(stalled.Select(upload => upload.Send(64 << 10)));
+        foreach (var upload in stalled)
+            await upload.Send(64 << 10);
 
         var signIn = _backend.Post("/User/myid", [("app_id", _backend.Settings.AppId), ("uuid", "b")]);
         var read = a.Ask("hgetall", ("rk", "U7140"));
@@ -42,7 +47,7 @@ public sealed class SlowUploadTests : IDisposable
         Assert.All(replies.Append(board), reply => Assert.Equal(1, reply.Int("status")));
         Assert.Equal("Ann", replies[1]["data"]![a.Uid].Text("name"));
         Assert.Equal(a.Uid, Assert.Single(board["data"]!.AsObject()).Key);
-        await MoveOnUntil(() => stalled.All(upload => upload.Reply.IsCompleted));
+        _backend.Waits.Advance(PastRoomWait);
         var dropped = await Task.WhenAll(stalled.Select(upload => upload.Reply)).WaitAsync(Hung);
         Assert.All(dropped, reply => Assert.Contains("slowly", reply?.Text("error")));
         var run = Run(99);
@@ -51,21 +56,29 @@ public sealed class SlowUploadTests : IDisposable
     }
 
     /// <summary>
-    /// One more full upload than the server holds at once, each stopped a byte short: whatever the order in which the
-    /// server reads them, some have no room for the rest of themselves and are refused once they have waited long
-    /// enough, and the others are kept when their last bytes come.
+    /// One more full upload than the server holds at once, each sent but for its last byte: the last to come has no
+    /// room for the rest of itself and is refused once it has waited long enough, and the others are kept when their
+    /// last bytes come. Meanwhile a sign-in and a read, which are small, are answered at once.
     /// </summary>
     [Fact]
     public async Task Uploads_past_what_the_server_holds_at_once_wait_for_room_and_are_refused_when_it_does_not_come()
     {
         const int Uploads = 9;
+        var a = await _backend.LogIn("a");
         var uploads = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(Opened));
-        _ = uploads.Select(upload => upload.Send(upload.Left - 1)).ToArray();
+        foreach (var upload in uploads)
+            await upload.Send(upload.Left - 1);
 
-        await MoveOnUntil(() => uploads.Any(upload => upload.Reply.IsCompleted));
-        _ = uploads.Select(upload => upload.Send(1)).ToArray();
+        var signIn = _backend.Post("/User/myid", [("app_id", _backend.Settings.AppId), ("uuid", "b")]);
+        var small = await Task.WhenAll(signIn, a.Ask("hgetall", ("rk", "U7140"))).WaitAsync(Hung);
+        var waiting = uploads.Where(upload => upload.WaitsForRoom).ToArray();
+        _backend.Waits.Advance(PastRoomWait);
+        await Task.WhenAll(waiting.Select(upload => upload.Reply)).WaitAsync(Hung);
+        foreach (var upload in uploads.Except(waiting))
+            await upload.Send(1);
         var replies = await Task.WhenAll(uploads.Select(upload => upload.Reply)).WaitAsync(Hung);
 
+        Assert.All(small, reply => Assert.Equal(1, reply.Int("status")));
         var kept = Enumerable.Range(0, Uploads).Where(i => replies[i]?.Int("status") == 1).ToArray();
         var refused = Enumerable.Range(0, Uploads).Except(kept).ToArray();
         Assert.NotEmpty(kept);
@@ -90,9 +103,6 @@ public sealed class SlowUploadTests : IDisposable
         for (int second = 0; second < 40 && !upload.Reply.IsCompleted; second++)
         {
             await upload.Send(bytesPerSecond);
-            // Room for the server to read what was sent before its time moves on; a wide margin, as the honest
-            // upload's lead over the slowest pace grows by seconds with every second.
-            await Task.Delay(50);
             _backend.Waits.Advance(TimeSpan.FromSeconds(1));
         }
         if (!upload.Reply.IsCompleted)
@@ -108,19 +118,6 @@ public sealed class SlowUploadTests : IDisposable
     /// <summary>An upload of a full run by a player of its own, of which nothing has been sent yet.</summary>
     private async Task<Trickle> Opened(int seed) =>
         await Trickle.Open(await _backend.LogIn($"uploader{seed}"), $"run{seed}", Run(seed));
-
-    /// <summary>
-    /// Moves the server's time on by more than it waits for a body's room, again and again until <paramref name="done"/>,
-    /// since the test cannot see when the server has read all that was sent and begun to wait.
-    /// </summary>
-    private async Task MoveOnUntil(Func<bool> done)
-    {
-        for (int turn = 0; turn < 8 && !done(); turn++)
-        {
-            _backend.Waits.Advance(TimeSpan.FromSeconds(31));
-            await Task.Delay(250);
-        }
-    }
 
     private static byte[] Run(int seed)
     {

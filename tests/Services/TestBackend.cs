@@ -1,6 +1,5 @@
 using System.Net;
 using System.Text.Json.Nodes;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Kerbline.Tests.Services;
 
@@ -42,7 +41,7 @@ public sealed class TestBackend : IDisposable
     public ServiceSettings Settings { get; }
     public OperatorData Offers { get; }
     public DateTimeOffset Now { get; set; } = new(2027, 3, 10, 12, 0, 0, TimeSpan.Zero);
-    public FakeTimeProvider Waits { get; } = new();
+    public ServerWaits Waits { get; } = new();
     public List<string> Troubles { get; } = [];
     public string Address => _server.Address;
 

@@ -4,18 +4,34 @@ using System.Text.Json.Nodes;
 
 namespace Kerbline.Tests.Services;
 
-/// <summary>An upload over a connection of its own, whose bytes go only as the test sends them.</summary>
+/// <summary>
+/// An upload over a connection of its own, whose bytes go only as the test sends them, and each piece of them only once
+/// the server has read the one before and waits again.
+/// </summary>
 public sealed class Trickle : IDisposable
 {
-    private readonly Socket _socket = new(SocketType.Stream, ProtocolType.Tcp);
-    private readonly byte[] _request;
-    private int _sent;
-    private Task _sending = Task.CompletedTask;
+    /// <summary>
+    /// The most that one send puts on the line: one segment, which the server's connection takes in at one read (it reads
+    /// into at least 2 KiB), so that the wait that the server begins next comes after it has read the whole piece.
+    /// </summary>
+    private const int Piece = 2000;
 
-    private Trickle(byte[] request) => _request = request;
+    /// <summary>Far longer than the server takes to read a piece: it ends a test that would otherwise wait for good.</summary>
+    private static readonly TimeSpan Hung = TimeSpan.FromSeconds(20);
+
+    /// <summary>Each piece goes at once, rather than being held back to go with the next.</summary>
+    private readonly Socket _socket = new(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+    private readonly byte[] _request;
+    private readonly ServerWaits _waits;
+    private int _sent;
+
+    private Trickle(byte[] request, ServerWaits waits) => (_request, _waits) = (request, waits);
 
     /// <summary>Bytes of the request that have not been sent yet.</summary>
     public int Left => _request.Length - _sent;
+
+    /// <summary>Whether the server has read all that it has room for, and waits for more room.</summary>
+    public bool WaitsForRoom { get; private set; }
 
     /// <summary>Ends with the server's answer, or null when it hung up without one.</summary>
     public Task<JsonObject?> Reply { get; private set; } = Task.FromResult<JsonObject?>(null);
@@ -29,7 +45,7 @@ public sealed class Trickle : IDisposable
             $"POST /Upload HTTP/1.1\r\nHost: {address.Authority}\r\n"
                 + $"Content-Type: {body.Headers.ContentType}\r\nContent-Length: {content.Length}\r\n\r\n"
         );
-        var trickle = new Trickle([.. head, .. content]);
+        var trickle = new Trickle([.. head, .. content], player.Backend.Waits);
         await trickle._socket.ConnectAsync(address.Host, address.Port);
         trickle.Reply = trickle.ReadReply();
         return trickle;
@@ -37,18 +53,20 @@ public sealed class Trickle : IDisposable
 
     /// <summary>
     /// Sends the next <paramref name="count"/> bytes, or what is left when that is less, after those sent before. It
-    /// ends when they are on their way, which is only once the server reads when they are more than the line holds.
+    /// ends once the server has read them and waits for more, or has read what it has room for and waits for room (the
+    /// rest then stays unsent), or has answered. Only one upload may be sending at a time, as a wait is told apart from
+    /// another's only by when it begins.
     /// </summary>
-    public Task Send(int count)
+    public async Task Send(int count)
     {
-        var bytes = _request.AsMemory(_sent, Math.Min(count, Left));
-        _sent += bytes.Length;
-        return _sending = After(_sending);
-
-        async Task After(Task before)
+        int end = _sent + Math.Min(count, Left);
+        while (_sent < end && !WaitsForRoom && !Reply.IsCompleted)
         {
-            await before;
-            await _socket.SendAsync(bytes);
+            var piece = _request.AsMemory(_sent, Math.Min(Piece, end - _sent));
+            var waits = _waits.Next();
+            _sent += await _socket.SendAsync(piece);
+            if (await Task.WhenAny(waits, Reply).WaitAsync(Hung) == waits)
+                WaitsForRoom = await waits;
         }
     }
 
