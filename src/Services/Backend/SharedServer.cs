@@ -28,6 +28,8 @@ public static class SharedServer
         using var stop = new ManualResetEventSlim();
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
+        // The process serves and does nothing else, so the heap's setting is the server's to choose.
+        NativeHeap.ReturnLargeBlocks();
         try
         {
             Directory.CreateDirectory(folder);
