@@ -62,7 +62,7 @@ internal sealed class LostServerShots : ShotSet
 
     private void ComeBack()
     {
-        _server = Serve(_port);
+        _server = ShotServer.Serve(Folder, _port);
         _server.Started.Wait();
         Game.Until("NoticePanel", seconds: 10);
     }
@@ -101,19 +101,5 @@ internal sealed class LostServerShots : ShotSet
         int port = ((IPEndPoint)listener.LocalEndpoint).Port;
         listener.Stop();
         return port;
-    }
-
-    private BackendServer Serve(int port)
-    {
-        string folder = Path.Combine(Folder, "server");
-        Directory.CreateDirectory(folder);
-        return new(
-            new IPEndPoint(IPAddress.Loopback, port),
-            folder,
-            ServiceSettings.Load(folder),
-            OperatorData.Load(folder),
-            () => GameDriver.SomeMorning,
-            Console.WriteLine
-        );
     }
 }

@@ -85,7 +85,7 @@ internal sealed class OutageShots : ShotSet
         {
             _down = false;
             int port = new Uri(gone.Address).Port;
-            _server = Serve(port);
+            _server = ShotServer.Serve(Folder, port);
             _server.Started.Wait();
         }
         open();
@@ -106,7 +106,7 @@ internal sealed class OutageShots : ShotSet
 
     private GameDriver StartGame()
     {
-        _server = Serve(0);
+        _server = ShotServer.Serve(Folder, 0);
         _server.Started.Wait();
         File.WriteAllText(Path.Combine(Folder, ServiceSettings.FileName), $$"""{ "server": "{{_server.Address}}" }""");
         var game = new GameDriver(Folder, now: GameDriver.SomeMorning);
@@ -119,19 +119,5 @@ internal sealed class OutageShots : ShotSet
         game.Tap("BtnBack");
         game.Wait(2);
         return game;
-    }
-
-    private BackendServer Serve(int port)
-    {
-        string folder = Path.Combine(Folder, "server");
-        Directory.CreateDirectory(folder);
-        return new(
-            new IPEndPoint(IPAddress.Loopback, port),
-            folder,
-            ServiceSettings.Load(folder),
-            OperatorData.Load(folder),
-            () => GameDriver.SomeMorning,
-            Console.WriteLine
-        );
     }
 }
