@@ -33,7 +33,7 @@ internal sealed class TrackPhotograph
 
         // A stage that fails keeps its exception, and throws it again for whoever takes the picture.
         Lazy<Node> stage = _stage;
-        Task building = BackgroundWork.RunAhead(() => _ = stage.Value);
+        Task building = BackgroundWork.RunAhead(() => stage.Value);
         while (!building.IsCompleted)
             yield return Wait.NextFrame;
 

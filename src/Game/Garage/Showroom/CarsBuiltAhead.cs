@@ -24,7 +24,7 @@ internal sealed class CarsBuiltAhead
         if (!Display.HasWindow)
             return;
         foreach (string template in wanted)
-            _cars.TryAdd(template, Task.Run(() => Build(template)));
+            _cars.TryAdd(template, BackgroundWork.RunAhead(() => Build(template)));
     }
 
     /// <summary>A detached tree is the builder's alone, and the meshes of its shown parts fill when they are read.</summary>
