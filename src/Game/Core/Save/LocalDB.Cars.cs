@@ -36,27 +36,19 @@ public static partial class LocalDB
 
     public static int getCarHandleLevel(string carName) => CAR_HANDLE_LEVEL[carName].Value;
 
-    public static void updateCarTopSpeedLevel(string carName, int level)
-    {
-        CAR_TOP_SPEED_LEVEL[carName].Value = level;
-        XUser.SaveChanged(carName);
-    }
+    public static void updateCarTopSpeedLevel(string carName, int level) =>
+        SetLevel(CAR_TOP_SPEED_LEVEL, carName, level);
 
-    public static void updateCarAccLevel(string carName, int level)
-    {
-        CAR_ACC_LEVEL[carName].Value = level;
-        XUser.SaveChanged(carName);
-    }
+    public static void updateCarAccLevel(string carName, int level) => SetLevel(CAR_ACC_LEVEL, carName, level);
 
-    public static void updateCarNosSpeedLevel(string carName, int level)
-    {
-        CAR_NOS_SPEED_LEVEL[carName].Value = level;
-        XUser.SaveChanged(carName);
-    }
+    public static void updateCarNosSpeedLevel(string carName, int level) =>
+        SetLevel(CAR_NOS_SPEED_LEVEL, carName, level);
 
-    public static void updateCarHandleLevel(string carName, int level)
+    public static void updateCarHandleLevel(string carName, int level) => SetLevel(CAR_HANDLE_LEVEL, carName, level);
+
+    private static void SetLevel(SaveKeyFamily<int> levels, string carName, int level)
     {
-        CAR_HANDLE_LEVEL[carName].Value = level;
+        levels[carName].Value = level;
         XUser.SaveChanged(carName);
     }
 
