@@ -3,19 +3,33 @@ using Microsoft.Extensions.Time.Testing;
 namespace Kerbline.Tests.Services;
 
 /// <summary>
-/// The clock of a server's waits for request bodies, which moves only as the test moves it, and which tells each wait
-/// as the server begins it: so that a test moves it on only once the server has read what it was sent and waits.
+/// The clock of a server's waits for request bodies, which moves only as the test moves it, and which keeps each wait
+/// in the order that the server began them: so that a test moves it on only once the server has read what it was sent
+/// and waits. None is missed, however quickly the server begins one after another.
 /// </summary>
 public sealed class ServerWaits : FakeTimeProvider
 {
     private readonly Lock _gate = new();
-    private TaskCompletionSource<bool> _next = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Ends when the server next begins a wait, with whether that wait is for room rather than for bytes.</summary>
-    public Task<bool> Next()
+    /// <summary>For each wait begun, whether it is for room rather than for bytes.</summary>
+    private readonly List<TaskCompletionSource<bool>> _begun = [];
+    private int _count;
+
+    /// <summary>How many waits the server has begun so far.</summary>
+    public int Count
+    {
+        get
+        {
+            lock (_gate)
+                return _count;
+        }
+    }
+
+    /// <summary>Ends when the server has begun wait number <paramref name="index"/>, with whether it is for room.</summary>
+    public Task<bool> Begun(int index)
     {
         lock (_gate)
-            return _next.Task;
+            return Wait(index).Task;
     }
 
     public override ITimer CreateTimer(TimerCallback callback, object? state, TimeSpan dueTime, TimeSpan period)
@@ -23,9 +37,16 @@ public sealed class ServerWaits : FakeTimeProvider
         var timer = base.CreateTimer(callback, state, dueTime, period);
         TaskCompletionSource<bool> begun;
         lock (_gate)
-            (begun, _next) = (_next, new(TaskCreationOptions.RunContinuationsAsynchronously));
+            begun = Wait(_count++);
         // A wait for bytes gives up by cancelling its read; a wait for room gives up on the turn that it waits for.
         begun.SetResult(state is not CancellationTokenSource);
         return timer;
+    }
+
+    private TaskCompletionSource<bool> Wait(int index)
+    {
+        while (_begun.Count <= index)
+            _begun.Add(new(TaskCreationOptions.RunContinuationsAsynchronously));
+        return _begun[index];
     }
 }

@@ -60,13 +60,16 @@ public sealed class Trickle : IDisposable
     public async Task Send(int count)
     {
         int end = _sent + Math.Min(count, Left);
+        // Each piece is answered by one wait at least, which is taken in turn: a wait for room that the server begins
+        // right after one for bytes is seen at the latest after the next piece.
+        int next = _waits.Count;
         while (_sent < end && !WaitsForRoom && !Reply.IsCompleted)
         {
             var piece = _request.AsMemory(_sent, Math.Min(Piece, end - _sent));
-            var waits = _waits.Next();
             _sent += await _socket.SendAsync(piece);
-            if (await Task.WhenAny(waits, Reply).WaitAsync(Hung) == waits)
-                WaitsForRoom = await waits;
+            var wait = _waits.Begun(next++);
+            if (await Task.WhenAny(wait, Reply).WaitAsync(Hung) == wait)
+                WaitsForRoom = await wait;
         }
     }
 
