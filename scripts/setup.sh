@@ -53,9 +53,10 @@ build() {
   mv "$stamp.next" "$stamp"
 }
 
-# Whether a source, a project or a setting of the build is newer than the file, or a file was added or removed since.
+# Whether a source, a project or a setting of the build (the analyzers' rules in .editorconfig among them) is newer
+# than the file, or a file was added or removed since.
 changed_since() {
-  [[ -n $(cd "$root" && find src tools tests Directory.* Kerbline.slnx .config -newer "$1" -print -quit) ]]
+  [[ -n $(cd "$root" && find src tools tests Directory.* Kerbline.slnx .config .editorconfig -newer "$1" -print -quit) ]]
 }
 
 # Runs a command on a virtual screen of its own. Left to reset as its last window closes, it may refuse the next.
