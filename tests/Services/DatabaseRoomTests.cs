@@ -135,24 +135,36 @@ public sealed class DatabaseRoomTests
     }
 
     [SmallDiskFact]
-    public async Task Refusals_in_a_row_are_told_once_also_while_the_limit_and_the_disk_take_turns_to_refuse()
+    public async Task A_spell_of_refusals_tells_each_reason_once_as_it_begins_also_while_the_limit_and_the_disk_take_turns()
     {
         using var disk = SmallDisk.Mount(megabytes: 3);
         using var backend = new TestBackend(servicesFile: LimitSettings, folder: disk.File("data"));
         var a = await backend.LogIn("a");
         Assert.Equal(1, (await a.Upload("run", new byte[300_000], 60)).Int("status"));
+        Assert.Equal(0, await UploadOverTheLimit());
+        Assert.Equal(0, await UploadOverTheLimit());
         disk.Fill(leavingBytes: 0);
 
         // The large file would pass the limit, the small one needs room on the disk.
         List<int?> statuses = [];
         for (int i = 0; i < 20; i++)
-            statuses.Add((await a.Upload($"more{i}", new byte[i % 2 == 0 ? 900_000 : 1_000], 60)).Int("status"));
+            statuses.Add(
+                i % 2 == 0
+                    ? await UploadOverTheLimit()
+                    : (await a.Upload($"more{i}", new byte[1_000], 60)).Int("status")
+            );
 
         Assert.All(statuses, status => Assert.Equal(0, status));
-        Assert.Contains($"{Limit} bytes", Assert.Single(backend.Troubles));
+        Assert.Collection(
+            backend.Troubles,
+            line => Assert.Contains($"{Limit} bytes", line),
+            line => Assert.Contains("disk", line)
+        );
 
         disk.Empty();
         Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
+
+        async Task<int?> UploadOverTheLimit() => (await a.Upload("large", new byte[Limit + 50_000], 60)).Int("status");
     }
 
     [SmallDiskFact]
@@ -169,6 +181,7 @@ public sealed class DatabaseRoomTests
         Assert.Equal(1, await Rename("Bob"));
         disk.Fill(leavingBytes: 0);
         Assert.Equal(0, (await a.Upload("small", new byte[1_000], 60)).Int("status"));
+        // The disk began this spell, and the limit that refuses beside it is a reason of its own.
         Assert.Equal(0, await UploadOverTheLimit());
         disk.Empty();
         Assert.Equal(1, await Rename("Ann"));
@@ -178,6 +191,7 @@ public sealed class DatabaseRoomTests
             backend.Troubles,
             line => Assert.Contains($"{Limit} bytes", line),
             line => Assert.Contains("disk", line),
+            line => Assert.Contains($"{Limit} bytes", line),
             line => Assert.Contains($"{Limit} bytes", line)
         );
 
