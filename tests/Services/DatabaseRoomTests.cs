@@ -45,23 +45,71 @@ public sealed class DatabaseRoomTests
         Assert.Empty((await a.Read(Spring)).AsObject());
     }
 
-    [SmallDiskFact]
-    public async Task A_server_started_on_a_full_disk_lets_a_backup_read_the_file_once_the_disk_has_room()
+    [SmallDiskTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task A_server_started_on_a_full_disk_lets_a_backup_read_the_file_once_the_disk_has_room(
+        bool aRequestComes
+    )
     {
         using var disk = SmallDisk.Mount(megabytes: 3);
         string folder = disk.File("data");
-        using (var before = new TestBackend(folder: folder))
-            await (await before.LogIn("a")).Upload("run", new byte[1_000], 60);
-        disk.Fill(leavingBytes: 0);
-        using var backend = new TestBackend(folder: folder);
+        using var backend = await StartedOnAFullDisk(disk);
         var a = await backend.LogIn("a");
 
         disk.Empty();
-        await a.Read("U7140");
+        // A quiet server finds the room by itself, a while later.
+        if (aRequestComes)
+            await a.Read("U7140");
+        else
+            backend.Waits.Advance(TimeSpan.FromSeconds(1));
         using var backup = new Reader(folder);
 
         Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
         Assert.Equal(1, backup.Files);
+    }
+
+    [SmallDiskFact]
+    public async Task A_file_that_cannot_be_shared_when_room_returns_is_served_alone_as_before_until_it_can()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        string folder = disk.File("data");
+        using var backend = await StartedOnAFullDisk(disk);
+        var a = await backend.LogIn("a");
+
+        // The index that sharing the file takes is not opened through a link, which leads astray.
+        disk.Empty();
+        string index = Path.Combine(folder, BackendServer.DatabaseFile + "-shm");
+        File.Delete(index);
+        File.CreateSymbolicLink(index, "elsewhere");
+        Assert.Equal(1, (await a.Write("U7140", """{"name":"Bob"}""")).Int("status"));
+        backend.Waits.Advance(TimeSpan.FromSeconds(1));
+        Assert.Equal("Bob", (await a.Read("U7140")).Text("name"));
+        Assert.Throws<SqliteException>(() => new Reader(folder));
+
+        File.Delete(index);
+        backend.Waits.Advance(TimeSpan.FromSeconds(1));
+        using var backup = new Reader(folder);
+        Assert.Equal(1, backup.Files);
+        Assert.Contains("disk", Assert.Single(backend.Troubles));
+    }
+
+    [SmallDiskFact]
+    public async Task A_server_stopped_while_it_keeps_the_file_alone_looks_for_room_no_more()
+    {
+        using var disk = SmallDisk.Mount(megabytes: 3);
+        string file = disk.File("data/" + BackendServer.DatabaseFile);
+        using var backend = await StartedOnAFullDisk(disk);
+        Assert.Contains("disk", Assert.Single(backend.Troubles));
+
+        backend.Stop();
+        disk.Empty();
+        backend.Waits.Advance(TimeSpan.FromSeconds(10));
+
+        Assert.DoesNotContain(
+            new DirectoryInfo("/proc/self/fd").GetFiles(),
+            held => held.LinkTarget is { } target && target.StartsWith(file, StringComparison.Ordinal)
+        );
     }
 
     [SmallDiskFact]
@@ -135,24 +183,36 @@ public sealed class DatabaseRoomTests
     }
 
     [SmallDiskFact]
-    public async Task Refusals_in_a_row_are_told_once_also_while_the_limit_and_the_disk_take_turns_to_refuse()
+    public async Task A_spell_of_refusals_tells_each_reason_once_as_it_begins_also_while_the_limit_and_the_disk_take_turns()
     {
         using var disk = SmallDisk.Mount(megabytes: 3);
         using var backend = new TestBackend(servicesFile: LimitSettings, folder: disk.File("data"));
         var a = await backend.LogIn("a");
         Assert.Equal(1, (await a.Upload("run", new byte[300_000], 60)).Int("status"));
+        Assert.Equal(0, await UploadOverTheLimit());
+        Assert.Equal(0, await UploadOverTheLimit());
         disk.Fill(leavingBytes: 0);
 
         // The large file would pass the limit, the small one needs room on the disk.
         List<int?> statuses = [];
         for (int i = 0; i < 20; i++)
-            statuses.Add((await a.Upload($"more{i}", new byte[i % 2 == 0 ? 900_000 : 1_000], 60)).Int("status"));
+            statuses.Add(
+                i % 2 == 0
+                    ? await UploadOverTheLimit()
+                    : (await a.Upload($"more{i}", new byte[1_000], 60)).Int("status")
+            );
 
         Assert.All(statuses, status => Assert.Equal(0, status));
-        Assert.Contains($"{Limit} bytes", Assert.Single(backend.Troubles));
+        Assert.Collection(
+            backend.Troubles,
+            line => Assert.Contains($"{Limit} bytes", line),
+            line => Assert.Contains("disk", line)
+        );
 
         disk.Empty();
         Assert.Equal(1, (await a.Upload("more", new byte[1_000], 60)).Int("status"));
+
+        async Task<int?> UploadOverTheLimit() => (await a.Upload("large", new byte[Limit + 50_000], 60)).Int("status");
     }
 
     [SmallDiskFact]
@@ -169,6 +229,7 @@ public sealed class DatabaseRoomTests
         Assert.Equal(1, await Rename("Bob"));
         disk.Fill(leavingBytes: 0);
         Assert.Equal(0, (await a.Upload("small", new byte[1_000], 60)).Int("status"));
+        // The disk began this spell, and the limit that refuses beside it is a reason of its own.
         Assert.Equal(0, await UploadOverTheLimit());
         disk.Empty();
         Assert.Equal(1, await Rename("Ann"));
@@ -178,6 +239,7 @@ public sealed class DatabaseRoomTests
             backend.Troubles,
             line => Assert.Contains($"{Limit} bytes", line),
             line => Assert.Contains("disk", line),
+            line => Assert.Contains($"{Limit} bytes", line),
             line => Assert.Contains($"{Limit} bytes", line)
         );
 
@@ -230,6 +292,18 @@ public sealed class DatabaseRoomTests
         Assert.Equal(1, (await a.Write("U7140", """{"name":"Ann"}""")).Int("status"));
         first.Restart();
         Assert.Equal("Ann", (await a.Read("U7140")).Text("name"));
+    }
+
+    /// <summary>A server started on a disk that filled after a player had stored a file, which keeps its database alone.</summary>
+    private static async Task<TestBackend> StartedOnAFullDisk(SmallDisk disk)
+    {
+        string folder = disk.File("data");
+        using (var before = new TestBackend(folder: folder))
+            Assert.Equal(1, (await (await before.LogIn("a")).Upload("run", new byte[1_000], 60)).Int("status"));
+        disk.Fill(leavingBytes: 0);
+        var backend = new TestBackend(folder: folder);
+        await backend.Started;
+        return backend;
     }
 
     /// <summary>Someone reading the database, as a backup does, until the reader is disposed.</summary>

@@ -80,3 +80,13 @@ public sealed class SmallDiskFactAttribute : FactAttribute
             Skip = "This computer does not let the tests mount a small disk.";
     }
 }
+
+/// <summary>A table of tests on a small disk of its own, skipped as <see cref="SmallDiskFactAttribute"/> is.</summary>
+public sealed class SmallDiskTheoryAttribute : TheoryAttribute
+{
+    public SmallDiskTheoryAttribute()
+    {
+        if (!SmallDisk.CanMount)
+            Skip = "This computer does not let the tests mount a small disk.";
+    }
+}

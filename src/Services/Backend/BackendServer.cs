@@ -26,7 +26,10 @@ public sealed class BackendServer : IDisposable
 
     /// <param name="address">Where to listen; port 0 takes any free one.</param>
     /// <param name="report">Hears of trouble, on any thread.</param>
-    /// <param name="waits">Times how long a request's body may keep the server waiting; the system's clock by default.</param>
+    /// <param name="waits">
+    /// Times how long a request's body may keep the server waiting, and how often a database kept alone on a full disk
+    /// looks for room; the system's clock by default.
+    /// </param>
     /// <exception cref="SocketException">The address is taken, or is not one of this computer's.</exception>
     public BackendServer(
         IPEndPoint address,
@@ -67,7 +70,13 @@ public sealed class BackendServer : IDisposable
     {
         try
         {
-            _database = new Database(Path.Combine(folder, DatabaseFile), clock, settings.MaxDatabaseBytes, _report);
+            _database = new Database(
+                Path.Combine(folder, DatabaseFile),
+                clock,
+                settings.MaxDatabaseBytes,
+                _report,
+                _waits
+            );
             var lives = new EventLives(_database, settings.Calendar, offers.EventEnds);
             await _database.CatchUp(lives.BoundWhatIsStored);
             var store = new DataStoreApi(_database, settings, lives);

@@ -9,6 +9,13 @@ public static class SharedServer
 {
     public const int DefaultPort = 7140;
 
+    /// <summary>
+    /// The C library's own starting bar for blocks with pages of their own, kept for good. Uploads pass through the
+    /// database's memory a few megabytes at a time on many threads, and a raised bar would keep some hundred megabytes
+    /// of them in the heap for the rest of the server's run.
+    /// </summary>
+    private const int OwnPagesFrom = 128 << 10;
+
     /// <summary>Reads "ADDRESS" or "ADDRESS:PORT"; no text means this computer only. Null when it is neither.</summary>
     public static IPEndPoint? ParseAddress(string? text)
     {
@@ -29,7 +36,7 @@ public static class SharedServer
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, Stop);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, Stop);
         // The process serves and does nothing else, so the heap's setting is the server's to choose.
-        NativeHeap.ReturnLargeBlocks();
+        NativeHeap.GiveOwnPagesFrom(OwnPagesFrom);
         try
         {
             Directory.CreateDirectory(folder);

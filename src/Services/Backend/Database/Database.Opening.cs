@@ -1,3 +1,4 @@
+using System.Data;
 using Microsoft.Data.Sqlite;
 
 namespace Kerbline.Services.Backend;
@@ -31,6 +32,9 @@ internal sealed partial class Database
         CREATE TABLE IF NOT EXISTS reporters (device TEXT PRIMARY KEY, kinds INTEGER NOT NULL);
         """;
 
+    /// <summary>How often a file kept alone looks for room on the disk to be shared again, with no request to see to it.</summary>
+    private static readonly TimeSpan RoomCheckInterval = TimeSpan.FromSeconds(1);
+
     /// <summary>The server's functions that statements call, which each connection is given.</summary>
     private readonly List<(string Name, Func<string, long?> Function)> _functions = [];
 
@@ -38,6 +42,11 @@ internal sealed partial class Database
 
     /// <summary>Whether the file is kept to this server alone, which shuts out a backup too.</summary>
     private bool _alone;
+
+    /// <summary>Looks for room while the file is kept alone, so that a quiet server lets a backup in too.</summary>
+    private ITimer? _roomCheck;
+
+    private bool _disposed;
 
     /// <summary>Lets statements call a function of the server's by its name. It must not use the database.</summary>
     public void Define(string name, Func<string, long?> function)
@@ -65,18 +74,60 @@ internal sealed partial class Database
         }
     }
 
+    /// <summary>Has a file kept alone look for room now and then, between requests as well as before each one.</summary>
+    private void CheckRoomWhileAlone(TimeProvider time)
+    {
+        if (_alone)
+            _roomCheck = time.CreateTimer(_ => ShareWhenFree(), null, RoomCheckInterval, RoomCheckInterval);
+    }
+
+    /// <summary>Shares the file when no request has its turn; one that has it sees to that itself first.</summary>
+    private void ShareWhenFree()
+    {
+        if (!_turn.Wait(0))
+            return;
+        try
+        {
+            if (!_disposed)
+                ShareWhenRoom();
+        }
+        catch (Exception error) when (error is SqliteException or IOException)
+        {
+            // The next look, or the next request, tries again; a request tells what it meets.
+        }
+        finally
+        {
+            _turn.Release();
+        }
+    }
+
     /// <summary>
     /// A file kept alone stays so for as long as its connection is open, so once the disk has room for the index
-    /// beside it, the file is opened again, shared as at a start with room.
+    /// beside it, the file is opened again, shared as at a start with room. Where it cannot be shared after all, it is
+    /// opened alone again and served as before, and the next look tries again.
     /// </summary>
-    /// <exception cref="IOException">The file can no longer be opened at all; the next request tries again.</exception>
+    /// <exception cref="SqliteException">The file can be opened neither way; the next request tries again.</exception>
+    /// <exception cref="IOException">The file is damaged, or the disk has no room even to open it alone.</exception>
     private void ShareWhenRoom()
     {
-        if (!_alone || FreeBytes < NearlyFullBytes)
+        // A file that could be opened neither way the last time is tried again whatever the room.
+        if (!_alone || (_connection.State == ConnectionState.Open && FreeBytes < NearlyFullBytes))
             return;
         // A connection keeps the file alone until it closes, and no other can read the file before that.
         _connection.Dispose();
-        _connection = Open();
+        try
+        {
+            _connection = Connect(shared: true);
+        }
+        catch (Exception error) when (error is SqliteException or IOException)
+        {
+            // The connection cannot be kept open meanwhile: it keeps the lock that a shared one needs.
+            _connection = ConnectAlone();
+            return;
+        }
+        _alone = false;
+        _roomCheck?.Dispose();
+        _roomCheck = null;
     }
 
     /// <exception cref="SqliteException">The file cannot be opened, or is not a database.</exception>
@@ -111,6 +162,13 @@ internal sealed partial class Database
     {
         if (FileBytes(_path) == 0)
             throw DiskFull(refused);
+        return ConnectAlone();
+    }
+
+    /// <exception cref="IOException">The disk has no room even for this, or the file is damaged.</exception>
+    /// <exception cref="SqliteException">The file cannot be opened.</exception>
+    private SqliteConnection ConnectAlone()
+    {
         try
         {
             return Connect(shared: false);

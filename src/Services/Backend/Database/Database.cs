@@ -29,10 +29,11 @@ internal sealed partial class Database : IDisposable
     /// is refused.
     /// </param>
     /// <param name="report">Hears of the writes refused for want of room.</param>
+    /// <param name="time">Times the looks for room of a file kept alone on a full disk.</param>
     /// <exception cref="IOException">
     /// Another server is using the folder, the disk has no room to open the file, or the file is damaged.
     /// </exception>
-    public Database(string path, Func<DateTimeOffset> clock, long maxBytes, Action<string> report)
+    public Database(string path, Func<DateTimeOffset> clock, long maxBytes, Action<string> report, TimeProvider time)
     {
         (_path, _clock, _maxBytes) = (path, clock, maxBytes);
         _folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -52,6 +53,7 @@ internal sealed partial class Database : IDisposable
         }
         if (_alone)
             _log.Tell(Trouble.Disk);
+        CheckRoomWhileAlone(time);
     }
 
     /// <summary>The server's time in Unix seconds.</summary>
@@ -124,6 +126,9 @@ internal sealed partial class Database : IDisposable
     public void Dispose()
     {
         _turn.Wait();
+        // A look for room under way has the turn, which this waited for; one that comes later finds the file closed.
+        _disposed = true;
+        _roomCheck?.Dispose();
         _connection.Dispose();
         _hold.Dispose();
         _turn.Release();

@@ -1,17 +1,18 @@
 namespace Kerbline.Services.Backend;
 
 /// <summary>
-/// Tells why the database refuses writes: once for each spell of refusals for want of room, with the reason that began
-/// it, and once for damage, which does not mend while the server runs. A flood of refusals is one line, and a server
-/// that runs short again later says so again.
+/// Tells why the database refuses writes: each reason for want of room once as it begins to refuse in a spell of
+/// refusals, and damage once, which does not mend while the server runs. A flood of refusals for one reason is one
+/// line, a disk that fills while the file's limit already refuses is told too, and a server that runs short again
+/// later says so again.
 /// </summary>
 internal sealed class RefusalLog(string path, long maxBytes, Action<string> report)
 {
     /// <summary>
-    /// Whether writes are refused for want of room, from the first one refused until one is accepted, whether the
-    /// file's limit or the disk turns each one away.
+    /// The reasons told since writes began to be refused for want of room: the file's limit, the disk, or both. A
+    /// spell lasts from the first write refused until one is accepted.
     /// </summary>
-    private bool _short;
+    private readonly HashSet<Database.Trouble> _told = [];
 
     private bool _damageTold;
 
@@ -26,15 +27,14 @@ internal sealed class RefusalLog(string path, long maxBytes, Action<string> repo
             _damageTold = true;
             return;
         }
-        if (!_short)
+        if (_told.Add(trouble))
             report(
                 trouble == Database.Trouble.Limit
                     ? $"The backend's database has reached its limit of {Invariant.Text(maxBytes)} bytes, and refuses what would make it larger."
                     : "The disk under the backend's database is full. It refuses what would be written until there is room again."
             );
-        _short = true;
     }
 
     /// <summary>A write has found room, so the next one refused begins a spell of its own.</summary>
-    public void Accepted() => _short = false;
+    public void Accepted() => _told.Clear();
 }
