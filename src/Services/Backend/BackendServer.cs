@@ -15,8 +15,23 @@ public sealed class BackendServer : IDisposable
 {
     public const string DatabaseFile = "backend.db";
 
-    /// <summary>What the server reads of a connection's requests ahead of their handler.</summary>
-    private const long WaitingRequestBytes = 64 << 10;
+    /// <summary>
+    /// What the server reads of a connection's requests ahead of their handler. It is small, as thousands of connections
+    /// that send a part of a request and stall each hold that much.
+    /// </summary>
+    internal const long WaitingRequestBytes = 16 << 10;
+
+    /// <summary>What a connection holds of its answer beside the piece on its way, till its client takes it.</summary>
+    private const long WaitingReplyBytes = LeavingReply.PieceBytes;
+
+    /// <summary>
+    /// The connections served at once, each of which holds its buffers: a connection past them is closed at once.
+    /// Thousands of players fit, and no number of clients that stall or never read can take the server's memory.
+    /// </summary>
+    public const int MaxConnections = 5000;
+
+    /// <summary>The most that a request's line and headers may take; a connection reads them in whole.</summary>
+    private const int MaxHeaderBytes = 8 << 10;
 
     private readonly Socket _socket;
     private readonly Action<string> _report;
@@ -91,6 +106,10 @@ public sealed class BackendServer : IDisposable
     private KestrelServer CreateKestrel(IPEndPoint address)
     {
         var options = new KestrelServerOptions { AddServerHeader = false };
+        options.Limits.MaxConcurrentConnections = MaxConnections;
+        options.Limits.MaxRequestHeadersTotalSize = MaxHeaderBytes;
+        options.Limits.MaxRequestLineSize = MaxHeaderBytes;
+        options.Limits.MaxResponseBufferSize = WaitingReplyBytes;
         options.Listen(address);
         // A request that waits for room for its body must not have that body read in ahead meanwhile.
         var sockets = Options.Create(
@@ -98,6 +117,7 @@ public sealed class BackendServer : IDisposable
             {
                 CreateBoundListenSocket = _ => _socket,
                 MaxReadBufferSize = WaitingRequestBytes,
+                MaxWriteBufferSize = WaitingReplyBytes,
             }
         );
         return new(

@@ -4,8 +4,9 @@ using System.IO.Pipelines;
 namespace Kerbline.Services.Backend;
 
 /// <summary>
-/// A request's body as the form reader reads it: a sender that falls behind the slowest pace the server waits for is
-/// dropped, and in a large body each piece that has arrived takes its room in the budget before it is read.
+/// A request's body as the form reader reads it: a sender that falls behind the slowest pace the server waits for, or
+/// falls silent for a while whatever it sent before, is dropped, and in a large body each piece that has arrived takes
+/// its room in the budget before it is read.
 /// </summary>
 /// <param name="room">The body's room in the budget; none for a body that is read outside it.</param>
 internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, TimeSpan patience, TimeProvider time)
@@ -18,6 +19,12 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
 
     /// <summary>How long a sender may take over its first bytes, as a slow line takes a while to get going.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// How long a sender may send nothing at all: a pace earned by a burst must not let it hold its room in silence for
+    /// minutes after.
+    /// </summary>
+    internal static readonly TimeSpan Silence = TimeSpan.FromSeconds(5);
 
     private long _read;
 
@@ -74,14 +81,14 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
 
     public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
-    /// <summary>Waits for the sender to send more, for as long as what it sent so far has earned.</summary>
+    /// <summary>Waits for the sender to send more, for as long as what it sent so far has earned, and no longer than a silence.</summary>
     private async ValueTask<ReadResult> Arrival(CancellationToken gone)
     {
         var earned = Grace + TimeSpan.FromSeconds(_read / SlowestBytesPerSecond) - _waited;
         if (earned <= TimeSpan.Zero)
             throw new Refusal(TooSlow);
         long start = time.GetTimestamp();
-        using var late = new CancellationTokenSource(earned, time);
+        using var late = new CancellationTokenSource(earned < Silence ? earned : Silence, time);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(late.Token, gone);
         try
         {
