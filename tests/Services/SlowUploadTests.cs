@@ -89,14 +89,13 @@ public sealed class SlowUploadTests : IDisposable
             _backend.Waits.Advance(TimeSpan.FromSeconds(1));
             await oldest.Send(1);
         }
-        bool answeredInTime = waiting.All(upload => upload.Reply.IsCompleted);
+        Assert.True(waiting.All(upload => upload.Reply.IsCompleted), $"Unanswered after {seconds} seconds.");
         await oldest.Send(oldest.Left);
         var kept = await oldest.Reply.WaitAsync(Hung);
         var refused = await Task.WhenAll(waiting.Select(upload => upload.Reply)).WaitAsync(Hung);
 
         Assert.All(small, reply => Assert.Equal(1, reply.Int("status")));
         Assert.True(allWaited);
-        Assert.True(answeredInTime, $"Unanswered after {seconds} seconds.");
         Assert.All(refused, reply => Assert.Matches("busy|slowly", reply?.Text("error")));
         Assert.Contains(refused, reply => reply!.Text("error")!.Contains("busy"));
         Assert.Equal(Run(0), await TestBackend.Download(kept!.Text("data")!));
