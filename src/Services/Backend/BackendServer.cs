@@ -25,6 +25,13 @@ public sealed class BackendServer : IDisposable
     private const long WaitingReplyBytes = LeavingReply.PieceBytes;
 
     /// <summary>
+    /// What the system holds of a connection's answer on its way to the client. Left to itself it lets that grow to
+    /// megabytes for a client that reads nothing; this is still more than a player's line takes in while the next
+    /// piece comes.
+    /// </summary>
+    private const int SentAheadBytes = 128 << 10;
+
+    /// <summary>
     /// The connections served at once, each of which holds its buffers: a connection past them is closed at once.
     /// Thousands of players fit, and no number of clients that stall or never read can take the server's memory.
     /// </summary>
@@ -55,6 +62,8 @@ public sealed class BackendServer : IDisposable
     {
         _report = line => TellSafely(report, line);
         _socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
+        // Each connection takes the setting from the socket that accepts it.
+        _socket.SendBufferSize = SentAheadBytes;
         _socket.Listen();
         Address = $"http://{_socket.LocalEndPoint}";
         _waits = waits ?? TimeProvider.System;
