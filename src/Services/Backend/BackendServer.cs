@@ -48,7 +48,10 @@ public sealed class BackendServer : IDisposable
 
     /// <param name="address">Where to listen; port 0 takes any free one.</param>
     /// <param name="report">Hears of trouble, on any thread.</param>
-    /// <param name="waits">Times how long a request's body may keep the server waiting; the system's clock by default.</param>
+    /// <param name="waits">
+    /// Times how long a request's body, or a client that takes nothing of its answer, may keep the server waiting; the
+    /// system's clock by default.
+    /// </param>
     /// <exception cref="SocketException">The address is taken, or is not one of this computer's.</exception>
     public BackendServer(
         IPEndPoint address,

@@ -8,7 +8,7 @@ namespace Kerbline.Services.Backend;
 internal readonly record struct Route(string Path, Func<Call, Reply> Answer);
 
 /// <summary>Reads each request's form and answers it by its route, in one transaction.</summary>
-/// <param name="time">Times the waits for request bodies.</param>
+/// <param name="time">Times the waits for request bodies and for clients to take their answers.</param>
 internal sealed class Router(IEnumerable<Route> routes, Database database, TimeProvider time, Action<string> report)
     : IHttpApplication<HttpContext>
 {
