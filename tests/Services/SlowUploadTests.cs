@@ -21,8 +21,8 @@ public sealed class SlowUploadTests : IDisposable
     /// <summary>How long the game waits for a request before it gives up on it.</summary>
     private const int GamePatienceSeconds = 20;
 
-    /// <summary>More than a sender may stay silent, and far less than a burst of a full upload earns at the slowest pace.</summary>
-    private static readonly TimeSpan PastSilence = TimeSpan.FromSeconds(6);
+    /// <summary>About what a slow line carries at once, which a sender that is not silent sends now and then at least.</summary>
+    private const int PacketBytes = 1 << 10;
 
     private readonly TestBackend _backend = new();
 
@@ -64,7 +64,7 @@ public sealed class SlowUploadTests : IDisposable
     /// <summary>
     /// One more full upload than the server holds at once, each sent but for its last bytes: the last to come has no
     /// room for the rest of itself, and the others have room for only one byte more before the oldest is done, so that
-    /// all but the oldest wait for room while the oldest sends a byte a second. Each of them hears that the server is
+    /// all but the oldest wait for room while the oldest sends a packet a second. Each of them hears that the server is
     /// busy (or, let in at last, is dropped when the rest of it does not come) while the game still waits for it, and
     /// the oldest is kept. Meanwhile a sign-in and a read, which are small, are answered at once.
     /// </summary>
@@ -75,7 +75,7 @@ public sealed class SlowUploadTests : IDisposable
         var a = await _backend.LogIn("a");
         var uploads = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(Opened));
         foreach (var upload in uploads)
-            await upload.Send(upload.Left - GamePatienceSeconds);
+            await upload.Send(upload.Left - GamePatienceSeconds * PacketBytes);
         var (oldest, waiting) = (uploads[0], uploads[1..]);
         foreach (var upload in waiting.Where(upload => !upload.WaitsForRoom))
             await upload.Send(1);
@@ -87,7 +87,7 @@ public sealed class SlowUploadTests : IDisposable
         while (++seconds < GamePatienceSeconds && !waiting.All(upload => upload.Reply.IsCompleted))
         {
             _backend.Waits.Advance(TimeSpan.FromSeconds(1));
-            await oldest.Send(1);
+            await oldest.Send(PacketBytes);
         }
         Assert.True(waiting.All(upload => upload.Reply.IsCompleted), $"Unanswered after {seconds} seconds.");
         await oldest.Send(oldest.Left);
@@ -132,17 +132,33 @@ public sealed class SlowUploadTests : IDisposable
         Array.ForEach(uploads, upload => upload.Dispose());
     }
 
-    /// <summary>A sender that sends nearly all of a full upload at once has earned minutes at the slowest pace, not silence.</summary>
-    [Fact]
-    public async Task An_upload_that_falls_silent_is_dropped_after_a_short_silence_whatever_it_sent_before()
+    /// <summary>
+    /// A sender that sends nearly all of a full upload at once has earned minutes at the slowest pace: not minutes of
+    /// silence after, nor of a byte now and then.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 6)]
+    [InlineData(1, 4)]
+    public async Task An_upload_that_falls_silent_is_dropped_after_a_short_silence_whatever_it_sent_before(
+        int bytesNowAndThen,
+        int secondsApart
+    )
     {
         using var upload = await Opened(0);
 
-        await upload.Send(upload.Left - 1);
-        _backend.Waits.Advance(PastSilence);
+        await upload.Send(upload.Left - 100);
+        int steps = 0;
+        while (steps < 5 && !upload.Reply.IsCompleted)
+        {
+            steps++;
+            _backend.Waits.Advance(TimeSpan.FromSeconds(secondsApart));
+            // Only what it sends, or its answer, tells that the server has read it or dropped it.
+            await (bytesNowAndThen > 0 ? upload.Send(bytesNowAndThen) : upload.Reply.WaitAsync(Hung));
+        }
         var reply = await upload.Reply.WaitAsync(Hung);
 
         Assert.Contains("slowly", reply?.Text("error"));
+        Assert.InRange(steps, 1, 2);
     }
 
     /// <summary>A second of the server's time passes after each second's worth of bytes of a full upload.</summary>

@@ -21,15 +21,22 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// How long a sender may send nothing at all: a pace earned by a burst must not let it hold its room in silence for
-    /// minutes after.
+    /// How long a sender may send next to nothing: a pace earned by a burst must not let it hold its room in silence, or
+    /// a byte at a time, for minutes after.
     /// </summary>
-    internal static readonly TimeSpan Silence = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(5);
+
+    /// <summary>What ends a silence: about a packet, which a line that carries anything at all carries at once.</summary>
+    private const long HeardBytes = 1 << 10;
 
     private long _read;
 
     /// <summary>The time spent waiting for the sender, which excludes the waits for room.</summary>
     private TimeSpan _waited;
+
+    /// <summary>What has come, and the time spent waiting for the sender, since it last ended a silence.</summary>
+    private long _heard;
+    private TimeSpan _silent;
 
     public override bool CanRead => true;
     public override bool CanSeek => false;
@@ -64,6 +71,9 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
         piece.CopyTo(buffer.Span);
         source.AdvanceTo(piece.End);
         _read += taken;
+        _heard += taken;
+        if (_heard >= HeardBytes)
+            (_heard, _silent) = (0, TimeSpan.Zero);
         return (int)taken;
     }
 
@@ -81,14 +91,18 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
 
     public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
-    /// <summary>Waits for the sender to send more, for as long as what it sent so far has earned, and no longer than a silence.</summary>
+    /// <summary>
+    /// Waits for the sender to send more, for as long as what it sent so far has earned, and no longer than is left of
+    /// a silence.
+    /// </summary>
     private async ValueTask<ReadResult> Arrival(CancellationToken gone)
     {
         var earned = Grace + TimeSpan.FromSeconds(_read / SlowestBytesPerSecond) - _waited;
-        if (earned <= TimeSpan.Zero)
+        var wait = earned < Silence - _silent ? earned : Silence - _silent;
+        if (wait <= TimeSpan.Zero)
             throw new Refusal(TooSlow);
         long start = time.GetTimestamp();
-        using var late = new CancellationTokenSource(earned < Silence ? earned : Silence, time);
+        using var late = new CancellationTokenSource(wait, time);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(late.Token, gone);
         try
         {
@@ -100,7 +114,9 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
         }
         finally
         {
-            _waited += time.GetElapsedTime(start);
+            var waited = time.GetElapsedTime(start);
+            _waited += waited;
+            _silent += waited;
         }
     }
 }
