@@ -13,7 +13,7 @@ internal sealed class LeavingReply(HttpContext context, TimeProvider time)
     public const int PieceBytes = 16 << 10;
 
     /// <summary>How long a client may take nothing of its answer before it is dropped.</summary>
-    internal static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
     /// <summary>Hands one piece to the connection.</summary>
     /// <returns>Whether the client is still there to take the next.</returns>

@@ -11,15 +11,15 @@ internal sealed record StoredBody(long Length, Func<long, int, byte[]?> Piece);
 /// <summary>The answer to a request.</summary>
 internal sealed record Reply(byte[] Body, string ContentType, int HttpStatus = 200)
 {
-    /// <summary>The body, when it is read from the database as it goes, in place of <see cref="Body"/>.</summary>
-    public StoredBody? Stored { get; init; }
-
-    public long Length => Stored?.Length ?? Body.Length;
-
     private const int Refused = 0;
 
     /// <summary>Makes a game give up on its server for the rest of the run, so it is never used for a bad request.</summary>
     private const int ServerFailure = -1;
+
+    /// <summary>The body, when it is read from the database as it goes, in place of <see cref="Body"/>.</summary>
+    public StoredBody? Stored { get; init; }
+
+    public long Length => Stored?.Length ?? Body.Length;
 
     public static Reply NotFound => Refusing("There is no such address.") with { HttpStatus = 404 };
 
