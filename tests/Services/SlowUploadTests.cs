@@ -21,8 +21,15 @@ public sealed class SlowUploadTests : IDisposable
     /// <summary>How long the game waits for a request before it gives up on it.</summary>
     private const int GamePatienceSeconds = 20;
 
-    /// <summary>About what a slow line carries at once, which a sender that is not silent sends now and then at least.</summary>
-    private const int PacketBytes = 1 << 10;
+    /// <summary>A little above the slowest pace that the server waits for, as a slow but honest line sends.</summary>
+    private const int HonestBytesPerSecond = 8_500;
+
+    /// <summary>
+    /// What the oldest of the uploads that fill the room keeps back, to send at an honest pace while the others wait:
+    /// enough to last until they have all heard that the server is busy, or been dropped once let in, and little enough
+    /// that they all wait for room.
+    /// </summary>
+    private const int KeptBackBytes = 17 * HonestBytesPerSecond;
 
     private readonly TestBackend _backend = new();
 
@@ -64,9 +71,10 @@ public sealed class SlowUploadTests : IDisposable
     /// <summary>
     /// One more full upload than the server holds at once, each sent but for its last bytes: the last to come has no
     /// room for the rest of itself, and the others have room for only one byte more before the oldest is done, so that
-    /// all but the oldest wait for room while the oldest sends a packet a second. Each of them hears that the server is
-    /// busy (or, let in at last, is dropped when the rest of it does not come) while the game still waits for it, and
-    /// the oldest is kept. Meanwhile a sign-in and a read, which are small, are answered at once.
+    /// all but the oldest wait for room while the oldest sends the rest of itself at a slow but honest pace. Each of
+    /// them hears that the server is busy (or, let in at last, is dropped when the rest of it does not come) while the
+    /// game still waits for it, and the oldest is kept. Meanwhile a sign-in and a read, which are small, are answered
+    /// at once.
     /// </summary>
     [Fact]
     public async Task Uploads_that_wait_for_room_hear_that_the_server_is_busy_while_the_game_waits()
@@ -75,7 +83,7 @@ public sealed class SlowUploadTests : IDisposable
         var a = await _backend.LogIn("a");
         var uploads = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(Opened));
         foreach (var upload in uploads)
-            await upload.Send(upload.Left - GamePatienceSeconds * PacketBytes);
+            await upload.Send(upload.Left - KeptBackBytes);
         var (oldest, waiting) = (uploads[0], uploads[1..]);
         foreach (var upload in waiting.Where(upload => !upload.WaitsForRoom))
             await upload.Send(1);
@@ -87,7 +95,7 @@ public sealed class SlowUploadTests : IDisposable
         while (++seconds < GamePatienceSeconds && !waiting.All(upload => upload.Reply.IsCompleted))
         {
             _backend.Waits.Advance(TimeSpan.FromSeconds(1));
-            await oldest.Send(PacketBytes);
+            await oldest.Send(HonestBytesPerSecond);
         }
         Assert.True(waiting.All(upload => upload.Reply.IsCompleted), $"Unanswered after {seconds} seconds.");
         await oldest.Send(oldest.Left);
@@ -134,11 +142,12 @@ public sealed class SlowUploadTests : IDisposable
 
     /// <summary>
     /// A sender that sends nearly all of a full upload at once has earned minutes at the slowest pace: not minutes of
-    /// silence after, nor of a byte now and then.
+    /// silence after, nor of a little now and then, far below that pace.
     /// </summary>
     [Theory]
     [InlineData(0, 6)]
     [InlineData(1, 4)]
+    [InlineData(2_000, 4)]
     public async Task An_upload_that_falls_silent_is_dropped_after_a_short_silence_whatever_it_sent_before(
         int bytesNowAndThen,
         int secondsApart
@@ -146,7 +155,7 @@ public sealed class SlowUploadTests : IDisposable
     {
         using var upload = await Opened(0);
 
-        await upload.Send(upload.Left - 100);
+        await upload.Send(upload.Left - 20_000);
         int steps = 0;
         while (steps < 5 && !upload.Reply.IsCompleted)
         {

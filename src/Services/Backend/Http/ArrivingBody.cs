@@ -4,15 +4,19 @@ using System.IO.Pipelines;
 namespace Kerbline.Services.Backend;
 
 /// <summary>
-/// A request's body as the form reader reads it: a sender that falls behind the slowest pace the server waits for, or
-/// falls silent for a while whatever it sent before, is dropped, and in a large body each piece that has arrived takes
-/// its room in the budget before it is read.
+/// A request's body as the form reader reads it: a sender that falls behind the slowest pace the server waits for is
+/// dropped, and in a large body each piece that has arrived takes its room in the budget before it is read.
 /// </summary>
+/// <remarks>
+/// The pace is kept like a bucket that leaks: each byte buys the time that the slowest pace allows for it, each wait
+/// for the sender spends that time, and no more than a short silence can be saved up. So a sender that sends much at
+/// once and then little or nothing is dropped as soon as one that sent slowly all along would be.
+/// </remarks>
 /// <param name="room">The body's room in the budget; none for a body that is read outside it.</param>
 internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, TimeSpan patience, TimeProvider time)
     : Stream
 {
-    /// <summary>The slowest that a body may come on average, past the grace: a full upload may take four minutes.</summary>
+    /// <summary>The slowest that a body may come, past the grace: a full upload may take four minutes.</summary>
     private const double SlowestBytesPerSecond = 8 << 10;
 
     private const string TooSlow = "The body comes too slowly.";
@@ -21,22 +25,15 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// How long a sender may send next to nothing: a pace earned by a burst must not let it hold its room in silence, or
-    /// a byte at a time, for minutes after.
+    /// The most time that bytes can buy ahead: a pace earned by a burst must not let a sender hold its room in silence,
+    /// or a little at a time, for minutes after.
     /// </summary>
     private static readonly TimeSpan Silence = TimeSpan.FromSeconds(5);
 
-    /// <summary>What ends a silence: about a packet, which a line that carries anything at all carries at once.</summary>
-    private const long HeardBytes = 1 << 10;
-
     private long _read;
 
-    /// <summary>The time spent waiting for the sender, which excludes the waits for room.</summary>
-    private TimeSpan _waited;
-
-    /// <summary>What has come, and the time spent waiting for the sender, since it last ended a silence.</summary>
-    private long _heard;
-    private TimeSpan _silent;
+    /// <summary>How much longer the sender may keep the server waiting for more; the waits for room are not counted.</summary>
+    private TimeSpan _earned = Grace;
 
     public override bool CanRead => true;
     public override bool CanSeek => false;
@@ -71,9 +68,8 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
         piece.CopyTo(buffer.Span);
         source.AdvanceTo(piece.End);
         _read += taken;
-        _heard += taken;
-        if (_heard >= HeardBytes)
-            (_heard, _silent) = (0, TimeSpan.Zero);
+        var bought = _earned + TimeSpan.FromSeconds(taken / SlowestBytesPerSecond);
+        _earned = bought < Silence ? bought : Silence;
         return (int)taken;
     }
 
@@ -91,18 +87,13 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
 
     public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 
-    /// <summary>
-    /// Waits for the sender to send more, for as long as what it sent so far has earned, and no longer than is left of
-    /// a silence.
-    /// </summary>
+    /// <summary>Waits for the sender to send more, for as long as what it sent so far has earned.</summary>
     private async ValueTask<ReadResult> Arrival(CancellationToken gone)
     {
-        var earned = Grace + TimeSpan.FromSeconds(_read / SlowestBytesPerSecond) - _waited;
-        var wait = earned < Silence - _silent ? earned : Silence - _silent;
-        if (wait <= TimeSpan.Zero)
+        if (_earned <= TimeSpan.Zero)
             throw new Refusal(TooSlow);
         long start = time.GetTimestamp();
-        using var late = new CancellationTokenSource(wait, time);
+        using var late = new CancellationTokenSource(_earned, time);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(late.Token, gone);
         try
         {
@@ -114,9 +105,7 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
         }
         finally
         {
-            var waited = time.GetElapsedTime(start);
-            _waited += waited;
-            _silent += waited;
+            _earned -= time.GetElapsedTime(start);
         }
     }
 }
