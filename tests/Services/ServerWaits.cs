@@ -3,10 +3,10 @@ using Microsoft.Extensions.Time.Testing;
 namespace Kerbline.Tests.Services;
 
 /// <summary>
-/// The clock of a server's waits for request bodies, which moves only as the test moves it, and which keeps each wait
-/// in the order that the server began them: so that a test moves it on only once the server has read what it was sent
-/// and waits. None is missed, however quickly the server begins one after another. It times too how often a database
-/// kept alone on a full disk looks for room.
+/// The clock of a server's waits for request bodies and for clients to take answers, which moves only as the test moves
+/// it, and which keeps each wait in the order that the server began them: so that a test moves it on only once the
+/// server has read what it was sent and waits. None is missed, however quickly the server begins one after another. It
+/// times too how often a database kept alone on a full disk looks for room.
 /// </summary>
 public sealed class ServerWaits : FakeTimeProvider
 {

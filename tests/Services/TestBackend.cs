@@ -4,8 +4,8 @@ using System.Text.Json.Nodes;
 namespace Kerbline.Tests.Services;
 
 /// <summary>
-/// A real backend on a folder and a clock of its own, whose waits for request bodies last until the test moves
-/// <see cref="Waits"/> on, and a plain HTTP client that speaks its forms.
+/// A real backend on a folder and a clock of its own, whose waits for request bodies and answers last until the test
+/// moves <see cref="Waits"/> on, and a plain HTTP client that speaks its forms.
 /// </summary>
 public sealed class TestBackend : IDisposable
 {

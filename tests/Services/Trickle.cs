@@ -30,7 +30,7 @@ public sealed class Trickle : IDisposable
     /// <summary>Bytes of the request that have not been sent yet.</summary>
     public int Left => _request.Length - _sent;
 
-    /// <summary>Whether the server has read all that it has room for, and waits for more room.</summary>
+    /// <summary>Whether, at the end of the last send, the server had read all that it has room for and waited for more room.</summary>
     public bool WaitsForRoom { get; private set; }
 
     /// <summary>Ends with the server's answer, or null when it hung up without one.</summary>
@@ -59,6 +59,8 @@ public sealed class Trickle : IDisposable
     /// </summary>
     public async Task Send(int count)
     {
+        // An upload that waited for room may have been let in since.
+        WaitsForRoom = false;
         int end = _sent + Math.Min(count, Left);
         // Each piece is answered by one wait at least, which is taken in turn: a wait for room that the server begins
         // right after one for bytes is seen at the latest after the next piece.

@@ -15,8 +15,30 @@ public sealed class BackendServer : IDisposable
 {
     public const string DatabaseFile = "backend.db";
 
-    /// <summary>What the server reads of a connection's requests ahead of their handler.</summary>
-    private const long WaitingRequestBytes = 64 << 10;
+    /// <summary>
+    /// What the server reads of a connection's requests ahead of their handler. It is small, as thousands of connections
+    /// that send a part of a request and stall each hold that much.
+    /// </summary>
+    internal const long WaitingRequestBytes = 16 << 10;
+
+    /// <summary>What a connection holds of its answer beside the piece on its way, till its client takes it.</summary>
+    private const long WaitingReplyBytes = LeavingReply.PieceBytes;
+
+    /// <summary>
+    /// What the system holds of a connection's answer on its way to the client. Left to itself it lets that grow to
+    /// megabytes for a client that reads nothing; this is still more than a player's line takes in while the next
+    /// piece comes.
+    /// </summary>
+    private const int SentAheadBytes = 128 << 10;
+
+    /// <summary>
+    /// The connections served at once, each of which holds its buffers: a connection past them is closed at once.
+    /// Thousands of players fit, and no number of clients that stall or never read can take the server's memory.
+    /// </summary>
+    public const int MaxConnections = 5000;
+
+    /// <summary>The most that a request's line and headers may take; a connection reads them in whole.</summary>
+    private const int MaxHeaderBytes = 8 << 10;
 
     private readonly Socket _socket;
     private readonly Action<string> _report;
@@ -27,8 +49,8 @@ public sealed class BackendServer : IDisposable
     /// <param name="address">Where to listen; port 0 takes any free one.</param>
     /// <param name="report">Hears of trouble, on any thread.</param>
     /// <param name="waits">
-    /// Times how long a request's body may keep the server waiting, and how often a database kept alone on a full disk
-    /// looks for room; the system's clock by default.
+    /// Times how long a request's body, or a client that takes nothing of its answer, may keep the server waiting, and
+    /// how often a database kept alone on a full disk looks for room; the system's clock by default.
     /// </param>
     /// <exception cref="SocketException">The address is taken, or is not one of this computer's.</exception>
     public BackendServer(
@@ -43,6 +65,8 @@ public sealed class BackendServer : IDisposable
     {
         _report = line => TellSafely(report, line);
         _socket = SocketTransportOptions.CreateDefaultBoundListenSocket(address);
+        // Each connection takes the setting from the socket that accepts it.
+        _socket.SendBufferSize = SentAheadBytes;
         _socket.Listen();
         Address = $"http://{_socket.LocalEndPoint}";
         _waits = waits ?? TimeProvider.System;
@@ -100,6 +124,10 @@ public sealed class BackendServer : IDisposable
     private KestrelServer CreateKestrel(IPEndPoint address)
     {
         var options = new KestrelServerOptions { AddServerHeader = false };
+        options.Limits.MaxConcurrentConnections = MaxConnections;
+        options.Limits.MaxRequestHeadersTotalSize = MaxHeaderBytes;
+        options.Limits.MaxRequestLineSize = MaxHeaderBytes;
+        options.Limits.MaxResponseBufferSize = WaitingReplyBytes;
         options.Listen(address);
         // A request that waits for room for its body must not have that body read in ahead meanwhile.
         var sockets = Options.Create(
@@ -107,6 +135,7 @@ public sealed class BackendServer : IDisposable
             {
                 CreateBoundListenSocket = _ => _socket,
                 MaxReadBufferSize = WaitingRequestBytes,
+                MaxWriteBufferSize = WaitingReplyBytes,
             }
         );
         return new(

@@ -113,6 +113,16 @@ internal sealed partial class Database : IDisposable
         return Convert.ToInt64(command.ExecuteScalar(), System.Globalization.CultureInfo.InvariantCulture);
     }
 
+    /// <summary>Up to <paramref name="count"/> bytes of a blob from <paramref name="offset"/> on, read without the rest.</summary>
+    public byte[] Part(string table, string column, long row, long offset, int count)
+    {
+        using var blob = new SqliteBlob(_connection, table, column, row, readOnly: true);
+        var part = new byte[Math.Clamp(blob.Length - offset, 0, count)];
+        blob.Position = offset;
+        blob.ReadExactly(part);
+        return part;
+    }
+
     public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object?[] values)
     {
         using var command = Prepare(sql, values);

@@ -7,11 +7,16 @@ namespace Kerbline.Services.Backend;
 /// A request's body as the form reader reads it: a sender that falls behind the slowest pace the server waits for is
 /// dropped, and in a large body each piece that has arrived takes its room in the budget before it is read.
 /// </summary>
+/// <remarks>
+/// The pace is kept like a bucket that leaks: each byte buys the time that the slowest pace allows for it, each wait
+/// for the sender spends that time, and no more than a short silence can be saved up. So a sender that sends much at
+/// once and then little or nothing is dropped as soon as one that sent slowly all along would be.
+/// </remarks>
 /// <param name="room">The body's room in the budget; none for a body that is read outside it.</param>
 internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, TimeSpan patience, TimeProvider time)
     : Stream
 {
-    /// <summary>The slowest that a body may come on average, past the grace: a full upload may take four minutes.</summary>
+    /// <summary>The slowest that a body may come, past the grace: a full upload may take four minutes.</summary>
     private const double SlowestBytesPerSecond = 8 << 10;
 
     private const string TooSlow = "The body comes too slowly.";
@@ -19,10 +24,16 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
     /// <summary>How long a sender may take over its first bytes, as a slow line takes a while to get going.</summary>
     private static readonly TimeSpan Grace = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// The most time that bytes can buy ahead: a pace earned by a burst must not let a sender hold its room in silence,
+    /// or a little at a time, for minutes after.
+    /// </summary>
+    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(5);
+
     private long _read;
 
-    /// <summary>The time spent waiting for the sender, which excludes the waits for room.</summary>
-    private TimeSpan _waited;
+    /// <summary>How much longer the sender may keep the server waiting for more; the waits for room are not counted.</summary>
+    private TimeSpan _earned = Grace;
 
     public override bool CanRead => true;
     public override bool CanSeek => false;
@@ -57,6 +68,8 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
         piece.CopyTo(buffer.Span);
         source.AdvanceTo(piece.End);
         _read += taken;
+        var bought = _earned + TimeSpan.FromSeconds(taken / SlowestBytesPerSecond);
+        _earned = bought < Silence ? bought : Silence;
         return (int)taken;
     }
 
@@ -77,11 +90,10 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
     /// <summary>Waits for the sender to send more, for as long as what it sent so far has earned.</summary>
     private async ValueTask<ReadResult> Arrival(CancellationToken gone)
     {
-        var earned = Grace + TimeSpan.FromSeconds(_read / SlowestBytesPerSecond) - _waited;
-        if (earned <= TimeSpan.Zero)
+        if (_earned <= TimeSpan.Zero)
             throw new Refusal(TooSlow);
         long start = time.GetTimestamp();
-        using var late = new CancellationTokenSource(earned, time);
+        using var late = new CancellationTokenSource(_earned, time);
         using var either = CancellationTokenSource.CreateLinkedTokenSource(late.Token, gone);
         try
         {
@@ -93,7 +105,7 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
         }
         finally
         {
-            _waited += time.GetElapsedTime(start);
+            _earned -= time.GetElapsedTime(start);
         }
     }
 }

@@ -8,7 +8,7 @@ namespace Kerbline.Services.Backend;
 internal readonly record struct Route(string Path, Func<Call, Reply> Answer);
 
 /// <summary>Reads each request's form and answers it by its route, in one transaction.</summary>
-/// <param name="time">Times the waits for request bodies.</param>
+/// <param name="time">Times the waits for request bodies and for clients to take their answers.</param>
 internal sealed class Router(IEnumerable<Route> routes, Database database, TimeProvider time, Action<string> report)
     : IHttpApplication<HttpContext>
 {
@@ -22,10 +22,13 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, TimeP
     /// A body no larger is read outside the budget, as a connection reads that much ahead of its handler anyway: so a
     /// sign-in, a read or a score never waits for room behind the uploads.
     /// </summary>
-    private const long SmallBodyBytes = 64 << 10;
+    private const long SmallBodyBytes = BackendServer.WaitingRequestBytes;
 
-    /// <summary>How long a body waits for room for what of it has come before it is refused, and may be sent again.</summary>
-    private static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// How long a body waits for room for what of it has come before it is refused, and may be sent again: well within
+    /// the 20 seconds that the game gives a request, so that it hears why.
+    /// </summary>
+    private static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(10);
 
     private static readonly FormOptions FormLimits = new()
     {
@@ -49,7 +52,7 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, TimeP
     {
         // Its room is given back once the body is answered, as the form holds it till then.
         using var body = HeldBody(context);
-        await Send(context, await Answer(context));
+        await Send(context, await Answer(context), context.Request.Path.Value ?? "");
     }
 
     /// <summary>Times a request's body as it arrives and, when it may be large, lets it be read only into room of the budget.</summary>
@@ -70,12 +73,44 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, TimeP
         : context.Request.ContentLength is { } announced ? Math.Min(announced, MaxBodyBytes)
         : MaxBodyBytes;
 
-    private static async Task Send(HttpContext context, Reply reply)
+    /// <summary>Sends the reply as the client takes it, and drops a client that is gone or takes nothing for a while.</summary>
+    private async Task Send(HttpContext context, Reply reply, string path)
     {
         context.Response.StatusCode = reply.HttpStatus;
         context.Response.ContentType = reply.ContentType;
-        context.Response.ContentLength = reply.Body.Length;
-        await context.Response.Body.WriteAsync(reply.Body);
+        context.Response.ContentLength = reply.Length;
+        var leaving = new LeavingReply(context, time);
+        for (long sent = 0; sent < reply.Length; )
+        {
+            var piece = await Piece(reply, sent, path);
+            // A piece that cannot be read cuts the answer short, which the client sees as a broken transfer.
+            if (piece.IsEmpty || !await leaving.Write(piece))
+            {
+                context.Abort();
+                return;
+            }
+            sent += piece.Length;
+        }
+    }
+
+    /// <summary>The piece of a reply that starts at <paramref name="offset"/>; none when it cannot be read.</summary>
+    private async Task<ReadOnlyMemory<byte>> Piece(Reply reply, long offset, string path)
+    {
+        if (reply.Stored is not { } stored)
+            return reply.Body.AsMemory((int)offset, (int)Math.Min(LeavingReply.PieceBytes, reply.Body.Length - offset));
+        try
+        {
+            return await database.InTransaction(() => stored.Piece(offset, LeavingReply.PieceBytes)) ?? default;
+        }
+        catch (Refusal)
+        {
+            return default;
+        }
+        catch (Exception error)
+        {
+            report($"The backend failed on {path}: {error}");
+            return default;
+        }
     }
 
     private async Task<Reply> Answer(HttpContext context)

@@ -111,8 +111,14 @@ internal sealed partial class DataStoreApi(Database database, ServiceSettings se
     private Reply FileAddress(Call call) =>
         Reply.Ok(_files.AddressOf(call.Id("user_id"), call.Id("file_name"), call.Origin));
 
+    /// <summary>A file goes out as the client takes it, so that however many ask for one, none is held whole.</summary>
     private Reply Download(Call call) =>
-        _files.Read(call.Path) is { } content ? new(content, "application/octet-stream") : Reply.NotFound;
+        _files.Find(call.Path) is { } file
+            ? new([], "application/octet-stream")
+            {
+                Stored = new(file.Length, (offset, count) => _files.Piece(file, offset, count)),
+            }
+            : Reply.NotFound;
 
     private static Reply ForEachPlayer(Call call, Func<string, JsonNode> read)
     {

@@ -11,7 +11,9 @@ internal sealed class Files(Database database)
 
     public void Write(string uid, string name, byte[] content, long expires) =>
         database.Execute(
-            "INSERT INTO files (id, uid, name, content, expires) VALUES ($0, $1, $2, $3, $4) ON CONFLICT (uid, name) DO UPDATE SET content = $3, expires = $4",
+            // A file written again keeps its address but takes a row of its own, so that a download of what it was
+            // before, which reads it a piece at a time, finds it gone rather than mixes the two.
+            "INSERT INTO files (id, uid, name, content, expires) VALUES ($0, $1, $2, $3, $4) ON CONFLICT (uid, name) DO UPDATE SET rowid = (SELECT max(rowid) + 1 FROM files), content = $3, expires = $4",
             RandomNumberGenerator.GetHexString(IdLength, lowercase: true),
             uid,
             name,
@@ -19,8 +21,27 @@ internal sealed class Files(Database database)
             expires
         );
 
-    public byte[]? Read(string address) =>
-        database.One<byte[]>("SELECT content FROM files WHERE id = $0 AND expires > $1", IdIn(address), database.Now);
+    /// <summary>The file at an address as it is now; null when there is none.</summary>
+    public StoredFile? Find(string address)
+    {
+        string id = IdIn(address);
+        var found = database.All(
+            row => new StoredFile(id, row.GetInt64(0), row.GetInt64(1)),
+            "SELECT rowid, length(content) FROM files WHERE id = $0 AND expires > $1",
+            id,
+            database.Now
+        );
+        return found.Count == 0 ? null : found[0];
+    }
+
+    /// <summary>
+    /// Up to <paramref name="count"/> bytes of a file from <paramref name="offset"/> on, without reading the rest of
+    /// it; null when the file has been written again or has gone since it was found.
+    /// </summary>
+    public byte[]? Piece(StoredFile file, long offset, int count) =>
+        database.Count("SELECT count(*) FROM files WHERE rowid = $0 AND id = $1", file.Row, file.Id) == 0
+            ? null
+            : database.Part("files", "content", file.Row, offset, count);
 
     /// <summary>Where a player's file can be fetched; empty when there is none.</summary>
     public string AddressOf(string uid, string name, string origin) =>
@@ -48,3 +69,6 @@ internal sealed class Files(Database database)
 
     private static string Address(string origin, string? id) => id is null ? "" : origin + Folder + id;
 }
+
+/// <summary>One version of a stored file: its address's id, the row that holds it and its length in bytes.</summary>
+internal readonly record struct StoredFile(string Id, long Row, long Length);
