@@ -1,5 +1,6 @@
 using System.Net.Sockets;
 using System.Text;
+using System.Text.Json.Nodes;
 
 namespace Kerbline.Tests.Services;
 
@@ -92,9 +93,7 @@ public sealed class ConnectionBoundsTests : IDisposable
             await past.SendAsync(signIn);
             var refused = await Received(past, _ => false).WaitAsync(Hung);
             held[0].Dispose();
-            var reply = await _backend
-                .Post("/User/myid", [("app_id", _backend.Settings.AppId), ("uuid", "b")])
-                .WaitAsync(Hung);
+            var reply = await SignInOnceRoom().WaitAsync(Hung);
 
             Assert.Empty(refused);
             Assert.Equal(1, reply.Int("status"));
@@ -102,6 +101,25 @@ public sealed class ConnectionBoundsTests : IDisposable
         finally
         {
             held.ForEach(socket => socket.Dispose());
+        }
+    }
+
+    /// <summary>
+    /// Signs in as soon as a connection is served: the room that a client leaves comes free only once the server has
+    /// seen it go, which takes a moment after the client has gone.
+    /// </summary>
+    private async Task<JsonObject> SignInOnceRoom()
+    {
+        while (true)
+        {
+            try
+            {
+                return await _backend.Post("/User/myid", [("app_id", _backend.Settings.AppId), ("uuid", "b")]);
+            }
+            catch (HttpRequestException)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(50));
+            }
         }
     }
 
