@@ -34,8 +34,14 @@ public partial class XGlobal
     // until the server tells its time again.
     public static bool serverCrashed;
 
-    /// <summary>The last request to the server got no reply, or a failure. Any later reply clears it.</summary>
+    /// <summary>
+    /// The last request to the server got no reply, a failure, or one that the game cannot read. Any later readable reply
+    /// clears it.
+    /// </summary>
     public static bool serverOutOfReach;
+
+    /// <summary>The server is out of reach because what it sent last is not in its words: it is there, but not it.</summary>
+    public static bool serverUnreadable;
     public static bool canChangeName = true;
     public ParsePlayer? myselfPlayer;
     public bool userSigning;

@@ -13,9 +13,9 @@ public sealed partial class ActivityDlg : BasePopupUI
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         XGlobal.instance.checkActivityGoodsHasUnlockedCar();
-        OpenOnNews();
         // What was heard before may be out of date: the server may have gone, or come back, since.
         XGlobal.instance.requestNoticeData(OnNewsArrived);
+        OpenOnNews();
         _server.Begin(
             this,
             () => !XGlobal.instance.noticesAnswered,
@@ -72,14 +72,19 @@ public sealed partial class ActivityDlg : BasePopupUI
     }
 
     /// <summary>
-    /// Opens on the first notice. Without the server's answer no notice can come, so the page says why there is none
-    /// rather than open on the gift code, which is left for a server that has said that it has no news.
+    /// Opens on the first notice. Without the server's answer no notice can come, so the page says why there is none,
+    /// or that the answer is awaited, rather than open on the gift code, which is left for a server that has said that
+    /// it has no news.
     /// </summary>
     private void OpenOnNews()
     {
         resetTabData();
         bool unreachable = !XGlobal.instance.noticesAnswered && noticeTabList.Length == 0;
         cdKeyTab.IsOn = !unreachable;
+        bool waiting = XGlobal.instance.noticesWaiting;
+        _offlinePanel.Child<Label>("Title").Term = waiting ? "events.connecting" : "tips.serverDown.title";
+        _offlinePanel.SetActive("Text", !waiting);
+        _offlinePanel.Child<Label>("Text").Term = ServerWords.Unavailable;
         _offlinePanel.SetActive(unreachable);
         noticeTabList.FirstOrDefault()?.IsOn = true;
     }

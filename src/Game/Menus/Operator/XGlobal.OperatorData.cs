@@ -32,6 +32,12 @@ public partial class XGlobal
     /// <summary>The server answered the last request for notices, so an empty list means that there are none.</summary>
     public bool noticesAnswered => _notices.Answered && !serverCrashed;
 
+    /// <summary>A request for mail is on its way to a server that has not answered the last.</summary>
+    public bool mailWaiting => _mail.Waiting && !mailAnswered;
+
+    /// <summary>A request for notices is on its way to a server that has not answered the last.</summary>
+    public bool noticesWaiting => _notices.Waiting && !noticesAnswered;
+
     private static int LanguageNumber => (int)LocalDB.localLanguage;
 
     public void requestMailData(Action? emailCallBack = null)
