@@ -18,7 +18,6 @@ public sealed partial class EventRacingDlg : BasePopupUI
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
-        awaitClock(false);
         ShowCasinoTerms();
 
         if (!XGlobal.event_casino_enable_config && lastPanelIdx == CasinoPanelIdx)
@@ -32,6 +31,7 @@ public sealed partial class EventRacingDlg : BasePopupUI
     public override void hide(Action? hideCompleteEvent = null)
     {
         base.hide(hideCompleteEvent);
+        awaitClock(false);
         closeRacingPanel(lastPanelIdx);
         uiBattle.destroyOpponentCar();
     }
