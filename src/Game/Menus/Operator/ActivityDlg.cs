@@ -42,6 +42,9 @@ public sealed partial class ActivityDlg : BasePopupUI
             case "Btn-FB" when LocalDB.curUIForceGuideIdx < 0:
                 HostSystem.OpenAddress(Endpoints.Current.SocialPage);
                 break;
+            case "Btn-CDKey" when _form.IsEmpty:
+                _form.AskForCode();
+                break;
             case "Btn-CDKey" when GiftCode.IsWorthSending(_form.Code):
                 verifyCDKey(_form.Code);
                 break;
@@ -51,11 +54,14 @@ public sealed partial class ActivityDlg : BasePopupUI
         }
     }
 
+    /// <summary>The gift code's tab is there to type a code in, so its field takes the keys as it opens.</summary>
     public void onCDKeyToggle(bool state)
     {
         _form.Node.SetActive(state);
-        if (state)
-            _offlinePanel.SetActive(false);
+        if (!state)
+            return;
+        _offlinePanel.SetActive(false);
+        _form.Focus();
     }
 
     public void verifyCDKey(string code)
