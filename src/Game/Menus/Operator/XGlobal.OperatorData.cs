@@ -54,6 +54,9 @@ public partial class XGlobal
 
     public bool checkHasUnreadMail() => mailDataList.Exists(mail => !mail.hasRead);
 
+    /// <summary>A notice whose page has not been shown: the news button is marked until every one has been.</summary>
+    public bool checkHasUnreadNotice() => noticeDataList.Exists(notice => !notice.hasRead);
+
     /// <summary>Drops the activities that offer a car which the player has.</summary>
     public void checkActivityGoodsHasUnlockedCar() => activityDataList.RemoveAll(activity => activity.OffersOwnedCar);
 
