@@ -40,7 +40,10 @@ public partial class XGlobal
     /// </summary>
     public static bool serverOutOfReach;
 
-    /// <summary>The server is out of reach because what it sent last is not in its words: it is there, but not it.</summary>
+    /// <summary>
+    /// The server is out of reach because what came last from its address is not in its words: something answers there,
+    /// such as a web page, but not the server.
+    /// </summary>
     public static bool serverUnreadable;
     public static bool canChangeName = true;
     public ParsePlayer? myselfPlayer;
