@@ -8,7 +8,7 @@ namespace Kerbline.Tests.Support;
 /// <summary>An HTTP server that answers as a test tells it to: with garbage, late, or never.</summary>
 public sealed class ScriptedServer : IDisposable
 {
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
+    private readonly TcpListener _listener;
     private readonly Func<string, Task<(int Status, byte[] Body)>> _answer;
 
     // An answer that never comes is a task that nothing holds, and so is the connection that waits for it: the garbage
@@ -16,15 +16,17 @@ public sealed class ScriptedServer : IDisposable
     private readonly ConcurrentBag<TcpClient> _connections = [];
 
     /// <param name="answer">Gets the request's path.</param>
-    public ScriptedServer(Func<string, Task<(int Status, byte[] Body)>> answer)
+    /// <param name="port">Where it listens, such as where a real server stood; any free port by default.</param>
+    public ScriptedServer(Func<string, Task<(int Status, byte[] Body)>> answer, int port = 0)
     {
+        _listener = new(IPAddress.Loopback, port);
         _answer = answer;
         _listener.Start();
         _ = Task.Run(AcceptAll);
     }
 
-    public ScriptedServer(Func<string, string> answer)
-        : this(path => Task.FromResult((200, Encoding.UTF8.GetBytes(answer(path))))) { }
+    public ScriptedServer(Func<string, string> answer, int port = 0)
+        : this(path => Task.FromResult((200, Encoding.UTF8.GetBytes(answer(path)))), port) { }
 
     public string Address => $"http://{_listener.LocalEndpoint}";
 

@@ -429,15 +429,18 @@ public class EventLobbyTests
             hub.uiBattle.onBack();
             Assert.Equal(GarageScene.PopupState.EventRacing, Garage.curPopupState);
 
-            // A server that sent nothing may have scores; one that answered, even with nonsense, has none to show.
+            // A server that sent nothing, or nothing that can be read, may have scores; one that answered in its own
+            // words, even with nonsense, has none to show. Which of the two the board says of it goes by the last
+            // reply of any of the game's servers, and here the others are sound.
             void SaysWhyTheBoardIsEmpty()
             {
-                bool silent = trouble is "gone" or "silent";
+                bool away = trouble is "gone" or "silent" or "<html>";
                 bool empty = Screen.Shows("Board/Empty");
                 Assert.Equal(
-                    (silent, empty && !silent),
+                    (away, empty && !away),
                     (
-                        Screen.Texts.Contains("The server cannot be reached. Please try again later."),
+                        Screen.Texts.Contains("The server cannot be reached. Please try again later.")
+                            || Screen.Texts.Contains("The server's answers cannot be read. Please try again later."),
                         Screen.Texts.Contains("No scores to show yet.")
                     )
                 );

@@ -47,7 +47,7 @@ public class BadServerTests
             {
                 game.Wait(20);
                 game.Tap("Btn-Event");
-                // Only a server that sends nothing at all is out of reach; one that answers nonsense is up.
+                // A server that sends nothing at all is given up for lost; one that answers nonsense has told no time.
                 game.Tap(answer is null ? "EventServerCrashedTip/CloseBtn" : "EventClosedTip/CloseBtn");
 
                 game.Tap("BtnMail");

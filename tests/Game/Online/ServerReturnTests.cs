@@ -6,10 +6,22 @@ namespace Kerbline.Tests.Online;
 public class ServerReturnTests
 {
     private const string Unreachable = "The server cannot be reached. Please try again later.";
+    private const string Unreadable = "The server's answers cannot be read. Please try again later.";
     private const string DownAtStart = "down when the game starts";
     private const string SignInInOutage = "a sign-in in an outage";
+    private const string WebPage = "a web page in its place";
+    private const string Garbage = "garbage in its place";
+    private const string ForeignJson = "another service in its place";
     private const string NewsLeftOpen = "news left open";
     private static readonly string[] Screens = ["events", "mail", "news", "code"];
+
+    /// <summary>What answers with a status of 200 where the server should be, until the server is back.</summary>
+    private static readonly Dictionary<string, string> Impostors = new()
+    {
+        [WebPage] = "<!DOCTYPE html><html><body><h1>Sign in to use this network</h1></body></html>",
+        [Garbage] = "\u0001\u0002 status 1",
+        [ForeignJson] = """{"ok":true,"items":[]}""",
+    };
 
     /// <summary>Each row loses the server in one way, and lets one screen be the first to find it again.</summary>
     [Theory]
@@ -17,6 +29,10 @@ public class ServerReturnTests
     [InlineData(DownAtStart, NewsLeftOpen)]
     [InlineData(SignInInOutage, "mail")]
     [InlineData(SignInInOutage, "code")]
+    [InlineData(WebPage, "events")]
+    [InlineData(WebPage, NewsLeftOpen)]
+    [InlineData(Garbage, "code")]
+    [InlineData(ForeignJson, "mail")]
     public void A_server_given_up_for_lost_is_found_again_when_it_answers(string loss, string first) =>
         Isolated.Run(ReturnHost, loss, first);
 
@@ -43,7 +59,7 @@ public class ServerReturnTests
                 Assert.False(Screen.Shows("EventRacingDlg"));
                 game.Tap("BtnMail");
                 game.Wait(12);
-                Assert.Contains(Unreachable, Screen.Texts);
+                Assert.Contains(answer.StartsWith('<') ? Unreadable : Unreachable, Screen.Texts);
                 Assert.True(XGlobal.serverCrashed);
             }
         );
@@ -60,6 +76,18 @@ public class ServerReturnTests
         using var server = new Kerbline.Tests.Services.TestBackend();
         using TempFolder folder = FolderOn(server.Address);
         Action resume = loss == DownAtStart ? server.Stop() : () => { };
+        bool impostor = Impostors.TryGetValue(loss, out string? page);
+        if (impostor)
+        {
+            Action back = server.Stop();
+            var stand = new ScriptedServer(_ => page!, new Uri(server.Address).Port);
+            resume = () =>
+            {
+                stand.Dispose();
+                back();
+            };
+        }
+        string says = impostor ? Unreadable : Unreachable;
         using var game = new GameDriver(folder.Path, now: server.Now);
         game.Start();
         game.SkipIntroduction();
@@ -75,7 +103,8 @@ public class ServerReturnTests
             CloseTip(game);
             Leave("DriverInfo");
         }
-        Assert.True(XGlobal.serverCrashed);
+        // What stands in the server's place answers, so it is not given up for lost; but nothing that it says is read.
+        Assert.Equal(!impostor, XGlobal.serverCrashed);
         CloseTip(game);
 
         // Long enough for every retry of the start-up, and for an open screen to have asked more than once.
@@ -90,8 +119,13 @@ public class ServerReturnTests
             resume();
             game.Until("NoticePanel", seconds: 10);
             Assert.False(Screen.Shows("OfflinePanel"));
-            Assert.DoesNotContain(Unreachable, Screen.Texts);
-            Leave("ActivityDlg");
+            Assert.DoesNotContain(says, Screen.Texts);
+            // One tap on its close button closes it, with nothing asked of the server again.
+            game.Wait(1);
+            game.Tap("ActivityDlg/Btn-Close");
+            game.UntilGone("ActivityDlg", seconds: 2);
+            game.Wait(2);
+            Assert.False(Screen.Shows("ActivityDlg"));
         }
         else
         {
@@ -108,24 +142,30 @@ public class ServerReturnTests
             switch (screen)
             {
                 case "events":
+                    // A server that never told its time in this run leaves the events closed, and the tip says why.
+                    string tip = impostor ? "EventClosedTip" : "EventServerCrashedTip";
                     game.Tap("Btn-Event");
-                    game.Until("EventServerCrashedTip");
-                    Assert.Contains(Unreachable, Screen.Texts);
-                    CloseTip(game);
-                    Assert.False(Screen.Shows("EventRacingDlg"));
+                    game.Until(tip);
+                    Assert.Contains(says, Screen.Texts);
+                    Assert.DoesNotContain(
+                        "No event is running right now. Check back soon for the next one.",
+                        Screen.Texts
+                    );
+                    game.Tap($"{tip}/CloseBtn");
+                    game.UntilGone("EventRacingDlg");
                     break;
                 case "mail":
                     game.Tap("BtnMail");
                     game.Wait(12);
                     Assert.True(Screen.Shows("NoMailPanel"));
-                    Assert.Contains(Unreachable, Screen.Texts);
+                    Assert.Contains(says, Screen.Texts);
                     Leave("MailDlg");
                     break;
                 case "news":
                     game.Tap("BtnActivity");
                     game.Wait(12);
                     Assert.True(Screen.Shows("OfflinePanel"));
-                    Assert.Contains(Unreachable, Screen.Texts);
+                    Assert.Contains(says, Screen.Texts);
                     Leave("ActivityDlg");
                     break;
                 case "code":
@@ -134,7 +174,7 @@ public class ServerReturnTests
                     game.Type("KERBLINE");
                     game.Tap("Confirm");
                     game.Until("EventServerCrashedTip");
-                    Assert.Contains(Unreachable, Screen.Texts);
+                    Assert.Contains(says, Screen.Texts);
                     CloseTip(game);
                     Leave("CDKeyDlg");
                     break;
@@ -149,7 +189,9 @@ public class ServerReturnTests
                     game.Tap("Btn-Event");
                     game.Until("RacingList");
                     game.Until(() => XGlobal.instance.myselfPlayer is not null, seconds: 10);
-                    Assert.False(Screen.Shows("EventServerCrashedTip"));
+                    Assert.False(Screen.Shows("EventServerCrashedTip") || Screen.Shows("EventClosedTip"));
+                    Assert.True(LocalDB.eventSyncSuccess);
+                    Assert.True(Screen.Shows("RacingList/Content/Event_01"));
                     Leave("EventRacingDlg");
                     break;
                 case "mail":

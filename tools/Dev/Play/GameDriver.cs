@@ -40,6 +40,12 @@ public sealed class GameDriver : IDisposable
     /// </summary>
     public bool WaitsForWorkAhead { get; set; }
 
+    /// <summary>
+    /// Whether each frame waits for the replies to the game's requests, so that each is answered by the next frame. On
+    /// by default; off, the game runs on while a server takes its time, as it does in a window.
+    /// </summary>
+    public bool WaitsForReplies { get; set; } = true;
+
     public GarageScene Garage => Screen.Garage;
 
     /// <summary>Loads the first scene and runs its first frame.</summary>
@@ -155,7 +161,8 @@ public sealed class GameDriver : IDisposable
     private void Frame(float seconds)
     {
         long start = Stopwatch.GetTimestamp();
-        Http.WaitForReplies(LongestReply);
+        if (WaitsForReplies)
+            Http.WaitForReplies(LongestReply);
         BackgroundWork.WaitForAll(LongestReply);
         if (WaitsForWorkAhead)
             BackgroundWork.WaitForAllAhead(LongestReply);

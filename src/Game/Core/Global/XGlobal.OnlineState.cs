@@ -34,8 +34,17 @@ public partial class XGlobal
     // until the server tells its time again.
     public static bool serverCrashed;
 
-    /// <summary>The last request to the server got no reply, or a failure. Any later reply clears it.</summary>
+    /// <summary>
+    /// The last request to the server got no reply, a failure, or one that the game cannot read. Any later readable reply
+    /// clears it.
+    /// </summary>
     public static bool serverOutOfReach;
+
+    /// <summary>
+    /// The server is out of reach because what came last from its address is not in its words: something answers there,
+    /// such as a web page, but not the server.
+    /// </summary>
+    public static bool serverUnreadable;
     public static bool canChangeName = true;
     public ParsePlayer? myselfPlayer;
     public bool userSigning;

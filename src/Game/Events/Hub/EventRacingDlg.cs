@@ -11,6 +11,8 @@ public sealed partial class EventRacingDlg : BasePopupUI
     /// <summary>The panel opened last in this run: an event's slot, or the betting panel.</summary>
     public static int lastPanelIdx { get; private set; } = CasinoPanelIdx;
 
+    private bool _awaitingClock;
+
     private static int Ante => XGlobal.event_casino_base_gold_config;
 
     public override void show(Action? showCompleteEvent = null, Action? hideCompleteEvent = null, object? data = null)
@@ -29,6 +31,7 @@ public sealed partial class EventRacingDlg : BasePopupUI
     public override void hide(Action? hideCompleteEvent = null)
     {
         base.hide(hideCompleteEvent);
+        awaitClock(false);
         closeRacingPanel(lastPanelIdx);
         uiBattle.destroyOpponentCar();
     }
@@ -103,7 +106,19 @@ public sealed partial class EventRacingDlg : BasePopupUI
 
     public void updateEventDayRewardData() => _dayRewards.updateEventDayRewardData();
 
-    public void checkMyselfWaitState() => asyncMyDataWaitMask.SetActive(XGlobal.instance.myselfPlayer is null);
+    public void checkMyselfWaitState() =>
+        asyncMyDataWaitMask.SetActive(_awaitingClock || XGlobal.instance.myselfPlayer is null);
+
+    /// <summary>
+    /// While the list waits for the server's clock it says that it is connecting, and shows no event: those heard of
+    /// may have ended.
+    /// </summary>
+    public void awaitClock(bool waiting)
+    {
+        _awaitingClock = waiting;
+        scrollContent.SetActive(!waiting);
+        checkMyselfWaitState();
+    }
 
     public void commonClick(Node button)
     {

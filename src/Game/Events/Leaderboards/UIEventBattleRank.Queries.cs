@@ -153,7 +153,7 @@ public sealed partial class UIEventBattleRank
         dataLoadFailedObj.SetActive(!isLoading && rankDataList.Count == 0);
         // Without the server's word there is no knowing whether anyone has scored, so the board says why it is empty.
         dataLoadFailedObj.Child<Image>("Icon").Sprite = _serverSilent ? Icons.Signal : Icons.Podium;
-        dataLoadFailedObj.Child<Label>("Text").Term = _serverSilent ? "tips.serverDown.text" : "events.rank.empty";
+        dataLoadFailedObj.Child<Label>("Text").Term = _serverSilent ? ServerWords.Unavailable : "events.rank.empty";
     }
 
     private void LockTabs(bool locked) => globalToggleBtn.Interactable = friendToggleBtn.Interactable = !locked;

@@ -25,24 +25,49 @@ public sealed partial class GarageScene
             XGlobal.instance.loginKweCloud();
             return;
         }
-        if ((XGlobal.serverCrashed || XGlobal.serverOutOfReach) && !afterRace)
+        if (!afterRace && WaitsForClock)
         {
-            // The events that were heard of may have ended since, so the list waits for the server's clock. Its
-            // answer is also the server's first word since it went quiet, which ends the outage.
-            LocalDB.RefreshServerTime(
-                () => this.OrNull()?.OpenEventsOnceBack(),
-                unanswered: () => TipManager.showTip(TipManager.TipMode.EventServerCrashed)
-            );
+            OpenEventsOnClock();
             return;
         }
         OpenEvents(askClock: !afterRace);
     }
 
-    /// <summary>Only if the player has not gone elsewhere while the server was asked.</summary>
-    private void OpenEventsOnceBack()
+    /// <summary>
+    /// The events that were heard of may have ended since the server went quiet, and a sync that read no time, or no
+    /// event, may be out of date: the list waits for the server's clock, asked once more. Its answer is also the
+    /// server's first word since it went quiet, which ends the outage.
+    /// </summary>
+    private static bool WaitsForClock =>
+        (XGlobal.serverCrashed || XGlobal.serverOutOfReach || !LocalDB.eventSyncSuccess)
+        && TolmSdk.Instance.IsNetworkConnected();
+
+    /// <summary>
+    /// Opens the list at once, saying that it is connecting, for a server that may take long to say nothing; the player
+    /// may leave it meanwhile, and is told what came of it only if still there.
+    /// </summary>
+    private void OpenEventsOnClock()
     {
-        if (curPopupState == PopupState.None)
+        setPopupState(PopupState.EventRacing);
+        eventRacingDlg.awaitClock(true);
+        LocalDB.RefreshServerTime(() => this.OrNull()?.OnClockForEvents(), unanswered: LeaveUnreachableEvents);
+    }
+
+    private void OnClockForEvents()
+    {
+        if (curPopupState != PopupState.EventRacing)
+            return;
+        if (!LocalDB.eventSyncSuccess || ShownCar is { IsOwned: true, IsWornOut: true })
+        {
+            // What stands in the way has its own tip.
+            setPopupState(PopupState.None);
             OpenEvents(askClock: false);
+            return;
+        }
+        XGlobal.TrackEvent_Orv("event", "InEventsButton", "Start");
+        eventRacingDlg.awaitClock(false);
+        eventRacingDlg.updateEventData();
+        XGlobal.instance.loginKweCloud();
     }
 
     /// <param name="askClock">
@@ -80,12 +105,17 @@ public sealed partial class GarageScene
             Run(ReopenEvent(afterBet: XGlobal.eventCasino));
     }
 
+    /// <summary>
+    /// A server given up for lost, or lost since the events were synchronised, is said to be out of reach; without a
+    /// time in this run, what the player is told is that no event can be shown, and why.
+    /// </summary>
     private void LeaveUnreachableEvents()
     {
-        if (curPopupState != PopupState.EventRacing)
+        if (this.OrNull() is null || curPopupState != PopupState.EventRacing)
             return;
         setPopupState(PopupState.None);
-        TipManager.showTip(TipManager.TipMode.EventServerCrashed);
+        bool wasLost = XGlobal.serverCrashed || LocalDB.eventSyncSuccess;
+        TipManager.showTip(wasLost ? TipManager.TipMode.EventServerCrashed : TipManager.TipMode.EventClosed);
     }
 
     public void startEventRacing()

@@ -81,6 +81,17 @@ public sealed partial class GarageScene
         }
     }
 
+    /// <summary>
+    /// News that was on the page while it was open has been seen, as it came in too, so it is not brought up again by
+    /// itself once the page is closed.
+    /// </summary>
+    private void LeaveNews()
+    {
+        if (XGlobal.instance.noticeDataList.Count > 0)
+            activityPushed = true;
+        CloseAndReturn();
+    }
+
     private void PushLoginReward()
     {
         if (!IsIdle)

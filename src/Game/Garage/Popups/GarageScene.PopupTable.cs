@@ -82,7 +82,12 @@ public sealed partial class GarageScene
                 Hidden = previous => setPopupState(AfterLockedCarTip(previous)),
             },
             [PopupState.MoneyNotEnough] = new(),
-            [PopupState.Activity] = returning with { Dialog = activityDlg, Button = activityBtn },
+            [PopupState.Activity] = returning with
+            {
+                Dialog = activityDlg,
+                Button = activityBtn,
+                Hidden = _ => LeaveNews(),
+            },
             [PopupState.Mail] = returning with { Dialog = mailDlg, Button = mailBtn },
             [PopupState.TipMaintain] = overPrevious with { Dialog = tipMaintainDlg },
             [PopupState.Subscription] = new() { Dialog = subscriptionDlg },

@@ -22,7 +22,7 @@ public sealed partial class GarageScene
     private void updateMailNoticeActivity()
     {
         mailBtn.SetActive("New", XGlobal.instance.checkHasUnreadMail());
-        activityBtn.SetActive("New", XGlobal.instance.noticeDataList.Count > 0);
+        activityBtn.SetActive("New", XGlobal.instance.checkHasUnreadNotice());
     }
 
     private void ShowMissionMarks()

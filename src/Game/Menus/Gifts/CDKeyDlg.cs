@@ -42,6 +42,9 @@ public sealed class CDKeyDlg : BasePopupUI
     {
         switch (obj.Name)
         {
+            case "Confirm" when _form.IsEmpty:
+                _form.AskForCode();
+                break;
             case "Confirm" when GiftCode.IsWorthSending(_form.Code):
                 verifyCDKey(_form.Code);
                 break;

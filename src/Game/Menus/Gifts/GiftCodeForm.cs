@@ -37,7 +37,17 @@ internal sealed class GiftCodeForm
     public Node Node { get; }
     public string Code => _field.Text;
 
+    /// <summary>Nothing but blanks has been typed.</summary>
+    public bool IsEmpty => Code.Trim() == "";
+
     public void Focus() => _field.Focus();
+
+    /// <summary>There is no code to send yet, so the player is asked for one, with the keys back in the field.</summary>
+    public void AskForCode()
+    {
+        TipManager.showTip(TipManager.TipMode.Normal, Localization.Translate("code.empty"));
+        Focus();
+    }
 
     /// <summary>Holds the screen until <see cref="Reset"/>.</summary>
     public void Wait()

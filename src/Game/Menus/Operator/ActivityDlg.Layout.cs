@@ -87,9 +87,14 @@ public sealed partial class ActivityDlg
         }
     }
 
-    /// <summary>A notice has no picture, so each borrows one of the fastest cars.</summary>
+    /// <summary>A notice has no picture, so each borrows one of the fastest cars. Shown, it has been read.</summary>
     private void ShowNotice(XGlobal.NoticeData notice, int index)
     {
+        if (!notice.hasRead)
+        {
+            notice.markRead();
+            MsgFacade.sendMsg(MsgType.UpdateMailNoticeActivityState);
+        }
         var cars = XGameConfigs.instance.cars;
         noticePanel.Child<Image>("Banner/Car").Sprite = cars[^(1 + index % cars.Count)].Portrait(-1);
         noticePanel.SetText("Banner/Title", notice.bigTitle);

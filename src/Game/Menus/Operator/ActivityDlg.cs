@@ -13,9 +13,9 @@ public sealed partial class ActivityDlg : BasePopupUI
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         XGlobal.instance.checkActivityGoodsHasUnlockedCar();
-        OpenOnNews();
         // What was heard before may be out of date: the server may have gone, or come back, since.
         XGlobal.instance.requestNoticeData(OnNewsArrived);
+        OpenOnNews();
         _server.Begin(
             this,
             () => !XGlobal.instance.noticesAnswered,
@@ -42,6 +42,9 @@ public sealed partial class ActivityDlg : BasePopupUI
             case "Btn-FB" when LocalDB.curUIForceGuideIdx < 0:
                 HostSystem.OpenAddress(Endpoints.Current.SocialPage);
                 break;
+            case "Btn-CDKey" when _form.IsEmpty:
+                _form.AskForCode();
+                break;
             case "Btn-CDKey" when GiftCode.IsWorthSending(_form.Code):
                 verifyCDKey(_form.Code);
                 break;
@@ -51,11 +54,14 @@ public sealed partial class ActivityDlg : BasePopupUI
         }
     }
 
+    /// <summary>The gift code's tab is there to type a code in, so its field takes the keys as it opens.</summary>
     public void onCDKeyToggle(bool state)
     {
         _form.Node.SetActive(state);
-        if (state)
-            _offlinePanel.SetActive(false);
+        if (!state)
+            return;
+        _offlinePanel.SetActive(false);
+        _form.Focus();
     }
 
     public void verifyCDKey(string code)
@@ -72,14 +78,19 @@ public sealed partial class ActivityDlg : BasePopupUI
     }
 
     /// <summary>
-    /// Opens on the first notice. Without the server's answer no notice can come, so the page says why there is none
-    /// rather than open on the gift code, which is left for a server that has said that it has no news.
+    /// Opens on the first notice. Without the server's answer no notice can come, so the page says why there is none,
+    /// or that the answer is awaited, rather than open on the gift code, which is left for a server that has said that
+    /// it has no news.
     /// </summary>
     private void OpenOnNews()
     {
         resetTabData();
         bool unreachable = !XGlobal.instance.noticesAnswered && noticeTabList.Length == 0;
         cdKeyTab.IsOn = !unreachable;
+        bool waiting = XGlobal.instance.noticesWaiting;
+        _offlinePanel.Child<Label>("Title").Term = waiting ? "events.connecting" : "tips.serverDown.title";
+        _offlinePanel.SetActive("Text", !waiting);
+        _offlinePanel.Child<Label>("Text").Term = ServerWords.Unavailable;
         _offlinePanel.SetActive(unreachable);
         noticeTabList.FirstOrDefault()?.IsOn = true;
     }

@@ -16,9 +16,9 @@ public sealed partial class MailDlg : BasePopupUI
     {
         base.show(showCompleteEvent, hideCompleteEvent, data);
         receiveBtn.Interactable = true;
-        resetTabData();
         // What was heard before may be out of date: the server may have gone, or come back, since.
         instance.requestMailData(OnMailArrived);
+        resetTabData();
         _server.Begin(this, () => !instance.mailAnswered, () => instance.requestMailData(OnMailArrived));
         if (instance.checkHasUnreadMail())
             LocalDB.updateMissionAndMailClickCount();
@@ -54,11 +54,17 @@ public sealed partial class MailDlg : BasePopupUI
         mailTabList = [.. instance.mailDataList.Select((mail, index) => (mail, MailTab(mail, index)))];
         _tabs.Refill(mailTabList.Select(entry => entry.Tab.Node));
         noMailPanel.SetActive(mailTabList.Length == 0);
-        // Without the server's answer there is no knowing whether mail waits, so the panel says why none has come.
+        // Without the server's answer there is no knowing whether mail waits, so the panel says why none has come: that
+        // the answer is awaited, or that the server could not give one.
         bool unreachable = !instance.mailAnswered;
+        bool waiting = instance.mailWaiting;
         noMailPanel.Child<Image>("Icon").Sprite = unreachable ? Icons.Signal : Icons.Mail;
-        noMailPanel.Child<Label>("Title").Term = unreachable ? "tips.serverDown.title" : "mail.empty";
-        noMailPanel.Child<Label>("Text").Term = unreachable ? "tips.serverDown.text" : "mail.empty.text";
+        noMailPanel.Child<Label>("Title").Term =
+            waiting ? "events.connecting"
+            : unreachable ? "tips.serverDown.title"
+            : "mail.empty";
+        noMailPanel.SetActive("Text", !waiting);
+        noMailPanel.Child<Label>("Text").Term = unreachable ? ServerWords.Unavailable : "mail.empty.text";
         _inbox.SetActive(mailTabList.Length > 0);
         ShowReadStates();
         mailTabList.ElementAtOrDefault(selectedMailIdx).Tab?.IsOn = true;

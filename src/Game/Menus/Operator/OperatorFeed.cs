@@ -21,6 +21,9 @@ internal sealed class OperatorFeed<T>(string errorText, Func<T, string> idOf)
     /// </summary>
     public bool Answered { get; private set; }
 
+    /// <summary>A request for the list is on its way, and no reply has overtaken it.</summary>
+    public bool Waiting => _lastAnswered < _lastSent;
+
     /// <summary>The listener for a request that is about to be sent.</summary>
     /// <param name="read">Makes the record of an entry; null leaves the entry out.</param>
     /// <param name="done">Runs after the reply, whatever it held.</param>

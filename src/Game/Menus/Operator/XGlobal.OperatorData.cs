@@ -32,6 +32,12 @@ public partial class XGlobal
     /// <summary>The server answered the last request for notices, so an empty list means that there are none.</summary>
     public bool noticesAnswered => _notices.Answered && !serverCrashed;
 
+    /// <summary>A request for mail is on its way to a server that has not answered the last.</summary>
+    public bool mailWaiting => _mail.Waiting && !mailAnswered;
+
+    /// <summary>A request for notices is on its way to a server that has not answered the last.</summary>
+    public bool noticesWaiting => _notices.Waiting && !noticesAnswered;
+
     private static int LanguageNumber => (int)LocalDB.localLanguage;
 
     public void requestMailData(Action? emailCallBack = null)
@@ -47,6 +53,9 @@ public partial class XGlobal
         OrvCloudNew.Instance.RequestActivity(LanguageNumber, _activities.Expect(ReadActivity, activityCallBack));
 
     public bool checkHasUnreadMail() => mailDataList.Exists(mail => !mail.hasRead);
+
+    /// <summary>A notice whose page has not been shown: the news button is marked until every one has been.</summary>
+    public bool checkHasUnreadNotice() => noticeDataList.Exists(notice => !notice.hasRead);
 
     /// <summary>Drops the activities that offer a car which the player has.</summary>
     public void checkActivityGoodsHasUnlockedCar() => activityDataList.RemoveAll(activity => activity.OffersOwnedCar);

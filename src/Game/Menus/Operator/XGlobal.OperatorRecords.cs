@@ -69,6 +69,9 @@ public partial class XGlobal
 
     public sealed class NoticeData
     {
+        /// <summary>Heads the stored mark of a notice that was read, which would otherwise share its name with a mail.</summary>
+        private const string ReadMarkPrefix = "NoticeRead_";
+
         public string noticeId = "";
         public string bigTitle = "";
         public string content = "";
@@ -77,6 +80,17 @@ public partial class XGlobal
         public string date = "";
         public string? startDate;
         public string? endDate;
+
+        /// <summary>Its page has been shown, in this run or an earlier one.</summary>
+        public bool hasRead;
+
+        private string ReadMark => ReadMarkPrefix + noticeId;
+
+        public void markRead()
+        {
+            hasRead = true;
+            LocalDB.markOutsideId(ReadMark);
+        }
 
         internal static NoticeData FromJson(string id, JsonObject entry)
         {
@@ -87,6 +101,7 @@ public partial class XGlobal
                 content = OperatorJson.Text(entry, "content"),
                 date = OperatorJson.Text(entry, "saedate"),
             };
+            notice.hasRead = LocalDB.isOutsideIdMarked(notice.ReadMark);
             if (DaysOf(notice.date) is var (first, last))
                 (notice.startDate, notice.endDate) = (first + " 00:00", last + " 23:59");
             return notice;

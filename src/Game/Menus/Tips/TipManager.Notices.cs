@@ -11,9 +11,23 @@ public sealed partial class TipManager
 
     public void setCDKeyErrorTip(bool show) => SetPanel(cdkeyErrorTip, show);
 
-    public void setEventClosedTip(bool show) => SetPanel(eventClosedTip, show);
+    /// <summary>
+    /// No event can be entered without the server's clock. The server told its time and has no event running, unless
+    /// it gave no readable time when last asked: then that is what the panel says.
+    /// </summary>
+    public void setEventClosedTip(bool show)
+    {
+        eventClosedTip.Child<Label>("Bg/Content").Term = XGlobal.serverOutOfReach
+            ? ServerWords.Unavailable
+            : "tips.eventClosed.text";
+        SetPanel(eventClosedTip, show);
+    }
 
-    public void setEventServerCrashedTip(bool show) => SetPanel(eventServerCrashedTip, show);
+    public void setEventServerCrashedTip(bool show)
+    {
+        eventServerCrashedTip.Child<Label>("Bg/Content").Term = ServerWords.Unavailable;
+        SetPanel(eventServerCrashedTip, show);
+    }
 
     public void setFBFollow(bool show) => SetPanel(fBFollowTip, show);
 

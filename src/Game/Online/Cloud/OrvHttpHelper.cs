@@ -1,6 +1,9 @@
 namespace Kerbline.Game.Online;
 
-/// <summary>Runs the requests of both backend clients. Each is answered exactly once, with the reply text or null.</summary>
+/// <summary>
+/// Runs the requests of both backend clients. Each is answered exactly once, with the reply text or null: null also for
+/// a reply that is not in the backends' words.
+/// </summary>
 public sealed class OrvHttpHelper
 {
     public static OrvHttpHelper Instance { get; } = new();
@@ -49,10 +52,16 @@ public sealed class OrvHttpHelper
             Http.Get(url, reply => Deliver(reply, callback));
     }
 
+    /// <summary>
+    /// A reply that is not in the backends' words reaches no caller: a server that answers only what the game cannot
+    /// read is as good as one that is down, and is found again the same way, when it tells its time.
+    /// </summary>
     private static void Deliver(HttpTransfer reply, Action<string?>? callback)
     {
+        string? text = StoreReply.IsReadable(reply.Text) ? reply.Text : null;
         // Only for the screens to tell: an outage may end, so requests go on being sent.
-        XGlobal.serverOutOfReach = reply.Text is null;
-        callback?.Invoke(reply.Text);
+        XGlobal.serverOutOfReach = text is null;
+        XGlobal.serverUnreadable = text is null && reply.Text is not null;
+        callback?.Invoke(text);
     }
 }

@@ -9,6 +9,19 @@ public static class StoreReply
     private const int Success = 1;
     private const int ServerFailure = -1;
 
+    /// <summary>
+    /// Whether a reply is in the backends' words: an envelope with a status, a list of scores, or the server's clock. A
+    /// web page at a wrong address, a network's sign-in page or garbage is not, even with a status of 200.
+    /// </summary>
+    public static bool IsReadable(string? reply) =>
+        Json.Parse(reply) switch
+        {
+            JsonObject envelope => envelope.ContainsKey("status"),
+            JsonArray => true,
+            JsonValue value => value.GetValueKind() == JsonValueKind.Number,
+            _ => false,
+        };
+
     public static bool Succeeded(string? reply) => Json.ParseObject(reply).Long("status") == Success;
 
     /// <summary>The server said that it failed, or said nothing readable.</summary>

@@ -48,6 +48,61 @@ public class MailAndGiftTests
     }
 
     [Fact]
+    public void The_news_button_is_marked_until_every_notice_has_been_read_and_stays_unmarked_after_a_restart()
+    {
+        using var backend = new Services.TestBackend(
+            """
+            {
+              "notices": [
+                { "id": "a", "from": "2025-01-01", "title": "First", "content": "One" },
+                { "id": "b", "from": "2025-01-01", "title": "Second", "content": "Two" }
+              ],
+              "eventMail": { "title": "" }
+            }
+            """
+        );
+        using TempFolder folder = FolderOn(backend.Address);
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Until(() => XGlobal.instance.noticeDataList.Count == 2, seconds: 10);
+                Assert.True(Screen.Shows("BtnActivity/New"));
+                // The news comes up by itself once, on its first notice, or else the player opens it.
+                game.Wait(2);
+                if (!Screen.Shows("ActivityDlg"))
+                    game.Tap("BtnActivity");
+                game.Until("NoticePanel");
+                Leave(game);
+                Assert.True(Screen.Shows("BtnActivity/New"));
+
+                game.Tap("BtnActivity");
+                game.Tap("Notice2");
+                game.Until(() => Screen.Texts.Contains("Two"), seconds: 1);
+                Leave(game);
+                Assert.False(Screen.Shows("BtnActivity/New"));
+            }
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                game.Until(() => XGlobal.instance.noticeDataList.Count == 2, seconds: 10);
+                game.Wait(1);
+                Assert.False(Screen.Shows("BtnActivity/New"));
+            }
+        );
+
+        static void Leave(GameDriver game)
+        {
+            game.Wait(1);
+            game.Press(Key.Escape);
+            game.UntilGone("ActivityDlg");
+            game.Wait(1);
+        }
+    }
+
+    [Fact]
     public void A_mail_that_the_server_will_not_delete_pays_nothing() =>
         Play.Veteran(game =>
         {
