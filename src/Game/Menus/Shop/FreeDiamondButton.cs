@@ -12,6 +12,15 @@ public sealed class FreeDiamondButton(string placement) : Component
     private bool rewardAdsFreeCoinCountingDown;
     private long _shownSeconds;
 
+    /// <summary>Whether a video was ready when the button was last checked, and the second of that check.</summary>
+    private (bool HadVideo, long At) _checked;
+
+    /// <summary>
+    /// A card among other offers keeps its place in the network's pause between two videos, greyed and saying so, as the
+    /// cards beside it do. Without a video on its way it goes, as a tile always does.
+    /// </summary>
+    public bool KeepsPlace { get; init; }
+
     /// <summary>The button as a menu tile.</summary>
     public static Node Tile(string placement, Action<Node> onClick) =>
         Theme
@@ -31,8 +40,14 @@ public sealed class FreeDiamondButton(string placement) : Component
     public void checkRewardAdsFreeCoinState()
     {
         rewardAdsFreeCoinCountingDown = DiamondVideo.IsCoolingDown;
-        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && TolmSdk.Instance.HasRewardAd());
-        Node.Require<Button>().Interactable = DiamondVideo.ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
+        bool hasVideo = TolmSdk.Instance.HasRewardAd();
+        bool waitsForVideo = KeepsPlace && !hasVideo && MissingVideo.SecondsToNext > 0;
+        _checked = (hasVideo, WallClock.UnixSeconds);
+        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && (hasVideo || waitsForVideo));
+        Node.Require<Button>().Interactable =
+            DiamondVideo.ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown && !waitsForVideo;
+        if (KeepsPlace)
+            Node.Child<Label>("TextFree").Term = waitsForVideo ? "shop.notReady" : "shop.watch";
         Node.SetText("FreeDiamond/num", "+" + Invariant.Text(DiamondVideo.Diamonds));
         Node.Child<Label>("New/Text").Show(DiamondVideo.ClaimsLeft);
         Node.SetActive("TextFree", !rewardAdsFreeCoinCountingDown);
@@ -55,6 +70,9 @@ public sealed class FreeDiamondButton(string placement) : Component
 
     protected override void OnFrame()
     {
+        // A video watched on any other offer starts the network's pause for this one too, and its end brings one.
+        if (_checked.At != WallClock.UnixSeconds && TolmSdk.Instance.HasRewardAd() != _checked.HadVideo)
+            checkRewardAdsFreeCoinState();
         if (!rewardAdsFreeCoinCountingDown || DiamondVideo.SecondsLeft == _shownSeconds)
             return;
 

@@ -107,6 +107,8 @@ public sealed partial class ShopDlg : BasePopupUI
     {
         updateFreeCoinState(_goldVideo.IsReady);
         updateFreeDiamondState(_diamondVideo.IsReady);
+        // The video just watched holds back the day's diamonds too.
+        checkRewardAdsFreeCoinState();
     }
 
     public void updateFreeCoinState(bool ready) => _goldVideo.Show(ready);

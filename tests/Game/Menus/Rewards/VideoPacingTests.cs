@@ -220,6 +220,36 @@ public sealed class VideoPacingTests
             (IsEnabled("CoinsLow/VideoBtn"), Screen.TextOf("VideoBtn/Why"), Screen.Shows("VideoBtn/Num"));
     }
 
+    [Fact]
+    public void The_shop_s_daily_diamonds_grey_in_the_pause_after_another_card_s_video_and_come_back_after_it()
+    {
+        using var folder = TwoVideosAMinuteApart();
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                const string Daily = "ShopDlg/FreeCoinBtn";
+                game.Tap("BtnShop");
+                game.Until(Daily);
+                Assert.Equal((true, "Watch video"), Card());
+
+                game.Pays(1000, 0, () => game.WatchVideo("Box Free 1"));
+                Assert.Equal((false, NextNotReady), Card());
+                game.Pays(0, 0, () => game.Tap(Daily));
+                Assert.False(Screen.Shows(Video));
+
+                game.UntilNextVideo();
+                game.Wait(1.2f);
+                Assert.Equal((true, "Watch video"), Card());
+                // The day's last video leaves none on the way, and without one the card goes.
+                game.Pays(0, DiamondVideo.Diamonds, () => game.WatchVideo(Daily));
+                Assert.False(Screen.Shows(Daily));
+
+                static (bool, string) Card() => (IsEnabled(Daily), Screen.TextOf(Daily + "/TextFree"));
+            }
+        );
+    }
+
     /// <summary>Leaving the shop without an exchange offers free gold.</summary>
     private static void OfferFreeGold(GameDriver game)
     {
