@@ -100,7 +100,10 @@ public sealed partial class EventRatingDlg
         int topRow = myselfItemIdx < RowsAboveOwn ? myselfItemIdx : myselfItemIdx - RowsAboveOwn;
         verticalScroll.Refill(rankDataList.Count, downloadTimeOut ? 0 : topRow);
         scoreIncreaseTxt.Text = $"+{addScore}";
+        // Without its place the board could not be read, and the dots would go on saying that it is being asked.
         if (myRankIdx >= 0)
             globalRankIdxTxt.Show(myRankIdx);
+        else
+            globalRankIdxTxt.Term = "eventResult.rankUnavailable";
     }
 }
