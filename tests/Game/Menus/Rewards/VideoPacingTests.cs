@@ -61,6 +61,48 @@ public sealed class VideoPacingTests
     }
 
     [Fact]
+    public void A_video_watched_while_the_disk_is_full_counts_once_towards_the_day_when_there_is_room_again()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(
+            folder.File(ServiceSettings.FileName),
+            """{ "videos": { "pauseSeconds": 60, "perDay": 3 } }"""
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                using var full = new FullDisk(game, folder.File("videos.json.tmp"));
+                game.Pays(1000, 0, () => WatchIn(game, "WatchGold_ADS"));
+                game.Wait(11);
+                full.Free();
+                game.Wait(11);
+            }
+        );
+        // Two videos are left of three, so the second of them ends the day and the first does not.
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                WatchIn(game, "WatchGold_ADS");
+                Assert.False(TolmSdk.Instance.IsRewardAdUsedUp());
+                game.UntilNextVideo();
+                WatchIn(game, "WatchDia");
+                Assert.True(TolmSdk.Instance.IsRewardAdUsedUp());
+            },
+            later: TimeSpan.FromMinutes(10)
+        );
+
+        static void WatchIn(GameDriver game, string button)
+        {
+            game.Tap("FreeGold");
+            game.WatchVideo(button);
+            game.Tap("FreeCoinDlg/CloseBtn");
+            game.UntilGone("FreeCoinDlg");
+        }
+    }
+
+    [Fact]
     public void The_settings_and_the_pause_dialog_count_down_to_the_next_video_and_ration_diamonds_as_the_remote_value_says()
     {
         using var folder = new TempFolder();
