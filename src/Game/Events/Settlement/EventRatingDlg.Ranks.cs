@@ -6,6 +6,9 @@ public sealed partial class EventRatingDlg
     private const int RowsEachSide = 10;
     private const int RowsAboveOwn = 3;
 
+    /// <summary>Words in place of the place, of the size of the score's figure below them.</summary>
+    private const float UnavailableSize = 56;
+
     private readonly List<ParsePlayer> rankDataList = [];
 
     /// <summary>Counted from 1; -1 until it is known.</summary>
@@ -104,6 +107,6 @@ public sealed partial class EventRatingDlg
         if (myRankIdx >= 0)
             globalRankIdxTxt.Show(myRankIdx);
         else
-            globalRankIdxTxt.Term = "eventResult.rankUnavailable";
+            (globalRankIdxTxt.Term, globalRankIdxTxt.FontSize) = ("eventResult.rankUnavailable", UnavailableSize);
     }
 }
