@@ -35,7 +35,13 @@ public static class GuideScripts
                 new("guide.pickRace", "UISelectLevel/Match0"),
                 new("guide.startRace", "UIMatchDetail/RaceBtn") { KeepsInView = ["UIMatchDetail/Rank"] }
             ),
-            new(Force, new SubGuideStep("guide.tasks", "BtnMission") { KeepsInView = ["Garage/CarArgument"] }),
+            new(
+                Force,
+                new SubGuideStep("guide.tasks", "BtnMission")
+                {
+                    KeepsInView = ["Garage/CarArgument", "Garage/CarRange"],
+                }
+            ),
         ];
 
     public static GuideStep[] Features(Node licensePage) =>

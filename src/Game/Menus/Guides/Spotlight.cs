@@ -117,7 +117,8 @@ public sealed partial class Spotlight : Component
 
     /// <summary>
     /// The arrow and the sentence go above or below, on the side that has more room, beyond what is kept in view over or
-    /// under the hole, the arrow still over the hole. The sentence then moves aside off what is kept beside the hole.
+    /// under the hole; the arrow only where nothing kept stands between it and the hole, which the ring marks anyway. The
+    /// sentence then moves aside off what is kept beside the hole.
     /// </summary>
     private void PlaceCallout(Rect hole, Rect[] kept)
     {
@@ -127,6 +128,9 @@ public sealed partial class Spotlight : Component
         float edge = side > 0 ? inView.Max.Y : inView.Min.Y;
         _arrow.Box.Position = new Vector2(hole.Center.X, edge + side * ArrowRoom / 2);
         _arrow.Turned(side > 0 ? 0 : 180);
+        // Beyond something kept in view the arrow would point at that rather than at the control.
+        if (edge != (side > 0 ? hole.Max.Y : hole.Min.Y))
+            _arrow.SetActive(false);
         PlaceEnterKey(hole);
         PlaceBubble(new Vector2(hole.Center.X, edge + side * (ArrowRoom + _bubble.Box.Height / 2)), kept);
     }
