@@ -9,7 +9,8 @@ internal static class ToastPlace
     private const float Gap = 8;
 
     /// <summary>How far below its place under the top bar the toast goes.</summary>
-    public static float Drop(Node toast)
+    /// <param name="rise">How far above its place the toast comes in from, which has to be clear as well.</param>
+    public static float Drop(Node toast, float rise)
     {
         Rect[] texts =
         [
@@ -25,11 +26,12 @@ internal static class ToastPlace
         float top = screen.Max.Y - Theme.TopBarHeight;
         for (float y = top; y - size.Y >= screen.Center.Y; )
         {
-            var band = new Rect(new Vector2(-size.X / 2, y - size.Y), new Vector2(size.X / 2, y));
+            // It comes in from the top bar's edge at the highest, as it always has.
+            var band = new Rect(new Vector2(-size.X / 2, y - size.Y), new Vector2(size.X / 2, Math.Min(y + rise, top)));
             Rect[] covered = [.. texts.Where(text => !text.Intersect(band).IsEmpty)];
             if (covered is [])
                 return top - y;
-            y = covered.Min(text => text.Min.Y) - Gap;
+            y = covered.Min(text => text.Min.Y) - Gap - rise;
         }
         return 0;
     }
