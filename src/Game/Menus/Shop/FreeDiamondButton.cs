@@ -70,8 +70,9 @@ public sealed class FreeDiamondButton(string placement) : Component
 
     protected override void OnFrame()
     {
-        // A video watched on any other offer starts the network's pause for this one too, and its end brings one.
-        if (_checked.At != WallClock.UnixSeconds && TolmSdk.Instance.HasRewardAd() != _checked.HadVideo)
+        // A video watched on any other offer starts the network's pause for this card too, and its end brings one. A
+        // tile, which goes without a video, would not see it come.
+        if (KeepsPlace && _checked.At != WallClock.UnixSeconds && TolmSdk.Instance.HasRewardAd() != _checked.HadVideo)
             checkRewardAdsFreeCoinState();
         if (!rewardAdsFreeCoinCountingDown || DiamondVideo.SecondsLeft == _shownSeconds)
             return;
