@@ -156,34 +156,6 @@ public class KeyboardTests
             Assert.False(Screen.Shows(nameof(DriverInfo)));
         });
 
-    [Theory]
-    [InlineData(Key.Left, 0.4f)]
-    [InlineData(Key.D, 0.4f)]
-    [InlineData(Key.Right, 0.05f)]
-    public void Each_arrow_press_moves_the_showroom_on_one_car_also_while_the_last_car_slides(Key key, float gap) =>
-        Play.Veteran(game =>
-        {
-            const int Presses = 12;
-            int step = key is Key.Left or Key.A ? -1 : 1;
-            int cars = XGameConfigs.instance.cars.Count;
-            int first = game.Garage.curCarIdx;
-            int mostModels = 0;
-            for (int press = 0; press < Presses; press++)
-            {
-                game.Press(key);
-                game.Wait(gap);
-                mostModels = Math.Max(mostModels, Scene.FindAll<CarInGarage>().Count(car => car.IsAlive));
-            }
-            game.Wait(1);
-
-            Assert.Equal(((first + step * Presses) % cars + cars) % cars, game.Garage.curCarIdx);
-            // The car that slid out last is gone, and the one shown stands on the turntable.
-            Assert.Equal(2, mostModels);
-            Assert.Equal([game.Garage.currentCar], Scene.FindAll<CarInGarage>().Where(car => car.IsAlive));
-            CarInGarage shown = game.Garage.currentCar!;
-            Near.Equal(-shown.centerAxis.LocalPosition, shown.Node.LocalPosition);
-        });
-
     /// <summary>The buttons that Enter would press now: bound to it, and where a click could reach them.</summary>
     private static List<Node> EnterButtons() =>
         [

@@ -12,9 +12,6 @@ public sealed partial class GarageScene
     /// <summary>The car that is sliding out.</summary>
     private Node? lastCarTrans;
 
-    /// <summary>The way in of the car that is sliding in.</summary>
-    private Tween? _arrival;
-
     /// <summary>The car on the turntable, which need not be the player's.</summary>
     public int curCarIdx { get; private set; } = -1;
 
@@ -74,13 +71,6 @@ public sealed partial class GarageScene
 
     private void Browse(int step)
     {
-        // A press while the cars slide ends the slide where it was going, so that every press moves on one car.
-        if (lastCarTrans.OrNull() is { } leaving)
-        {
-            _arrival?.Complete();
-            Tween.KillAll(leaving);
-            leaving.DestroyNow();
-        }
         updateCurCar(curCarIdx + step, leftBtn: step < 0, tweenMove: true);
         HintAtRepair();
     }
@@ -96,7 +86,7 @@ public sealed partial class GarageScene
         Node car = arriving.Node;
         Vector3 rest = car.LocalPosition;
         car.Position += offset;
-        _arrival = Tween
+        Tween
             .Run(car, SlideTime, t => car.Position = carRoot.ToWorld(rest) + offset * (1 - t))
             .Then(() => arriving.updateProjectorState(true));
     }
