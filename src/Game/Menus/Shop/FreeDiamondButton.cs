@@ -15,12 +15,6 @@ public sealed class FreeDiamondButton(string placement) : Component
     /// <summary>Whether a video was ready when the button was last checked, and the second of that check.</summary>
     private (bool HadVideo, long At) _checked;
 
-    /// <summary>
-    /// A card among other offers keeps its place in the network's pause between two videos, greyed and saying so, as the
-    /// cards beside it do. Without a video on its way it goes, as a tile always does.
-    /// </summary>
-    public bool KeepsPlace { get; init; }
-
     /// <summary>The button as a menu tile.</summary>
     public static Node Tile(string placement, Action<Node> onClick) =>
         Theme
@@ -41,13 +35,9 @@ public sealed class FreeDiamondButton(string placement) : Component
     {
         rewardAdsFreeCoinCountingDown = DiamondVideo.IsCoolingDown;
         bool hasVideo = TolmSdk.Instance.HasRewardAd();
-        bool waitsForVideo = KeepsPlace && !hasVideo && MissingVideo.SecondsToNext > 0;
         _checked = (hasVideo, WallClock.UnixSeconds);
-        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && (hasVideo || waitsForVideo));
-        Node.Require<Button>().Interactable =
-            DiamondVideo.ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown && !waitsForVideo;
-        if (KeepsPlace)
-            Node.Child<Label>("TextFree").Term = waitsForVideo ? "shop.notReady" : "shop.watch";
+        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && hasVideo);
+        Node.Require<Button>().Interactable = DiamondVideo.ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
         Node.SetText("FreeDiamond/num", "+" + Invariant.Text(DiamondVideo.Diamonds));
         Node.Child<Label>("New/Text").Show(DiamondVideo.ClaimsLeft);
         Node.SetActive("TextFree", !rewardAdsFreeCoinCountingDown);
@@ -68,12 +58,19 @@ public sealed class FreeDiamondButton(string placement) : Component
         }
     }
 
+    /// <summary>
+    /// Checks the button again, at most once a second, when a video has come or gone since the last check: a video
+    /// watched on any other offer starts the network's pause for this one too, and the pause's end brings one. The
+    /// screen that holds the button calls this, as a button without a video is hidden and has no frames of its own.
+    /// </summary>
+    public void CheckWhenVideoChanges()
+    {
+        if (_checked.At != WallClock.UnixSeconds && TolmSdk.Instance.HasRewardAd() != _checked.HadVideo)
+            checkRewardAdsFreeCoinState();
+    }
+
     protected override void OnFrame()
     {
-        // A video watched on any other offer starts the network's pause for this card too, and its end brings one. A
-        // tile, which goes without a video, would not see it come.
-        if (KeepsPlace && _checked.At != WallClock.UnixSeconds && TolmSdk.Instance.HasRewardAd() != _checked.HadVideo)
-            checkRewardAdsFreeCoinState();
         if (!rewardAdsFreeCoinCountingDown || DiamondVideo.SecondsLeft == _shownSeconds)
             return;
 

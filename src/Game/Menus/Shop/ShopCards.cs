@@ -38,7 +38,7 @@ internal static class ShopCards
         return Offer("FreeCoinBtn", "shop.daily", prize, Royal, Palette.Violet, onClick)
             .With(VideoPlate(), OnPlate(Subheading("TextFree", "shop.watch")), OnPlate(Figure("FreeCoinTime", 23)))
             .With(Badge("New", null, Palette.Cyan).At(Anchor.TopRight, -10, -10))
-            .With(new FreeDiamondButton(placement) { KeepsPlace = true });
+            .With(new FreeDiamondButton(placement));
     }
 
     public static Node Exchange(GoldExchange exchange, Action<Node> onClick)

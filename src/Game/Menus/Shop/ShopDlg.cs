@@ -117,6 +117,12 @@ public sealed partial class ShopDlg : BasePopupUI
 
     public void checkRewardAdsFreeCoinState() => freeCoinBtn.checkRewardAdsFreeCoinState();
 
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        freeCoinBtn.CheckWhenVideoChanges();
+    }
+
     /// <summary>Marks one level's column.</summary>
     public void updateVipPage(int page)
     {

@@ -262,8 +262,9 @@ public sealed class VideoPacingTests
             (IsEnabled("CoinsLow/VideoBtn"), Screen.TextOf("VideoBtn/Why"), Screen.Shows("VideoBtn/Num"));
     }
 
+    /// <summary>The card of the day's diamonds is offered only while a video can be watched, as the shop looks again.</summary>
     [Fact]
-    public void The_shop_s_daily_diamonds_grey_in_the_pause_after_another_card_s_video_and_come_back_after_it()
+    public void The_shop_s_daily_diamonds_go_in_the_pause_after_another_card_s_video_and_come_back_after_it()
     {
         using var folder = TwoVideosAMinuteApart();
         Play.Veteran(
@@ -276,9 +277,7 @@ public sealed class VideoPacingTests
                 Assert.Equal((true, "Watch video"), Card());
 
                 game.Pays(1000, 0, () => game.WatchVideo("Box Free 1"));
-                Assert.Equal((false, NextNotReady), Card());
-                game.Pays(0, 0, () => game.Tap(Daily));
-                Assert.False(Screen.Shows(Video));
+                Assert.False(Screen.Shows(Daily));
 
                 game.UntilNextVideo();
                 game.Wait(1.2f);
