@@ -13,11 +13,17 @@ internal sealed class RewardedVideo
     private const string FileName = "videos.json";
     private const string DayFormat = "yyyy-MM-dd";
 
+    /// <summary>While what was watched cannot be written, it is tried again this often, as the save is.</summary>
+    private const long RetrySeconds = 10;
+
     private readonly ISdkScreens _screens;
     private readonly ServiceSettings.VideoSettings _pacing;
     private readonly string _path;
     private State _state;
     private Action<bool>? _whenOver;
+
+    /// <summary>When what was watched is next tried on the disk; 0 while the disk has it.</summary>
+    private long _unwrittenUntil;
 
     public RewardedVideo(ISdkScreens screens, string folder, ServiceSettings.VideoSettings pacing)
     {
@@ -69,6 +75,25 @@ internal sealed class RewardedVideo
     private void Count()
     {
         _state = new(Today, WatchedToday + 1, WallClock.UnixSeconds);
+        bool writing = _unwrittenUntil > 0;
+        if (!Write() && !writing)
+            GameLoop.Post(WriteWhenRoom);
+    }
+
+    /// <summary>
+    /// A video watched while the disk is full counts in this run all the same; it is written once there is room, so that
+    /// a restart does not give the day's videos back.
+    /// </summary>
+    private void WriteWhenRoom()
+    {
+        if (_unwrittenUntil == 0 || (WallClock.UnixSeconds >= _unwrittenUntil && Write()))
+            return;
+        GameLoop.Post(WriteWhenRoom);
+    }
+
+    /// <summary>Writes the whole count as it stands, so that writing it again counts nothing twice.</summary>
+    private bool Write()
+    {
         string text = Json.Write(
             new JsonObject
             {
@@ -77,7 +102,9 @@ internal sealed class RewardedVideo
                 ["lastWatched"] = _state.LastWatched,
             }
         );
-        Disk.Try("What videos were watched could not be kept:", () => WholeFile.Write(_path, text));
+        bool written = Disk.Try("What videos were watched could not be kept:", () => WholeFile.Write(_path, text));
+        _unwrittenUntil = written ? 0 : WallClock.UnixSeconds + RetrySeconds;
+        return written;
     }
 
     /// <param name="LastWatched">When the last video ended, in Unix seconds.</param>

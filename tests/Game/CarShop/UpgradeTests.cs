@@ -173,6 +173,33 @@ public class UpgradeTests
             Callout.LeavesInView("UpgradeTip/Bg/Title", "UpgradeTip/Bg/CloseBtn");
         });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_upgrade_guide_s_way_back_leaves_the_upgraded_car_and_the_page_s_title_in_view(
+        int width,
+        int height
+    ) =>
+        Play.Veteran(game =>
+        {
+            Display.Resize(width, height);
+            Shortcuts.SetBalances(gold: 25_000, diamonds: 120);
+            LocalDB.updateUpgradeGuideState(true);
+            new CareerRace(0, 0).Match.needPerformance = (int)new CarCondition(0).Performance + 12;
+            foreach (string button in (string[])["Btn-Next", "Match0", "RaceBtn", "UpgradeTip/BtnUpgrade"])
+                game.Tap(button);
+            game.Tap("UpgradeList/Btn-TopSpeed");
+            game.Wait(1.5f);
+            Assert.Equal("guide.backToRace", Screen.Find("Spotlight/Bubble/Words/Text")!.Require<Label>().Term);
+            Callout.LeavesInView(
+                "CarArgument/BG-CarName/Class",
+                "CarArgument/BG-CarName/Name",
+                "CarArgument/BG-CarValue",
+                "CarArgument/TopSpeed",
+                "Upgrade/Header/Title"
+            );
+        });
+
     [Fact]
     public void In_the_upgrade_guide_Enter_presses_each_button_that_the_guide_points_at() =>
         Play.Veteran(game =>

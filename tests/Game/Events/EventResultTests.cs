@@ -260,6 +260,12 @@ public sealed class EventResultTests
                     game.UntilGone("Board/Loading", seconds: 21);
                     Assert.Equal(90_000, BestTime);
                     Assert.True(step > 0 || Screen.Shows("Board/Failed"));
+                    // The place is told, or that it cannot be: the dots say that it is being asked for.
+                    string rank = Screen.TextOf("Standing/Rank");
+                    Assert.True(
+                        step > 0 ? rank == "Not available" || int.TryParse(rank, out _) : rank == "Not available",
+                        rank
+                    );
                     resume();
                     game.LeaveEventResult();
                     game.UntilOpponent();

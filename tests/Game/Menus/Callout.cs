@@ -7,9 +7,14 @@ internal static class Callout
     {
         foreach (string path in parts)
         {
+            Assert.True(Screen.Shows(path), $"{path} does not show.");
             Rect part = Screen.Find(path)!.Box.Bounds;
+            // An arrow with nowhere to go but over what is kept in view stays away: the ring marks the control.
             foreach (string piece in (string[])["Spotlight/Bubble", "Spotlight/Arrow"])
-                Assert.True(Screen.Find(piece)!.Box.Bounds.Intersect(part).IsEmpty, $"{piece} covers {path}.");
+                Assert.True(
+                    !Screen.Shows(piece) || Screen.Find(piece)!.Box.Bounds.Intersect(part).IsEmpty,
+                    $"{piece} covers {path}."
+                );
         }
     }
 }

@@ -168,6 +168,29 @@ public class NewPlayerTests
             Callout.LeavesInView("UIMatchDetail/Rank");
         });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 720)]
+    public void The_guide_to_the_tasks_after_the_first_race_leaves_the_car_s_performance_in_view(
+        int width,
+        int height
+    ) =>
+        Play.NewGame(game =>
+        {
+            Display.Resize(width, height);
+            Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
+            game.Frame();
+            FollowGuides(game);
+            game.UntilRacing();
+            game.FinishRace();
+            game.CollectRewards();
+            game.Tap("RatingDlg/BtnNext");
+            game.UntilGarage();
+            game.Until(() => Screen.Find("Spotlight/Bubble/Words/Text")?.Get<Label>()?.Term == "guide.tasks");
+            game.Wait(1);
+            Callout.LeavesInView("Garage/CarArgument/BG-CarValue", "Garage/CarArgument/BG-CarName");
+        });
+
     [Fact]
     public void The_start_menu_waits_for_its_settings_and_starts_the_tutorial_only_once() =>
         Play.NewGame(game =>

@@ -23,6 +23,38 @@ public class TipTests
             Assert.Empty(Screen.Texts);
         });
 
+    [Theory]
+    [InlineData(1280, 720, "Btn-Next", "Garage/CarRange")]
+    [InlineData(960, 720, "Btn-Next", "Garage/CarRange")]
+    [InlineData(1280, 720, "BtnActivity", "ActivityDlg/Bg/Title")]
+    [InlineData(960, 720, "BtnActivity", "ActivityDlg/Bg/Title")]
+    public void A_toast_keeps_off_the_text_under_the_top_bar(int width, int height, string opener, string under) =>
+        Play.Veteran(game =>
+        {
+            Display.Resize(width, height);
+            if (opener != "Btn-Next")
+                game.Tap(opener);
+            game.Wait(1.5f);
+            string[] toasts =
+            [
+                LanguageTerm.支付成功.Text(),
+                LanguageTerm.尚未达到解锁条件.Text(),
+                LanguageTerm.成就达成.Text("Win 50 races"),
+            ];
+            foreach (string toast in toasts)
+            {
+                showTip(TipMode.Normal, toast);
+                game.Wait(0.5f);
+                Rect shown = Screen.Find("NormalTip")!.Box.Bounds;
+                Rect what = Gui.VisibleNodes()
+                    .Last(node => node.Path.EndsWith(under, StringComparison.Ordinal))
+                    .Box.Bounds;
+                Assert.True(shown.Intersect(what).IsEmpty, $"\"{toast}\" at {shown} lies over {under} at {what}.");
+                Assert.InRange(shown.Max.Y, 0, Gui.Screen.Max.Y - Theme.TopBarHeight);
+                game.UntilGone("NormalTip");
+            }
+        });
+
     [Fact]
     public void Queued_rewards_are_claimed_one_list_at_a_time_and_once_each() =>
         Stage.Run(game =>

@@ -6,6 +6,9 @@ public sealed partial class EventRatingDlg
     private const int RowsEachSide = 10;
     private const int RowsAboveOwn = 3;
 
+    /// <summary>Words in place of the place, of the size of the score's figure below them.</summary>
+    private const float UnavailableSize = 56;
+
     private readonly List<ParsePlayer> rankDataList = [];
 
     /// <summary>Counted from 1; -1 until it is known.</summary>
@@ -100,7 +103,10 @@ public sealed partial class EventRatingDlg
         int topRow = myselfItemIdx < RowsAboveOwn ? myselfItemIdx : myselfItemIdx - RowsAboveOwn;
         verticalScroll.Refill(rankDataList.Count, downloadTimeOut ? 0 : topRow);
         scoreIncreaseTxt.Text = $"+{addScore}";
+        // Without its place the board could not be read, and the dots would go on saying that it is being asked.
         if (myRankIdx >= 0)
             globalRankIdxTxt.Show(myRankIdx);
+        else
+            (globalRankIdxTxt.Term, globalRankIdxTxt.FontSize) = ("eventResult.rankUnavailable", UnavailableSize);
     }
 }

@@ -35,7 +35,13 @@ public static class GuideScripts
                 new("guide.pickRace", "UISelectLevel/Match0"),
                 new("guide.startRace", "UIMatchDetail/RaceBtn") { KeepsInView = ["UIMatchDetail/Rank"] }
             ),
-            new(Force, new SubGuideStep("guide.tasks", "BtnMission")),
+            new(
+                Force,
+                new SubGuideStep("guide.tasks", "BtnMission")
+                {
+                    KeepsInView = ["Garage/CarArgument", "Garage/CarRange"],
+                }
+            ),
         ];
 
     public static GuideStep[] Features(Node licensePage) =>
@@ -53,6 +59,17 @@ public static class GuideScripts
                 },
                 BuyLevel,
                 new("guide.backToRace", "TOP/BtnBack")
+                {
+                    // The car that was just upgraded, and the page's title beside the button.
+                    KeepsInView =
+                    [
+                        "CarArgument/BG-CarName",
+                        "CarArgument/BG-CarValue",
+                        "CarArgument/TopSpeed",
+                        "Upgrade/Header/Title",
+                    ],
+                    Beside = true,
+                }
             ),
             new(MaintainOut, new("guide.worn", "MenuList/Btn-Maintain"), StartRepair, FinishRepair),
             new(MaintainInner, StartRepair, FinishRepair),

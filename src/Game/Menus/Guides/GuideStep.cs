@@ -23,6 +23,9 @@ public sealed record SubGuideStep(string Term, params string[] highLightUI)
     /// </summary>
     public string[] KeepsInView { get; init; } = [];
 
+    /// <summary>What is kept in view lies above and below the control, so the sentence goes beside it.</summary>
+    public bool Beside { get; init; }
+
     /// <summary>Passes over a control whose click would not bring on the next sub-step.</summary>
     public Predicate<Node> Suits { get; init; } = node => node.Get<Control>() is not { Interactable: false };
 

@@ -68,20 +68,17 @@ public sealed partial class Spotlight : Component
         _arrow.SetActive(needsTarget);
         LendEnter(inReach && !step.Explains ? _target : null);
         _enterKey.SetActive(_lent is not null);
-        PlaceCallout(hole, InView(step, hole));
+        Rect[] kept = [.. step.KeepsInView.Select(Gui.FindShown).OfType<Node>().Select(part => part.Box.Bounds)];
+        if (step.Beside)
+            PlaceBeside(hole, kept);
+        else
+            PlaceCallout(hole, kept);
     }
 
-    /// <summary>The hole with what the step keeps in view, which the callout goes round.</summary>
-    private static Rect InView(SubGuideStep step, Rect hole)
-    {
-        Rect all = hole;
-        foreach (Node part in step.KeepsInView.Select(Gui.FindShown).OfType<Node>())
-        {
-            Rect bounds = part.Box.Bounds;
-            all = all.IsEmpty ? bounds : new(Vector2.Min(all.Min, bounds.Min), Vector2.Max(all.Max, bounds.Max));
-        }
-        return all;
-    }
+    private static Rect Union(Rect one, Rect other) =>
+        one.IsEmpty ? other : new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
+
+    private static bool Overlap(Rect one, Rect other) => !one.Intersect(other).IsEmpty;
 
     /// <summary>
     /// The keyboard follows the finger: Enter presses the one button left to press, whichever screen it is on. Only the
@@ -119,22 +116,64 @@ public sealed partial class Spotlight : Component
     }
 
     /// <summary>
-    /// The arrow and the sentence go on the side that has more room, beyond what is kept in view, the arrow still over
-    /// the hole.
+    /// The arrow and the sentence go above or below, on the side that has more room, beyond what is kept in view over or
+    /// under the hole; the arrow only where nothing kept stands between it and the hole, which the ring marks anyway. The
+    /// sentence then moves aside off what is kept beside the hole.
     /// </summary>
-    private void PlaceCallout(Rect hole, Rect inView)
+    private void PlaceCallout(Rect hole, Rect[] kept)
     {
+        Rect inView = kept.Where(part => part.Max.X > hole.Min.X && part.Min.X < hole.Max.X).Aggregate(hole, Union);
         Rect screen = Gui.Screen;
         float side = inView.Min.Y - screen.Min.Y > screen.Max.Y - inView.Max.Y ? -1 : 1;
         float edge = side > 0 ? inView.Max.Y : inView.Min.Y;
         _arrow.Box.Position = new Vector2(hole.Center.X, edge + side * ArrowRoom / 2);
         _arrow.Turned(side > 0 ? 0 : 180);
-        // The key hangs on the ring's lower right corner, as a button's own key sits at its lower right.
-        _enterKey.Box.Position = new Vector2(hole.Max.X, hole.Min.Y);
+        // Beyond something kept in view the arrow would point at that rather than at the control.
+        if (edge != (side > 0 ? hole.Max.Y : hole.Min.Y))
+            _arrow.SetActive(false);
+        PlaceEnterKey(hole);
+        PlaceBubble(new Vector2(hole.Center.X, edge + side * (ArrowRoom + _bubble.Box.Height / 2)), kept);
+    }
 
-        Vector2 reach = (Gui.Screen.Size - _bubble.Box.Size) / 2 - new Vector2(Theme.Margin);
-        var beside = new Vector2(hole.Center.X, edge + side * (ArrowRoom + _bubble.Box.Height / 2));
-        _bubble.Box.Position = Vector2.Clamp(beside, -reach, reach);
+    /// <summary>
+    /// For a control with what is kept in view above and below it: the sentence goes to the side with more room, beyond
+    /// all of that, hanging from the hole's height; the arrow points from that side only where it covers nothing kept.
+    /// </summary>
+    private void PlaceBeside(Rect hole, Rect[] kept)
+    {
+        Rect all = kept.Aggregate(hole, Union);
+        Rect screen = Gui.Screen;
+        float side = screen.Max.X - all.Max.X > all.Min.X - screen.Min.X ? 1 : -1;
+        float edge = side > 0 ? all.Max.X : all.Min.X;
+        var arrow = new Vector2((side > 0 ? hole.Max.X : hole.Min.X) + side * ArrowRoom / 2, hole.Center.Y);
+        _arrow.Box.Position = arrow;
+        _arrow.Turned(side > 0 ? -90 : 90);
+        if (kept.Any(part => Overlap(part, Rect.Around(arrow, _arrow.Box.Size))))
+            _arrow.SetActive(false);
+        PlaceEnterKey(hole);
+
+        // From a hole in the upper half the sentence hangs down from it, from one in the lower half it stands on it.
+        Vector2 size = _bubble.Box.Size;
+        float y = hole.Center.Y > screen.Center.Y ? hole.Min.Y - size.Y / 2 : hole.Max.Y + size.Y / 2;
+        PlaceBubble(new Vector2(edge + side * (2 * Breathing + size.X / 2), y), kept);
+    }
+
+    // The key hangs on the ring's lower right corner, as a button's own key sits at its lower right.
+    private void PlaceEnterKey(Rect hole) => _enterKey.Box.Position = new Vector2(hole.Max.X, hole.Min.Y);
+
+    /// <summary>Within the screen's margins, and moved sideways off whatever kept part it would cover.</summary>
+    private void PlaceBubble(Vector2 centre, Rect[] kept)
+    {
+        Vector2 size = _bubble.Box.Size;
+        Vector2 reach = (Gui.Screen.Size - size) / 2 - new Vector2(Theme.Margin);
+        centre = Vector2.Clamp(centre, -reach, reach);
+        foreach (Rect part in kept.Where(part => Overlap(part, Rect.Around(centre, size))).OrderBy(part => part.Min.X))
+        {
+            float aside = centre.X >= part.Center.X ? 1 : -1;
+            float x = (aside > 0 ? part.Max.X : part.Min.X) + aside * (2 * Breathing + size.X / 2);
+            centre = Vector2.Clamp(centre with { X = x }, -reach, reach);
+        }
+        _bubble.Box.Position = centre;
     }
 
     // On whole pixels, or seams would show between the shades.

@@ -12,6 +12,9 @@ public sealed class FreeDiamondButton(string placement) : Component
     private bool rewardAdsFreeCoinCountingDown;
     private long _shownSeconds;
 
+    /// <summary>Whether a video was ready when the button was last checked, and the second of that check.</summary>
+    private (bool HadVideo, long At) _checked;
+
     /// <summary>The button as a menu tile.</summary>
     public static Node Tile(string placement, Action<Node> onClick) =>
         Theme
@@ -31,7 +34,9 @@ public sealed class FreeDiamondButton(string placement) : Component
     public void checkRewardAdsFreeCoinState()
     {
         rewardAdsFreeCoinCountingDown = DiamondVideo.IsCoolingDown;
-        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && TolmSdk.Instance.HasRewardAd());
+        bool hasVideo = TolmSdk.Instance.HasRewardAd();
+        _checked = (hasVideo, WallClock.UnixSeconds);
+        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && hasVideo);
         Node.Require<Button>().Interactable = DiamondVideo.ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
         Node.SetText("FreeDiamond/num", "+" + Invariant.Text(DiamondVideo.Diamonds));
         Node.Child<Label>("New/Text").Show(DiamondVideo.ClaimsLeft);
@@ -51,6 +56,17 @@ public sealed class FreeDiamondButton(string placement) : Component
         {
             XGlobal.showRewardAd(Grant);
         }
+    }
+
+    /// <summary>
+    /// Checks the button again, at most once a second, when a video has come or gone since the last check: a video
+    /// watched on any other offer starts the network's pause for this one too, and the pause's end brings one. The
+    /// screen that holds the button calls this, as a button without a video is hidden and has no frames of its own.
+    /// </summary>
+    public void CheckWhenVideoChanges()
+    {
+        if (_checked.At != WallClock.UnixSeconds && TolmSdk.Instance.HasRewardAd() != _checked.HadVideo)
+            checkRewardAdsFreeCoinState();
     }
 
     protected override void OnFrame()

@@ -107,6 +107,8 @@ public sealed partial class ShopDlg : BasePopupUI
     {
         updateFreeCoinState(_goldVideo.IsReady);
         updateFreeDiamondState(_diamondVideo.IsReady);
+        // The video just watched holds back the day's diamonds too.
+        checkRewardAdsFreeCoinState();
     }
 
     public void updateFreeCoinState(bool ready) => _goldVideo.Show(ready);
@@ -114,6 +116,12 @@ public sealed partial class ShopDlg : BasePopupUI
     public void updateFreeDiamondState(bool ready) => _diamondVideo.Show(ready);
 
     public void checkRewardAdsFreeCoinState() => freeCoinBtn.checkRewardAdsFreeCoinState();
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        freeCoinBtn.CheckWhenVideoChanges();
+    }
 
     /// <summary>Marks one level's column.</summary>
     public void updateVipPage(int page)

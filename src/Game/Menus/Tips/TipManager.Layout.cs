@@ -6,6 +6,9 @@ public sealed partial class TipManager
 {
     private const float NoticeWidth = 560;
 
+    /// <summary>How far above its place a toast comes in from.</summary>
+    private const float ToastRise = 32;
+
     private readonly Node maskBg;
     private readonly Node normalTip;
     private readonly Node getCarTip;
@@ -80,7 +83,7 @@ public sealed partial class TipManager
     {
         Clip comeAndGo = new Clip(ToastSeconds)
             .Animate(Channel.Alpha, Curve.Linear((0, 0), (0.08f, 1), (0.9f, 1), (1, 0)))
-            .Animate(Channel.ShiftY, Curve.Smooth((0, 32), (0.1f, 0), (0.9f, 0), (1, 12)));
+            .Animate(Channel.ShiftY, Curve.Smooth((0, ToastRise), (0.1f, 0), (0.9f, 0), (1, 12)));
         return Banner(name, mark, text).Playing(comeAndGo, state: "Tip");
     }
 

@@ -167,6 +167,7 @@ public sealed partial class TipManager : Component
 
         normalTip.SetActive(true);
         normalTip.SetText("Text", text);
+        normalTip.Box.Position = new Vector2(0, -Theme.TopBarHeight - ToastPlace.Drop(normalTip, ToastRise));
         normalTipCoroutine = After(ToastSeconds, ShowNextToast);
     }
 }

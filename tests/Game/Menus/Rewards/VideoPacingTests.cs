@@ -61,6 +61,48 @@ public sealed class VideoPacingTests
     }
 
     [Fact]
+    public void A_video_watched_while_the_disk_is_full_counts_once_towards_the_day_when_there_is_room_again()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(
+            folder.File(ServiceSettings.FileName),
+            """{ "videos": { "pauseSeconds": 60, "perDay": 3 } }"""
+        );
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                using var full = new FullDisk(game, folder.File("videos.json.tmp"));
+                game.Pays(1000, 0, () => WatchIn(game, "WatchGold_ADS"));
+                game.Wait(11);
+                full.Free();
+                game.Wait(11);
+            }
+        );
+        // Two videos are left of three, so the second of them ends the day and the first does not.
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                WatchIn(game, "WatchGold_ADS");
+                Assert.False(TolmSdk.Instance.IsRewardAdUsedUp());
+                game.UntilNextVideo();
+                WatchIn(game, "WatchDia");
+                Assert.True(TolmSdk.Instance.IsRewardAdUsedUp());
+            },
+            later: TimeSpan.FromMinutes(10)
+        );
+
+        static void WatchIn(GameDriver game, string button)
+        {
+            game.Tap("FreeGold");
+            game.WatchVideo(button);
+            game.Tap("FreeCoinDlg/CloseBtn");
+            game.UntilGone("FreeCoinDlg");
+        }
+    }
+
+    [Fact]
     public void The_settings_and_the_pause_dialog_count_down_to_the_next_video_and_ration_diamonds_as_the_remote_value_says()
     {
         using var folder = new TempFolder();
@@ -218,6 +260,35 @@ public sealed class VideoPacingTests
 
         static (bool, string, bool) Button() =>
             (IsEnabled("CoinsLow/VideoBtn"), Screen.TextOf("VideoBtn/Why"), Screen.Shows("VideoBtn/Num"));
+    }
+
+    /// <summary>The card of the day's diamonds is offered only while a video can be watched, as the shop looks again.</summary>
+    [Fact]
+    public void The_shop_s_daily_diamonds_go_in_the_pause_after_another_card_s_video_and_come_back_after_it()
+    {
+        using var folder = TwoVideosAMinuteApart();
+        Play.Veteran(
+            folder,
+            game =>
+            {
+                const string Daily = "ShopDlg/FreeCoinBtn";
+                game.Tap("BtnShop");
+                game.Until(Daily);
+                Assert.Equal((true, "Watch video"), Card());
+
+                game.Pays(1000, 0, () => game.WatchVideo("Box Free 1"));
+                Assert.False(Screen.Shows(Daily));
+
+                game.UntilNextVideo();
+                game.Wait(1.2f);
+                Assert.Equal((true, "Watch video"), Card());
+                // The day's last video leaves none on the way, and without one the card goes.
+                game.Pays(0, DiamondVideo.Diamonds, () => game.WatchVideo(Daily));
+                Assert.False(Screen.Shows(Daily));
+
+                static (bool, string) Card() => (IsEnabled(Daily), Screen.TextOf(Daily + "/TextFree"));
+            }
+        );
     }
 
     /// <summary>Leaving the shop without an exchange offers free gold.</summary>

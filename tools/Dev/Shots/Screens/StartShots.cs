@@ -15,12 +15,25 @@ internal sealed class StartShots : GameShotSet
             new("guide-race", () => Game.Tap("BtnOk"), Settle: 1),
             new("guide-career", () => Game.Tap("Btn-Next"), Settle: 2),
             new("guide-detail", () => Game.Tap("Match0"), Settle: 1),
+            new("guide-tasks", RaceFirst, Settle: 1.5f),
         ];
 
     private void ComeBackFromTutorial()
     {
         Scene.Load(XGlobal.XReadOnly.GARAGE_SCENE_NAME);
         Game.Until(nameof(NewVersionGuide));
+    }
+
+    /// <summary>The first race, and back in the garage the guide to the tasks.</summary>
+    private void RaceFirst()
+    {
+        Game.Tap("UIMatchDetail/RaceBtn");
+        Game.UntilRacing();
+        Game.FinishRace();
+        Game.CollectRewards();
+        Game.Tap("RatingDlg/BtnNext");
+        Game.UntilGarage();
+        Game.Until(() => Screen.Find("Spotlight/Bubble/Words/Text")?.Get<Label>()?.Term == "guide.tasks");
     }
 
     private void LeaveProfile()
