@@ -76,6 +76,9 @@ public class LayoutTests
     [InlineData("hidden")]
     [InlineData("right to left")]
     [InlineData("window")]
+    [InlineData("child")]
+    [InlineData("order")]
+    [InlineData("moved")]
     public void A_change_to_a_screen_that_was_laid_out_shows_as_on_a_screen_made_with_it(string change) =>
         Isolated.Run(() =>
         {
@@ -142,6 +145,15 @@ public class LayoutTests
                         break;
                     case "window":
                         Display.Resize(1024, 768);
+                        break;
+                    case "child":
+                        readout.Child("Line").AddChild(Figure("Best", 28).Literal("1:02.4"));
+                        break;
+                    case "order":
+                        count.Node.SiblingIndex = 0;
+                        break;
+                    case "moved":
+                        count.Node.SetParent(readout);
                         break;
                 }
             }
