@@ -99,7 +99,13 @@ public sealed partial class GameUI : Component, MsgMediator
 
     public void showNitro2Bg(bool show) => speedBar.ShowStage(XCarController.NosState.Step2, show);
 
-    public void updateReverseState(bool show) => reverseDirTip.SetActive(show);
+    public void updateReverseState(bool show)
+    {
+        reverseDirTip.SetActive(show);
+        // A sign that is up points at a corner that now lies behind the car; the race holds back the ones to come.
+        if (show)
+            HideCornerSign(curGuidePostType);
+    }
 
     public void resetFrontCar(bool show, string carName, Vector3 pos, int dis)
     {

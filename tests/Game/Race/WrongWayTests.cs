@@ -1,0 +1,113 @@
+using static Kerbline.Tests.Race.RacePlay;
+
+namespace Kerbline.Tests.Race;
+
+public sealed class WrongWayTests
+{
+    /// <summary>Physics steps between two direction checks, the check included.</summary>
+    private const int CheckSteps = 11;
+
+    /// <summary>Wrong-way steps before the car is put back.</summary>
+    private const int PutBackSteps = 150;
+
+    /// <summary>A straight of the first career race, far enough ahead of the rivals, who are held to a crawl.</summary>
+    private const int StraightNode = 85;
+
+    public enum TurnRound
+    {
+        OnTheRoad,
+        InADrift,
+        AfterARespawn,
+    }
+
+    [Theory]
+    [InlineData(TurnRound.OnTheRoad)]
+    [InlineData(TurnRound.InADrift)]
+    [InlineData(TurnRound.AfterARespawn)]
+    public void A_car_turned_round_is_warned_without_corner_signs_and_put_back_facing_the_race(TurnRound how) =>
+        Play.Veteran(game =>
+        {
+            StartOnTheStraight(game);
+            if (how == TurnRound.AfterARespawn)
+            {
+                Car.resetCar();
+                game.Wait(0.5f);
+            }
+            if (how == TurnRound.InADrift)
+            {
+                InputFeed.Press(Key.Left);
+                game.Press(Key.Down);
+                game.Until(() => Car.state == XCarController.CarState.Drift, 1);
+            }
+            MsgFacade.sendMsg(MsgType.ShowGuidePost, GuidePostType.S_Bend);
+            game.Frame();
+            Assert.True(Screen.Shows("GuidePostPanel/S_Bend"));
+            int respawns = 0;
+            Car.Respawned += () => respawns++;
+            Car.Node.Rotation = Quaternion.Look(Car.runningForward = -Car.runningForward);
+            Car.rigid.Velocity = Car.runningForward * 25;
+            InputFeed.Release(Key.Left);
+
+            Steps(game, () => Screen.Shows("ReverseDirTip"), CheckSteps + 1);
+            Assert.True(AudioPlayer.Instance.isSoundPlaying(nameof(XGlobal.GameSound.sfx_countdown_warning_loop)));
+            Assert.Equal(0, respawns);
+            game.Frame();
+            Assert.False(Screen.Shows("GuidePostPanel"), "The sign for the corner behind is still up.");
+            MsgFacade.sendMsg(MsgType.ShowGuidePost, GuidePostType.Left);
+            game.Frame();
+            Assert.False(Screen.Shows("GuidePostPanel"), "A sign showed while the car drove the wrong way.");
+            int putBack = 2 + Steps(game, () => respawns > 0, PutBackSteps);
+            Assert.Equal(PutBackSteps + 1, putBack);
+            game.Frame();
+
+            Assert.False(Screen.Shows("ReverseDirTip") || Controller.reverseDir);
+            Assert.False(AudioPlayer.Instance.isSoundPlaying(nameof(XGlobal.GameSound.sfx_countdown_warning_loop)));
+            XRoadSystem road = Controller.roadSystem;
+            float off = Vector3.Angle(Car.Node.Forward, road.GetPathNodeDirection(Car.curTargetIdx));
+            Assert.True(off < 20, $"The car faces {off} degrees off the race after it is put back.");
+        });
+
+    [Fact]
+    public void A_car_that_spins_and_drives_on_keeps_its_progress_and_its_place() =>
+        Play.Veteran(game =>
+        {
+            StartOnTheStraight(game);
+            int passed = Car.totalLapDetectList.Count;
+            int respawns = 0;
+            Car.Respawned += () => respawns++;
+            for (int step = 0; step < 30; step++)
+            {
+                Car.Node.Rotation = Quaternion.AngleAxis(12, Vector3.Up) * Car.Node.Rotation;
+                game.Frame();
+            }
+            game.DriveFor(3);
+
+            Assert.Equal(0, respawns);
+            Assert.False(Screen.Shows("ReverseDirTip") || Controller.reverseDir);
+            Assert.True(
+                Car.totalLapDetectList.Count > passed + 3,
+                $"{passed} nodes, then {Car.totalLapDetectList.Count}."
+            );
+            Assert.Equal(1, Car.rankIdx);
+        });
+
+    private static void StartOnTheStraight(GameDriver game)
+    {
+        game.StartRace(0, 0);
+        foreach (XCarController rival in Controller.aiCtrlList)
+            rival.resetProperty(20, 3, 20);
+        game.DriveUntil(() => Car.curTargetIdx == StraightNode, seconds: 120);
+    }
+
+    /// <summary>Runs physics steps until the condition holds, and counts them.</summary>
+    private static int Steps(GameDriver game, Func<bool> condition, int most)
+    {
+        for (int steps = 1; steps <= most; steps++)
+        {
+            game.Frame();
+            if (condition())
+                return steps;
+        }
+        throw new Xunit.Sdk.XunitException($"Not within {most} steps.");
+    }
+}
