@@ -13,6 +13,9 @@ public sealed class WrongWayTests
     /// <summary>A straight of the first career race, far enough ahead of the rivals, who are held to a crawl.</summary>
     private const int StraightNode = 85;
 
+    /// <summary>A node of the first career race a little before a bend.</summary>
+    private const int BendNode = 40;
+
     public enum TurnRound
     {
         OnTheRoad,
@@ -89,6 +92,33 @@ public sealed class WrongWayTests
                 $"{passed} nodes, then {Car.totalLapDetectList.Count}."
             );
             Assert.Equal(1, Car.rankIdx);
+        });
+
+    [Fact]
+    public void A_car_that_slides_out_of_the_wrong_way_past_a_node_counts_on_from_there() =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 0);
+            game.DriveUntil(() => Car.curTargetIdx == BendNode, seconds: 120);
+            // Turned round before a bend, the car glances off the wall and slides on along the race with its nose still
+            // across the road, so that it is well past the node behind it when the warning ends.
+            for (int step = 0; step < 10; step++)
+            {
+                Car.Node.Rotation = Quaternion.AngleAxis(23.7f, Vector3.Up) * Car.Node.Rotation;
+                Car.runningForward = Car.Node.Forward;
+                game.Frame();
+            }
+            game.Until(() => Controller.reverseDir, 1);
+            game.Until(() => !Controller.reverseDir, 2);
+            int passed = Car.totalLapDetectList.Count;
+            game.Wait(1.5f);
+
+            Assert.False(Controller.reverseDir);
+            Assert.True(
+                Car.totalLapDetectList.Count > passed,
+                $"Still {passed} nodes; the target {Car.curTargetIdx} lies "
+                    + $"{Vector3.Distance(Car.Node.Position, Controller.roadSystem.pathNodes[Car.curTargetIdx].Position):F0} m away."
+            );
         });
 
     private static void StartOnTheStraight(GameDriver game)

@@ -145,6 +145,10 @@ public sealed partial class RaceScene
 
         EndWrongWay();
         car.addDetectedPoint(nearest);
+        // A car that slid out of the wrong way may already be further past that node than a node is seen from, and
+        // its progress would stop there.
+        if (car.curTargetIdx == nearest && IsBehindPlayer(nearest))
+            car.curTargetIdx = roadSystem.GetNextIndex(nearest);
 
         bool IsNearTarget() => nearest >= 0 && Math.Abs(NodesAhead(car.curTargetIdx, nearest)) <= NearNodes;
     }
