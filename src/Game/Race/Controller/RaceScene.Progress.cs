@@ -145,10 +145,13 @@ public sealed partial class RaceScene
 
         EndWrongWay();
         car.addDetectedPoint(nearest);
-        // A car that slid out of the wrong way may already be further past that node than a node is seen from, and
-        // its progress would stop there.
-        if (car.curTargetIdx == nearest && IsBehindPlayer(nearest))
-            car.curTargetIdx = roadSystem.GetNextIndex(nearest);
+        // A car that slid out of the wrong way may already be further past its target than a node is seen from, where
+        // its progress would stop: the nodes up to the nearest that it has left behind count as passed.
+        while (NodesAhead(car.curTargetIdx, nearest) >= 0 && IsBehindPlayer(car.curTargetIdx))
+        {
+            car.addDetectedPoint(car.curTargetIdx);
+            car.curTargetIdx = roadSystem.GetNextIndex(car.curTargetIdx);
+        }
 
         bool IsNearTarget() => nearest >= 0 && Math.Abs(NodesAhead(car.curTargetIdx, nearest)) <= NearNodes;
     }
