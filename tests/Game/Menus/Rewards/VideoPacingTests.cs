@@ -63,11 +63,7 @@ public sealed class VideoPacingTests
     [Fact]
     public void A_video_watched_while_the_disk_is_full_counts_once_towards_the_day_when_there_is_room_again()
     {
-        using var folder = new TempFolder();
-        File.WriteAllText(
-            folder.File(ServiceSettings.FileName),
-            """{ "videos": { "pauseSeconds": 60, "perDay": 3 } }"""
-        );
+        using var folder = WithServices("""{ "videos": { "pauseSeconds": 60, "perDay": 3 } }""");
         Play.Veteran(
             folder,
             game =>
@@ -105,11 +101,7 @@ public sealed class VideoPacingTests
     [Fact]
     public void The_settings_and_the_pause_dialog_count_down_to_the_next_video_and_ration_diamonds_as_the_remote_value_says()
     {
-        using var folder = new TempFolder();
-        File.WriteAllText(
-            folder.File(ServiceSettings.FileName),
-            """{ "remote": { "garage_diamond_video_config": "true,2,300,3" } }"""
-        );
+        using var folder = WithServices("""{ "remote": { "garage_diamond_video_config": "true,2,300,3" } }""");
         Play.Veteran(
             folder,
             game =>
@@ -303,13 +295,14 @@ public sealed class VideoPacingTests
     }
 
     /// <summary>A player's folder whose services give two videos a day, a minute apart.</summary>
-    private static TempFolder TwoVideosAMinuteApart()
+    private static TempFolder TwoVideosAMinuteApart() =>
+        WithServices("""{ "videos": { "pauseSeconds": 60, "perDay": 2 } }""");
+
+    /// <summary>A player's folder whose services are set so.</summary>
+    private static TempFolder WithServices(string settings)
     {
         var folder = new TempFolder();
-        File.WriteAllText(
-            folder.File(ServiceSettings.FileName),
-            """{ "videos": { "pauseSeconds": 60, "perDay": 2 } }"""
-        );
+        File.WriteAllText(folder.File(ServiceSettings.FileName), settings);
         return folder;
     }
 }
