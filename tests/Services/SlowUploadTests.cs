@@ -31,6 +31,9 @@ public sealed class SlowUploadTests : IDisposable
     /// </summary>
     private const int KeptBackBytes = 17 * HonestBytesPerSecond;
 
+    /// <summary>What the server's threads are given to catch up with its clock each time the test moves it.</summary>
+    private static readonly TimeSpan SettleTime = TimeSpan.FromMilliseconds(100);
+
     private readonly TestBackend _backend = new();
 
     public void Dispose()
@@ -96,6 +99,9 @@ public sealed class SlowUploadTests : IDisposable
         {
             _backend.Waits.Advance(TimeSpan.FromSeconds(1));
             await oldest.Send(HonestBytesPerSecond);
+            // An upload let in as another is refused begins its next wait on a thread of its own, which the clock must
+            // not run ahead of: a busy machine may take a moment over it.
+            await Task.WhenAny(Task.WhenAll(waiting.Select(upload => upload.Reply)), Task.Delay(SettleTime));
         }
         Assert.True(waiting.All(upload => upload.Reply.IsCompleted), $"Unanswered after {seconds} seconds.");
         await oldest.Send(oldest.Left);

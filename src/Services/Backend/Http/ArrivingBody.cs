@@ -13,6 +13,7 @@ namespace Kerbline.Services.Backend;
 /// once and then little or nothing is dropped as soon as one that sent slowly all along would be.
 /// </remarks>
 /// <param name="room">The body's room in the budget; none for a body that is read outside it.</param>
+/// <param name="patience">How long the body may wait for room, all its waits together, before it is refused.</param>
 internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, TimeSpan patience, TimeProvider time)
     : Stream
 {
@@ -34,6 +35,8 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
 
     /// <summary>How much longer the sender may keep the server waiting for more; the waits for room are not counted.</summary>
     private TimeSpan _earned = Grace;
+
+    private TimeSpan _waitedForRoom;
 
     public override bool CanRead => true;
     public override bool CanSeek => false;
@@ -58,7 +61,7 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
         }
         long taken = Math.Min(arrived.Buffer.Length, buffer.Length);
         if (room is not null)
-            taken = await room.Take(taken, patience, cancellationToken);
+            taken = await TakeRoom(room, taken, cancellationToken);
         if (taken == 0)
         {
             source.AdvanceTo(arrived.Buffer.Start);
@@ -86,6 +89,27 @@ internal sealed class ArrivingBody(PipeReader source, BodyBudget.Body? room, Tim
     public override void SetLength(long value) => throw new NotSupportedException();
 
     public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
+
+    /// <summary>
+    /// Takes room for a piece, waiting no longer than is left of the patience: that is for all of the body's waits for
+    /// room together, so that a body let in a little at a time still hears in time that the server is busy.
+    /// </summary>
+    /// <returns>The bytes taken; none when the patience has run out.</returns>
+    private async Task<long> TakeRoom(BodyBudget.Body room, long wanted, CancellationToken gone)
+    {
+        var left = patience - _waitedForRoom;
+        if (left <= TimeSpan.Zero)
+            return 0;
+        long start = time.GetTimestamp();
+        try
+        {
+            return await room.Take(wanted, left, gone);
+        }
+        finally
+        {
+            _waitedForRoom += time.GetElapsedTime(start);
+        }
+    }
 
     /// <summary>Waits for the sender to send more, for as long as what it sent so far has earned.</summary>
     private async ValueTask<ReadResult> Arrival(CancellationToken gone)

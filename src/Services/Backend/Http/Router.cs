@@ -25,8 +25,8 @@ internal sealed class Router(IEnumerable<Route> routes, Database database, TimeP
     private const long SmallBodyBytes = BackendServer.WaitingRequestBytes;
 
     /// <summary>
-    /// How long a body waits for room for what of it has come before it is refused, and may be sent again: well within
-    /// the 20 seconds that the game gives a request, so that it hears why.
+    /// How long a body may wait for room, all its waits together, before it is refused and may be sent again: well
+    /// within the 20 seconds that the game gives a request, so that it hears why.
     /// </summary>
     private static readonly TimeSpan BodyPatience = TimeSpan.FromSeconds(10);
 
