@@ -26,6 +26,12 @@ public readonly record struct Rect(Vector2 Min, Vector2 Max)
 
     public Rect Intersect(Rect other) => new(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    /// <summary>Whether the two share some area; rectangles that only touch do not.</summary>
+    public bool Overlaps(Rect other) => !Intersect(other).IsEmpty;
+
+    /// <summary>The least rectangle that holds both; the union of an empty one with another is the other.</summary>
+    public Rect Union(Rect other) => IsEmpty ? other : new(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Rect Grown(float margin) => new(Min - new Vector2(margin), Max + new Vector2(margin));
 
     public override string ToString() => $"{Min} to {Max}";

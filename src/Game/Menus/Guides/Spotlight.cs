@@ -75,11 +75,6 @@ public sealed partial class Spotlight : Component
             PlaceCallout(hole, kept);
     }
 
-    private static Rect Union(Rect one, Rect other) =>
-        one.IsEmpty ? other : new(Vector2.Min(one.Min, other.Min), Vector2.Max(one.Max, other.Max));
-
-    private static bool Overlap(Rect one, Rect other) => !one.Intersect(other).IsEmpty;
-
     /// <summary>
     /// The keyboard follows the finger: Enter presses the one button left to press, whichever screen it is on. Only the
     /// button in the light can be reached, so Enter reaches no other.
@@ -116,13 +111,14 @@ public sealed partial class Spotlight : Component
     }
 
     /// <summary>
-    /// The arrow and the sentence go above or below, on the side that has more room, beyond what is kept in view over or
-    /// under the hole; the arrow only where nothing kept stands between it and the hole, which the ring marks anyway. The
-    /// sentence then moves aside off what is kept beside the hole.
+    /// The arrow and the sentence go above or below, on the side that has more room, beyond what is kept in view over
+    /// or under the hole; the arrow only where nothing kept stands between it and the hole, which the ring marks
+    /// anyway. The sentence then moves aside off what is kept beside the hole.
     /// </summary>
     private void PlaceCallout(Rect hole, Rect[] kept)
     {
-        Rect inView = kept.Where(part => part.Max.X > hole.Min.X && part.Min.X < hole.Max.X).Aggregate(hole, Union);
+        Rect inView = kept.Where(part => part.Max.X > hole.Min.X && part.Min.X < hole.Max.X)
+            .Aggregate(hole, (all, part) => all.Union(part));
         Rect screen = Gui.Screen;
         float side = inView.Min.Y - screen.Min.Y > screen.Max.Y - inView.Max.Y ? -1 : 1;
         float edge = side > 0 ? inView.Max.Y : inView.Min.Y;
@@ -141,14 +137,14 @@ public sealed partial class Spotlight : Component
     /// </summary>
     private void PlaceBeside(Rect hole, Rect[] kept)
     {
-        Rect all = kept.Aggregate(hole, Union);
+        Rect all = kept.Aggregate(hole, (all, part) => all.Union(part));
         Rect screen = Gui.Screen;
         float side = screen.Max.X - all.Max.X > all.Min.X - screen.Min.X ? 1 : -1;
         float edge = side > 0 ? all.Max.X : all.Min.X;
         var arrow = new Vector2((side > 0 ? hole.Max.X : hole.Min.X) + side * ArrowRoom / 2, hole.Center.Y);
         _arrow.Box.Position = arrow;
         _arrow.Turned(side > 0 ? -90 : 90);
-        if (kept.Any(part => Overlap(part, Rect.Around(arrow, _arrow.Box.Size))))
+        if (kept.Any(part => part.Overlaps(Rect.Around(arrow, _arrow.Box.Size))))
             _arrow.SetActive(false);
         PlaceEnterKey(hole);
 
@@ -167,7 +163,7 @@ public sealed partial class Spotlight : Component
         Vector2 size = _bubble.Box.Size;
         Vector2 reach = (Gui.Screen.Size - size) / 2 - new Vector2(Theme.Margin);
         centre = Vector2.Clamp(centre, -reach, reach);
-        foreach (Rect part in kept.Where(part => Overlap(part, Rect.Around(centre, size))).OrderBy(part => part.Min.X))
+        foreach (Rect part in kept.Where(part => part.Overlaps(Rect.Around(centre, size))).OrderBy(part => part.Min.X))
         {
             float aside = centre.X >= part.Center.X ? 1 : -1;
             float x = (aside > 0 ? part.Max.X : part.Min.X) + aside * (2 * Breathing + size.X / 2);

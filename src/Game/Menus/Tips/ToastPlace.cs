@@ -28,7 +28,7 @@ internal static class ToastPlace
         {
             // It comes in from the top bar's edge at the highest, as it always has.
             var band = new Rect(new Vector2(-size.X / 2, y - size.Y), new Vector2(size.X / 2, Math.Min(y + rise, top)));
-            Rect[] covered = [.. texts.Where(text => !text.Intersect(band).IsEmpty)];
+            Rect[] covered = [.. texts.Where(text => text.Overlaps(band))];
             if (covered is [])
                 return top - y;
             y = covered.Min(text => text.Min.Y) - Gap - rise;

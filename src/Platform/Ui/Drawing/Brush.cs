@@ -46,7 +46,7 @@ internal struct Brush(UiFrame list, Matrix3x2 view, Rect clip)
 
     public void ClipTo(Rect rect) => _clip = _clip.Intersect(PixelBounds(rect));
 
-    public readonly bool Reaches(Rect rect) => !PixelBounds(rect).Grown(Overhang).Intersect(_clip).IsEmpty;
+    public readonly bool Reaches(Rect rect) => PixelBounds(rect).Grown(Overhang).Overlaps(_clip);
 
     /// <summary>The nearest point that lies between screen pixels.</summary>
     public readonly Vector2 Snap(Vector2 point)

@@ -85,7 +85,7 @@ public sealed class TapTip : Component
         _arrow.Node.LocalEulerAngles = new Vector3(0, 0, turn);
     }
 
-    private static bool Meets(Rect a, Rect b) => !a.Grown(Gap).Intersect(b).IsEmpty;
+    private static bool Meets(Rect a, Rect b) => a.Grown(Gap).Overlaps(b);
 
     /// <summary>A control with its key, which hangs below it.</summary>
     private static Rect Extent(Node control)
@@ -94,7 +94,6 @@ public sealed class TapTip : Component
         if (control.Find("Key") is not { IsLive: true } key)
             return whole;
 
-        Rect cap = key.Box.Bounds;
-        return new(Vector2.Min(whole.Min, cap.Min), Vector2.Max(whole.Max, cap.Max));
+        return whole.Union(key.Box.Bounds);
     }
 }
