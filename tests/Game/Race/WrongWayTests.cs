@@ -121,6 +121,41 @@ public sealed class WrongWayTests
             );
         });
 
+    [Theory]
+    [InlineData(38, -80)]
+    [InlineData(117, 100)]
+    [InlineData(147, -90)]
+    public void A_car_left_across_the_road_in_a_bend_stays_warned_until_it_is_put_back(int node, float turn) =>
+        Play.Veteran(game =>
+        {
+            game.StartRace(0, 0);
+            foreach (XCarController rival in Controller.aiCtrlList)
+                rival.resetProperty(20, 3, 20);
+            XRoadSystem road = Controller.roadSystem;
+            Car.curTargetIdx = road.GetNextIndex(node);
+            Car.resetCar();
+            game.Wait(0.3f);
+            int respawns = 0;
+            Car.Respawned += () => respawns++;
+            // Across the road in a bend, no key held: the car pushes on along the wall with its nose nearer the direction
+            // of the node beside it than that of the node it heads for, which the warning began by.
+            Car.Node.Rotation = Quaternion.AngleAxis(turn, Vector3.Up) * Car.Node.Rotation;
+
+            Steps(game, () => Controller.reverseDir, 2 * CheckSteps);
+            Steps(game, PutBackOrWarned, PutBackSteps + 1);
+            bool PutBackOrWarned()
+            {
+                if (respawns > 0)
+                    return true;
+                Assert.True(Controller.reverseDir, "The warning went off before the car was put back.");
+                Assert.True(Screen.Shows("ReverseDirTip"), "The banner went off before the car was put back.");
+                return false;
+            }
+            game.Wait(1);
+
+            Assert.False(Controller.reverseDir, "The car was warned again after it was put back.");
+        });
+
     private static void StartOnTheStraight(GameDriver game)
     {
         game.StartRace(0, 0);

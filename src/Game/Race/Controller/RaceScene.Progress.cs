@@ -142,6 +142,11 @@ public sealed partial class RaceScene
         }
         if (!IsDirectionCheckDue() || HeadingOff(nearest) >= RightWayWithin)
             return;
+        // The check that raises the warning looks at the node that the car heads for, which in a bend can point well
+        // away from the nearest one: a car across the road there would be warned again at the next check, the count
+        // starting over each time, and never be put back. The warning ends only where it would not come straight back.
+        if (HeadingOff(NodeHeadedFor(car, nearest)) > WrongWayFrom)
+            return;
 
         EndWrongWay();
         car.addDetectedPoint(nearest);
@@ -154,6 +159,23 @@ public sealed partial class RaceScene
         }
 
         bool IsNearTarget() => nearest >= 0 && Math.Abs(NodesAhead(car.curTargetIdx, nearest)) <= NearNodes;
+    }
+
+    /// <summary>The node that the car will head for once the wrong way ends: past the ones it has left behind, and past
+    /// the ones close enough to count as passed.</summary>
+    private int NodeHeadedFor(XCarController car, int nearest)
+    {
+        int node = car.curTargetIdx;
+        for (int left = roadSystem.pathNodes.Length; left > 0; left--)
+        {
+            bool passed =
+                NodesAhead(node, nearest) >= 0 && IsBehindPlayer(node)
+                || Vector3.Distance(car.Node.Position, NodeAt(node)) < pathNodeDetectDistance;
+            if (!passed)
+                break;
+            node = roadSystem.GetNextIndex(node);
+        }
+        return node;
     }
 
     /// <summary>How many nodes one lies ahead of another in race direction, by the shorter way round the lap.</summary>
