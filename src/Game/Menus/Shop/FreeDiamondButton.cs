@@ -12,8 +12,11 @@ public sealed class FreeDiamondButton(string placement) : Component
     private bool rewardAdsFreeCoinCountingDown;
     private long _shownSeconds;
 
-    /// <summary>Whether a video was ready when the button was last checked, and the second of that check.</summary>
-    private (bool HadVideo, long At) _checked;
+    /// <summary>Whether a video was ready when the button was last checked.</summary>
+    private bool _hadVideo;
+
+    /// <summary>The second in which the network was last asked whether a video has come or gone.</summary>
+    private long _lookedAt;
 
     /// <summary>The button as a menu tile.</summary>
     public static Node Tile(string placement, Action<Node> onClick) =>
@@ -34,9 +37,8 @@ public sealed class FreeDiamondButton(string placement) : Component
     public void checkRewardAdsFreeCoinState()
     {
         rewardAdsFreeCoinCountingDown = DiamondVideo.IsCoolingDown;
-        bool hasVideo = TolmSdk.Instance.HasRewardAd();
-        _checked = (hasVideo, WallClock.UnixSeconds);
-        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && hasVideo);
+        _hadVideo = TolmSdk.Instance.HasRewardAd();
+        Node.SetActive(!LocalDB.IsForceGuided && DiamondVideo.IsOffered && _hadVideo);
         Node.Require<Button>().Interactable = DiamondVideo.ClaimsLeft > 0 && !rewardAdsFreeCoinCountingDown;
         Node.SetText("FreeDiamond/num", "+" + Invariant.Text(DiamondVideo.Diamonds));
         Node.Child<Label>("New/Text").Show(DiamondVideo.ClaimsLeft);
@@ -59,13 +61,18 @@ public sealed class FreeDiamondButton(string placement) : Component
     }
 
     /// <summary>
-    /// Checks the button again, at most once a second, when a video has come or gone since the last check: a video
-    /// watched on any other offer starts the network's pause for this one too, and the pause's end brings one. The
-    /// screen that holds the button calls this, as a button without a video is hidden and has no frames of its own.
+    /// Asks the network once a second whether a video has come or gone since the last check, and checks the button
+    /// again if so: a video watched on any other offer starts the network's pause for this one too, and the pause's end
+    /// brings one. The screen that holds the button calls this each frame, as a button without a video is hidden and
+    /// has no frames of its own.
     /// </summary>
     public void CheckWhenVideoChanges()
     {
-        if (_checked.At != WallClock.UnixSeconds && TolmSdk.Instance.HasRewardAd() != _checked.HadVideo)
+        long now = WallClock.UnixSeconds;
+        if (now == _lookedAt)
+            return;
+        _lookedAt = now;
+        if (TolmSdk.Instance.HasRewardAd() != _hadVideo)
             checkRewardAdsFreeCoinState();
     }
 
