@@ -108,7 +108,7 @@ public sealed partial class RaceScene
 
     private void FollowRightWay(XCarController car)
     {
-        if (Vector3.Distance(car.Node.Position, NodeAt(car.curTargetIdx)) < pathNodeDetectDistance)
+        if (IsPassing(car, car.curTargetIdx))
         {
             car.addDetectedPoint(car.curTargetIdx);
             car.curTargetIdx = roadSystem.GetNextIndex(car.curTargetIdx);
@@ -152,7 +152,7 @@ public sealed partial class RaceScene
         car.addDetectedPoint(nearest);
         // A car that slid out of the wrong way may already be further past its target than a node is seen from, where
         // its progress would stop: the nodes up to the nearest that it has left behind count as passed.
-        while (NodesAhead(car.curTargetIdx, nearest) >= 0 && IsBehindPlayer(car.curTargetIdx))
+        while (IsLeftBehind(car.curTargetIdx, nearest))
         {
             car.addDetectedPoint(car.curTargetIdx);
             car.curTargetIdx = roadSystem.GetNextIndex(car.curTargetIdx);
@@ -168,15 +168,19 @@ public sealed partial class RaceScene
         int node = car.curTargetIdx;
         for (int left = roadSystem.pathNodes.Length; left > 0; left--)
         {
-            bool passed =
-                NodesAhead(node, nearest) >= 0 && IsBehindPlayer(node)
-                || Vector3.Distance(car.Node.Position, NodeAt(node)) < pathNodeDetectDistance;
-            if (!passed)
+            if (!IsLeftBehind(node, nearest) && !IsPassing(car, node))
                 break;
             node = roadSystem.GetNextIndex(node);
         }
         return node;
     }
+
+    /// <summary>The car is close enough to the node for it to count as passed.</summary>
+    private bool IsPassing(XCarController car, int node) =>
+        Vector3.Distance(car.Node.Position, NodeAt(node)) < pathNodeDetectDistance;
+
+    /// <summary>A node that lies behind the player and no further on in the race than the nearest.</summary>
+    private bool IsLeftBehind(int node, int nearest) => NodesAhead(node, nearest) >= 0 && IsBehindPlayer(node);
 
     /// <summary>How many nodes one lies ahead of another in race direction, by the shorter way round the lap.</summary>
     private int NodesAhead(int from, int to)
