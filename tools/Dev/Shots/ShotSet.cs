@@ -1,3 +1,5 @@
+using Kerbline.Services.Settings;
+
 namespace Kerbline.Dev.Shots;
 
 /// <summary>One picture: <paramref name="Stage"/> sets it up, then the game runs for <paramref name="Settle"/> seconds.</summary>
@@ -21,6 +23,18 @@ public abstract class ShotSet : Job
 
     /// <summary>Runs before each shot is staged.</summary>
     protected virtual void Prepare() { }
+
+    /// <summary>A game of its own on a data folder that points it at a shared server, past its introduction.</summary>
+    /// <param name="waitsForReplies">False to run it as a window does, whose frames do not wait for the server.</param>
+    protected GameDriver GameOn(string folder, string server, bool waitsForReplies = true)
+    {
+        File.WriteAllText(Path.Combine(folder, ServiceSettings.FileName), $$"""{ "server": "{{server}}" }""");
+        var game = new GameDriver(folder, now: GameDriver.SomeMorning) { WaitsForReplies = waitsForReplies };
+        game.Start();
+        LocalDB.updateLocalLanguage(Language);
+        game.SkipIntroduction();
+        return game;
+    }
 
     internal void Save(string folder, string filter)
     {

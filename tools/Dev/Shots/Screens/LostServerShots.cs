@@ -1,7 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
 using Kerbline.Services.Backend;
-using Kerbline.Services.Settings;
 
 namespace Kerbline.Dev.Shots;
 
@@ -83,12 +82,7 @@ internal sealed class LostServerShots : ShotSet
     private GameDriver StartGame()
     {
         _port = FreePort();
-        string address = $"http://127.0.0.1:{_port}";
-        File.WriteAllText(Path.Combine(Folder, ServiceSettings.FileName), $$"""{ "server": "{{address}}" }""");
-        var game = new GameDriver(Folder, now: GameDriver.SomeMorning);
-        game.Start();
-        LocalDB.updateLocalLanguage(Language);
-        game.SkipIntroduction();
+        var game = GameOn(Folder, $"http://127.0.0.1:{_port}");
         // Past the retries of the start-up's clock.
         game.Wait(15);
         return game;

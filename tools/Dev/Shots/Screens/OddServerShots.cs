@@ -1,9 +1,5 @@
-using System.Net;
-using System.Net.Sockets;
-using System.Text;
 using Kerbline.Platform.Net;
 using Kerbline.Services.Backend;
-using Kerbline.Services.Settings;
 
 namespace Kerbline.Dev.Shots;
 
@@ -26,9 +22,7 @@ internal abstract class OddServerShots : ShotSet
 {
     private const string Page = "<!DOCTYPE html><html><body><h1>Sign in to use this network</h1></body></html>";
 
-    private readonly List<TcpClient> _held = [];
-    private int _port;
-    private TcpListener? _stand;
+    private ScriptedServer? _stand;
     private BackendServer? _server;
     private GameDriver? _game;
 
@@ -40,12 +34,11 @@ internal abstract class OddServerShots : ShotSet
         _game?.Dispose();
         _server?.Dispose();
         _stand?.Dispose();
-        _held.ForEach(connection => connection.Dispose());
     }
 
     protected void StartOnPage()
     {
-        Stand(answers: true);
+        _stand = new ScriptedServer(_ => Page);
         StartGame(waitsForReplies: true);
         // Past the retries of the start-up's clock.
         _game!.Wait(15);
@@ -56,8 +49,10 @@ internal abstract class OddServerShots : ShotSet
     protected void ComeBack()
     {
         Close();
-        _stand!.Dispose();
-        _server = ShotServer.Serve(Folder, _port);
+        // The real server takes the address that the page was answered at.
+        int port = _stand!.Port;
+        _stand.Dispose();
+        _server = ShotServer.Serve(Folder, port);
         _server.Started.Wait();
         _game!.Tap("Btn-Event");
         _game.Wait(3);
@@ -66,7 +61,7 @@ internal abstract class OddServerShots : ShotSet
     /// <summary>A game of its own, begun on this set's frames as a window would run them, and a tap on the events.</summary>
     protected void StartSilent()
     {
-        Stand(answers: false);
+        _stand = new ScriptedServer(_ => new TaskCompletionSource<(int, byte[])>().Task);
         StartGame(waitsForReplies: false);
         WaitOut();
         _game!.Tap("Btn-Event");
@@ -103,54 +98,6 @@ internal abstract class OddServerShots : ShotSet
     {
         string data = Path.Combine(Folder, waitsForReplies ? "page" : "silent");
         Directory.CreateDirectory(data);
-        string address = $"http://127.0.0.1:{_port}";
-        File.WriteAllText(Path.Combine(data, ServiceSettings.FileName), $$"""{ "server": "{{address}}" }""");
-        _game = new GameDriver(data, now: GameDriver.SomeMorning) { WaitsForReplies = waitsForReplies };
-        _game.Start();
-        LocalDB.updateLocalLanguage(Language);
-        _game.SkipIntroduction();
-    }
-
-    /// <summary>Something at the server's address: a web page for every request, or silence on every connection.</summary>
-    private void Stand(bool answers)
-    {
-        _stand = new TcpListener(IPAddress.Loopback, 0);
-        _stand.Start();
-        _port = ((IPEndPoint)_stand.LocalEndpoint).Port;
-        TcpListener listener = _stand;
-        _ = Task.Run(async () =>
-        {
-            while (true)
-            {
-                TcpClient connection = await listener.AcceptTcpClientAsync();
-                lock (_held)
-                    _held.Add(connection);
-                if (answers)
-                    _ = AnswerWithPage(connection);
-            }
-        });
-    }
-
-    private static async Task AnswerWithPage(TcpClient connection)
-    {
-        using (connection)
-        {
-            var stream = connection.GetStream();
-            var reader = new StreamReader(stream, Encoding.Latin1);
-            int length = 0;
-            await reader.ReadLineAsync();
-            while (await reader.ReadLineAsync() is { Length: > 0 } header)
-            {
-                if (header.Split(": ") is ["Content-Length", var value])
-                    length = int.Parse(value);
-            }
-            if (length > 0)
-                await reader.ReadBlockAsync(new char[length]);
-            byte[] body = Encoding.UTF8.GetBytes(Page);
-            string head =
-                $"HTTP/1.1 200 OK\r\nContent-Type: text/html\r\nContent-Length: {body.Length}\r\nConnection: close\r\n\r\n";
-            await stream.WriteAsync(Encoding.ASCII.GetBytes(head));
-            await stream.WriteAsync(body);
-        }
+        _game = GameOn(data, _stand!.Address, waitsForReplies);
     }
 }

@@ -1,6 +1,5 @@
 using System.Net;
 using Kerbline.Services.Backend;
-using Kerbline.Services.Settings;
 
 namespace Kerbline.Dev.Shots;
 
@@ -108,11 +107,7 @@ internal sealed class OutageShots : ShotSet
     {
         _server = ShotServer.Serve(Folder, 0);
         _server.Started.Wait();
-        File.WriteAllText(Path.Combine(Folder, ServiceSettings.FileName), $$"""{ "server": "{{_server.Address}}" }""");
-        var game = new GameDriver(Folder, now: GameDriver.SomeMorning);
-        game.Start();
-        LocalDB.updateLocalLanguage(Language);
-        game.SkipIntroduction();
+        var game = GameOn(Folder, _server.Address);
         // A player who has been to the events before, and so is signed in.
         game.OpenEventHub();
         game.Wait(5);

@@ -3,9 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Kerbline.Tests.Support;
+namespace Kerbline.Dev.Play;
 
-/// <summary>An HTTP server that answers as a test tells it to: with garbage, late, or never.</summary>
+/// <summary>An HTTP server that answers as it is told to: with garbage, a web page, late, or never.</summary>
 public sealed class ScriptedServer : IDisposable
 {
     private readonly TcpListener _listener;
@@ -29,6 +29,9 @@ public sealed class ScriptedServer : IDisposable
         : this(path => Task.FromResult((200, Encoding.UTF8.GetBytes(answer(path)))), port) { }
 
     public string Address => $"http://{_listener.LocalEndpoint}";
+
+    /// <summary>Where it listens; to be read before it is disposed, as after that it is the port asked for.</summary>
+    public int Port => ((IPEndPoint)_listener.LocalEndpoint).Port;
 
     /// <summary>Each request as its method, path and body, with blanks between.</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
