@@ -87,10 +87,7 @@ public sealed partial class ActivityDlg : BasePopupUI
         resetTabData();
         bool unreachable = !XGlobal.instance.noticesAnswered && noticeTabList.Length == 0;
         cdKeyTab.IsOn = !unreachable;
-        bool waiting = XGlobal.instance.noticesWaiting;
-        _offlinePanel.Child<Label>("Title").Term = waiting ? "events.connecting" : "tips.serverDown.title";
-        _offlinePanel.SetActive("Text", !waiting);
-        _offlinePanel.Child<Label>("Text").Term = ServerWords.Unavailable;
+        ServerWords.ShowOn(_offlinePanel, XGlobal.instance.noticesWaiting);
         _offlinePanel.SetActive(unreachable);
         noticeTabList.FirstOrDefault()?.IsOn = true;
     }

@@ -57,14 +57,15 @@ public sealed partial class MailDlg : BasePopupUI
         // Without the server's answer there is no knowing whether mail waits, so the panel says why none has come: that
         // the answer is awaited, or that the server could not give one.
         bool unreachable = !instance.mailAnswered;
-        bool waiting = instance.mailWaiting;
         noMailPanel.Child<Image>("Icon").Sprite = unreachable ? Icons.Signal : Icons.Mail;
-        noMailPanel.Child<Label>("Title").Term =
-            waiting ? "events.connecting"
-            : unreachable ? "tips.serverDown.title"
-            : "mail.empty";
-        noMailPanel.SetActive("Text", !waiting);
-        noMailPanel.Child<Label>("Text").Term = unreachable ? ServerWords.Unavailable : "mail.empty.text";
+        if (unreachable)
+            ServerWords.ShowOn(noMailPanel, instance.mailWaiting);
+        else
+        {
+            noMailPanel.Child<Label>("Title").Term = "mail.empty";
+            noMailPanel.SetActive("Text", true);
+            noMailPanel.Child<Label>("Text").Term = "mail.empty.text";
+        }
         _inbox.SetActive(mailTabList.Length > 0);
         ShowReadStates();
         mailTabList.ElementAtOrDefault(selectedMailIdx).Tab?.IsOn = true;
