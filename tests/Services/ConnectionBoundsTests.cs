@@ -10,8 +10,6 @@ namespace Kerbline.Tests.Services;
 /// </summary>
 public sealed class ConnectionBoundsTests : IDisposable
 {
-    private const int FullUpload = 2_000_000;
-
     /// <summary>Far longer than any of these requests takes: it ends a test that would otherwise wait for good.</summary>
     private static readonly TimeSpan Hung = TimeSpan.FromSeconds(20);
 
@@ -35,7 +33,7 @@ public sealed class ConnectionBoundsTests : IDisposable
     public async Task A_client_that_never_reads_its_answers_is_dropped()
     {
         var a = await _backend.LogIn("a");
-        var file = Run(1);
+        var file = TestBackend.FullRun(1);
         string address = (await a.Upload("run", file, 60)).Text("data")!;
         int next = _backend.Waits.Count;
         using var client = await Asking(address, times: 2);
@@ -57,7 +55,7 @@ public sealed class ConnectionBoundsTests : IDisposable
     public async Task A_file_written_again_while_it_is_taken_is_cut_short_rather_than_mixed()
     {
         var a = await _backend.LogIn("a");
-        var (before, after) = (Run(1), Run(2));
+        var (before, after) = (TestBackend.FullRun(1), TestBackend.FullRun(2));
         string address = (await a.Upload("run", before, 60)).Text("data")!;
         using var client = await Asking(address, times: 1);
 
@@ -170,13 +168,6 @@ public sealed class ConnectionBoundsTests : IDisposable
         var bytes = received.ToArray();
         int end = Encoding.ASCII.GetString(bytes).IndexOf("\r\n\r\n", StringComparison.Ordinal);
         return end < 0 ? [] : bytes[(end + 4)..];
-    }
-
-    private static byte[] Run(int seed)
-    {
-        var run = new byte[FullUpload];
-        new Random(seed).NextBytes(run);
-        return run;
     }
 
     /// <summary>

@@ -523,22 +523,14 @@ public sealed class DataStoreTests : IDisposable
     public async Task Uploads_sent_all_at_once_are_each_kept_and_read_back_whole()
     {
         const int Uploads = 48;
-        const int RunBytes = 2_000_000;
         var players = await Task.WhenAll(Enumerable.Range(0, Uploads).Select(i => _backend.LogIn($"p{i}")));
-        byte[][] runs = [.. Enumerable.Range(0, Uploads).Select(Run)];
+        byte[][] runs = [.. Enumerable.Range(0, Uploads).Select(TestBackend.FullRun)];
 
         var replies = await Task.WhenAll(players.Select((player, i) => player.Upload($"run{i}", runs[i], 60)));
 
         Assert.All(replies, reply => Assert.Equal(1, reply.Int("status")));
         for (int i = 0; i < Uploads; i++)
             Assert.Equal(runs[i], await TestBackend.Download(replies[i].Text("data")!));
-
-        static byte[] Run(int seed)
-        {
-            var run = new byte[RunBytes];
-            new Random(seed).NextBytes(run);
-            return run;
-        }
     }
 
     [Fact]

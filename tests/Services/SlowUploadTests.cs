@@ -9,9 +9,6 @@ namespace Kerbline.Tests.Services;
 /// </summary>
 public sealed class SlowUploadTests : IDisposable
 {
-    /// <summary>A run about as large as the server takes.</summary>
-    private const int FullUpload = 2_000_000;
-
     /// <summary>Far longer than any of these requests takes: it ends a test that would otherwise wait for good.</summary>
     private static readonly TimeSpan Hung = TimeSpan.FromSeconds(20);
 
@@ -66,7 +63,7 @@ public sealed class SlowUploadTests : IDisposable
         _backend.Waits.Advance(PastRoomWait);
         var dropped = await Task.WhenAll(stalled.Select(upload => upload.Reply)).WaitAsync(Hung);
         Assert.All(dropped, reply => Assert.Contains("slowly", reply?.Text("error")));
-        var run = Run(99);
+        var run = TestBackend.FullRun(99);
         Assert.Equal(run, await TestBackend.Download((await a.Upload("run", run, 60)).Text("data")!));
         Array.ForEach(stalled, upload => upload.Dispose());
     }
@@ -112,7 +109,7 @@ public sealed class SlowUploadTests : IDisposable
         Assert.True(allWaited);
         Assert.All(refused, reply => Assert.Matches("busy|slowly", reply?.Text("error")));
         Assert.Contains(refused, reply => reply!.Text("error")!.Contains("busy"));
-        Assert.Equal(Run(0), await TestBackend.Download(kept!.Text("data")!));
+        Assert.Equal(TestBackend.FullRun(0), await TestBackend.Download(kept!.Text("data")!));
         Array.ForEach(uploads, upload => upload.Dispose());
     }
 
@@ -142,7 +139,7 @@ public sealed class SlowUploadTests : IDisposable
         var replies = await Task.WhenAll(uploads.Select(upload => upload.Reply)).WaitAsync(Hung);
 
         for (int i = 0; i < Uploads; i++)
-            Assert.Equal(Run(i), await TestBackend.Download(replies[i]!.Text("data")!));
+            Assert.Equal(TestBackend.FullRun(i), await TestBackend.Download(replies[i]!.Text("data")!));
         Array.ForEach(uploads, upload => upload.Dispose());
     }
 
@@ -199,17 +196,10 @@ public sealed class SlowUploadTests : IDisposable
         if (!kept)
             Assert.Contains("slowly", reply?.Text("error"));
         else
-            Assert.Equal(Run(0), await TestBackend.Download(reply!.Text("data")!));
+            Assert.Equal(TestBackend.FullRun(0), await TestBackend.Download(reply!.Text("data")!));
     }
 
     /// <summary>An upload of a full run by a player of its own, of which nothing has been sent yet.</summary>
     private async Task<Trickle> Opened(int seed) =>
-        await Trickle.Open(await _backend.LogIn($"uploader{seed}"), $"run{seed}", Run(seed));
-
-    private static byte[] Run(int seed)
-    {
-        var run = new byte[FullUpload];
-        new Random(seed).NextBytes(run);
-        return run;
-    }
+        await Trickle.Open(await _backend.LogIn($"uploader{seed}"), $"run{seed}", TestBackend.FullRun(seed));
 }

@@ -102,6 +102,14 @@ public sealed class TestBackend : IDisposable
 
     public static Task<byte[]> Download(string address) => Client.GetByteArrayAsync(address);
 
+    /// <summary>A recorded run nearly as large as a body may be, the same bytes for the same seed.</summary>
+    public static byte[] FullRun(int seed)
+    {
+        var run = new byte[2_000_000];
+        new Random(seed).NextBytes(run);
+        return run;
+    }
+
     public void Dispose()
     {
         _server.Dispose();
