@@ -41,7 +41,7 @@ public class EventLobbyTests
             Assert.Equal([name], Offered("ChallengePanel"));
             Assert.True(Screen.Shows("ChallengePanel/Player1/OwnRun"));
             Rect words = Screen.Find("ChallengePanel/Player1/OwnRun")!.Box.Bounds;
-            Assert.True(words.Intersect(Screen.Find("ChallengePanel/Player1/Car")!.Box.Bounds).IsEmpty);
+            Assert.False(words.Overlaps(Screen.Find("ChallengePanel/Player1/Car")!.Box.Bounds));
             Assert.Equal(
                 (name, true, row.carName.ToUpperInvariant()),
                 (
@@ -260,7 +260,7 @@ public class EventLobbyTests
                 foreach (string button in new[] { "Btn-Revenge", "Btn-Leaderboard" })
                 {
                     Rect padlock = Bounds($"{button}/Padlock");
-                    Assert.True(padlock.Intersect(Bounds($"{button}/Text")).IsEmpty, $"{button} in {language}");
+                    Assert.False(padlock.Overlaps(Bounds($"{button}/Text")), $"{button} in {language}");
                     Assert.Equal(padlock, padlock.Intersect(Bounds(button)));
                 }
             }
@@ -271,7 +271,7 @@ public class EventLobbyTests
             Rect toast = Bounds("NormalTip");
             Assert.All(
                 ["FreeCoinBtn", "Btn-VideoBtn", "Btn-SnowStore"],
-                button => Assert.True(toast.Intersect(Bounds(button)).IsEmpty, button)
+                button => Assert.False(toast.Overlaps(Bounds(button)), button)
             );
 
             static Rect Bounds(string path) =>

@@ -12,7 +12,7 @@ internal static class Callout
             // An arrow with nowhere to go but over what is kept in view stays away: the ring marks the control.
             foreach (string piece in (string[])["Spotlight/Bubble", "Spotlight/Arrow"])
                 Assert.True(
-                    !Screen.Shows(piece) || Screen.Find(piece)!.Box.Bounds.Intersect(part).IsEmpty,
+                    !Screen.Shows(piece) || !Screen.Find(piece)!.Box.Bounds.Overlaps(part),
                     $"{piece} covers {path}."
                 );
         }

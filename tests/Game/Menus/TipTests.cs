@@ -49,7 +49,7 @@ public class TipTests
                 Rect what = Gui.VisibleNodes()
                     .Last(node => node.Path.EndsWith(under, StringComparison.Ordinal))
                     .Box.Bounds;
-                Assert.True(shown.Intersect(what).IsEmpty, $"\"{toast}\" at {shown} lies over {under} at {what}.");
+                Assert.False(shown.Overlaps(what), $"\"{toast}\" at {shown} lies over {under} at {what}.");
                 Assert.InRange(shown.Max.Y, 0, Gui.Screen.Max.Y - Theme.TopBarHeight);
                 game.UntilGone("NormalTip");
             }
@@ -294,8 +294,8 @@ public class TipTests
                 game.Wait(0.5f);
                 Rect toast = Bounds("NormalTip");
                 foreach (string title in (string[])["GetCarTip/Title", "RatingDlg/Rewards/TitleBand"])
-                    Assert.True(
-                        toast.Intersect(Bounds(title)).IsEmpty,
+                    Assert.False(
+                        toast.Overlaps(Bounds(title)),
                         $"The toast {toast} covers {title} {Bounds(title)} in {language}."
                     );
                 game.UntilGone("NormalTip");

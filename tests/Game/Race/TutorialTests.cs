@@ -235,8 +235,7 @@ public class TutorialTests
             Assert.Equal("Hold \"RIGHT\" button", Screen.TextOf("TapTip/Plate"), ignoreCase: true);
             Assert.All(
                 tip,
-                words =>
-                    Assert.All(nitro, part => Assert.True(words.Intersect(part).IsEmpty, $"{words} covers {part}."))
+                words => Assert.All(nitro, part => Assert.False(words.Overlaps(part), $"{words} covers {part}."))
             );
         });
 
